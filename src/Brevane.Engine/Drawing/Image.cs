@@ -1,0 +1,231 @@
+using SkiaSharp;
+
+namespace Brevane.Engine.Drawing;
+
+/// <summary>How a sprite is fitted to its rectangle.</summary>
+public enum ImageFit { Stretch, Contain, Cover, Tile, Sliced }
+
+/// <summary>A rounded rectangle in one colour or a gradient, or a tinted sprite, with an optional border and shadow.</summary>
+public class Image : Graphic, ILayoutElement
+{
+    private static readonly SKPaint Brush = new() { IsAntialias = true };
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
+
+    private readonly NativeCache<(Gradient, Vector2), SKShader> _gradient = new();
+    private readonly NativeCache<Colour, SKColorFilter> _tint = new();
+    private readonly NativeCache<float, SKMaskFilter> _blur = new();
+
+    /// <summary>Without a sprite the image is a plain shape.</summary>
+    public Sprite? Sprite { get; set => SetAndRelayout(ref field, value); }
+
+    /// <summary>A picture frame: without a sprite it draws nothing.</summary>
+    public bool NeedsSprite { get; set => SetAndRedraw(ref field, value); }
+
+    public ImageFit Fit { get; set => SetAndRedraw(ref field, value); }
+
+    /// <summary>The sprite's edges that a sliced image does not stretch.</summary>
+    public Insets Slices { get; set => SetAndRedraw(ref field, value); }
+
+    /// <summary>How far a tiled sprite is moved, y up.</summary>
+    public Vector2 TileOffset { get; set => SetAndRedraw(ref field, value); }
+
+    public Corners Corners { get; set => SetAndRedraw(ref field, value); }
+
+    /// <summary>Fills a plain shape, tinted by its colour.</summary>
+    public Gradient? Gradient { get; set => SetAndRedraw(ref field, value); }
+
+    public Shadow? Shadow { get; set => SetAndRedraw(ref field, value); }
+
+    public float BorderWidth { get; set => SetAndRedraw(ref field, value); }
+
+    public Colour BorderColour { get; set => SetAndRedraw(ref field, value); } = Colour.White;
+
+    public ImageFill FillMethod { get; set => SetAndRedraw(ref field, value); }
+
+    public float FillAmount { get; set => SetAndRedraw(ref field, Math.Clamp(value, 0, 1)); } = 1;
+
+    /// <summary>What an icon or picture stands for, in words.</summary>
+    public string? Description { get; set; }
+
+    public override string? Caption => Description;
+
+    internal override float Overflow => Shadow is { } shadow ? shadow.Blur * 2 + shadow.Spread + Math.Abs(shadow.Drop) : 0;
+
+    internal override bool IsOpaque =>
+        Sprite is null && !NeedsSprite && Gradient is null && Colour.A >= 1 && Corners == default && FillAmount >= 1;
+
+    public void SetNativeSize()
+    {
+        if (Sprite is not null)
+        {
+            Node.AnchorMax = Node.AnchorMin;
+            Node.SizeDelta = Sprite.Size;
+        }
+    }
+
+    public LayoutSize Measure(Axis axis) => Sprite is null ? LayoutSize.None : new LayoutSize(Preferred: Sprite.Size.On(axis));
+
+    internal override void Paint(SKCanvas canvas, Vector2 size, float opacity)
+    {
+        if (size.X <= 0 || size.Y <= 0 || FillAmount <= 0)
+        {
+            return;
+        }
+        var bounds = SKRect.Create(size.X, size.Y);
+        if (FillAmount < 1)
+        {
+            FillMethod.Clip(canvas, bounds, FillAmount);
+        }
+        PaintShadow(canvas, bounds, opacity);
+        if (Colour.A > 0 && Sprite is { Width: > 0, Height: > 0 })
+        {
+            PaintSprite(canvas, bounds, Sprite, opacity);
+        }
+        else if (Colour.A > 0 && Sprite is null && !NeedsSprite)
+        {
+            PaintShape(canvas, bounds, size, opacity);
+        }
+        if (BorderWidth > 0)
+        {
+            (Brush.Color, Brush.IsStroke, Brush.StrokeWidth) = (BorderColour.ToSkia(opacity), true, BorderWidth);
+            canvas.DrawRoundRect(Corners.Around(bounds, -BorderWidth / 2), Brush);
+            Brush.IsStroke = false;
+        }
+    }
+
+    private void PaintShadow(SKCanvas canvas, SKRect bounds, float opacity)
+    {
+        if (Shadow is not { } shadow)
+        {
+            return;
+        }
+        bounds.Offset(0, shadow.Drop);
+        Brush.Color = shadow.Colour.ToSkia(opacity);
+        Brush.MaskFilter = _blur.Get(shadow.Blur, static blur => SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Math.Max(blur / 2, 0.1f)));
+        canvas.DrawRoundRect(Corners.Around(bounds, shadow.Spread), Brush);
+        Brush.MaskFilter = null;
+    }
+
+    private void PaintShape(SKCanvas canvas, SKRect bounds, Vector2 size, float opacity)
+    {
+        if (Gradient is null)
+        {
+            Brush.Color = Colour.ToSkia(opacity);
+        }
+        else
+        {
+            SetTint(opacity);
+            Brush.Shader = _gradient.Get((Gradient, size), static key => key.Item1.CreateShader(key.Item2));
+        }
+        PaintOutline(canvas, bounds);
+    }
+
+    private void PaintOutline(SKCanvas canvas, SKRect bounds)
+    {
+        if (Corners == default)
+        {
+            // Upright edges fall on whole pixels, or neighbouring panels would show a seam.
+            Brush.IsAntialias = canvas.TotalMatrix.SkewX != 0;
+            canvas.DrawRect(bounds, Brush);
+        }
+        else
+        {
+            canvas.DrawRoundRect(Corners.Around(bounds), Brush);
+        }
+        (Brush.IsAntialias, Brush.Shader, Brush.ColorFilter) = (true, null, null);
+    }
+
+    private void PaintSprite(SKCanvas canvas, SKRect bounds, Sprite sprite, float opacity)
+    {
+        var target = TargetOf(sprite, bounds);
+        var density = Stage.PixelsPerUnit * ZoomStep(canvas.TotalMatrix);
+        var wanted = new SKSizeI((int)MathF.Round(target.Width * density), (int)MathF.Round(target.Height * density));
+        if (wanted.Width < 1 || wanted.Height < 1 || sprite.PixelsFor(wanted) is not { } pixels)
+        {
+            return;
+        }
+        SetTint(opacity);
+        if (Fit == ImageFit.Tile)
+        {
+            var place = SKMatrix.CreateScaleTranslation(
+                target.Width / pixels.Width, target.Height / pixels.Height, TileOffset.X, -TileOffset.Y);
+            using var tiles = pixels.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Smooth, place);
+            Brush.Shader = tiles;
+            PaintOutline(canvas, bounds);
+            return;
+        }
+        var saved = canvas.Save();
+        if (Corners != default)
+        {
+            canvas.ClipRoundRect(Corners.Around(Fit == ImageFit.Contain ? target : bounds), antialias: true);
+        }
+        else if (Fit == ImageFit.Cover)
+        {
+            canvas.ClipRect(bounds);
+        }
+        if (Fit == ImageFit.Sliced)
+        {
+            PaintSlices(canvas, bounds, pixels, pixels.Width / sprite.Width);
+        }
+        else
+        {
+            PaintPixels(canvas, target, pixels);
+        }
+        canvas.RestoreToCount(saved);
+        Brush.ColorFilter = null;
+    }
+
+    private void PaintSlices(SKCanvas canvas, SKRect bounds, SKImage pixels, float density)
+    {
+        var centre = new SKRect(Slices.Left * density, Slices.Top * density,
+            pixels.Width - Slices.Right * density, pixels.Height - Slices.Bottom * density);
+        canvas.Scale(1 / density);
+        var target = SKRect.Create(bounds.Width * density, bounds.Height * density);
+        canvas.DrawImageNinePatch(pixels, SKRectI.Round(centre), target, SKFilterMode.Linear, Brush);
+    }
+
+    private static void PaintPixels(SKCanvas canvas, SKRect target, SKImage pixels)
+    {
+        var matrix = canvas.TotalMatrix;
+        var onScreen = matrix.MapRect(target);
+        if (matrix is { SkewX: 0, SkewY: 0, ScaleX: > 0, ScaleY: > 0 }
+            && Math.Abs(onScreen.Width - pixels.Width) < 0.6f && Math.Abs(onScreen.Height - pixels.Height) < 0.6f)
+        {
+            // A straight copy is sharper and many times faster than resampling.
+            canvas.ResetMatrix();
+            canvas.DrawImage(pixels, MathF.Round(onScreen.Left), MathF.Round(onScreen.Top), Exact, Brush);
+            return;
+        }
+        canvas.DrawImage(pixels, target, Smooth, Brush);
+    }
+
+    /// <summary>A zoomed sprite is rendered anew only when it has doubled or halved, not at every step of an animation.</summary>
+    private static float ZoomStep(SKMatrix matrix)
+    {
+        var zoom = float.Hypot(matrix.ScaleX, matrix.SkewY) / Stage.PixelsPerUnit;
+        return MathF.Pow(2, Math.Clamp(MathF.Ceiling(MathF.Log2(zoom) - 0.4f), -1, 3));
+    }
+
+    private SKRect TargetOf(Sprite sprite, SKRect bounds)
+    {
+        var scale = new Vector2(bounds.Width, bounds.Height) / sprite.Size;
+        var size = sprite.Size * Fit switch
+        {
+            ImageFit.Stretch => scale,
+            ImageFit.Contain => new Vector2(Math.Min(scale.X, scale.Y)),
+            ImageFit.Cover => new Vector2(Math.Max(scale.X, scale.Y)),
+            _ => Vector2.One,
+        };
+        return SKRect.Create(bounds.MidX - size.X / 2, bounds.MidY - size.Y / 2, size.X, size.Y);
+    }
+
+    private void SetTint(float opacity)
+    {
+        var tint = Colour.WithAlpha(1);
+        Brush.Color = Colour.White.ToSkia(opacity * Colour.A);
+        Brush.ColorFilter = tint == Colour.White
+            ? null
+            : _tint.Get(tint, static colour => SKColorFilter.CreateBlendMode(colour.ToSkia(), SKBlendMode.Modulate));
+    }
+}

@@ -1,0 +1,132 @@
+using SkiaSharp;
+
+namespace Brevane.Engine.Drawing;
+
+/// <summary>Draws the display list on a canvas of real pixels.</summary>
+internal sealed class Renderer
+{
+    private Matrix3x2 _toPixels;
+
+    public static long FramesDrawn { get; private set; }
+
+    public void Draw(SKCanvas canvas)
+    {
+        FramesDrawn++;
+        var scale = Stage.PixelsPerUnit;
+        _toPixels = new Matrix3x2(scale, 0, 0, -scale, 0, Stage.Height * scale);
+        if (Stage.Glitch <= 0)
+        {
+            DrawItems(canvas);
+            return;
+        }
+        var frame = SKRect.Create(Stage.Width * scale, Stage.Height * scale);
+        using var recorder = new SKPictureRecorder();
+        DrawItems(recorder.BeginRecording(frame));
+        using var picture = recorder.EndRecording();
+        DrawGlitched(canvas, picture, frame);
+        Stage.Invalidate();
+    }
+
+    private static void DrawGlitched(SKCanvas canvas, SKPicture picture, SKRect frame)
+    {
+        canvas.DrawPicture(picture);
+        // Its own generator: how often a frame is drawn must not change the game's random numbers.
+        var random = new Random((int)(Clock.Frame / 3));
+        using var stain = new SKPaint { BlendMode = SKBlendMode.Difference };
+        for (var strips = (int)MathF.Ceiling(Stage.Glitch * 12); strips > 0; strips--)
+        {
+            canvas.Save();
+            canvas.ClipRect(SKRect.Create(0, random.NextSingle() * frame.Height, frame.Width, random.NextSingle() * frame.Height / 14));
+            canvas.Translate((random.NextSingle() - 0.5f) * frame.Width * 0.4f * Stage.Glitch, 0);
+            canvas.DrawPicture(picture);
+            stain.Color = Colour.Hex(strips % 2 == 0 ? 0xFF2060u : 0x20E0FFu, 0.3f * Stage.Glitch).ToSkia();
+            canvas.DrawPaint(stain);
+            canvas.Restore();
+        }
+    }
+
+    /// <summary>The last item that hides the whole stage; nothing before it needs drawing.</summary>
+    private static int FindBackdrop(ReadOnlySpan<DisplayItem> items)
+    {
+        var stage = Stage.Bounds.Grown(-0.01f);
+        for (var i = items.Length - 1; i >= 0; i--)
+        {
+            if (items[i] is { Opacity: >= 1, ToWorld.M12: 0, Graphic: { IsOpaque: true, AvoidsCutouts: false } } item
+                && item.Visible.Covers(stage) && !IsRounded(item.Clip))
+            {
+                return i;
+            }
+        }
+        return -1;
+    }
+
+    private static bool IsRounded(int clip) =>
+        clip != DisplayList.NoClip && (DisplayList.Clips[clip].Corners != default || IsRounded(DisplayList.Clips[clip].Outer));
+
+    private void DrawItems(SKCanvas canvas)
+    {
+        var items = DisplayList.Items;
+        var backdrop = FindBackdrop(items);
+        if (backdrop < 0)
+        {
+            canvas.Clear(SKColors.Black);
+        }
+        var outside = canvas.Save();
+        var clip = DisplayList.NoClip;
+        foreach (ref readonly var item in items[Math.Max(backdrop, 0)..])
+        {
+            if (item.Opacity <= 0)
+            {
+                continue;
+            }
+            if (item.Clip != clip)
+            {
+                clip = item.Clip;
+                canvas.RestoreToCount(outside);
+                canvas.Save();
+                for (var i = clip; i != DisplayList.NoClip; i = DisplayList.Clips[i].Outer)
+                {
+                    ApplyMask(canvas, DisplayList.Clips[i], SKClipOperation.Intersect);
+                }
+            }
+            DrawItem(canvas, item);
+        }
+        canvas.RestoreToCount(outside);
+    }
+
+    private void DrawItem(SKCanvas canvas, in DisplayItem item)
+    {
+        var saved = canvas.Save();
+        if (item.Graphic.AvoidsCutouts)
+        {
+            foreach (var cutout in DisplayList.Cutouts)
+            {
+                ApplyMask(canvas, cutout, SKClipOperation.Difference);
+            }
+        }
+        var rect = item.Graphic.Node.Rect;
+        EnterRect(canvas, rect, item.ToWorld);
+        try
+        {
+            item.Graphic.Paint(canvas, rect.Size, item.Opacity);
+        }
+        catch (Exception error)
+        {
+            Log.Exception(error);
+        }
+        canvas.RestoreToCount(saved);
+    }
+
+    private void ApplyMask(SKCanvas canvas, in DisplayList.Mask mask, SKClipOperation operation)
+    {
+        EnterRect(canvas, mask.Rect, mask.ToWorld);
+        var bounds = SKRect.Create(mask.Rect.Width, mask.Rect.Height);
+        canvas.ClipRoundRect(mask.Corners.Around(bounds), operation, antialias: mask.Corners != default);
+    }
+
+    private void EnterRect(SKCanvas canvas, Rect rect, Matrix3x2 toWorld)
+    {
+        var m = new Matrix3x2(1, 0, 0, -1, rect.XMin, rect.YMax) * toWorld * _toPixels;
+        canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+    }
+}

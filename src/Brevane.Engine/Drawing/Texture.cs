@@ -1,0 +1,34 @@
+using SkiaSharp;
+
+namespace Brevane.Engine.Drawing;
+
+/// <summary>A sprite whose pixels the program replaces, such as a video's current frame.</summary>
+public sealed class Texture(int width = 0, int height = 0, string name = "Texture") : Sprite(name), IDisposable
+{
+    private Vector2 _size = new(width, height);
+    private SKImage? _image;
+
+    public override Vector2 Size => _size;
+
+    public bool HasPixels => _image is not null;
+
+    /// <summary>Copies in rows of blue, green, red and alpha bytes, top row first.</summary>
+    public void SetPixels(int width, int height, ReadOnlySpan<byte> bgra, bool opaque = true)
+    {
+        var info = new SKImageInfo(width, height, SKColorType.Bgra8888, opaque ? SKAlphaType.Opaque : SKAlphaType.Unpremul);
+        Clear();
+        (_image, _size) = (SKImage.FromPixelCopy(info, bgra), new Vector2(width, height));
+    }
+
+    /// <summary>Releases the pixels; the texture draws nothing until it gets new ones.</summary>
+    public void Clear()
+    {
+        _image?.Dispose();
+        _image = null;
+        Stage.Invalidate();
+    }
+
+    public void Dispose() => Clear();
+
+    internal override SKImage? PixelsFor(SKSizeI size) => _image;
+}

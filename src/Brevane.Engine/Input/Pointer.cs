@@ -1,0 +1,67 @@
+namespace Brevane.Engine.Input;
+
+/// <summary>The pointer and the touches in this frame, and what lies under a point.</summary>
+public static class Pointer
+{
+    static Pointer() => StaticState.OnReset(() =>
+    {
+        (InputEnabled, Position) = (true, new Vector2(-1));
+        TouchList.Clear();
+    });
+
+    /// <summary>The global switch: while it is off no handler hears of the pointer. Its state can still be read.</summary>
+    public static bool InputEnabled { get; set; } = true;
+
+    public static Vector2 Position { get; internal set; } = new(-1);
+
+    /// <summary>A touch stays listed for the frame in which it ends.</summary>
+    public static IReadOnlyList<Touch> Touches => TouchList;
+
+    public static bool WentDown => Phase is TouchPhase.Began;
+
+    public static bool IsDown => Phase is TouchPhase.Began or TouchPhase.Moved or TouchPhase.Stationary;
+
+    public static bool WentUp => Phase is TouchPhase.Ended;
+
+    internal static List<Touch> TouchList { get; } = [];
+
+    private static TouchPhase? Phase => TouchList is [{ Id: 0 } first, ..] ? first.Phase : null;
+
+    /// <summary>The node of the topmost graphic that takes hits at a point.</summary>
+    public static Node? HitTest(Vector2 point)
+    {
+        var items = DisplayList.Items;
+        for (var i = items.Length - 1; i >= 0; i--)
+        {
+            if (IsHit(items[i], point))
+            {
+                return items[i].Graphic.Node;
+            }
+        }
+        return null;
+    }
+
+    /// <summary>Every node hit at a point, topmost first.</summary>
+    public static List<Node> HitTestAll(Vector2 point) =>
+        [.. Enumerable.Reverse(DisplayList.Items.ToArray()).Where(item => IsHit(item, point)).Select(item => item.Graphic.Node)];
+
+    private static bool IsHit(in DisplayItem item, Vector2 point) =>
+        item.TakesHits && item.Visible.Contains(point) && item.Graphic.Node.ContainsWorldPoint(point)
+        && PassesFilters(item.Graphic.Node, point);
+
+    private static bool PassesFilters(Node? node, Vector2 point)
+    {
+        for (; node is not null; node = node.Get<SortingOverride>() is { Enabled: true } ? null : node.Parent)
+        {
+            foreach (var component in node.ComponentSpan)
+            {
+                // A filter is asked even while disabled; what that means is its own affair.
+                if (component is IHitFilter filter && !filter.AcceptsHit(point))
+                {
+                    return false;
+                }
+            }
+        }
+        return true;
+    }
+}
