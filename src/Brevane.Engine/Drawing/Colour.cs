@@ -12,11 +12,29 @@ public readonly record struct Colour(float R, float G, float B, float A = 1)
 
     private static readonly Dictionary<string, uint> Named = new(StringComparer.OrdinalIgnoreCase)
     {
-        ["black"] = 0x000000, ["white"] = 0xFFFFFF, ["red"] = 0xFF0000, ["green"] = 0x008000, ["blue"] = 0x0000FF,
-        ["yellow"] = 0xFFFF00, ["cyan"] = 0x00FFFF, ["aqua"] = 0x00FFFF, ["magenta"] = 0xFF00FF, ["fuchsia"] = 0xFF00FF,
-        ["grey"] = 0x808080, ["gray"] = 0x808080, ["silver"] = 0xC0C0C0, ["orange"] = 0xFFA500, ["purple"] = 0x800080,
-        ["brown"] = 0xA52A2A, ["maroon"] = 0x800000, ["lime"] = 0x00FF00, ["olive"] = 0x808000, ["navy"] = 0x000080,
-        ["teal"] = 0x008080, ["darkblue"] = 0x00008B, ["lightblue"] = 0xADD8E6,
+        ["black"] = 0x000000,
+        ["white"] = 0xFFFFFF,
+        ["red"] = 0xFF0000,
+        ["green"] = 0x008000,
+        ["blue"] = 0x0000FF,
+        ["yellow"] = 0xFFFF00,
+        ["cyan"] = 0x00FFFF,
+        ["aqua"] = 0x00FFFF,
+        ["magenta"] = 0xFF00FF,
+        ["fuchsia"] = 0xFF00FF,
+        ["grey"] = 0x808080,
+        ["gray"] = 0x808080,
+        ["silver"] = 0xC0C0C0,
+        ["orange"] = 0xFFA500,
+        ["purple"] = 0x800080,
+        ["brown"] = 0xA52A2A,
+        ["maroon"] = 0x800000,
+        ["lime"] = 0x00FF00,
+        ["olive"] = 0x808000,
+        ["navy"] = 0x000080,
+        ["teal"] = 0x008080,
+        ["darkblue"] = 0x00008B,
+        ["lightblue"] = 0xADD8E6,
     };
 
     /// <summary>From 0xRRGGBB.</summary>

@@ -1,0 +1,61 @@
+namespace Brevane.Engine.Testing;
+
+/// <summary>What a player can see on the stage right now.</summary>
+public static class Sight
+{
+    private const float FaintestSeen = 0.05f;
+
+    /// <summary>The captions on screen, back to front.</summary>
+    public static List<string> Captions() => [.. Seen().Select(item => item.Graphic.Caption).OfType<string>().Where(text => text != "")];
+
+    /// <summary>What shows a text, topmost first: the exact matches, or else those that contain it.</summary>
+    public static List<DisplayItem> Showing(string text)
+    {
+        var matches = Seen().Where(item => item.Graphic.Caption?.Contains(text, StringComparison.Ordinal) == true).Reverse().ToList();
+        return matches.FindAll(item => item.Graphic.Caption!.Trim() == text) is { Count: > 0 } exact ? exact : matches;
+    }
+
+    /// <summary>A point at which a press reaches the node or a control around it; null when it is covered or off screen.</summary>
+    public static Vector2? ReachablePoint(Node target)
+    {
+        var area = target.WorldRect.Intersect(Stage.Bounds);
+        foreach (var clip in Ancestors(target).TakeWhile(node => node.Get<SortingOverride>() is not { Enabled: true }))
+        {
+            area = clip.Get<Clip>() is { Enabled: true } ? area.Intersect(clip.WorldRect) : area;
+        }
+        if (!target.IsActiveInTree || area.IsEmpty || Pointer.HitTest(area.Centre) is not { } hit)
+        {
+            return null;
+        }
+        var control = (target.GetInParents<IClickHandler>() as Component)?.Node;
+        var reaches = hit.IsWithin(target) || target.IsWithin(hit) || !IsDrawnOver(hit, target)
+            || (control is not null && (hit.GetInParents<IClickHandler>() as Component)?.Node == control);
+        return reaches ? area.Centre : null;
+    }
+
+    private static bool IsDrawnOver(Node hit, Node target)
+    {
+        var items = DisplayList.Items.ToArray();
+        return Array.FindLastIndex(items, item => item.Graphic.Node == hit)
+            > Array.FindLastIndex(items, item => item.Graphic.Node.IsWithin(target));
+    }
+
+    private static IEnumerable<Node> Ancestors(Node node) => node.Parent is null ? [node] : Ancestors(node.Parent).Prepend(node);
+
+    private static List<DisplayItem> Seen()
+    {
+        var seen = new List<DisplayItem>();
+        foreach (var item in DisplayList.Items)
+        {
+            if (item is { Opacity: >= 1, Graphic: Image { Colour.A: >= 1, Sprite: null, NeedsSprite: false, Gradient: null, AvoidsCutouts: false } })
+            {
+                seen.RemoveAll(behind => item.Visible.Covers(behind.Visible));
+            }
+            if (item.Opacity * item.Graphic.Colour.A > FaintestSeen && !item.Visible.IsEmpty && item.Graphic.Caption is not null)
+            {
+                seen.Add(item);
+            }
+        }
+        return seen;
+    }
+}
