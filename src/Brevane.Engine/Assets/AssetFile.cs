@@ -1,0 +1,95 @@
+using System.Text.Json;
+
+namespace Brevane.Engine.Assets;
+
+/// <summary>One file of a bundle, with the assets made from it so far.</summary>
+internal sealed class AssetFile(Bundle bundle, string fullPath, string relativePath)
+{
+    private static readonly string[] Pictures = [".svg", ".png", ".jpg", ".jpeg"];
+
+    private static readonly Kind Text =
+        new(typeof(TextAsset), [], file => new TextAsset(file.Name, File.ReadAllText(file.FullPath)));
+
+    private static readonly Kind[] Media =
+    [
+        new(typeof(Sprite), Pictures, file => Sprite.FromFile(file.FullPath)),
+        new(typeof(Texture), Pictures, file => Texture.FromFile(file.FullPath)),
+        new(typeof(SoundClip), [".ogg", ".wav"], file => SoundClip.FromFile(file.FullPath, file.SourcePath)),
+        new(typeof(VideoClip), [".mp4", ".webm"], file => VideoClip.FromFile(file.FullPath, file.SourcePath)),
+    ];
+
+    private readonly Dictionary<Type, object?> _loaded = [];
+    private readonly string _extension = Path.GetExtension(fullPath).ToLowerInvariant();
+
+    public string FullPath { get; } = fullPath;
+
+    public string Name { get; } = Path.GetFileNameWithoutExtension(fullPath);
+
+    /// <summary>The path inside the bundle, without the extension.</summary>
+    public string SourcePath { get; } = Path.ChangeExtension(relativePath, null);
+
+    /// <summary>Every spelling under which the file is found.</summary>
+    public IEnumerable<string> Keys => new[] { SourcePath, relativePath, Name, Path.GetFileName(FullPath) }.Distinct();
+
+    public static bool IsAssetType(Type type) =>
+        type == Text.Type || type.IsSubclassOf(typeof(ConfigAsset)) || Media.Any(kind => kind.Type == type);
+
+    /// <summary>The file as a <paramref name="type"/>; null when it is something else or damaged.</summary>
+    public object? Load(Type type)
+    {
+        if (type.IsSubclassOf(typeof(ConfigAsset)))
+        {
+            return _extension == ".json" ? Cached(type, () => ReadConfig(type)) : null;
+        }
+
+        var kind = Media.Where(kind => kind.Extensions.Contains(_extension))
+            .DefaultIfEmpty(Text)
+            .FirstOrDefault(kind => type.IsAssignableFrom(kind.Type));
+        return kind is null ? null : Cached(kind.Type, () => kind.Load(this));
+    }
+
+    /// <summary>Whether a search for everything of a type should try this file. JSON must say what it is.</summary>
+    public bool IsListedAs(Type type) => !type.IsSubclassOf(typeof(ConfigAsset))
+        || (_extension == ".json" && File.ReadAllText(FullPath).Contains($"\"{type.Name}\"", StringComparison.Ordinal));
+
+    // A failure is remembered too, so that a damaged file is reported once.
+    private object? Cached(Type type, Func<object?> load)
+    {
+        if (_loaded.TryGetValue(type, out var known))
+        {
+            return known;
+        }
+
+        try
+        {
+            return _loaded[type] = load();
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException or JsonException)
+        {
+            Report(error.Message);
+            return _loaded[type] = null;
+        }
+    }
+
+    private ConfigAsset? ReadConfig(Type type)
+    {
+        using var document = ConfigReader.Parse(File.ReadAllText(FullPath));
+        if (ConfigReader.DeclaredType(document.RootElement) is { } declared && declared != type.Name)
+        {
+            return null;
+        }
+
+        // Known before it is filled, so that configurations may refer to each other.
+        var config = (ConfigAsset)(_loaded[type] = RecordReader.Create(type));
+        config.AssetName = Name;
+        var reader = new ConfigReader(bundle);
+        reader.Fill(config, document.RootElement, "$");
+        reader.Unresolved.ForEach(Report);
+        config.OnLoaded();
+        return config;
+    }
+
+    private void Report(string problem) => Log.Error($"{FullPath}: {problem}");
+
+    private sealed record Kind(Type Type, string[] Extensions, Func<AssetFile, object?> Load);
+}

@@ -1,0 +1,77 @@
+namespace Brevane.Engine.Platform;
+
+/// <summary>The system clipboard.</summary>
+public interface IClipboard
+{
+    string Text { get; set; }
+}
+
+/// <summary>Hands a link that <see cref="Device.OpenLink"/> accepted to the browser or the mail program.</summary>
+public interface ILinkOpener
+{
+    bool Open(Uri link);
+}
+
+/// <summary>The kinds of touch feedback.</summary>
+public enum HapticKind
+{
+    Selection,
+    Success,
+    Warning,
+    Failure,
+    LightImpact,
+    MediumImpact,
+    HeavyImpact,
+    None,
+}
+
+/// <summary>Touch feedback.</summary>
+public interface IHaptics
+{
+    void Play(HapticKind kind);
+}
+
+/// <summary>Keeps the screen from sleeping.</summary>
+public interface IKeepAwake
+{
+    bool Enabled { get; set; }
+}
+
+/// <summary>The battery.</summary>
+public interface IBattery
+{
+    /// <summary>The charge from 0 to 1; 1 without a battery.</summary>
+    float Level { get; }
+}
+
+/// <summary>A message that calls the player back at a local time.</summary>
+public sealed record Reminder(int Id, string Title, string Text, DateTime Due);
+
+/// <summary>Shows reminders while the player is elsewhere.</summary>
+public interface IReminders
+{
+    /// <summary>Schedules a reminder, replacing one with the same id.</summary>
+    void Schedule(Reminder reminder);
+
+    void Cancel(int id);
+
+    void CancelAll();
+}
+
+/// <summary>The system's text input: input methods and any on-screen keyboard.</summary>
+public interface ITextEntry
+{
+    /// <summary>How much of the screen's foot a keyboard covers, in screen units.</summary>
+    float KeyboardHeight { get; }
+
+    /// <summary>Starts text input, or moves it; candidate lists appear at <paramref name="caret"/>.</summary>
+    void Begin(Vector2 caret);
+
+    void End();
+}
+
+/// <summary>The store's request to rate the game.</summary>
+public interface IStoreReview
+{
+    void Request();
+}

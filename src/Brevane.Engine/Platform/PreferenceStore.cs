@@ -1,0 +1,103 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Brevane.Engine.Platform;
+
+/// <summary>Small values kept on this device. A key holds one kind of value, and every change is written at once.</summary>
+public sealed class PreferenceStore
+{
+    private static readonly JsonSerializerOptions Format = new()
+    {
+        WriteIndented = true,
+        DefaultIgnoreCondition = JsonIgnoreCondition.WhenWritingNull,
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    };
+
+    private readonly string _path;
+    private readonly Dictionary<string, Entry> _entries;
+
+    public PreferenceStore(string path)
+    {
+        _path = path;
+        _entries = Read() ?? [];
+    }
+
+    public bool HasKey(string key) => _entries.ContainsKey(key);
+
+    public int GetInt(string key, int fallback = 0) => _entries.GetValueOrDefault(key).Int ?? fallback;
+
+    public float GetFloat(string key, float fallback = 0) => _entries.GetValueOrDefault(key).Float ?? fallback;
+
+    public string GetString(string key, string fallback = "") => _entries.GetValueOrDefault(key).Text ?? fallback;
+
+    public void SetInt(string key, int value) => Set(key, new Entry { Int = value });
+
+    public void SetFloat(string key, float value) => Set(key, new Entry { Float = value });
+
+    public void SetString(string key, string? value) => Set(key, new Entry { Text = value ?? "" });
+
+    public void DeleteKey(string key)
+    {
+        if (_entries.Remove(key))
+        {
+            Write();
+        }
+    }
+
+    public void DeleteAll()
+    {
+        _entries.Clear();
+        Write();
+    }
+
+    private void Set(string key, Entry entry)
+    {
+        if (_entries.GetValueOrDefault(key) != entry)
+        {
+            _entries[key] = entry;
+            Write();
+        }
+    }
+
+    private Dictionary<string, Entry>? Read()
+    {
+        try
+        {
+            return File.Exists(_path) ? Parse() : null;
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The preferences in {_path} could not be read: {error.Message}");
+            return null;
+        }
+    }
+
+    private Dictionary<string, Entry>? Parse()
+    {
+        try
+        {
+            return JsonSerializer.Deserialize<Dictionary<string, Entry>>(File.ReadAllText(_path), Format);
+        }
+        catch (JsonException error)
+        {
+            var kept = _path + ".damaged";
+            File.Move(_path, kept, overwrite: true);
+            Log.Warning($"The preferences were damaged at line {error.LineNumber + 1} and are kept as {kept}.");
+            return null;
+        }
+    }
+
+    private void Write()
+    {
+        try
+        {
+            AtomicFile.WriteAllText(_path, JsonSerializer.Serialize(_entries, Format));
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"The preferences could not be written to {_path}: {error.Message}");
+        }
+    }
+
+    private readonly record struct Entry(int? Int, float? Float, string? Text);
+}

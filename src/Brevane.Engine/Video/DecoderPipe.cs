@@ -1,0 +1,133 @@
+using System.Buffers;
+using System.Collections.Concurrent;
+using System.ComponentModel;
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Brevane.Engine.Video;
+
+/// <summary>
+/// Runs ffmpeg from a thread of its own and cuts its output into equal blocks. The queue is bounded, so the child simply
+/// waits while the game is paused; if the game is killed, the broken pipe ends the child.
+/// </summary>
+internal sealed class DecoderPipe : IDisposable
+{
+    private readonly VideoClip _clip;
+    private readonly Output _output;
+    private readonly BlockingCollection<Block> _blocks;
+    private readonly CancellationTokenSource _closing = new();
+    private volatile string? _failure;
+
+    public DecoderPipe(VideoClip clip, Output output, double start, bool loop)
+    {
+        (_clip, _output) = (clip, output);
+        _blocks = new BlockingCollection<Block>(output.QueueLength);
+        new Thread(() => Run(start, loop)) { IsBackground = true, Name = "Video decoder" }.Start();
+    }
+
+    /// <summary>Whether a block waits, or none will ever come.</summary>
+    public bool IsReady => _blocks.Count > 0 || _blocks.IsAddingCompleted;
+
+    public bool IsFinished => _blocks.IsCompleted;
+
+    /// <summary>Why decoding ended early, if it did.</summary>
+    public string? Failure => _failure;
+
+    public static string Number(double value) => value.ToString("0.######", CultureInfo.InvariantCulture);
+
+    public Block? Take(bool wait = false) => _blocks.TryTake(out var block, wait ? Timeout.Infinite : 0) ? block : null;
+
+    public void Dispose()
+    {
+        _closing.Cancel();
+        while (Take() is { } block)
+        {
+            block.Recycle();
+        }
+    }
+
+    private static void Kill(Process child)
+    {
+        try
+        {
+            child.Kill();
+        }
+        catch (Win32Exception)
+        {
+            // It is already on its way out.
+        }
+    }
+
+    private void Run(double start, bool loop)
+    {
+        try
+        {
+            // Each lap of a loop is a new child, started while the queue still holds the end of the last one.
+            for (var lap = 0; _failure is null && (lap == 0 || loop); lap++)
+            {
+                Decode(lap == 0 ? start : 0, lap * _clip.Length);
+            }
+        }
+        catch (Exception error) when (error is Win32Exception or IOException or OperationCanceledException)
+        {
+            _failure = error.Message;
+        }
+        finally
+        {
+            _blocks.CompleteAdding();
+        }
+    }
+
+    private void Decode(double start, double lapStart)
+    {
+        using var child = Process.Start(Command(start))!;
+        using var killer = _closing.Token.Register(() => Kill(child));
+        using var output = child.StandardOutput.BaseStream;
+        using var errors = child.StandardError;
+        var complaints = errors.ReadToEndAsync();
+        var count = 0;
+        while (true)
+        {
+            var bytes = ArrayPool<byte>.Shared.Rent(_output.BlockSize);
+            var size = output.ReadAtLeast(bytes.AsSpan(0, _output.BlockSize), _output.BlockSize, throwOnEndOfStream: false);
+            if (size == 0)
+            {
+                ArrayPool<byte>.Shared.Return(bytes);
+                break;
+            }
+
+            _blocks.Add(new Block(bytes, size, lapStart + start + (count++ * _output.BlockSeconds)), _closing.Token);
+        }
+
+        child.WaitForExit();
+        _closing.Token.ThrowIfCancellationRequested();
+        if (child.ExitCode != 0 || (count == 0 && start == 0))
+        {
+            _failure = complaints.Result.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries)
+                .FirstOrDefault("the decoder stopped");
+        }
+    }
+
+    // Naming the format and the protocol keeps a crafted file from making the decoder open anything else.
+    private ProcessStartInfo Command(double start) => new(_clip.Decoder,
+    [
+        "-nostdin", "-loglevel", "error", "-threads", "2", "-protocol_whitelist", "file", "-f", _clip.Header.Demuxer,
+        "-ss", Number(start), "-i", "file:" + _clip.FullPath, "-t", Number(_clip.Length - start), .. _output.Arguments, "pipe:1",
+    ])
+    {
+        RedirectStandardOutput = true,
+        RedirectStandardError = true,
+        CreateNoWindow = true,
+    };
+
+    /// <summary>What the decoder is to write, and how that divides into blocks.</summary>
+    public sealed record Output(string[] Arguments, int BlockSize, double BlockSeconds, int QueueLength);
+
+    /// <summary>A picture or a stretch of sound. Its time runs on through the laps of a loop.</summary>
+    public readonly record struct Block(byte[] Buffer, int Size, double Time)
+    {
+        public ReadOnlySpan<byte> Bytes => Buffer.AsSpan(0, Size);
+
+        public void Recycle() => ArrayPool<byte>.Shared.Return(Buffer);
+    }
+}

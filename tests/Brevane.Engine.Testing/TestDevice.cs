@@ -1,0 +1,110 @@
+namespace Brevane.Engine.Testing;
+
+/// <summary>Installs a device with a temporary data folder and records what the game asks of its services.</summary>
+public sealed class TestDevice : IDisposable, ILinkOpener, IHaptics, IBattery, IReminders
+{
+    private readonly string _root = Directory.CreateTempSubdirectory("brevane-").FullName;
+    private readonly string _ownContent;
+
+    /// <summary>A device with the shipped content, or with the content of another folder.</summary>
+    public TestDevice(string? contentFolder = null)
+    {
+        _ownContent = Path.Combine(_root, "content");
+        DataFolder = Directory.CreateDirectory(Path.Combine(_root, "data")).FullName;
+        ContentFolder = contentFolder ?? Device.FindContentFolder() ?? _ownContent;
+        Restart();
+    }
+
+    public string DataFolder { get; }
+
+    public string ContentFolder { get; private set; }
+
+    /// <summary>Takes effect at the next <see cref="Restart"/>.</summary>
+    public LaunchChoices Launch { get; set; } = new();
+
+    /// <summary>Takes effect at the next <see cref="Restart"/>.</summary>
+    public string SystemLanguage { get; set; } = "en-GB";
+
+    public float BatteryLevel { get; set; } = 1;
+
+    public List<string> OpenedLinks { get; } = [];
+
+    public List<HapticKind> PlayedHaptics { get; } = [];
+
+    public List<Reminder> ScheduledReminders { get; } = [];
+
+    float IBattery.Level => BatteryLevel;
+
+    /// <summary>A device whose content is only what the test writes.</summary>
+    public static TestDevice WithEmptyContent()
+    {
+        var device = new TestDevice();
+        device.ContentFolder = Directory.CreateDirectory(device._ownContent).FullName;
+        device.Restart();
+        return device;
+    }
+
+    /// <summary>Installs a fresh device on the same folders, which knows only what was written to disk.</summary>
+    public void Restart() => Device.Current = new Device(DataFolder, ContentFolder)
+    {
+        HasSimulatedClock = true,
+        Launch = Launch,
+        SystemLanguage = SystemLanguage,
+        Links = this,
+        Haptics = this,
+        Battery = this,
+        Reminders = this,
+    };
+
+    /// <summary>Writes a file of the content and gives its path. Shipped content is copied first, never changed.</summary>
+    public string WriteContent(string relativePath, string text)
+    {
+        if (ContentFolder != _ownContent)
+        {
+            foreach (var file in Directory.EnumerateFiles(ContentFolder, "*", SearchOption.AllDirectories))
+            {
+                File.Copy(file, OwnContentPath(Path.GetRelativePath(ContentFolder, file)));
+            }
+
+            ContentFolder = _ownContent;
+        }
+
+        var path = OwnContentPath(relativePath);
+        File.WriteAllText(path, text);
+        Restart();
+        return path;
+    }
+
+    public void Dispose()
+    {
+        if (Directory.Exists(_root))
+        {
+            Directory.Delete(_root, recursive: true);
+        }
+    }
+
+    bool ILinkOpener.Open(Uri link)
+    {
+        OpenedLinks.Add(link.OriginalString);
+        return true;
+    }
+
+    void IHaptics.Play(HapticKind kind) => PlayedHaptics.Add(kind);
+
+    void IReminders.Schedule(Reminder reminder)
+    {
+        ((IReminders)this).Cancel(reminder.Id);
+        ScheduledReminders.Add(reminder);
+    }
+
+    void IReminders.Cancel(int id) => ScheduledReminders.RemoveAll(reminder => reminder.Id == id);
+
+    void IReminders.CancelAll() => ScheduledReminders.Clear();
+
+    private string OwnContentPath(string relativePath)
+    {
+        var path = Path.Combine(_ownContent, relativePath);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        return path;
+    }
+}
