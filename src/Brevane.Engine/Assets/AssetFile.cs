@@ -5,15 +5,12 @@ namespace Brevane.Engine.Assets;
 /// <summary>One file of a bundle, with the assets made from it so far.</summary>
 internal sealed class AssetFile(Bundle bundle, string fullPath, string relativePath)
 {
-    private static readonly string[] Pictures = [".svg", ".png", ".jpg", ".jpeg"];
-
     private static readonly Kind Text =
         new(typeof(TextAsset), [], file => new TextAsset(file.Name, File.ReadAllText(file.FullPath)));
 
     private static readonly Kind[] Media =
     [
-        new(typeof(Sprite), Pictures, file => Sprite.FromFile(file.FullPath)),
-        new(typeof(Texture), Pictures, file => Texture.FromFile(file.FullPath)),
+        new(typeof(Sprite), [".svg", ".png", ".jpg", ".jpeg"], file => Sprite.FromFile(file.FullPath)),
         new(typeof(SoundClip), [".ogg", ".wav"], file => SoundClip.FromFile(file.FullPath, file.SourcePath)),
         new(typeof(VideoClip), [".mp4", ".webm"], file => VideoClip.FromFile(file.FullPath, file.SourcePath)),
     ];

@@ -57,16 +57,12 @@ internal sealed class ConfigReader(Bundle bundle) : RecordReader
 
     private static object? ParseText(JsonElement json, Type type, string place)
     {
-        var parse = type.GetMethod("Parse", BindingFlags.Public | BindingFlags.Static, [typeof(string)])
+        var parse = type.GetMethod("TryParse", BindingFlags.Public | BindingFlags.Static, [typeof(string), type.MakeByRefType()])
             ?? throw Fault(place, ElementTypeOf(type) is null ? "expected an object" : "expected a list");
-        try
-        {
-            return parse.Invoke(null, [json.GetString()]);
-        }
-        catch (TargetInvocationException)
-        {
-            throw Fault(place, $"{json.GetRawText()} is not a valid {type.Name}");
-        }
+        object?[] arguments = [json.GetString(), null];
+        return parse.Invoke(null, arguments) is true
+            ? arguments[1]
+            : throw Fault(place, $"{json.GetRawText()} is not a valid {type.Name}");
     }
 
     // A missing picture or clip must not take the whole configuration with it.

@@ -19,7 +19,7 @@ internal sealed class PictureTrack : IDisposable
         [
             "-map", "0:v:0", "-filter_threads", "1",
             "-vf", $"fps={DecoderPipe.Number(clip.FrameRate)}:start_time=0,scale={clip.Width}:{clip.Height}",
-            "-pix_fmt", "rgba", "-threads", "1", "-f", "rawvideo",
+            "-pix_fmt", "bgra", "-threads", "1", "-f", "rawvideo",
         ];
 
         // The decoder gives the first frame at or after its start, so the start is put just before the frame that is due.
