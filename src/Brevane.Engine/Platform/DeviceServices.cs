@@ -58,16 +58,11 @@ public interface IReminders
     void CancelAll();
 }
 
-/// <summary>The system's text input: input methods and any on-screen keyboard.</summary>
+/// <summary>The on-screen keyboard. The host opens it, and any input method, for whatever holds the keyboard focus.</summary>
 public interface ITextEntry
 {
-    /// <summary>How much of the screen's foot a keyboard covers, in screen units.</summary>
+    /// <summary>How much of the stage's foot the keyboard covers.</summary>
     float KeyboardHeight { get; }
-
-    /// <summary>Starts text input, or moves it; candidate lists appear at <paramref name="caret"/>.</summary>
-    void Begin(Vector2 caret);
-
-    void End();
 }
 
 /// <summary>The store's request to rate the game.</summary>

@@ -21,9 +21,5 @@ internal sealed class InertServices : IClipboard, ILinkOpener, IHaptics, IKeepAw
 
     public void CancelAll() { }
 
-    public void Begin(Vector2 caret) { }
-
-    public void End() { }
-
     public void Request() { }
 }
