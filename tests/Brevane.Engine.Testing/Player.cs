@@ -8,6 +8,7 @@ public class Player : IDisposable
     private readonly List<LogEntry> _log = [];
     private readonly Queue<LogEntry> _unexpected = new();
     private readonly List<string> _allowed = [];
+    private readonly TestDevice? _ownMachine = TestDevice.Installed is null ? new TestDevice() : null;
     private readonly int _seed;
     private SKSurface _surface = null!;
 
@@ -18,6 +19,9 @@ public class Player : IDisposable
     }
 
     public Runtime Runtime { get; private set; } = null!;
+
+    /// <summary>The device that the test installed or, failing that, one with the shipped content.</summary>
+    public TestDevice Machine => TestDevice.Installed!;
 
     public SimulatedTime Time { get; } = new();
 
@@ -111,12 +115,14 @@ public class Player : IDisposable
     {
         Runtime.Dispose();
         _surface.Dispose();
+        _ownMachine?.Dispose();
         FailOnUnexpectedLog();
     }
 
     /// <summary>Starts the engine, as a new process would. The previous runtime must have quit or been disposed.</summary>
     protected void StartRuntime()
     {
+        Machine.Restart();
         Runtime = new Runtime();
         Clock.Source = Time;
         Rng.Source = new Random(_seed);

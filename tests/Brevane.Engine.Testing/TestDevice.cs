@@ -11,9 +11,13 @@ public sealed class TestDevice : IDisposable, ILinkOpener, IHaptics, IBattery, I
     {
         _ownContent = Path.Combine(_root, "content");
         DataFolder = Directory.CreateDirectory(Path.Combine(_root, "data")).FullName;
-        ContentFolder = contentFolder ?? Device.FindContentFolder() ?? _ownContent;
+        ContentFolder = contentFolder ?? Path.Combine(Repository.Root, "content");
+        Installed = this;
         Restart();
     }
+
+    /// <summary>The latest test device, until it is disposed.</summary>
+    public static TestDevice? Installed { get; private set; }
 
     public string DataFolder { get; }
 
@@ -77,6 +81,7 @@ public sealed class TestDevice : IDisposable, ILinkOpener, IHaptics, IBattery, I
 
     public void Dispose()
     {
+        Installed = Installed == this ? null : Installed;
         if (Directory.Exists(_root))
         {
             Directory.Delete(_root, recursive: true);

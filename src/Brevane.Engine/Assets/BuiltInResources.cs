@@ -1,5 +1,3 @@
-using Brevane.Engine.Platform;
-
 namespace Brevane.Engine.Assets;
 
 /// <summary>What the application itself carries: the files of its resources folder and objects that code registers.</summary>

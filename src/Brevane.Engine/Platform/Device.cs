@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Runtime.InteropServices;
-using Brevane.Engine.Assets;
 
 namespace Brevane.Engine.Platform;
 

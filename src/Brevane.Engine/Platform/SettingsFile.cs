@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Brevane.Engine.Assets;
 
 namespace Brevane.Engine.Platform;
 
