@@ -73,6 +73,9 @@ public static class DisplayList
                     context.Opacity *= group.Alpha;
                     context.TakesHits &= group.BlocksRaycasts;
                     break;
+                case IFader fader:
+                    context.Opacity *= fader.Opacity;
+                    break;
                 case SortingOverride sorting:
                     (context.Order, _needsSorting) = (sorting.Order, true);
                     (context.Clip, context.Window) = sorting.KeepsClips ? (context.Clip, context.Window) : (NoClip, Stage.Bounds);

@@ -1,0 +1,48 @@
+namespace Brevane.Engine.Controls;
+
+/// <summary>How a control shows that it is hovered, pressed or disabled.</summary>
+public enum Transition { None, Fade }
+
+/// <summary>Something that the player operates. It follows the pointer, and fades its subtree to show its state.</summary>
+public abstract class Control : Component, IHoverHandler, IPressHandler, IFader
+{
+    private bool _hovered;
+    private bool _held;
+
+    public bool Interactable { get; set => SetAndRedraw(ref field, value); } = true;
+
+    public Transition Transition { get; set => SetAndRedraw(ref field, value); } = Transition.Fade;
+
+    public float HoverOpacity { get; set => SetAndRedraw(ref field, value); } = 0.92f;
+
+    public float PressedOpacity { get; set => SetAndRedraw(ref field, value); } = 0.65f;
+
+    public float DisabledOpacity { get; set => SetAndRedraw(ref field, value); } = 0.4f;
+
+    /// <summary>Running, interactable, and in no group that forbids interaction.</summary>
+    public bool IsInteractable => IsActiveAndEnabled && Interactable && CanvasGroup.AllowsInteraction(Node);
+
+    public bool IsPressed => _held && _hovered;
+
+    float IFader.Opacity => Transition == Transition.None ? 1
+        : !Interactable ? DisabledOpacity
+        : IsPressed ? PressedOpacity
+        : _hovered ? HoverOpacity
+        : 1;
+
+    public virtual void OnPointerEnter(PointerEvent pointer) => SetAndRedraw(ref _hovered, IsInteractable);
+
+    public virtual void OnPointerExit(PointerEvent pointer) => SetAndRedraw(ref _hovered, false);
+
+    public virtual void OnPointerDown(PointerEvent pointer)
+    {
+        SetAndRedraw(ref _held, IsInteractable);
+        _hovered = _held;
+    }
+
+    public virtual void OnPointerUp(PointerEvent pointer) => SetAndRedraw(ref _held, false);
+
+    protected override void OnCreated() => HitArea.Ensure(Node);
+
+    protected override void OnDisabled() => (_hovered, _held) = (false, false);
+}
