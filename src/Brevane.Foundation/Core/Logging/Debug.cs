@@ -1,0 +1,72 @@
+using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
+
+namespace Brevane.Foundation.Core.Logging;
+
+/// <summary>The game's front to the log. Errors carry a record of where in the story the player was.</summary>
+/// <remarks>A context is the object that a message concerns. Format arguments are written in the invariant culture.</remarks>
+public static class Debug
+{
+    private const string DataKey = "qly_data";
+    private const string PlayerId = "anonymous";
+
+    public static void Log(object? message, object? context = null) => Write(LogLevel.Log, $"{message}", context);
+
+    public static void LogFormat(string format, params object?[] args) => Log(Format(format, args));
+
+    public static void LogFormat(Component context, string format, params object?[] args) => Log(Format(format, args), context);
+
+    public static void LogWarning(object message, object? context = null) => Write(LogLevel.Warning, $"{message}", context);
+
+    public static void LogWarningFormat(string format, params object?[] args) => LogWarning(Format(format, args));
+
+    public static void LogWarningFormat(Component context, string format, params object?[] args) =>
+        LogWarning(Format(format, args), context);
+
+    public static void LogError(object? message, object? context = null) => WriteError(message, GetStructuredData(), context);
+
+    public static void LogErrorFormat(string format, params object?[] args) => WriteError(Format(format, args), Record(), null);
+
+    public static void LogErrorFormat(Component context, string format, params object?[] args) =>
+        WriteError(Format(format, args), Record(), context);
+
+    public static void LogException(Exception exception, object? context = null) => Engine.Log.Exception(Stamp(exception));
+
+    /// <summary>Throws in a state that should be impossible.</summary>
+    public static void Assert([DoesNotReturnIf(false)] bool condition, string? message = null)
+    {
+        if (!condition)
+        {
+            throw Stamp(new InvalidOperationException(message ?? "An assertion failed."));
+        }
+    }
+
+    /// <summary>The context record with its braces doubled, ready to be appended to a format text.</summary>
+    public static string GetStructuredData() =>
+        Record().Replace("{", "{{", StringComparison.Ordinal).Replace("}", "}}", StringComparison.Ordinal);
+
+    private static string Record()
+    {
+        var seasons = SeasonsManager.Instance;
+        var phone = IRunningEpisode.Current?.ShowingPhoneName ?? "No Vidovevedar Showing";
+        var info = string.Format(
+            CultureInfo.CurrentCulture,
+            "{{ time = {0}, timeFromStartup = {1}, platform = {2} }}",
+            Clock.UtcNow, (float)Clock.RealTime, Device.PlatformName);
+        return Format(
+            "{{ playerId = {0}, season = {1}, episode = {2}, vidovevedar = {3}, info = {4} }}",
+            PlayerId, seasons?.ActiveSeasonId, seasons?.ActiveEpisodeId, phone, info);
+    }
+
+    private static Exception Stamp(Exception exception)
+    {
+        exception.Data[DataKey] = GetStructuredData();
+        return exception;
+    }
+
+    private static void WriteError(object? message, string record, object? context) =>
+        Write(LogLevel.Error, $"error: {message} {DataKey}: {record}", context);
+
+    private static string Format(string format, params object?[] args) =>
+        string.Format(CultureInfo.InvariantCulture, format, args);
+}

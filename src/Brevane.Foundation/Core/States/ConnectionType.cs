@@ -1,0 +1,9 @@
+namespace Brevane.Foundation.Core.States;
+
+/// <summary>Which way a connection between states A and B may be followed.</summary>
+public enum ConnectionType
+{
+    ATOB,
+    BTOA,
+    BOTH,
+}

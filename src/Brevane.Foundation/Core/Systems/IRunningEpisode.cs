@@ -1,0 +1,16 @@
+namespace Brevane.Foundation.Core.Systems;
+
+/// <summary>What the story clock and the log need to know of the episode being played.</summary>
+public interface IRunningEpisode
+{
+    static IRunningEpisode() => StaticState.OnReset(() => Current = null);
+
+    /// <summary>Set by the episode controller while it lives.</summary>
+    static IRunningEpisode? Current { get; set; }
+
+    /// <summary>When the player first started the current season.</summary>
+    DateTime RealStartingTime { get; }
+
+    /// <summary>The name and type of the phone on screen, or null when none is.</summary>
+    string? ShowingPhoneName { get; }
+}
