@@ -1,20 +1,18 @@
-using System.Text.Json.Serialization;
+using System.Collections;
 
 namespace Brevane.Foundation.Core.Collections;
 
 /// <summary>A list in a wrapper that is stored as a record with the one member "values".</summary>
-public class ListOf<T>(int capacity)
+public class ListOf<T>(int capacity) : IReadOnlyList<T>
 {
     public ListOf()
         : this(0)
     {
     }
 
-    [JsonPropertyName("values")]
-    [JsonObjectCreationHandling(JsonObjectCreationHandling.Populate)]
+    [Saved("values")]
     public List<T> Values { get; } = new(capacity);
 
-    [JsonIgnore]
     public int Count => Values.Count;
 
     public T this[int index]
@@ -42,6 +40,9 @@ public class ListOf<T>(int capacity)
 
     public T? Find(Predicate<T> match) => Values.Find(match);
 
-    // Enough for foreach. Implementing IEnumerable would make the serialiser store a bare array.
     public List<T>.Enumerator GetEnumerator() => Values.GetEnumerator();
+
+    IEnumerator<T> IEnumerable<T>.GetEnumerator() => GetEnumerator();
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
 }

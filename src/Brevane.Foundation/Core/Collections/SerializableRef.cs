@@ -1,22 +1,17 @@
-using System.Text.Json.Serialization;
-
 namespace Brevane.Foundation.Core.Collections;
 
 /// <summary>A reference that is stored as an id and resolved again after loading.</summary>
-public abstract class SerializableRef<T> : IJsonOnSerializing, IJsonOnDeserialized where T : class
+public abstract class SerializableRef<T> : ISerializationCallbacks where T : class
 {
-    [JsonIgnore]
     public Action<T?>? sigObjectAboutToChange;
 
-    [JsonIgnore]
     public Action<T?>? sigObjectChanged;
 
     private T? _object;
 
-    [JsonPropertyName("_objectId")]
-    public string? ObjectId { get; set; }
+    [Saved]
+    private string? _objectId;
 
-    [JsonIgnore]
     public T? Object
     {
         get => _object;
@@ -35,13 +30,9 @@ public abstract class SerializableRef<T> : IJsonOnSerializing, IJsonOnDeserializ
         }
     }
 
-    public void OnBeforeSerialize() => ObjectId = _object is null ? null : GetIdFromObject(_object);
+    public void OnBeforeSerialize() => _objectId = _object is null ? null : GetIdFromObject(_object);
 
-    public void OnAfterDeserialize() => SetObject(string.IsNullOrEmpty(ObjectId) ? null : GetObjectFromId(ObjectId));
-
-    void IJsonOnSerializing.OnSerializing() => OnBeforeSerialize();
-
-    void IJsonOnDeserialized.OnDeserialized() => OnAfterDeserialize();
+    public void OnAfterDeserialize() => SetObject(string.IsNullOrEmpty(_objectId) ? null : GetObjectFromId(_objectId));
 
     protected abstract T? GetObjectFromId(string id);
 

@@ -1,17 +1,12 @@
-using System.Text.Json.Serialization;
-
 namespace Brevane.Foundation.Core.Timing;
 
 /// <summary>A countdown on the scaled tick that announces its start, its remaining time and its end.</summary>
 public class EasyTimer(float duration, bool loop = false) : IDisposable
 {
-    [JsonIgnore]
     public Action<float>? sigTimeRemainingChanged;
 
-    [JsonIgnore]
     public Action? sigStarted;
 
-    [JsonIgnore]
     public Action? sigFinished;
 
     public EasyTimer()
@@ -19,22 +14,17 @@ public class EasyTimer(float duration, bool loop = false) : IDisposable
     {
     }
 
-    [JsonPropertyName("_duration")]
-    [JsonPropertyOrder(-2)]
+    [Saved("_duration")]
     public float Duration { get; set; } = duration;
 
-    [JsonPropertyName("_loop")]
-    [JsonPropertyOrder(-1)]
+    [Saved("_loop")]
     public bool Loop { get; set; } = loop;
 
-    [JsonIgnore]
     public float TimeRemaining { get; private set; }
 
-    [JsonIgnore]
     public bool IsStarted { get; private set; }
 
     /// <summary>From 0 to 1 while running, and 0 while stopped.</summary>
-    [JsonIgnore]
     public float Progress => IsStarted ? Math.Clamp(1 - Math2Utils.SafeDivision(TimeRemaining, Duration), 0, 1) : 0;
 
     public float GetProgress() => Progress;

@@ -1,21 +1,19 @@
-using System.Text.Json.Serialization;
-
 namespace Brevane.Foundation.Core.Timing;
 
 /// <summary>A timer that can be stored, and counts the wall-clock time that passed while it was.</summary>
 public sealed class PersistedEasyTimer(float duration, bool loop = false)
-    : EasyTimer(duration, loop), IJsonOnSerializing, IJsonOnDeserialized
+    : EasyTimer(duration, loop), ISerializationCallbacks
 {
-    [JsonInclude]
+    [Saved]
     private bool _isStarted;
 
-    [JsonInclude]
+    [Saved]
     private float _serializableTimeRemaining = -1;
 
-    [JsonInclude]
+    [Saved]
     private long _lastTimeBinary;
 
-    [JsonInclude]
+    [Saved]
     private bool _serializedSuccessfully;
 
     public PersistedEasyTimer()
@@ -46,8 +44,4 @@ public sealed class PersistedEasyTimer(float duration, bool loop = false)
         SetTimeRemaining(_serializableTimeRemaining - (float)away.TotalSeconds);
         SetStarted(_isStarted);
     }
-
-    void IJsonOnSerializing.OnSerializing() => OnBeforeSerialize();
-
-    void IJsonOnDeserialized.OnDeserialized() => OnAfterDeserialize();
 }
