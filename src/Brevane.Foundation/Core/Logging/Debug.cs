@@ -10,6 +10,14 @@ public static class Debug
     private const string DataKey = "qly_data";
     private const string PlayerId = "anonymous";
 
+    /// <summary>For a developer console to listen to. Without a listener, clearing and drawing do nothing.</summary>
+    public static Action? sigConsoleCleared;
+
+    /// <inheritdoc cref="sigConsoleCleared"/>
+    public static Action<DebugLine>? sigLineDrawn;
+
+    static Debug() => StaticState.OnReset(() => (sigConsoleCleared, sigLineDrawn) = (null, null));
+
     public static void Log(object? message, object? context = null) => Write(LogLevel.Log, $"{message}", context);
 
     public static void LogFormat(string format, params object?[] args) => Log(Format(format, args));
@@ -41,6 +49,16 @@ public static class Debug
         }
     }
 
+    public static void Break() => System.Diagnostics.Debugger.Break();
+
+    public static void ClearDeveloperConsole() => sigConsoleCleared?.Invoke();
+
+    public static void DrawLine(Vector2 start, Vector2 end, Colour colour, float duration = 0, bool depthTest = true) =>
+        sigLineDrawn?.Invoke(new DebugLine(start, end, colour, duration, depthTest));
+
+    public static void DrawRay(Vector2 start, Vector2 direction, Colour colour, float duration = 0, bool depthTest = true) =>
+        DrawLine(start, start + direction, colour, duration, depthTest);
+
     /// <summary>The context record with its braces doubled, ready to be appended to a format text.</summary>
     public static string GetStructuredData() =>
         Record().Replace("{", "{{", StringComparison.Ordinal).Replace("}", "}}", StringComparison.Ordinal);
@@ -52,7 +70,7 @@ public static class Debug
         var info = string.Format(
             CultureInfo.CurrentCulture,
             "{{ time = {0}, timeFromStartup = {1}, platform = {2} }}",
-            Clock.UtcNow, (float)Clock.RealTime, Device.PlatformName);
+            Clock.UtcNow, (float)Clock.RealTime, Device.Description);
         return Format(
             "{{ playerId = {0}, season = {1}, episode = {2}, vidovevedar = {3}, info = {4} }}",
             PlayerId, seasons?.ActiveSeasonId, seasons?.ActiveEpisodeId, phone, info);

@@ -1,0 +1,64 @@
+namespace Brevane.Foundation.Core.Ui;
+
+/// <summary>The registry of named sprites, filled on first use from the built-in "Sprites" folder.</summary>
+public sealed class SpriteManager : SingletonBehaviour<SpriteManager>
+{
+    private static Dictionary<string, Sprite>? _sprites;
+
+    static SpriteManager() => StaticState.OnReset(() => _sprites = null);
+
+    public static Sprite? FindSprite(string? name, bool reportMissing = true)
+    {
+        if (string.IsNullOrEmpty(name))
+        {
+            return null;
+        }
+
+        if (!Registry().TryGetValue(name, out var sprite) && reportMissing)
+        {
+            Debug.LogErrorFormat("SpriteManager.FindSprite - No sprite found with name '{0}'", name);
+        }
+
+        return sprite;
+    }
+
+    public static Sprite? GetSprite(Sprite? sprite, string? id) => sprite ?? FindSprite(id);
+
+    public static void AddSprite(Sprite sprite)
+    {
+        if (Registry().ContainsKey(sprite.Name))
+        {
+            Debug.LogWarningFormat("SpriteManager - Duplicate sprite name '{0}'", sprite.Name);
+        }
+
+        Registry()[sprite.Name] = sprite;
+    }
+
+    public static void RemoveSprite(Sprite sprite) => Registry().Remove(sprite.Name);
+
+    public static void RemoveTexture(Texture texture) =>
+        Registry().Values.Where(sprite => sprite.Texture == texture).ToList().ForEach(RemoveSprite);
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        Registry();
+    }
+
+    protected override void OnDestroyed()
+    {
+        _sprites = null;
+        base.OnDestroyed();
+    }
+
+    private static Dictionary<string, Sprite> Registry()
+    {
+        if (_sprites is null)
+        {
+            _sprites = [];
+            Array.ForEach(BuiltInResources.LoadAll<Sprite>("Sprites"), AddSprite);
+        }
+
+        return _sprites;
+    }
+}

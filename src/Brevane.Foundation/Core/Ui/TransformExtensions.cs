@@ -1,0 +1,8 @@
+namespace Brevane.Foundation.Core.Ui;
+
+/// <summary>Names a node by its place in the tree.</summary>
+public static class TransformExtensions
+{
+    /// <summary>The path from the root, such as "/Canvas/Header".</summary>
+    public static string GetFullName(this Node node) => $"{node.Parent?.GetFullName()}/{node.Name}";
+}
