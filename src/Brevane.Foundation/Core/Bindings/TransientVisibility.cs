@@ -38,8 +38,8 @@ public sealed class TransientVisibility : StoreBinding
                 node.Get<Selectable>()?.Interactable = show;
                 break;
             case VisibilityMode.AnimateScale:
-                node.KillTweens();
-                node.TweenScale(show ? Vector2.One : Vector2.Zero, ScaleSeconds);
+                Tween.CancelAll(node);
+                node.ScaleTo(show ? Vector2.One : Vector2.Zero, ScaleSeconds);
                 break;
             case VisibilityMode.PlayAnimation:
                 node.Get<Animator>()?.SetBool("Show", show);

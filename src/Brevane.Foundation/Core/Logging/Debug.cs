@@ -18,7 +18,7 @@ public static class Debug
 
     static Debug() => StaticState.OnReset(() => (sigConsoleCleared, sigLineDrawn) = (null, null));
 
-    public static void Log(object? message, object? context = null) => Write(LogLevel.Log, $"{message}", context);
+    public static void Log(object? message, object? context = null) => Write(LogLevel.Info, $"{message}", context);
 
     public static void LogFormat(string format, params object?[] args) => Log(Format(format, args));
 
@@ -38,7 +38,8 @@ public static class Debug
     public static void LogErrorFormat(Component context, string format, params object?[] args) =>
         WriteError(Format(format, args), Record(), context);
 
-    public static void LogException(Exception exception, object? context = null) => Engine.Log.Exception(Stamp(exception));
+    public static void LogException(Exception exception, object? context = null) =>
+        Write(LogLevel.Exception, $"{exception.GetType().Name}: {exception.Message}", context, Stamp(exception).ToString());
 
     /// <summary>Throws in a state that should be impossible.</summary>
     public static void Assert([DoesNotReturnIf(false)] bool condition, string? message = null)
@@ -84,6 +85,9 @@ public static class Debug
 
     private static void WriteError(object? message, string record, object? context) =>
         Write(LogLevel.Error, $"error: {message} {DataKey}: {record}", context);
+
+    private static void Write(LogLevel level, string message, object? context, string trace = "") =>
+        Engine.Log.Write(level, message, context is null ? trace : $"in {context}\n{trace}".TrimEnd());
 
     private static string Format(string format, params object?[] args) =>
         string.Format(CultureInfo.InvariantCulture, format, args);

@@ -35,6 +35,8 @@ public sealed class LogManager : SingletonBehaviour<LogManager>
     /// <summary>Where messages go; null while they go nowhere.</summary>
     public Uri? Url { get; private set; }
 
+    private static Vector2 Pixels => Stage.Size * Stage.PixelsPerUnit;
+
     public static void AddDeviceInfo(Form form) => form.AddRange(
         new("Version", Device.AppVersion),
         new("Build_Number", AppManager.BuildNumber.ToString(CultureInfo.InvariantCulture)),
@@ -42,7 +44,7 @@ public sealed class LogManager : SingletonBehaviour<LogManager>
         new("Device_Type", "Desktop"),
         new("Device_Model", Device.Description),
         new("Shader_Level", "0"),
-        new("Screen_Resolution", FormattableString.Invariant($"{Screen.Width:0}x{Screen.Height:0}")),
+        new("Screen_Resolution", FormattableString.Invariant($"{Pixels.X:0}x{Pixels.Y:0}")),
         new("Time", Clock.Time.ToString("N1", CultureInfo.CurrentCulture)),
         new("Locale", CultureInfo.CurrentCulture.Name));
 
@@ -54,14 +56,13 @@ public sealed class LogManager : SingletonBehaviour<LogManager>
         return form;
     }
 
-    public bool CheckIsLoggable(LogLevel level) =>
-        !Enum.TryParse<LogFilter>(Enum.GetName(level), out var flag) || LogVerbosity.HasFlag(flag);
+    public bool CheckIsLoggable(LogLevel level) => LogVerbosity.HasFlag(FlagOf(level));
 
     public void HandleLog(string text, string stackTrace, LogLevel level)
     {
         if (Url is { } url && (LogInEditor || !Device.Current.Launch.Dev) && CheckIsLoggable(level))
         {
-            Form form = [new("Level", level.ToString()), new("Message", text), new("Stack_Trace", stackTrace)];
+            Form form = [new("Level", FlagOf(level).ToString()), new("Message", text), new("Stack_Trace", stackTrace)];
             AddDeviceInfo(form);
             _ = PostAsync(url, form);
         }
@@ -94,6 +95,16 @@ public sealed class LogManager : SingletonBehaviour<LogManager>
         Transient.RemoveChangedCallback(TokenId, OnTokenChanged);
         base.OnDestroyed();
     }
+
+    private static LogFilter FlagOf(LogLevel level) => level switch
+    {
+        LogLevel.Error => LogFilter.Error,
+        LogLevel.Assert => LogFilter.Assert,
+        LogLevel.Warning => LogFilter.Warning,
+        LogLevel.Info => LogFilter.Log,
+        LogLevel.Exception => LogFilter.Exception,
+        _ => LogFilter.None,
+    };
 
     private static async Task PostAsync(Uri url, Form form)
     {

@@ -3,8 +3,8 @@ namespace Brevane.Foundation.Core.Pools;
 /// <summary>One pool per template, remembering which template each taken item came from.</summary>
 public sealed class MultiTemplatePool<T>(bool destroyUnused = false) where T : Component
 {
-    private readonly Dictionary<Template<T>, TemplatePool<T>> _templatePoolLookup = [];
-    private readonly Dictionary<T, Template<T>> _itemToTemplate = [];
+    private readonly Dictionary<ITemplate<T>, TemplatePool<T>> _templatePoolLookup = [];
+    private readonly Dictionary<T, ITemplate<T>> _itemToTemplate = [];
     private readonly List<T> _active = [];
 
     /// <summary>The taken items, in the order of taking.</summary>
@@ -17,7 +17,7 @@ public sealed class MultiTemplatePool<T>(bool destroyUnused = false) where T : C
     public Action<T>? ClearFunc { get; set; } = TemplatePool<T>.Deactivate;
 
     /// <summary>An instance of the template; null, after an error, only when the template gives none.</summary>
-    public T Take(Template<T> template)
+    public T Take(ITemplate<T> template)
     {
         var pool = _templatePoolLookup[template] = GetTemplatePool(template)
             ?? new TemplatePool<T>(template) { DestroyUnused = destroyUnused, InitFunc = InitFunc, ClearFunc = ClearFunc };
@@ -46,7 +46,7 @@ public sealed class MultiTemplatePool<T>(bool destroyUnused = false) where T : C
         _itemToTemplate.Remove(item);
     }
 
-    public Template<T>? GetTemplate(T item)
+    public ITemplate<T>? GetTemplate(T item)
     {
         if (!_itemToTemplate.TryGetValue(item, out var template))
         {
@@ -56,7 +56,7 @@ public sealed class MultiTemplatePool<T>(bool destroyUnused = false) where T : C
         return template;
     }
 
-    public TemplatePool<T>? GetTemplatePool(Template<T> template) => _templatePoolLookup.GetValueOrDefault(template);
+    public TemplatePool<T>? GetTemplatePool(ITemplate<T> template) => _templatePoolLookup.GetValueOrDefault(template);
 
     public void Clear()
     {

@@ -3,7 +3,7 @@ namespace Brevane.Foundation.Core.Pools;
 /// <summary>A pool of instances of one template, active while taken. New ones have no parent: the taker gives them one.</summary>
 public class TemplatePool<T> : Pool<T> where T : Component
 {
-    public TemplatePool(Template<T>? template = null)
+    public TemplatePool(ITemplate<T>? template = null)
     {
         Template = template;
         SpawnFunc = () => Template?.Instantiate();
@@ -12,9 +12,9 @@ public class TemplatePool<T> : Pool<T> where T : Component
     }
 
     /// <summary>Items that were already made keep their looks when it changes.</summary>
-    public Template<T>? Template { get; set; }
+    public ITemplate<T>? Template { get; set; }
 
-    public void SetTemplate(Template<T>? template) => Template = template;
+    public void SetTemplate(ITemplate<T>? template) => Template = template;
 
     internal static void Activate(T item) => SetActive(item, true);
 

@@ -66,7 +66,7 @@ public class TypedPool<T, TList>(bool allowResize = true)
         }
         else
         {
-            (item as Node ?? (item as Component)?.Node)?.Destroy();
+            (item as ISceneObject)?.Node.Destroy();
         }
 
         return true;

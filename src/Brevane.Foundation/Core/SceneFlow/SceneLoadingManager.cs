@@ -155,8 +155,7 @@ public sealed class SceneLoadingManager : ISystem
 
     private void BeginHeldLoad(string sceneName, params string[] bundles)
     {
-        var load = _pendingLoad = SceneHost.LoadAsync(sceneName);
-        load.AllowActivation = false;
+        var load = _pendingLoad = SceneHost.LoadAsync(sceneName, allowActivation: false);
         _awaitedBundles = bundles;
         _conditionsUpdater.Add(() => Array.TrueForAll(bundles, _bundles.IsBundleLoaded));
         _conditionsUpdater.Add(() => load.Progress >= ReadyProgress);
@@ -164,7 +163,7 @@ public sealed class SceneLoadingManager : ISystem
 
     private void DropMove(string failedBundle)
     {
-        _pendingLoad?.Cancel();
+        // The held load needs no cancelling: it never activates, and the next load takes its place.
         var destination = EndMove();
         Debug.LogErrorFormat("SceneLoadingManager - Cannot go to {0}: bundle '{1}' failed to load", destination, failedBundle);
         sigMoveDropped?.Invoke(destination);

@@ -15,8 +15,8 @@ public sealed class SFXManager : SingletonSystem<SFXManager>
 
     private readonly MultiTemplatePool<SFXInstance> _sfxInstancePool = new(destroyUnused: false);
     private Mixer _sfxMixer = null!;
-    private Template<SFXInstance> _uiInstanceTemplate = null!;
-    private Template<SFXInstance> _2dGameInstanceTemplate = null!;
+    private ITemplate<SFXInstance> _uiInstanceTemplate = null!;
+    private ITemplate<SFXInstance> _2dGameInstanceTemplate = null!;
     private AppManager _appManager = null!;
     private PersistenceManager _persistenceManager = null!;
     private float _sfxPitch = 1;
@@ -37,12 +37,12 @@ public sealed class SFXManager : SingletonSystem<SFXManager>
 
     /// <summary>Takes a pooled instance. With auto-cleanup it goes back by itself when it finishes.</summary>
     public static SFXInstance SpawnSFXInstance(
-        Template<SFXInstance> template, SFXPreset preset, Vector2 position, Node parent, bool autoCleanup = true) =>
+        ITemplate<SFXInstance> template, SFXPreset preset, Vector2 position, Node parent, bool autoCleanup = true) =>
         Instance.Spawn(template, preset, position, parent, autoCleanup);
 
     public static void DespawnSFXInstance(SFXInstance instance) => Instance.Despawn(instance);
 
-    public void SetConfig(Mixer mixer, Template<SFXInstance> uiTemplate, Template<SFXInstance> gameTemplate) =>
+    public void SetConfig(Mixer mixer, ITemplate<SFXInstance> uiTemplate, ITemplate<SFXInstance> gameTemplate) =>
         (_sfxMixer, _uiInstanceTemplate, _2dGameInstanceTemplate) = (mixer, uiTemplate, gameTemplate);
 
     public override void SetupDependencies(SystemList systems)
@@ -103,7 +103,7 @@ public sealed class SFXManager : SingletonSystem<SFXManager>
         RefreshMixerAttributes();
     }
 
-    private SFXInstance Spawn(Template<SFXInstance> template, SFXPreset preset, Vector2 position, Node parent, bool autoCleanup)
+    private SFXInstance Spawn(ITemplate<SFXInstance> template, SFXPreset preset, Vector2 position, Node parent, bool autoCleanup)
     {
         var instance = _sfxInstancePool.Take(template);
         instance.Node.SetParent(parent);

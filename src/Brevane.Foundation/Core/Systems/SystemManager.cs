@@ -51,17 +51,17 @@ public sealed class SystemManager : Component
         }
         else
         {
-            ForEachSystem(Clock.DeltaTime, static (system, deltaTime) => system.Update(deltaTime));
+            ForEachSystem(Clock.UnscaledDeltaTime, static (system, deltaTime) => system.Update(deltaTime));
         }
     }
 
-    protected override void OnApplicationFocus(bool hasFocus) =>
+    protected override void OnFocus(bool hasFocus) =>
         ForEachSystem(hasFocus, static (system, focus) => system.OnApplicationFocus(focus));
 
-    protected override void OnApplicationPause(bool paused) =>
+    protected override void OnPause(bool paused) =>
         ForEachSystem(paused, static (system, pause) => system.OnApplicationPause(pause));
 
-    protected override void OnApplicationQuit() => ForEachSystem(this, static (system, _) => system.OnApplicationQuit());
+    protected override void OnQuitting() => ForEachSystem(this, static (system, _) => system.OnApplicationQuit());
 
     protected override void OnDestroyed() => SceneHost.ActiveSceneChanged -= OnActiveSceneChanged;
 

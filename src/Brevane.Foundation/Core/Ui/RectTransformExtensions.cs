@@ -5,7 +5,7 @@ namespace Brevane.Foundation.Core.Ui;
 /// <summary>Measures and places a node's rectangle.</summary>
 public static class RectTransformExtensions
 {
-    public static Vector2 GetWorldCenter(this Node rect) => rect.ToWorld(rect.Rect.Center);
+    public static Vector2 GetWorldCenter(this Node rect) => rect.ToWorld(rect.Rect.Centre);
 
     /// <summary>Stretches the rectangle over its parent, after moving it under a new one if given.</summary>
     public static void FitToParent(this Node rect, Node? parent = null)

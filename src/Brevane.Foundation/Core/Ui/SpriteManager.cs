@@ -37,7 +37,7 @@ public sealed class SpriteManager : SingletonBehaviour<SpriteManager>
     public static void RemoveSprite(Sprite sprite) => Registry().Remove(sprite.Name);
 
     public static void RemoveTexture(Texture texture) =>
-        Registry().Values.Where(sprite => sprite.Texture == texture).ToList().ForEach(RemoveSprite);
+        Registry().Values.Where(sprite => sprite == texture).ToList().ForEach(RemoveSprite);
 
     protected override void OnCreated()
     {

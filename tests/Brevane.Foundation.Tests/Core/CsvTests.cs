@@ -1,0 +1,75 @@
+using System.Text.RegularExpressions;
+using CsCheck;
+
+namespace Brevane.Foundation.Tests.Core;
+
+public sealed class CsvTests : CoreTest
+{
+    [Theory]
+    [InlineData("id,name\na,x\nb", "id=a name=x|id=b")]
+    [InlineData("\uFEFFid,name\r\na,\"x, y\"\r\n", "id=a name=x, y")]
+    [InlineData("id,name\n\na,\"one\r\ntwo\"\n\n", "id=|id=a name=one\ntwo|id=")]
+    [InlineData("id,name\na,\"say \\\"hi\\\" now\"", "id=a name=say \"hi\" now")]
+    [InlineData("id,name\na,5\\\"\nb,x", "id=a,5|id=b name=x")]
+    [InlineData("id,name\na,\"b \"\"c\"\" d \"\"e\"\"\"", "id=a name=b \"\"c\"\" d \"\"e")]
+    [InlineData("\"id\", name,id,id\na, b ,c,d,extra", "\"id\"=a  name= b  id=d")]
+    [InlineData("id,name\n", "")]
+    [InlineData("", "")]
+    public void Tables_are_read_in_the_games_own_dialect(string text, string expected) =>
+        Assert.Equal(expected, Show(CSVTools.ParseCSV(text)));
+
+    [Fact]
+    public void Any_record_splits_where_the_field_rule_says() =>
+        Gen.String[Gen.Char["ab,\" "], 1, 12].Sample(record =>
+        {
+            var header = string.Join(',', Enumerable.Range(0, 13));
+            var expected = Regex.Split(record, CSVTools.SPLIT_RE).Select(field => field.Trim('"'));
+            Assert.Equal(expected, CSVTools.ParseCSV($"{header}\n{record}").Single().Values);
+        }, iter: 2000, threads: 1);
+
+    [Fact]
+    public void Mangled_tables_never_throw() =>
+        Gen.String[Gen.Char["a,\"\\\r\n\0"], 0, 40].Sample(text => { CSVTools.ParseCSV(text); }, iter: 2000, threads: 1);
+
+    [Fact]
+    public void Remote_settings_replace_any_cell_but_the_first()
+    {
+        RemoteSettings.Values["Contacts.c01.name"] = "Nora";
+        RemoteSettings.Values["Contacts.c01.id"] = "other";
+
+        Assert.Equal("id=c01 name=Nora|id=c02 name=y", Show(CSVTools.ParseCSV(new TextAsset("Contacts", "id,name\nc01,x\nc02,y"))));
+    }
+
+    [Fact]
+    public void Written_tables_quote_commas_and_line_feeds()
+    {
+        const string Table = "id,text\na,\"x,y\"\nb,\"one\ntwo\"\n";
+
+        Assert.Equal(Table, CSVTools.BuildCSV(CSVTools.ParseCSV(Table)));
+        Assert.Equal("", CSVTools.BuildCSV([]));
+    }
+
+    [Fact]
+    public void Data_strings_skip_odd_pieces_and_refuse_a_repeated_key()
+    {
+        Assert.Equal("a=1 d=", Show([CSVTools.ParseDataString("a=1,b,c=2=3,d=")]));
+        Assert.Throws<ArgumentException>(() => CSVTools.ParseDataString("a=1,a=2"));
+    }
+
+    [Fact]
+    public void Typed_reads_fall_back_to_the_zero_value()
+    {
+        RowUtility.BeginRow(CSVTools.ParseCSV("n,big,half,on,cap,list,none\n 42 ,5000000000,2.5,yes,Yes,\"a\n\nb\",")[0]);
+
+        Assert.Equal((42, 0, 0), (RowUtility.Get<int>("n"), RowUtility.Get<int>("big"), RowUtility.Get<int>("half")));
+        Assert.Equal((5_000_000_000, 0.0), (RowUtility.Get<long>("big"), RowUtility.Get<double>("half")));
+        Assert.Equal((true, false), (RowUtility.Get<bool>("on"), RowUtility.Get<bool>("cap")));
+        Assert.Equal(["a", "", "b"], RowUtility.Get<List<string>>("list", "\n"));
+        Assert.Empty(RowUtility.Get<List<string>>("none", ",")!);
+        Assert.Null(RowUtility.Get<string>("missing"));
+        Assert.Equal(0, RowUtility.Get("missing", example: 7));
+    }
+
+    private static string Show(IEnumerable<Dictionary<string, string>> rows) =>
+        string.Join('|', rows.Select(row => string.Join(' ', row.Select(cell => $"{cell.Key}={cell.Value}"))));
+}
