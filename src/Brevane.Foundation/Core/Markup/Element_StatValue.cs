@@ -40,7 +40,7 @@ public sealed class Element_StatValue : Element
 
     private void Show(StatInstance instance, double value)
     {
-        var shown = instance.IsSet ? value : 0;
+        var shown = instance.HasBeenSet ? value : 0;
         SetContents(string.IsNullOrEmpty(_unitType)
             ? StatsManager.FormatStatValue(instance.StatId, shown)
             : StatsManager.FormatUnitValue(_unitType, shown));

@@ -19,13 +19,13 @@ public sealed class GlobalSettings : Component
 
     public void LoadGlobalSettings()
     {
-        foreach (var row in CompleteRows(CsvGlobalSettings, "id", "type", "value"))
+        foreach (var row in ContentTable.Rows(CsvGlobalSettings, "id", "type", "value"))
         {
             Publish(row["id"], row["type"], row["value"]);
         }
     }
 
-    public void LoadGameConfigValues() => GameConfigValues.Parse(CompleteRows(CsvGameConfigValues, "id", "value"));
+    public void LoadGameConfigValues() => GameConfigValues.Parse(ContentTable.Rows(CsvGameConfigValues, "id", "value"));
 
     internal static float ParseFloat(string? cell) =>
         float.TryParse(cell, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) ? number : 0;
@@ -54,21 +54,6 @@ public sealed class GlobalSettings : Component
             case "string":
                 Transient.SetString(id, value);
                 break;
-        }
-    }
-
-    private static IEnumerable<Dictionary<string, string>> CompleteRows(TextAsset? table, params string[] columns)
-    {
-        foreach (var (index, row) in CSVTools.ParseCSV(table).Index())
-        {
-            if (Array.Find(columns, column => !row.ContainsKey(column)) is not { } missing)
-            {
-                yield return row;
-            }
-            else if (!CSVTools.IsBlank(row))
-            {
-                Debug.LogErrorFormat("GlobalSettings - Row {0} of table '{1}' has no '{2}'", index + 2, table?.Name, missing);
-            }
         }
     }
 }

@@ -1,6 +1,6 @@
 namespace Brevane.Foundation.Core.Systems;
 
-/// <summary>What the story clock and the log need to know of the episode being played.</summary>
+/// <summary>What the story clock, the log and the save system need to know of the episode being played.</summary>
 public interface IRunningEpisode
 {
     static IRunningEpisode() => StaticState.OnReset(() => Current = null);
@@ -13,4 +13,7 @@ public interface IRunningEpisode
 
     /// <summary>The name and type of the phone on screen, or null when none is.</summary>
     string? ShowingPhoneName { get; }
+
+    /// <summary>Stops and releases what the episode runs, before its scene is left.</summary>
+    void TidyUpEndOfEpisode();
 }
