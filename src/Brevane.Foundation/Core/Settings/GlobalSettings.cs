@@ -6,10 +6,10 @@ namespace Brevane.Foundation.Core.Settings;
 public sealed class GlobalSettings : Component
 {
     /// <summary>A table with the columns id, type and value.</summary>
-    public TextAsset? CsvGlobalSettings { get; set; }
+    public TextAsset? CsvGlobalSettings { get; set; } = BuiltInResources.Load<TextAsset>("Design/GlobalSettings");
 
     /// <summary>A table with the columns id and value.</summary>
-    public TextAsset? CsvGameConfigValues { get; set; }
+    public TextAsset? CsvGameConfigValues { get; set; } = BuiltInResources.Load<TextAsset>("Design/GameConfig");
 
     public void MainLoad()
     {

@@ -1,0 +1,59 @@
+using System.Globalization;
+
+namespace Brevane.Foundation.Core.Logging;
+
+/// <summary>Writes the log to a file, and warnings and worse to the console too, for as long as it lives.</summary>
+/// <remarks>A full file becomes the one older copy, so the log never takes much more than twice the limit.</remarks>
+public sealed class LogOutput : IDisposable
+{
+    public const string FileName = "brevane.log";
+
+    private readonly Lock _gate = new();
+    private readonly FileInfo _file;
+    private readonly TextWriter _console;
+    private readonly long _limitBytes;
+
+    public LogOutput(string dataFolder, TextWriter console, long limitBytes = 1 << 20)
+    {
+        (_file, _console, _limitBytes) = (new FileInfo(Path.Combine(dataFolder, FileName)), console, limitBytes);
+        Log.Written += Write;
+    }
+
+    public void Dispose() => Log.Written -= Write;
+
+    private void Write(LogEntry entry)
+    {
+        var text = $"{entry.Level}: {entry.Message}\n{entry.StackTrace}".TrimEnd();
+        lock (_gate)
+        {
+            if (entry.Level != LogLevel.Info)
+            {
+                _console.WriteLine(text);
+            }
+
+            Append(string.Create(CultureInfo.InvariantCulture, $"{Clock.UtcNow:u} {text}\n"));
+        }
+    }
+
+    private void Append(string text)
+    {
+        try
+        {
+            _file.Refresh();
+            if (!_file.Exists)
+            {
+                _file.Directory?.Create();
+            }
+            else if (_file.Length + text.Length > _limitBytes)
+            {
+                File.Move(_file.FullName, _file.FullName + ".old", overwrite: true);
+            }
+
+            File.AppendAllText(_file.FullName, text);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // A full or read-only disk must not stop the game, and the log cannot report its own failure.
+        }
+    }
+}
