@@ -75,6 +75,7 @@ public sealed class CollectionTests : CoreTest
     {
         var signal = new OrderedAction();
         var order = new List<int>();
+        Game.AllowError("broken");
         Action removed = () => order.Add(4);
         signal.Add(() => order.Add(5), 5);
         signal.Add(() => throw new InvalidOperationException("broken"), 0);

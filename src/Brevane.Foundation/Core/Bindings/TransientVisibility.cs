@@ -35,7 +35,7 @@ public sealed class TransientVisibility : StoreBinding
                 node.SetActive(show);
                 break;
             case VisibilityMode.SelectableInteractive:
-                node.Get<Selectable>()?.Interactable = show;
+                node.Get<Control>()?.Interactable = show;
                 break;
             case VisibilityMode.AnimateScale:
                 Tween.CancelAll(node);

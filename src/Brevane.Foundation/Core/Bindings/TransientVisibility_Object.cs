@@ -18,7 +18,7 @@ public sealed class TransientVisibility_Object : StoreBinding
     protected override void Evaluate()
     {
         var present = Transient.GetType(TransientId) == TransientType.Object && Transient.GetObject<object>(TransientId) is not null;
-        var mode = DisableInteractable && Node.Get<Selectable>() is not null
+        var mode = DisableInteractable && Node.Get<Control>() is not null
             ? VisibilityMode.SelectableInteractive
             : VisibilityMode.ObjectActive;
         TransientVisibility.ApplyVisibility(Node, present == ShowWhenValueIs, mode);

@@ -1,0 +1,121 @@
+using System.Globalization;
+using System.Net;
+using System.Net.Sockets;
+using System.Web;
+
+namespace Brevane.Foundation.Tests.Core;
+
+public sealed class LoggingTests : CoreTest
+{
+    public LoggingTests() => Game.AllowError("");
+
+    [Fact]
+    public void Errors_carry_the_context_record()
+    {
+        Debug.LogError("m");
+        IRunningEpisode.Current = new RunningEpisode(default, "Phone {1}");
+        Debug.LogErrorFormat("no {0}", "{file}");
+
+        Assert.Matches(@"^error: m qly_data: \{\{ playerId = .*No Vidovevedar Showing, info = \{\{ time = .* \}\} \}\}$", Logged[0]);
+        Assert.Matches(@"^error: no \{file\} qly_data: \{ playerId = .*= Phone \{1\}, info = \{ time = .* \} \}$", Logged[1]);
+    }
+
+    [Fact]
+    public void A_failed_assertion_throws_an_error_that_can_be_logged_again()
+    {
+        Debug.Assert(true);
+        var failure = Assert.Throws<InvalidOperationException>(() => Debug.Assert(false, "m"));
+        Debug.LogException(failure);
+
+        Assert.Equal(("m", "qly_data"), (failure.Message, failure.Data.Keys.Cast<string>().Single()));
+        Assert.Equal(LogLevel.Exception, Game.Logged.Single().Level);
+    }
+
+    [Fact]
+    public async Task Chosen_levels_are_posted_once_there_is_a_token_and_also_after_a_wipe()
+    {
+        using var collector = new HttpListener { Prefixes = { UseFreeAddress() } };
+        collector.Start();
+        Place(new LogManager { LogVerbosity = LogManager.LogFilter.Log });
+        Debug.Log("before the token");
+        TransientLink.clear();
+        Transient.SetString(LogManager.TokenId, "a?b");
+        Debug.LogWarning("another level");
+        Debug.Log("é & =");
+
+        var post = await collector.GetContextAsync().WaitAsync(TimeSpan.FromSeconds(20));
+        var form = HttpUtility.ParseQueryString(await new StreamReader(post.Request.InputStream).ReadToEndAsync());
+        post.Response.Close();
+
+        Assert.Equal(("POST", "/inputs/a%3Fb/tag/http/"), (post.Request.HttpMethod, post.Request.RawUrl));
+        Assert.Equal(("Log", "é & =", "750x1334"), (form["Level"], form["Message"], form["Screen_Resolution"]));
+        Assert.Equal(
+            "Level Message Stack_Trace Version Build_Number Platform Device_Type Device_Model Shader_Level Screen_Resolution Time Locale",
+            string.Join(' ', form.AllKeys));
+    }
+
+    [Fact]
+    public void A_token_without_an_address_sends_nothing()
+    {
+        Transient.SetString(LogManager.TokenId, "token");
+
+        Assert.Null(Place(new LogManager()).Get<LogManager>()!.Url);
+    }
+
+    [Fact]
+    public void The_log_file_stays_bounded_and_the_console_gets_only_trouble()
+    {
+        var console = new StringWriter();
+        using (new LogOutput(Machine.DataFolder, console, limitBytes: 500))
+        {
+            Enumerable.Range(0, 100).ToList().ForEach(line => Debug.LogFormat("line {0}", line));
+            Debug.LogWarning("careful");
+        }
+
+        Debug.LogWarning("too late");
+
+        Assert.Equal([true, true], new DirectoryInfo(Machine.DataFolder).GetFiles("*.log*").Select(file => file.Length <= 500));
+        Assert.EndsWith("careful\n", File.ReadAllText(Path.Combine(Machine.DataFolder, LogOutput.FileName)), StringComparison.Ordinal);
+        Assert.Equal("Warning: careful", console.ToString().TrimEnd());
+    }
+
+    [Fact]
+    public void Settings_tables_read_the_same_everywhere_and_survive_bad_rows()
+    {
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+        const string Table = "id,type,value\nF,float,2.5\n\nSHORT,int\nI,int,x\nYES,bool,yes\nTRUE,bool,true\nD,double,1\nS,string,hi";
+        Place(new GlobalSettings
+        {
+            CsvGlobalSettings = new TextAsset("Globals", Table),
+            CsvGameConfigValues = new TextAsset("Config", "id,value\nTIME_ACTION_SKIP_COST,2.5\nOTHER,9"),
+        });
+
+        Assert.Equal((2.5f, 0, "hi"), (Transient.GetFloat("F"), Transient.GetInt("I", -1), Transient.GetString("S")));
+        Assert.Equal((true, false, false), (Transient.GetBool("YES"), Transient.GetBool("TRUE", true), Transient.ContainsKey("D")));
+        Assert.Contains("'Globals', row 4", Assert.Single(Logged));
+        Assert.Equal([3, 5, 0], new float[] { 1, 2, -1 }.Select(GameConfigValues.GetCostToSkipTimedAction));
+    }
+
+    [Theory]
+    [InlineData("""{"CommitSHA1String":"abc","BranchName":"main"}""", "Commit SHA-1: abc")]
+    [InlineData("not a record", "unknown")]
+    public void The_overlay_shows_the_build_when_its_record_reads(string record, string expected)
+    {
+        Machine.WriteContent("resources/GitBuildInfoFile.json", record);
+        var label = new Label { Text = "unknown" };
+
+        Place(label, new DebugBuildInfoOverlay { CommitSHA1Text = label });
+
+        Assert.Equal(expected, label.Text);
+    }
+
+    private string UseFreeAddress()
+    {
+        using var probe = new TcpListener(IPAddress.Loopback, 0);
+        probe.Start();
+        var address = $"http://{probe.LocalEndpoint}/";
+        File.WriteAllText(Path.Combine(Machine.DataFolder, SettingsFile.FileName), $$"""{ "logAddress": "{{address}}" }""");
+        Machine.Restart();
+        return address;
+    }
+}

@@ -1,0 +1,9 @@
+namespace Brevane.Foundation.Tests.Core;
+
+/// <summary>The episode controller as this floor sees it.</summary>
+internal sealed record RunningEpisode(DateTime RealStartingTime, string? ShowingPhoneName) : IRunningEpisode
+{
+    public void TidyUpEndOfEpisode()
+    {
+    }
+}

@@ -1,0 +1,127 @@
+using System.Globalization;
+using Brevane.Engine.Testing;
+
+namespace Brevane.Foundation.Tests.Core;
+
+public sealed class TimingTests : CoreTest
+{
+    [Theory]
+    [InlineData(false, "start 1 0.25 0 finish")]
+    [InlineData(true, "start 1 0.25 0 finish start 1 0.25")]
+    public void A_timer_counts_down_on_the_tick(bool loop, string expected)
+    {
+        var events = new List<string>();
+        var timer = new EasyTimer(1, loop);
+        timer.sigStarted += () => events.Add("start");
+        timer.sigFinished += () => events.Add("finish");
+        timer.sigTimeRemainingChanged += left => events.Add(left.ToString(CultureInfo.InvariantCulture));
+
+        timer.Start();
+        timer.Start();
+        Array.ForEach([0.75f, 0.75f, 0.75f], step => AppManager.sigTick?.Invoke(step));
+        Assert.Equal(loop ? 0.75f : 0, timer.Progress);
+        timer.Cancel();
+
+        Assert.Equal(expected, string.Join(' ', events));
+        Assert.Null(AppManager.sigTick);
+    }
+
+    [Fact]
+    public void A_stored_timer_counts_the_time_it_was_away()
+    {
+        var timer = new PersistedEasyTimer(30);
+        timer.Start();
+        var json = RecordJson.ToJson(timer);
+        Assert.Matches("^{._duration.*_loop.*_isStarted.*_serializableTimeRemaining.*_lastTimeBinary.*_serializedSucc", json);
+        Game.Time.Advance(TimeSpan.FromSeconds(40));
+
+        var restored = RecordJson.FromJson<PersistedEasyTimer>(json);
+        Assert.Equal((true, -10), (restored.IsStarted, restored.TimeRemaining));
+
+        AppManager.sigTick!(0.01f);
+        Assert.Equal((false, 0), (restored.IsStarted, restored.TimeRemaining));
+    }
+
+    [Theory]
+    [InlineData("de-DE")]
+    [InlineData("ar-SA")]
+    public void The_day_clock_counts_days_across_a_save_and_at_midnight(string culture)
+    {
+        var state = new CombinedState { SeasonProgressStates = { new PersistedState() } };
+        var days = new List<int>();
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
+        Start(new AppManager());
+        Place(new TimeManager());
+        TimeManager.sigDayChanged += days.Add;
+        SetLocalTime(new DateTime(2025, 3, 12, 12, 0, 0));
+        PersistenceManager.sigRestoreState.Invoke(state);
+        PersistenceManager.sigSaveState!(state);
+        Assert.Equal("12/03/2025", state.CurrentSeason.GetString("TIME_PREV_DAY"));
+
+        SetLocalTime(new DateTime(2025, 3, 15, 23, 0, 0));
+        PersistenceManager.sigRestoreState.Invoke(state);
+        Game.Frames(2);
+        Assert.Equal(3600, Transient.GetDouble("TIME_TILL_NEW_DAY"), tolerance: 0.1);
+        Game.Time.Advance(TimeSpan.FromHours(1));
+        Game.Frames(2);
+
+        Assert.Equal([3, 1], days);
+    }
+
+    [Theory]
+    [InlineData("0.00:00:00", "Now")]
+    [InlineData("0.00:01:30", "One minute ago\n03:58")]
+    [InlineData("0.00:59:00", "59 mins ago\n03:01")]
+    [InlineData("0.01:59:00", "An hour ago\n02:01")]
+    [InlineData("0.23:00:00", "23 hours ago\n05:00")]
+    [InlineData("1", "Yesterday\n04:00")]
+    [InlineData("6", "6 days ago\n04:00")]
+    [InlineData("10", "One week ago\n04:00")]
+    [InlineData("14", "2 weeks ago\n04:00")]
+    [InlineData("44", "One month ago\n04:00")]
+    [InlineData("60", "2 months ago\n04:00")]
+    [InlineData("546", "One year ago\n04:00")]
+    [InlineData("730", "2 years ago\n04:00")]
+    [InlineData("1000", "999+ days ago\n04:00")]
+    public void A_stamp_reads_as_the_time_since(string age, string expected)
+    {
+        BeginStory("en-GB");
+        var stamp = TimeStampDisplayer.StoryNow - TimeSpan.Parse(age, CultureInfo.InvariantCulture);
+
+        Assert.Equal(expected, TimeStampDisplayer.GetTimeString(stamp, showDate: true));
+    }
+
+    [Theory]
+    [InlineData("2019-11-03 00:01", false, "Today")]
+    [InlineData("2019-11-03 00:01", true, "00:01")]
+    [InlineData("2019-11-03 00:00", true, "Yesterday")]
+    [InlineData("2019-11-02 23:59", false, "Yesterday")]
+    [InlineData("2019-11-01 23:59", false, "2 days ago")]
+    public void Dates_count_calendar_days_on_the_story_clock(string stamp, bool timeIfToday, string expected)
+    {
+        BeginStory("en-GB");
+        Game.Time.Advance(TimeSpan.FromDays(2));
+
+        Assert.Equal(expected, TimeStampDisplayer.GetDateString(DateTime.Parse(stamp, CultureInfo.InvariantCulture), timeIfToday));
+    }
+
+    [Theory]
+    [InlineData("de-DE")]
+    [InlineData("en-US")]
+    [InlineData("ar-SA")]
+    public void A_stored_call_stamp_is_the_same_on_every_device(string culture)
+    {
+        SetLocalTime(new DateTime(2025, 3, 12, 15, 42, 7));
+        BeginStory(culture);
+
+        Assert.Equal("01/11/2019 15:42:00", TimeStampDisplayer.CurrentDateWithRealTime);
+    }
+
+    private static void BeginStory(string culture)
+    {
+        CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo(culture);
+        IRunningEpisode.Current = new RunningEpisode(Clock.Now, null);
+    }
+
+    private void SetLocalTime(DateTime time) => Game.Time.UtcNow = time.ToUniversalTime();
+}
