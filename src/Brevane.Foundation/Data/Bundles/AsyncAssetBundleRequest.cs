@@ -1,0 +1,27 @@
+namespace Brevane.Foundation.Data.Bundles;
+
+/// <summary>The answer to an asset load that may still be under way.</summary>
+public sealed class AsyncAssetBundleRequest(Task<object[]> pending)
+{
+    public AsyncAssetBundleRequest(params object[] assets)
+        : this(Task.FromResult(assets))
+    {
+    }
+
+    public bool IsDone => pending.IsCompleted;
+
+    public float Progress => IsDone ? 1 : 0;
+
+    public T? GetAsset<T>() where T : class => Assets.FirstOrDefault() as T;
+
+    public T[] GetAllAssets<T>() where T : class => [.. Assets.OfType<T>()];
+
+    private object[] Assets => pending.IsCompletedSuccessfully ? pending.Result : [];
+}
+
+/// <summary>Loads from a bundle in the form of a request.</summary>
+public static class BundleRequests
+{
+    public static AsyncAssetBundleRequest LoadAllAssetsAsync<T>(this Bundle bundle) where T : class =>
+        new([.. bundle.LoadAllAssets<T>()]);
+}

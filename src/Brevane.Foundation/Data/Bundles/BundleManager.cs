@@ -1,0 +1,204 @@
+namespace Brevane.Foundation.Data.Bundles;
+
+/// <summary>Knows which bundles the game ships, loads and unloads them, and hands out their assets.</summary>
+public sealed class BundleManager : SingletonSystem<BundleManager>
+{
+    public const string BundlesIncludedInBinaryFilepath = "BundlesIncludedInBinary";
+
+    private const float PollSeconds = 0.1f;
+
+    private readonly Dictionary<string, BundleState> _states = [];
+    private readonly Dictionary<string, Bundle> _loaded = [];
+    private string _dataFolder = "";
+
+    public enum BundleState
+    {
+        None,
+        AttemptingLoadFromDisk,
+        Loaded,
+        Downloading,
+        Downloaded,
+        RequiresDownload,
+    }
+
+    public enum State
+    {
+        NotReady,
+        IncorrectVersionMapping,
+        Ready,
+    }
+
+    /// <summary>Loads wait until the boot makes this <see cref="State.Ready"/>.</summary>
+    public State BundleManagerState { get; set; }
+
+    public bool OfflineMode { get; set; }
+
+    public List<string> BundleOverrideVersionFolders { get; } = [""];
+
+    public BundleVersion? BundleVersion { get; private set; }
+
+    public override void Init(SystemManager systemManager)
+    {
+        base.Init(systemManager);
+        var table = BuiltInResources.Load<TextAsset>(BundlesIncludedInBinaryFilepath);
+        if (table is null)
+        {
+            Debug.LogError($"Couldn't load the list of bundles at {BundlesIncludedInBinaryFilepath}");
+        }
+
+        foreach (var row in ContentTable.Rows(table, "bundleName"))
+        {
+            _states[row["bundleName"]] = BundleState.None;
+        }
+
+        BundleVersion = BuiltInResources.Load<BundleVersion>(BundleVersion.PATH);
+        if (BundleVersion is null)
+        {
+            Debug.LogError($"Couldn't load bundle version asset at {BundleVersion.PATH}");
+        }
+
+        _dataFolder = Path.Combine(Device.Current.DataFolder, "AssetBundles");
+        try
+        {
+            Directory.CreateDirectory(_dataFolder);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"Couldn't create {_dataFolder}: {error.Message}");
+        }
+    }
+
+    /// <exception cref="KeyNotFoundException">The game does not ship a bundle of that name.</exception>
+    public BundleState GetBundleState(string bundleName) => _states.TryGetValue(bundleName, out var state)
+        ? state
+        : throw new KeyNotFoundException($"The bundle '{bundleName}' is not listed in {BundlesIncludedInBinaryFilepath}");
+
+    public bool IsBundleLoaded(string bundleName) => _loaded.ContainsKey(bundleName);
+
+    /// <summary>Whether waiting for the bundle is pointless: its load failed, or the game does not ship it.</summary>
+    public bool HasBundleFailed(string bundleName) =>
+        _states.GetValueOrDefault(bundleName, BundleState.RequiresDownload) == BundleState.RequiresDownload;
+
+    /// <summary>Ends with the bundle loaded or requiring a download. A copy in the data folder wins over the shipped one.</summary>
+    public async Task LoadBundleFromDiskInternalAsync(string bundleName)
+    {
+        while (BundleManagerState != State.Ready)
+        {
+            await Clock.Delay(PollSeconds);
+        }
+
+        if (GetBundleState(bundleName) == BundleState.Loaded)
+        {
+            return;
+        }
+
+        _states[bundleName] = BundleState.AttemptingLoadFromDisk;
+        var bundle = Open(_dataFolder, bundleName) ?? Open(Device.Current.BundlesFolder, bundleName);
+        if (bundle is not null)
+        {
+            _loaded[bundleName] = bundle;
+        }
+
+        _states[bundleName] = bundle is null ? BundleState.RequiresDownload : BundleState.Loaded;
+    }
+
+    /// <summary>Starts a load that nobody awaits, and logs its failure.</summary>
+    public async void RetrieveBundleAsync(string bundleName, bool cancellable = false)
+    {
+        if (_states.ContainsKey(bundleName))
+        {
+            await LoadBundleFromDiskInternalAsync(bundleName);
+        }
+
+        if (!IsBundleLoaded(bundleName))
+        {
+            Debug.LogError($"Failed to load Bundle {bundleName}, ensure the bundle has been placed in binary");
+        }
+    }
+
+    /// <summary>Assets that are still in use stay valid either way, and are freed with their last user.</summary>
+    public void UnloadAssetBundle(string bundleName, bool unloadAssets = true)
+    {
+        if (!_loaded.Remove(bundleName, out var bundle))
+        {
+            return;
+        }
+
+        _states[bundleName] = BundleState.None;
+        bundle.Unload();
+    }
+
+    public void UnloadAllAssetBundles()
+    {
+        foreach (var name in _loaded.Keys.ToArray())
+        {
+            UnloadAssetBundle(name);
+        }
+    }
+
+    public bool HasAsset(string bundleName, string assetName) => _loaded.GetValueOrDefault(bundleName)?.Contains(assetName) == true;
+
+    public Bundle? GetLoadedBundle(string bundleName) =>
+        _loaded.GetValueOrDefault(bundleName) ?? Fail<Bundle>($"Failed to retrieve asset bundle '{bundleName}' as it isn't loaded");
+
+    public string[]? GetAllAssetNames(string bundleName) =>
+        _loaded.GetValueOrDefault(bundleName)?.GetAllAssetNames()
+        ?? Fail<string[]>($"Failed to get all asset names from bundle '{bundleName}' as the bundle isn't loaded");
+
+    public T[]? LoadAllAssetsOfType<T>(string bundleName) where T : class =>
+        _loaded.GetValueOrDefault(bundleName)?.LoadAllAssets<T>()
+        ?? Fail<T[]>(
+            $"Failed to load all assets with type '{typeof(T).Name}' from bundle '{bundleName}' because the bundle isn't loaded");
+
+    public T? LoadAsset<T>(string bundleName, string assetName) where T : class
+    {
+        if (BundleToLoadFrom(bundleName, assetName) is not { } bundle)
+        {
+            return null;
+        }
+
+        if (!bundle.Contains(assetName))
+        {
+            return Fail<T>($"Failed to load asset '{assetName}', as bundle '{bundleName}' does not contain it");
+        }
+
+        return bundle.LoadAsset<T>(assetName) ?? Fail<T>(
+            $"Failed to load asset '{assetName}' as '{typeof(T).Name}', requested bundle '{bundleName}' claims to have asset but it "
+            + $"could not be retrieved. Check asset type; bundled asset with this name is '{bundle.LoadAsset<object>(assetName)}'");
+    }
+
+    /// <summary>The first asset of that name whose type is exactly T.</summary>
+    public T? LoadSubAsset<T>(string bundleName, string assetName) where T : class
+    {
+        if (BundleToLoadFrom(bundleName, assetName) is not { } bundle)
+        {
+            return null;
+        }
+
+        return Array.Find(bundle.LoadAssetWithSubAssets<T>(assetName), asset => asset.GetType() == typeof(T))
+            ?? Fail<T>($"Failed to load sub asset '{assetName}' as bundle '{bundleName}' doesn't contain that asset");
+    }
+
+    private static Bundle? Open(string folder, string bundleName)
+    {
+        var path = Path.GetFullPath(Path.Combine(folder, bundleName));
+        if (!Path.Exists(path))
+        {
+            return null;
+        }
+
+        return Bundle.Open(path) is { } bundle && bundle.GetAllAssetNames().Length > 0
+            ? bundle
+            : Fail<Bundle>($"Failed to load AssetBundle {bundleName} at uri {new Uri(path)}");
+    }
+
+    private static T? Fail<T>(string message) where T : class
+    {
+        Debug.LogError(message);
+        return null;
+    }
+
+    private Bundle? BundleToLoadFrom(string bundleName, string assetName) =>
+        _loaded.GetValueOrDefault(bundleName)
+        ?? Fail<Bundle>($"Failed to load asset '{assetName}' from bundle '{bundleName}' as the bundle isn't loaded");
+}

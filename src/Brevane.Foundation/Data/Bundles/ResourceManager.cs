@@ -1,0 +1,88 @@
+namespace Brevane.Foundation.Data.Bundles;
+
+/// <summary>Finds assets by where they belong in the story: the seasons list, the season's phone or the episode.</summary>
+public sealed class ResourceManager : SingletonSystem<ResourceManager>
+{
+    private static readonly ResourceLocation[] SearchOrder =
+        [ResourceLocation.SeasonPhoneBundle, ResourceLocation.EpisodeBundle, ResourceLocation.SeasonsBundle];
+
+    private BundleManager _bundles = null!;
+    private SeasonsManager _seasons = null!;
+
+    public enum ResourceLocation
+    {
+        SeasonsBundle,
+        SeasonPhoneBundle,
+        EpisodeBundle,
+
+        /// <summary>The phone bundle, then the episode's, then the seasons bundle. A miss is not logged.</summary>
+        Any,
+    }
+
+    public override void SetupDependencies(SystemList systems)
+    {
+        _bundles = systems.GetDependency<BundleManager>();
+        _seasons = systems.GetDependency<SeasonsManager>();
+    }
+
+    public T? GetAsset<T>(ResourceLocation location, string name) where T : class => Find(location, name, _bundles.LoadAsset<T>);
+
+    public T? GetAsset<T>(ResourceLocation location, string episodeId, string name) where T : class =>
+        _bundles.LoadAsset<T>(GetBundleNameFromResourceLocation(location, episodeId), name);
+
+    public T? GetSubAsset<T>(ResourceLocation location, string name) where T : class =>
+        Find(location, name, _bundles.LoadSubAsset<T>);
+
+    public T? GetSubAsset<T>(ResourceLocation location, string episodeId, string name) where T : class =>
+        _bundles.LoadSubAsset<T>(GetBundleNameFromResourceLocation(location, episodeId), name);
+
+    public T[] GetAllAssetsOfType<T>(ResourceLocation location) where T : class => location == ResourceLocation.Any
+        ? [.. SearchOrder.SelectMany(GetAllAssetsOfType<T>)]
+        : GetAllAssetsOfType<T>(location, _seasons.ActiveEpisodeId);
+
+    public T[] GetAllAssetsOfType<T>(ResourceLocation location, string episodeId) where T : class =>
+        _bundles.LoadAllAssetsOfType<T>(GetBundleNameFromResourceLocation(location, episodeId)) ?? [];
+
+    /// <summary>The names in the active phone bundle and then the active episode's, whatever the location.</summary>
+    public string[] GetAllAssetNames(ResourceLocation location) =>
+    [
+        .. GetAllAssetNames(ResourceLocation.SeasonPhoneBundle, _seasons.ActiveEpisodeId),
+        .. GetAllAssetNames(ResourceLocation.EpisodeBundle, _seasons.ActiveEpisodeId),
+    ];
+
+    public string[] GetAllAssetNames(ResourceLocation location, string episodeId) =>
+        _bundles.GetAllAssetNames(GetBundleNameFromResourceLocation(location, episodeId)) ?? [];
+
+    public string GetBundleNameFromResourceLocation(ResourceLocation location) =>
+        GetBundleNameFromResourceLocation(location, _seasons.ActiveEpisodeId);
+
+    public string GetBundleNameFromResourceLocation(ResourceLocation location, string episodeId) => location switch
+    {
+        ResourceLocation.SeasonsBundle => _seasons.GetSeasonBundleName(),
+        ResourceLocation.SeasonPhoneBundle => _seasons.GetSeasonPhoneBundleName(episodeId),
+        ResourceLocation.EpisodeBundle => _seasons.GetEpisodeBundleName(episodeId),
+        _ => throw new ArgumentOutOfRangeException(nameof(location)),
+    };
+
+    public bool ResourceLocationExists(ResourceLocation location) => location switch
+    {
+        ResourceLocation.SeasonsBundle => true,
+        ResourceLocation.SeasonPhoneBundle => _seasons.ActiveSeasonId.Length > 0,
+        ResourceLocation.EpisodeBundle => _seasons.ActiveEpisodeId.Length > 0,
+        _ => throw new ArgumentOutOfRangeException(nameof(location)),
+    };
+
+    private T? Find<T>(ResourceLocation location, string name, Func<string, string, T?> load) where T : class
+    {
+        if (location != ResourceLocation.Any)
+        {
+            return load(GetBundleNameFromResourceLocation(location), name);
+        }
+
+        return SearchOrder.Where(ResourceLocationExists)
+            .Select(place => GetBundleNameFromResourceLocation(place))
+            .Where(bundle => _bundles.HasAsset(bundle, name))
+            .Select(bundle => load(bundle, name))
+            .FirstOrDefault(asset => asset is not null);
+    }
+}

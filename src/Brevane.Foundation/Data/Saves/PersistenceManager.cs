@@ -1,0 +1,397 @@
+using System.Globalization;
+
+namespace Brevane.Foundation.Data.Saves;
+
+/// <summary>The save system: owns the game state, decides when it is written and read, and asks every owner for its keys.</summary>
+public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
+{
+    public const char SAVEFILE_SEPARATOR = SaveText.Separator;
+    public const int KSaveDataVersion = SaveText.Version;
+    public const int STATE_LOCAL_ORDER = 0;
+    public const int STATE_ACCOUNT_ORDER = 1;
+    public const int STATE_SEASON_ORDER = 2;
+    public const string PlayerFirstNameKey = "DETECTIVE_FIRST_NAME";
+    public const string PlayerLastNameKey = "DETECTIVE_LAST_NAME";
+    public const string UserExperienceStepKey = "UserExperienceStep";
+
+    private const string LastTimeKey = "LAST_TIME";
+    private const string LastTimeInEpisodeKey = "LAST_TIME_IN_EPISODE";
+    private const string AutoSavePeriodId = "GLOBAL_AUTOSAVE_TIMER";
+    private const float DefaultAutoSavePeriod = 60;
+    private const double MaxPassedSeconds = 10080;
+
+    public static Action<CombinedState>? sigSaveState;
+    public static Action<CombinedState>? sigOnEpisodeComplete;
+    public static Action? sigAfterRestoreState;
+    public static Action<float>? sigRestorePassedTime;
+    public static Action<bool>? sigSaveDisabled;
+    public static Action? sigAfterFocusLost;
+    public static Action? sigAfterFocusRegained;
+    public Action? SigOnSave;
+
+    private static bool _isStateLoadedSuccessfully;
+    private static bool _disableSave;
+
+    private readonly EasyTimer _autoSaveTimer = new(DefaultAutoSavePeriod, loop: false);
+    private SceneLoadingManager _sceneLoadingManager = null!;
+    private ICloudSave? _cloud;
+    private ISceneFlowBoxes? _boxes;
+    private SaveFile? _file;
+    private DateTime _pauseStartTime;
+
+    // Until the start-up restore has run the state is empty, and saving it would wipe out the player's progress.
+    private bool _awaitingRestore = true;
+
+    static PersistenceManager() => StaticState.OnReset(() =>
+    {
+        sigSaveState = sigOnEpisodeComplete = null;
+        sigAfterRestoreState = sigAfterFocusLost = sigAfterFocusRegained = null;
+        sigRestorePassedTime = null;
+        sigSaveDisabled = null;
+        sigRestoreState = new();
+        sigFirstTime = new();
+        IsRestoring = IsResetting = IsCloudRestoring = _isStateLoadedSuccessfully = _disableSave = false;
+    });
+
+    public static OrderedAction<CombinedState> sigRestoreState { get; private set; } = new();
+
+    public static OrderedAction<CombinedState> sigFirstTime { get; private set; } = new();
+
+    public static bool IsRestoring { get; private set; }
+
+    public static bool IsResetting { get; private set; }
+
+    public static bool IsCloudRestoring { get; private set; }
+
+    public CombinedState GameState { get; private set; } = new();
+
+    public PersistedState LocalAppState => GameState.LocalAppState;
+
+    public PersistedState AccountState => GameState.AccountState;
+
+    public PersistedState SeasonProgressState => GameState.CurrentSeason;
+
+    public bool IsInASeason => LocalAppState.HasKey(CombinedState.ActiveSeasonIndexKey);
+
+    public string? PersistedStateFilename => _file?.Path;
+
+    public string? PlayerFirstName
+    {
+        get => AccountState.GetString(PlayerFirstNameKey);
+        set => AccountState.SetString(PlayerFirstNameKey, value);
+    }
+
+    public string? PlayerLastName
+    {
+        get => AccountState.GetString(PlayerLastNameKey);
+        set => AccountState.SetString(PlayerLastNameKey, value);
+    }
+
+    public int UserExperienceStep
+    {
+        get => AccountState.GetInt(UserExperienceStepKey);
+        set => AccountState.SetInt(UserExperienceStepKey, value);
+    }
+
+    public static string GetStateAsString(CombinedState? state) => state is null ? "" : SaveText.Write(state);
+
+    /// <summary>False only when the first part is unreadable; other damaged parts leave their scopes empty.</summary>
+    public static bool LoadSaveBlobFromString(string text, out CombinedState state, bool isCompressed = false)
+    {
+        (state, var health) = SaveText.Read(text);
+        return health != SaveHealth.Unreadable;
+    }
+
+    /// <summary>Takes the parts of a save text one version up, and returns the version reached.</summary>
+    public static int ConvertSavefiles(int version, ref string[] parts)
+    {
+        if (version == 10)
+        {
+            SaveMigration.FromVersion10(ref parts);
+            return 11;
+        }
+
+        if (version == 11)
+        {
+            SaveMigration.FromVersion11(ref parts);
+        }
+
+        return KSaveDataVersion;
+    }
+
+    public static DateTime GetLastTime(PersistedState scope) => ReadTime(scope, LastTimeKey) ?? Clock.Now;
+
+    public static DateTime GetLastTimeInEpisode(CombinedState state) =>
+        ReadTime(state.LocalAppState, LastTimeInEpisodeKey) ?? DateTime.MinValue;
+
+    public override void SetupDependencies(SystemList systems)
+    {
+        base.SetupDependencies(systems);
+        _sceneLoadingManager = systems.GetDependency<SceneLoadingManager>();
+        _cloud = systems.FindRole<ICloudSave>();
+        _boxes = systems.FindRole<ISceneFlowBoxes>();
+        AppManager.sigAppMainReady += Init;
+        _file = new SaveFile(Path.Combine(Device.Current.DataFolder, "last_state.txt"));
+        _autoSaveTimer.sigFinished += OnAutoSaveTimer;
+    }
+
+    public void Init()
+    {
+        AppManager.sigTransientPauseChanged += OnTransientPauseChanged;
+        if (Transient.GetType(AutoSavePeriodId) == TransientType.Float)
+        {
+            _autoSaveTimer.Duration = Transient.GetFloat(AutoSavePeriodId, DefaultAutoSavePeriod);
+        }
+
+        EnableSave();
+    }
+
+    public override void OnApplicationFocus(bool hasFocus) => (hasFocus ? sigAfterFocusRegained : sigAfterFocusLost)?.Invoke();
+
+    public override void OnApplicationPause(bool pauseStatus)
+    {
+        if (pauseStatus)
+        {
+            SaveState(sendToCloudSave: false);
+        }
+    }
+
+    public void EnableSave() => SetSaveDisabled(false);
+
+    public void DisableSave() => SetSaveDisabled(true);
+
+    /// <summary>Deliberately does nothing: the story saves at points of its own choosing.</summary>
+    public void StartSaveAutoTimer()
+    {
+    }
+
+    public void StopSaveAutoTimer() => _autoSaveTimer.Cancel();
+
+    public void SaveState(bool force = false, bool sendToCloudSave = true)
+    {
+        if (_awaitingRestore || (_disableSave && !force))
+        {
+            return;
+        }
+
+        SigOnSave?.Invoke();
+        StampSave();
+        try
+        {
+            sigSaveState?.Invoke(GameState);
+        }
+        catch (Exception error)
+        {
+            Debug.LogError($"PersistenceManager.SaveState: Error\n{error}");
+            return;
+        }
+
+        Write(GetStateAsString(GameState), sendToCloudSave);
+    }
+
+    /// <summary>The start-up restore. With <paramref name="sendSignal"/>, owners get their state back or start afresh.</summary>
+    public void RestoreState(bool sendSignal = true)
+    {
+        if (_file?.Load() is { } saved)
+        {
+            GameState = saved;
+            _isStateLoadedSuccessfully = true;
+        }
+
+        _awaitingRestore = false;
+        if (sendSignal && !(_isStateLoadedSuccessfully && RestoreGameState()))
+        {
+            sigFirstTime.Invoke(GameState);
+        }
+    }
+
+    public void RestoreFromCloud(CombinedState cloudState)
+    {
+        var received = GetStateAsString(cloudState);
+        GameState.Clear();
+        cloudState.CopyTo(GameState);
+        IsCloudRestoring = true;
+        cloudState.LocalAppState.ClearKey(CombinedState.ActiveSeasonIndexKey);
+        RestoreGameState();
+        IsCloudRestoring = false;
+
+        var scene = _sceneLoadingManager._CurrentScene;
+        if (scene is SceneLoadingManager.Scene.FirstStart or SceneLoadingManager.Scene.Boot)
+        {
+            return;
+        }
+
+        if (scene == SceneLoadingManager.Scene.EpisodeReader)
+        {
+            IRunningEpisode.Current?.TidyUpEndOfEpisode();
+        }
+
+        _disableSave = true;
+        // The reboot restores from disk, where the save that the player has just turned down still lies.
+        Write(received, sendToCloudSave: false);
+        _cloud?.Reset();
+        _sceneLoadingManager.LoadScene(SceneLoadingManager.Scene.Boot);
+    }
+
+    public void callRestoreCallbacks()
+    {
+        sigRestoreState.Invoke(GameState);
+        IsRestoring = false;
+        sigAfterRestoreState?.Invoke();
+    }
+
+    public void OnEpisodeComplete() => sigOnEpisodeComplete?.Invoke(GameState);
+
+    /// <summary>Forgets the progress held in memory; the account stays.</summary>
+    public void ResetState()
+    {
+        IsResetting = true;
+        ClearProgress();
+        IsResetting = false;
+        EnableSave();
+    }
+
+    /// <summary>Resets the state, and writes no save until the boot has called <see cref="RestoreState"/> again.</summary>
+    public void ResetStateForBoot()
+    {
+        _awaitingRestore = true;
+        ResetState();
+    }
+
+    public void ResetSeasonState(string seasonId)
+    {
+        var season = GetSeasonPersistedState(seasonId);
+        season?.Clear();
+        season?.SetupSeasonState(seasonId);
+    }
+
+    public void DeleteAllSaveFiles()
+    {
+        _file?.DeleteAll();
+        ClearProgress();
+    }
+
+    /// <summary>Deliberately does nothing; <see cref="DeleteAllSaveFiles"/> is what erases progress.</summary>
+    public void DeleteAllSaveData()
+    {
+    }
+
+    /// <summary>Copies the save file to a name that carries the date and time.</summary>
+    public void BackupExistingState() => _file?.CopyDated(Clock.Now);
+
+    public bool HasSeasonPersistedState(string seasonId) => GameState.FindSeason(seasonId) is not null;
+
+    public PersistedState? GetSeasonPersistedState(string seasonId, CombinedState? state = null)
+    {
+        var season = (state ?? GameState).FindSeason(seasonId);
+        if (season is null)
+        {
+            Debug.LogError($"No season progress state with the id {seasonId} exists within the GameState");
+        }
+
+        return season;
+    }
+
+    private static void SetSaveDisabled(bool disabled)
+    {
+        _disableSave = disabled;
+        sigSaveDisabled?.Invoke(disabled);
+    }
+
+    private static DateTime? ReadTime(PersistedState scope, string key)
+    {
+        if (!long.TryParse(scope.GetString(key), CultureInfo.InvariantCulture, out var binary))
+        {
+            return null;
+        }
+
+        try
+        {
+            return DateTime.FromBinary(binary);
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
+    }
+
+    private static void RestorePassedTime(DateTime since) =>
+        sigRestorePassedTime?.Invoke((float)Math.Min((Clock.Now - since).TotalSeconds, MaxPassedSeconds));
+
+    private void StampSave()
+    {
+        var now = Clock.Now;
+        var seconds = (int)(now - (ReadTime(LocalAppState, LastTimeKey) ?? now)).TotalSeconds;
+        LocalAppState.SetInt(SaveText.VersionKey, KSaveDataVersion);
+        LocalAppState.SetLong(LastTimeKey, now.ToBinary());
+        if (IsInASeason)
+        {
+            LocalAppState.SetLong(LastTimeInEpisodeKey, now.ToBinary());
+        }
+
+        StatsManager.UpdateStat("STAT_TOTAL_TIME_PLAYED", seconds);
+        LocalAppState.SetInt("GAME_TIME", seconds);
+    }
+
+    private void Write(string text, bool sendToCloudSave)
+    {
+        if (_file is null || !_file.Stage(text))
+        {
+            return;
+        }
+
+        try
+        {
+            if (sendToCloudSave)
+            {
+                _cloud?.OnStoreGameState(text, GameState);
+            }
+        }
+        finally
+        {
+            _file.Commit();
+        }
+    }
+
+    private bool RestoreGameState()
+    {
+        if (LocalAppState.GetInt(SaveText.VersionKey, KSaveDataVersion) > KSaveDataVersion)
+        {
+            Debug.LogWarning("PersistenceManager: Detected invalid save file, calling ResetGame");
+            _boxes?.ShowLoadFailure(
+                "Out of Date Save",
+                "Quillory is still in development and a recent change has invalidated your save file. Sorry about that."
+                    + "\n\n(This is a development only message).");
+            return false;
+        }
+
+        IsRestoring = true;
+        callRestoreCallbacks();
+        RestorePassedTime(GetLastTime(LocalAppState));
+        return true;
+    }
+
+    private void ClearProgress()
+    {
+        GameState.Clear();
+        SeasonsManager.Instance?.CheckSaveFileAllSeasons();
+    }
+
+    private void OnTransientPauseChanged(bool paused)
+    {
+        if (!paused)
+        {
+            RestorePassedTime(_pauseStartTime);
+            return;
+        }
+
+        SaveState();
+        _pauseStartTime = Clock.Now;
+    }
+
+    private void OnAutoSaveTimer()
+    {
+        SaveState();
+        _autoSaveTimer.Start();
+    }
+}

@@ -1,0 +1,72 @@
+namespace Brevane.Foundation.Data.Saves;
+
+/// <summary>The save format: the local scope, the account and each season as JSON, joined by a separator.</summary>
+internal static class SaveText
+{
+    public const char Separator = '\u2230';
+    public const int Version = 12;
+    public const string VersionKey = "SAVE_VERSION";
+
+    public static string Write(CombinedState state) =>
+        Write([state.LocalAppState, state.AccountState, .. state.SeasonProgressStates]);
+
+    public static SaveReading Read(string text)
+    {
+        var state = new CombinedState();
+        var parts = text.Split(Separator);
+        var intact = true;
+        if (parts.Length == 1)
+        {
+            intact = SaveMigration.FromVersion10(ref parts);
+        }
+
+        var probe = new PersistedState();
+        if (!probe.ReadFromString(parts[PersistenceManager.STATE_LOCAL_ORDER], out var error))
+        {
+            Log.Error("Error Reading savefile of at least version 11 : " + error.Message);
+            return new(state, SaveHealth.Unreadable);
+        }
+
+        if (probe.GetInt(VersionKey) == 11)
+        {
+            intact &= SaveMigration.FromVersion11(ref parts);
+        }
+
+        intact &= state.LocalAppState.ReadFromString(parts[PersistenceManager.STATE_LOCAL_ORDER], out _);
+        intact &= state.AccountState.ReadFromString(parts[PersistenceManager.STATE_ACCOUNT_ORDER], out _);
+        state.AccountState.ClearKey("NOTIFICATION");
+        foreach (var part in parts.Skip(PersistenceManager.STATE_SEASON_ORDER))
+        {
+            var season = new PersistedState();
+            state.SeasonProgressStates.Add(season);
+            intact &= season.ReadFromString(part, out _);
+        }
+
+        return new(state, intact && HoldsItsSeasons(state) ? SaveHealth.Whole : SaveHealth.Damaged);
+    }
+
+    private static string Write(PersistedState[] scopes) => string.Join(Separator, scopes.Select(scope => scope.ToJson()));
+
+    // A text cut off exactly between two parts is still good JSON; only the local scope knows that more should follow.
+    private static bool HoldsItsSeasons(CombinedState state)
+    {
+        var local = state.LocalAppState;
+        if (local.GetString(SeasonsManager.PersistenceLastSeasonPlayedKey) is { } played && state.FindSeason(played) is null)
+        {
+            return false;
+        }
+
+        return !local.HasKey(CombinedState.ActiveSeasonIndexKey)
+            || (uint)local.GetInt(CombinedState.ActiveSeasonIndexKey) < state.SeasonProgressStates.Count;
+    }
+}
+
+/// <summary>How much of a save text could be read, from worst to best.</summary>
+internal enum SaveHealth
+{
+    Unreadable,
+    Damaged,
+    Whole,
+}
+
+internal readonly record struct SaveReading(CombinedState State, SaveHealth Health);
