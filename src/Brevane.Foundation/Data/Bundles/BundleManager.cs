@@ -79,7 +79,9 @@ public sealed class BundleManager : SingletonSystem<BundleManager>
     public bool HasBundleFailed(string bundleName) =>
         _states.GetValueOrDefault(bundleName, BundleState.RequiresDownload) == BundleState.RequiresDownload;
 
-    /// <summary>Ends with the bundle loaded or requiring a download. A copy in the data folder wins over the shipped one.</summary>
+    /// <summary>
+    /// Ends with the bundle loaded or requiring a download. A copy in the data folder wins over the shipped one.
+    /// </summary>
     public async Task LoadBundleFromDiskInternalAsync(string bundleName)
     {
         while (BundleManagerState != State.Ready)
@@ -136,10 +138,12 @@ public sealed class BundleManager : SingletonSystem<BundleManager>
         }
     }
 
-    public bool HasAsset(string bundleName, string assetName) => _loaded.GetValueOrDefault(bundleName)?.Contains(assetName) == true;
+    public bool HasAsset(string bundleName, string assetName) =>
+        _loaded.GetValueOrDefault(bundleName)?.Contains(assetName) == true;
 
     public Bundle? GetLoadedBundle(string bundleName) =>
-        _loaded.GetValueOrDefault(bundleName) ?? Fail<Bundle>($"Failed to retrieve asset bundle '{bundleName}' as it isn't loaded");
+        _loaded.GetValueOrDefault(bundleName)
+        ?? Fail<Bundle>($"Failed to retrieve asset bundle '{bundleName}' as it isn't loaded");
 
     public string[]? GetAllAssetNames(string bundleName) =>
         _loaded.GetValueOrDefault(bundleName)?.GetAllAssetNames()
@@ -163,8 +167,9 @@ public sealed class BundleManager : SingletonSystem<BundleManager>
         }
 
         return bundle.LoadAsset<T>(assetName) ?? Fail<T>(
-            $"Failed to load asset '{assetName}' as '{typeof(T).Name}', requested bundle '{bundleName}' claims to have asset but it "
-            + $"could not be retrieved. Check asset type; bundled asset with this name is '{bundle.LoadAsset<object>(assetName)}'");
+            $"Failed to load asset '{assetName}' as '{typeof(T).Name}', requested bundle '{bundleName}' "
+            + "claims to have asset but it could not be retrieved. Check asset type; "
+            + $"bundled asset with this name is '{bundle.LoadAsset<object>(assetName)}'");
     }
 
     /// <summary>The first asset of that name whose type is exactly T.</summary>

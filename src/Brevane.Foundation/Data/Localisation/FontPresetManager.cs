@@ -2,7 +2,9 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Brevane.Foundation.Data.Localisation;
 
-/// <summary>Answers which font, preset and locale record belong to a language. Of duplicates in the data the first wins.</summary>
+/// <summary>
+/// Answers which font, preset and locale record belong to a language. Of duplicates in the data the first wins.
+/// </summary>
 public sealed class FontPresetManager : SingletonSystem<FontPresetManager>
 {
     public const string PresetDataLocalisationFilePath = "Font Preset Data";

@@ -14,7 +14,9 @@ public sealed partial class LocalizationManager
         public Locale(string? language, string? country, string? variant = null)
         {
             (Language, Country, Variant) = (language ?? "", country ?? "", variant ?? "");
-            LocaleString = !CountryDefined ? Language : VariantDefined ? $"{Language}-{Country}-{Variant}" : $"{Language}-{Country}";
+            LocaleString = !CountryDefined ? Language
+                : VariantDefined ? $"{Language}-{Country}-{Variant}"
+                : $"{Language}-{Country}";
         }
 
         public string Language { get; }

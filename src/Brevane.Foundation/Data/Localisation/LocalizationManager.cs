@@ -216,7 +216,8 @@ public sealed partial class LocalizationManager : SingletonSystem<LocalizationMa
         _lookup.Clear();
         foreach (var row in _tables.SelectMany(table => table.Rows))
         {
-            var text = row.GetValueOrDefault(CurrentLocale.LocaleString) is { Length: > 0 } own ? own : row[DefaultLocale.LocaleString];
+            var own = row.GetValueOrDefault(CurrentLocale.LocaleString, "");
+            var text = own.Length > 0 ? own : row[DefaultLocale.LocaleString];
             _lookup[row[IdColumn]] = LocalizeTagged(PrepareForDisplay(text));
         }
     }

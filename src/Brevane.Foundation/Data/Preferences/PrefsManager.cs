@@ -44,7 +44,8 @@ public static class PrefsManager
             return defaultValue;
         }
 
-        return double.TryParse(GetStringInternal(key), NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : 0;
+        var text = GetStringInternal(key);
+        return double.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value) ? value : 0;
     }
 
     public static int GetInt(string key, int defaultValue = 0)
@@ -69,7 +70,8 @@ public static class PrefsManager
         Set(key, PrefPrimitive.Float, value, GetFloat, () => Device.Current.Preferences.SetFloat(key, value));
 
     public static void SetDouble(string key, double value) =>
-        Set(key, PrefPrimitive.Double, value, GetDouble, () => SetStringInternal(key, value.ToString(CultureInfo.InvariantCulture)));
+        Set(key, PrefPrimitive.Double, value, GetDouble,
+            () => SetStringInternal(key, value.ToString(CultureInfo.InvariantCulture)));
 
     public static void SetInt(string key, int value) =>
         Set(key, PrefPrimitive.Int, value, GetInt, () => Device.Current.Preferences.SetInt(key, value));
@@ -148,7 +150,8 @@ public static class PrefsManager
 
     public static void ResetAll() => Device.Current.Preferences.DeleteAll();
 
-    public static string GetStringInternal(string key, string defaultValue = "") => Device.Current.Preferences.GetString(key, defaultValue);
+    public static string GetStringInternal(string key, string defaultValue = "") =>
+        Device.Current.Preferences.GetString(key, defaultValue);
 
     public static void SetStringInternal(string key, string value) => Device.Current.Preferences.SetString(key, value);
 

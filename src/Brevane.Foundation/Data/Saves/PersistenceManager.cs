@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Brevane.Foundation.Data.Saves;
 
-/// <summary>The save system: owns the game state, decides when it is written and read, and asks every owner for its keys.</summary>
+/// <summary>
+/// The save system: owns the game state, decides when it is written and read, and asks every owner for its keys.
+/// </summary>
 public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
 {
     public const char SAVEFILE_SEPARATOR = SaveText.Separator;

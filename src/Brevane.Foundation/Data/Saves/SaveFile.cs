@@ -15,7 +15,9 @@ internal sealed class SaveFile(string path)
 
     public string Path => path;
 
-    /// <summary>The healthier of the save file and its backup, the save file when they are alike; null when neither reads.</summary>
+    /// <summary>
+    /// The healthier of the save file and its backup, the save file when they are alike; null when neither reads.
+    /// </summary>
     public CombinedState? Load()
     {
         var best = Read(path);
@@ -83,7 +85,8 @@ internal sealed class SaveFile(string path)
         {
             var bytes = File.ReadAllBytes(file);
             var reading = SaveText.Read(Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF'));
-            return reading.Health == SaveHealth.Whole && !Utf8.IsValid(bytes) ? reading with { Health = SaveHealth.Damaged } : reading;
+            var hasBadBytes = reading.Health == SaveHealth.Whole && !Utf8.IsValid(bytes);
+            return hasBadBytes ? reading with { Health = SaveHealth.Damaged } : reading;
         }
         catch (Exception error) when (IsFileFault(error))
         {

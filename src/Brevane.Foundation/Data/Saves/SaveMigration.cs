@@ -1,6 +1,8 @@
 namespace Brevane.Foundation.Data.Saves;
 
-/// <summary>Rewrites the parts of an older save text. Each step goes up one version and says whether its input was sound.</summary>
+/// <summary>
+/// Rewrites the parts of an older save text. Each step goes up one version and says whether its input was sound.
+/// </summary>
 internal static class SaveMigration
 {
     private const int FirstSeasonEpisodes = 6;

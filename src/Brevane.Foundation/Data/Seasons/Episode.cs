@@ -2,7 +2,9 @@ using System.Globalization;
 
 namespace Brevane.Foundation.Data.Seasons;
 
-/// <summary>A loaded episode. Its face in the list never varies; how it plays follows the season's flags when it is built.</summary>
+/// <summary>
+/// A loaded episode. Its face in the list never varies; how it plays follows the season's flags when it is built.
+/// </summary>
 public sealed class Episode
 {
     private readonly EpisodeConfig _listed;

@@ -2,7 +2,9 @@ using System.Collections;
 
 namespace Brevane.Foundation.Data.Seasons;
 
-/// <summary>The seasons and their episodes: which exist, in what order, which is being played and how far the player got.</summary>
+/// <summary>
+/// The seasons and their episodes: which exist, in what order, which is being played and how far the player got.
+/// </summary>
 /// <param name="initMedia">Runs once the seasons bundle, which holds the media settings, is loaded.</param>
 public sealed class SeasonsManager(Action? initMedia = null) : SingletonSystem<SeasonsManager>
 {
@@ -113,7 +115,8 @@ public sealed class SeasonsManager(Action? initMedia = null) : SingletonSystem<S
 
     public void SetSeasonFlag(string flag, bool value) => SetSeasonFlag(flag, ActiveSeasonId, value);
 
-    public void SetSeasonFlag(string flag, string seasonId, bool value) => StateOf(seasonId)?.SetBool(PersistenceFlagKey + flag, value);
+    public void SetSeasonFlag(string flag, string seasonId, bool value) =>
+        StateOf(seasonId)?.SetBool(PersistenceFlagKey + flag, value);
 
     public bool IsEpisodeUnlocked(string episodeId) => GetEpisode(episodeId) is { } episode && IsEpisodeUnlocked(episode);
 
@@ -235,7 +238,8 @@ public sealed class SeasonsManager(Action? initMedia = null) : SingletonSystem<S
         IsReady = true;
     }
 
-    private T? Load<T>(string name) where T : class => _resources.GetAsset<T>(ResourceManager.ResourceLocation.SeasonsBundle, name);
+    private T? Load<T>(string name) where T : class =>
+        _resources.GetAsset<T>(ResourceManager.ResourceLocation.SeasonsBundle, name);
 
     private void AddSeason(SeasonConfig config)
     {
@@ -275,5 +279,6 @@ public sealed class SeasonsManager(Action? initMedia = null) : SingletonSystem<S
 
     private PersistedState? StateOf(string seasonId) => _persistence.GetSeasonPersistedState(seasonId);
 
-    private bool WasFound(string clueId, string seasonId) => StateOf(seasonId)?.GetStrings(FoundCluesKey)?.Contains(clueId) == true;
+    private bool WasFound(string clueId, string seasonId) =>
+        StateOf(seasonId)?.GetStrings(FoundCluesKey)?.Contains(clueId) == true;
 }

@@ -48,13 +48,15 @@ public sealed class StatUnit
         };
     }
 
-    private static string Styled(string text, string? style) => string.IsNullOrEmpty(style) ? text : $"<style={style}>{text}</style>";
+    private static string Styled(string text, string? style) =>
+        string.IsNullOrEmpty(style) ? text : $"<style={style}>{text}</style>";
 
     private static string TwoDigits(double value) => Math.Floor(value).ToString("00", CultureInfo.InvariantCulture);
 
     private string FormatCount(double value, string? unitStyle, string? valueStyle)
     {
-        var number = value.ToString(UnitType switch { Type.Float => "N1", Type.Integer => "N0", _ => "G" }, CultureInfo.CurrentCulture);
+        var format = UnitType switch { Type.Float => "N1", Type.Integer => "N0", _ => "G" };
+        var number = value.ToString(format, CultureInfo.CurrentCulture);
         var word = LocalizationManager.Localize(value == 1 ? SingleId : PluralId);
         var spacing = LocalizationManager.Instance?.SelectedLanguage is Languages.Korean or Languages.Japanese ? "" : " ";
         return new StringBuilder(StringFormat)

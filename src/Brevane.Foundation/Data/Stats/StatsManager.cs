@@ -17,7 +17,8 @@ public sealed class StatsManager : SingletonBehaviour<StatsManager>
         [StatScope.Daily] = [],
     };
 
-    private readonly Pool<StatInstance> _statInstancePool = new() { SpawnFunc = () => new(), ClearFunc = instance => instance.Clear() };
+    private readonly Pool<StatInstance> _statInstancePool =
+        new() { SpawnFunc = () => new(), ClearFunc = instance => instance.Clear() };
     private readonly Dictionary<string, Stat> _statLookup = [];
     private readonly Dictionary<string, List<StatInstance>> _statIdToInstances = [];
     private readonly Dictionary<string, StatInstance> _instanceLookup = [];
@@ -30,7 +31,8 @@ public sealed class StatsManager : SingletonBehaviour<StatsManager>
 
     public TextAsset? csvUnits { get; set; } = BuiltInResources.Load<TextAsset>("Design/Units");
 
-    private IEnumerable<StatInstance> SavedInstances => _statInstances[StatScope.Daily].Concat(_statInstances[StatScope.Lifetime]);
+    private IEnumerable<StatInstance> SavedInstances =>
+        _statInstances[StatScope.Daily].Concat(_statInstances[StatScope.Lifetime]);
 
     /// <summary>Applies a value to the stat in every scope, and says whether any of them changed.</summary>
     public static bool UpdateStat(string id, double value)
@@ -219,7 +221,7 @@ public sealed class StatsManager : SingletonBehaviour<StatsManager>
     }
 
     private static T ParseType<T>(string text) where T : struct, Enum =>
-        Enum.TryParse<T>(text, out var type) && Enum.IsDefined(type) ? type : throw new FormatException($"'{text}' is not a type.");
+        Enum.TryParse<T>(text, out var type) && Enum.IsDefined(type) ? type : throw new FormatException($"No type is '{text}'.");
 
     private static float ParseNumber(string text) => float.Parse(text, NumberStyles.Float, CultureInfo.InvariantCulture);
 
@@ -235,7 +237,8 @@ public sealed class StatsManager : SingletonBehaviour<StatsManager>
             return;
         }
 
-        var scopes = Scope("lifetime", StatScope.Lifetime) | Scope("session", StatScope.Session) | Scope("daily", StatScope.Daily);
+        var scopes = Scope("lifetime", StatScope.Lifetime) | Scope("session", StatScope.Session)
+            | Scope("daily", StatScope.Daily);
         AddStat(row["id"], row["unitId"], ParseType<Stat.Type>(row["type"]), scopes, Has("userFacing"));
     }
 
