@@ -15,6 +15,10 @@ public static class BuiltInResources
     public static T? Load<T>(string path)
         where T : class => (T?)Load(path, typeof(T));
 
+    /// <summary>Every asset of the type in a folder of the resources, its subfolders included.</summary>
+    public static T[] LoadAll<T>(string folder)
+        where T : class => Device.Current.Resources?.LoadAllAssets<T>(folder + "/") ?? [];
+
     internal static object? Load(string path, Type type) =>
         Registered.TryGetValue(path, out var resource) && type.IsInstanceOfType(resource)
             ? resource

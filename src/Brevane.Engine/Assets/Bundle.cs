@@ -38,8 +38,14 @@ public sealed class Bundle
     public T[] LoadAssetWithSubAssets<T>(string name)
         where T : class => [.. _index[name].Select(file => file.Load(typeof(T))).OfType<T>()];
 
-    public T[] LoadAllAssets<T>()
-        where T : class => [.. _files.Where(file => file.IsListedAs(typeof(T))).Select(file => file.Load(typeof(T))).OfType<T>()];
+    public T[] LoadAllAssets<T>(string pathPrefix = "")
+        where T : class =>
+    [
+        .. _files.Where(file => file.SourcePath.StartsWith(pathPrefix, StringComparison.OrdinalIgnoreCase))
+            .Where(file => file.IsListedAs(typeof(T)))
+            .Select(file => file.Load(typeof(T)))
+            .OfType<T>(),
+    ];
 
     /// <summary>Forgets every file. Assets that are still in use stay valid and are freed with their last user.</summary>
     public void Unload()

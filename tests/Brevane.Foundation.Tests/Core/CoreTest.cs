@@ -8,7 +8,7 @@ public abstract class CoreTest : IDisposable
 {
     private readonly CultureInfo _culture = CultureInfo.CurrentCulture;
 
-    protected TestDevice Machine { get; } = new();
+    protected TestDevice Machine => Game.Machine;
 
     protected Player Game { get; } = new();
 
@@ -19,11 +19,7 @@ public abstract class CoreTest : IDisposable
     public void Dispose()
     {
         CultureInfo.CurrentCulture = _culture;
-        using (Machine)
-        {
-            Game.Dispose();
-        }
-
+        Game.Dispose();
         GC.SuppressFinalize(this);
     }
 
