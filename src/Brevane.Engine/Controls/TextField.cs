@@ -7,9 +7,6 @@ public class TextField : Control, IKeyboardTarget, IDragHandler
 {
     private const double BlinkSeconds = 0.55;
 
-    // Gives an empty field a line to stand on.
-    private const string NoText = "\u200B";
-
     private readonly TextEditor _editor = new();
     private CaretGraphic? _caret;
     private string _composition = "";
@@ -29,7 +26,7 @@ public class TextField : Control, IKeyboardTarget, IDragHandler
 
     public Label TextLabel { get; set; } = null!;
 
-    /// <summary>Shown while the field is empty.</summary>
+    /// <summary>Its node is active while the field is empty.</summary>
     public Graphic? Placeholder { get; set; }
 
     public Colour CaretColour { get; set; } = Colour.Hex(0x3F74F0);
@@ -135,6 +132,7 @@ public class TextField : Control, IKeyboardTarget, IDragHandler
     {
         base.OnCreated();
         (TextLabel.RichText, TextLabel.Wrap, TextLabel.MaxLines, TextLabel.Scroll) = (false, MultiLine, 0, Vector2.Zero);
+        TextLabel.RaycastTarget = false;
         _caret = TextLabel.Node.Add(new CaretGraphic(TextLabel) { RaycastTarget = false });
         Show();
     }
@@ -240,8 +238,8 @@ public class TextField : Control, IKeyboardTarget, IDragHandler
         }
 
         var shown = Text.Insert(_editor.Caret, _composition);
-        TextLabel.Text = shown.Length > 0 ? shown : NoText;
-        Placeholder?.Enabled = shown.Length == 0;
+        TextLabel.Text = shown;
+        Placeholder?.Node.SetActive(shown.Length == 0);
         (_caret.Enabled, _caret.Colour, _lastTouched) = (IsFocused, CaretColour, Clock.RealTime);
         _caret.Index = _editor.Caret + _composition.Length;
         _caret.Selection = (_editor.SelectionStart, _editor.SelectionEnd);

@@ -172,6 +172,10 @@ public class Label : Graphic, ILayoutElement
         return _wrapped.Value.Layout;
     }
 
-    private TextLayout Typeset(float width) =>
-        Typesetter.Set(Tagged, new Paragraph(LineHeight, LineSpacing, LetterSpacing, MaxLines, RightToLeft), width + Slack);
+    private TextLayout Typeset(float width)
+    {
+        // An empty field still needs a line for its caret to stand on.
+        var text = Scroll is not null && Text.Length == 0 ? TaggedText.Literal("\u200B", BaseStyle) : Tagged;
+        return Typesetter.Set(text, new Paragraph(LineHeight, LineSpacing, LetterSpacing, MaxLines, RightToLeft), width + Slack);
+    }
 }
