@@ -61,6 +61,13 @@ public sealed class SeasonsManager(Action? initMedia = null) : SingletonSystem<S
         _persistence.LocalAppState.ClearKey(CombinedState.ActiveSeasonIndexKey);
         _seasons.Clear();
         _episodes.Clear();
+
+        // A reboot from an episode gets here with every bundle unloaded; the boot then loads the seasons again.
+        if (!_bundles.IsBundleLoaded(SeasonsBundleName))
+        {
+            return;
+        }
+
         foreach (var row in ContentTable.Rows(Load<TextAsset>(SeasonsCsvName), "path"))
         {
             if (Load<SeasonConfig>(row["path"]) is { } config)

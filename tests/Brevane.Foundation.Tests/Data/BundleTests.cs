@@ -1,0 +1,93 @@
+using Brevane.Engine.Testing;
+using static Brevane.Foundation.Data.Bundles.BundleManager;
+using static Brevane.Foundation.Data.Bundles.ResourceManager;
+
+namespace Brevane.Foundation.Tests.Data;
+
+public sealed class BundleTests : IDisposable
+{
+    private readonly DataRig _rig = new DataRig().WithStory()
+        .With("bundles/seasons/Note.txt", "seasons")
+        .With("bundles/s1/Note.txt", "phone")
+        .With("bundles/one/Note.txt", "episode")
+        .With("bundles/one/Script.txt", "episode")
+        .With("bundles/seasons/Script.txt", "seasons");
+
+    private static BundleManager Bundles => BundleManager.Instance;
+
+    public void Dispose() => _rig.Dispose();
+
+    [Fact]
+    public void LoadsWaitUntilTheManagerIsReady()
+    {
+        _rig.Launch(restore: false);
+        Bundles.RetrieveBundleAsync("one");
+        Bundles.RetrieveBundleAsync("one");
+        _rig.Wait(0.5f);
+        Assert.Equal(BundleState.None, Bundles.GetBundleState("one"));
+
+        Bundles.BundleManagerState = BundleManager.State.Ready;
+        _rig.Wait(0.2f);
+
+        Assert.Equal(BundleState.Loaded, Bundles.GetBundleState("one"));
+        Assert.Empty(_rig.Complaints);
+    }
+
+    [Theory]
+    [InlineData("one/Note.txt", "patched")]
+    [InlineData("one", "episode")]
+    public void AGoodCopyInTheDataFolderWinsAndABadOneGivesWay(string file, string expected)
+    {
+        var path = Path.Combine(_rig.Machine.DataFolder, "AssetBundles", file);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllText(path, "patched");
+
+        _rig.Launch().Play("one");
+
+        Assert.Equal(expected, Bundles.LoadAsset<TextAsset>("one", "Note")?.Text);
+    }
+
+    [Fact]
+    public void AMissingBundleFailsUntilItIsPutBackAndAnUnlistedOneIsNeverOpened()
+    {
+        _rig.Launch();
+        Bundles.RetrieveBundleAsync("two");
+        Assert.Equal(BundleState.RequiresDownload, Bundles.GetBundleState("two"));
+        _rig.AssertLogged("Failed to load Bundle two");
+
+        _rig.With("bundles/two/Note.txt", "");
+        Bundles.RetrieveBundleAsync("two");
+        Assert.True(Bundles.IsBundleLoaded("two"));
+
+        Assert.IsType<KeyNotFoundException>(Bundles.LoadBundleFromDiskInternalAsync("../resources").Exception?.InnerException);
+    }
+
+    [Theory]
+    [InlineData("one", "Note", "as the bundle isn't loaded")]
+    [InlineData("seasons", "Nothing", "as bundle 'seasons' does not contain it")]
+    [InlineData("seasons", "Note", "claims to have asset")]
+    public void AFailedLookUpSaysWhy(string bundle, string asset, string reason)
+    {
+        _rig.Launch();
+
+        Assert.Null(Bundles.LoadAsset<SeasonConfig>(bundle, asset));
+        _rig.AssertLogged(reason);
+    }
+
+    [Fact]
+    public void ThePhoneHidesTheEpisodeWhichHidesTheSeasons()
+    {
+        static string? Find(string name) => ResourceManager.Instance.GetAsset<TextAsset>(ResourceLocation.Any, name)?.Text;
+
+        _rig.Launch();
+        Assert.Equal("seasons", Find("Note"));
+
+        _rig.Play("one");
+        Assert.Equal(("phone", "episode", null), (Find("Note"), Find("Script"), Find("Nothing")));
+        Assert.Equal(["Note", "Note", "Script"], ResourceManager.Instance.GetAllAssetNames(ResourceLocation.SeasonsBundle));
+
+        Bundles.UnloadAssetBundle("s1");
+        Assert.Equal("episode", Find("Note"));
+        Assert.Empty(_rig.Complaints);
+    }
+}

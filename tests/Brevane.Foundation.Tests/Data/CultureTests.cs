@@ -1,0 +1,41 @@
+using Brevane.Engine.Testing;
+
+namespace Brevane.Foundation.Tests.Data;
+
+public sealed class CultureTests
+{
+    [Theory]
+    [InlineData("de-DE")]
+    [InlineData("en-US")]
+    [InlineData("ar-SA")]
+    public void FilesWrittenInOneCultureReadTheSameInEvery(string writing)
+    {
+        using var rig = new DataRig()
+            .With("resources/Design/Units.csv", "Id,SingleId,PluralId,Type,Offset,Scale,StringFormat\nU,,,Float,-0.5,1.25,");
+        DateTime savedAt;
+        using (new CultureScope(writing))
+        {
+            var scope = rig.Launch().Saves.AccountState;
+            scope.SetInt("int", -1234);
+            scope.SetFloat("float", -1234.5f);
+            scope.SetDouble("double", 1.1e-7);
+            PrefsManager.SetFloat("float", -1234.5f);
+            PrefsManager.SetDouble("double", 1.1e-7);
+            rig.Wait(1);
+            rig.Saves.SaveState();
+            savedAt = Clock.Now;
+        }
+
+        foreach (var reading in new[] { "de-DE", "en-US", "ar-SA" })
+        {
+            using var culture = new CultureScope(reading);
+            var scope = rig.Launch().Saves.AccountState;
+            var unit = rig.Show(new StatsManager()).GetUnit("U")!;
+
+            Assert.Equal((-1234, -1234.5f, 1.1e-7), (scope.GetInt("int"), scope.GetFloat("float"), scope.GetDouble("double")));
+            Assert.Equal((-1234.5f, 1.1e-7), (PrefsManager.GetFloat("float"), PrefsManager.GetDouble("double")));
+            Assert.Equal(savedAt, PersistenceManager.GetLastTime(rig.Saves.LocalAppState));
+            Assert.Equal((-0.5f, 1.25f), (unit.Offset, unit.Scale));
+        }
+    }
+}

@@ -1,0 +1,132 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Brevane.Foundation.Tests.Data;
+
+/// <summary>Whatever happens to a write or to the file, the last save or the one before it comes back.</summary>
+public sealed class SaveRecoveryTests : IDisposable
+{
+    private readonly DataRig _rig = new DataRig().WithStory().Launch();
+
+    public SaveRecoveryTests()
+    {
+        _rig.Seasons.SetActiveEpisode("one");
+        _rig.SaveProgress(1);
+        _rig.SaveProgress(2);
+    }
+
+    private string Backup => _rig.SavePath + ".backup";
+
+    public void Dispose() => _rig.Dispose();
+
+    [Theory]
+    [InlineData("missing")]
+    [InlineData("empty")]
+    [InlineData("cut in a part")]
+    [InlineData("cut after the local part")]
+    [InlineData("cut after the account")]
+    [InlineData("bad account")]
+    [InlineData("bad member name")]
+    [InlineData("bad byte in a value")]
+    public void ADamagedSaveGivesWayToTheBackupAndNeverReplacesIt(string damage)
+    {
+        var backup = File.ReadAllText(Backup);
+        Damage(damage);
+
+        Assert.Equal(1, _rig.Launch().Progress);
+        _rig.SaveProgress(3);
+        Assert.Equal(backup, File.ReadAllText(Backup));
+
+        var third = File.ReadAllText(_rig.SavePath);
+        _rig.SaveProgress(4);
+        Assert.Equal(third, File.ReadAllText(Backup));
+        Assert.Equal(4, _rig.Launch().Progress);
+    }
+
+    [Fact]
+    public void WithNoWholeBackupWhatIsLeftOfTheSaveIsUsed()
+    {
+        Damage("bad account");
+        File.WriteAllText(Backup, "junk");
+
+        Assert.Equal(2, _rig.Launch().Progress);
+    }
+
+    [Fact]
+    public void AFailedWriteLeavesBothFilesAndTellsTheCloudNothing()
+    {
+        var before = (File.ReadAllText(_rig.SavePath), File.ReadAllText(Backup), _rig.Cloud.Received.Count);
+        Directory.CreateDirectory(_rig.SavePath + ".temp");
+
+        _rig.SaveProgress(3);
+
+        Assert.Equal(before, (File.ReadAllText(_rig.SavePath), File.ReadAllText(Backup), _rig.Cloud.Received.Count));
+        _rig.AssertLogged("PersisedState:WriteToFile FAILED");
+    }
+
+    [Fact]
+    public void NothingIsWrittenFromAStartOrABootRequestUntilTheRestoreHasRun()
+    {
+        var save = File.ReadAllText(_rig.SavePath);
+
+        _rig.Launch(restore: false).Saves.OnApplicationPause(true);
+        _rig.Saves.SaveState(force: true);
+        Assert.Equal(save, File.ReadAllText(_rig.SavePath));
+
+        _rig.Launch().GoTo(SceneLoadingManager.Scene.SeasonSelect);
+        save = File.ReadAllText(_rig.SavePath);
+        _rig.GoTo(SceneLoadingManager.Scene.Boot);
+        _rig.Saves.OnApplicationPause(true);
+        Assert.Equal(save, File.ReadAllText(_rig.SavePath));
+
+        _rig.Saves.RestoreState();
+        _rig.SaveProgress(_rig.Progress + 1);
+        Assert.Equal(3, _rig.Launch().Progress);
+    }
+
+    [Fact]
+    public async Task AProcessKilledWhileSavingLeavesItsLastSaveOrTheOneBefore()
+    {
+        var random = new Random(5);
+        for (var round = 0; round < 12; round++)
+        {
+            using var game = Process.Start(SaveLoop.StartInfo(_rig.Machine))!;
+            var first = await game.StandardOutput.ReadLineAsync();
+            var rest = game.StandardOutput.ReadToEndAsync();
+            await Task.Delay(random.Next(1, 60));
+            game.Kill();
+            await game.WaitForExitAsync();
+
+            // Each line announces a save that was about to begin.
+            var lines = $"{first}\n{await rest}".Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            var begun = int.Parse(lines[^1], CultureInfo.InvariantCulture);
+            Assert.InRange(_rig.Launch().Progress, begun - 1, begun);
+        }
+    }
+
+    private void Damage(string damage)
+    {
+        var text = File.ReadAllText(_rig.SavePath);
+        var parts = text.Split('∰');
+        File.WriteAllText(_rig.SavePath, damage switch
+        {
+            "empty" => "",
+            "cut in a part" => text[..^9],
+            "cut after the local part" => parts[0],
+            "cut after the account" => $"{parts[0]}∰{parts[1]}",
+            "bad account" => text.Replace(parts[1], "junk", StringComparison.Ordinal),
+            "bad member name" => text.Replace(parts[2], parts[2].Replace('k', 'x'), StringComparison.Ordinal),
+            _ => text,
+        });
+        if (damage == "missing")
+        {
+            File.Delete(_rig.SavePath);
+        }
+        else if (damage == "bad byte in a value")
+        {
+            var bytes = File.ReadAllBytes(_rig.SavePath);
+            bytes[^4] = 0xFF;
+            File.WriteAllBytes(_rig.SavePath, bytes);
+        }
+    }
+}
