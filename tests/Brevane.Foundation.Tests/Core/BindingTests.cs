@@ -31,7 +31,12 @@ public sealed class BindingTests : CoreTest
     [Fact]
     public void Quick_changes_end_at_the_last_scale_and_a_destroyed_binding_hears_nothing()
     {
-        var binding = new TransientVisibility_Bool { TransientValue = "B", ShowWhenValueIs = true, Mode = VisibilityMode.AnimateScale };
+        var binding = new TransientVisibility_Bool
+        {
+            TransientValue = "B",
+            ShowWhenValueIs = true,
+            Mode = VisibilityMode.AnimateScale,
+        };
         var node = Place(binding);
         Game.Wait(0.3);
         Assert.Equal(Vector2.Zero, node.Scale);
@@ -165,7 +170,8 @@ public sealed class BindingTests : CoreTest
 
         Game.Tap(node);
 
-        Assert.Equal((number, (decimal)number, flag), (Transient.GetFloat("F"), Transient.GetDecimal("D", 0), Transient.GetBool("B")));
+        Assert.Equal((number, (decimal)number), (Transient.GetFloat("F"), Transient.GetDecimal("D", 0)));
+        Assert.Equal(flag, Transient.GetBool("B"));
         Assert.Equal((2, false), (Transient.GetInt("I"), Transient.ContainsKey("UNUSED")));
     }
 
@@ -178,7 +184,8 @@ public sealed class BindingTests : CoreTest
         Game.AllowError("No sprite found with name 'DOT'");
 
         Assert.NotNull(SpriteManager.FindSprite("dot"));
-        Assert.Null(SpriteManager.FindSprite("") ?? SpriteManager.FindSprite("stray", false) ?? SpriteManager.GetSprite(null, "DOT"));
+        Assert.Null(SpriteManager.FindSprite("") ?? SpriteManager.FindSprite("stray", false));
+        Assert.Null(SpriteManager.GetSprite(null, "DOT"));
         Assert.Single(Logged);
     }
 

@@ -37,7 +37,9 @@ public sealed class CsvTests : CoreTest
         RemoteSettings.Values["Contacts.c01.name"] = "Nora";
         RemoteSettings.Values["Contacts.c01.id"] = "other";
 
-        Assert.Equal("id=c01 name=Nora|id=c02 name=y", Show(CSVTools.ParseCSV(new TextAsset("Contacts", "id,name\nc01,x\nc02,y"))));
+        var rows = CSVTools.ParseCSV(new TextAsset("Contacts", "id,name\nc01,x\nc02,y"));
+
+        Assert.Equal("id=c01 name=Nora|id=c02 name=y", Show(rows));
     }
 
     [Fact]

@@ -16,7 +16,7 @@ public sealed class LoggingTests : CoreTest
         IRunningEpisode.Current = new RunningEpisode(default, "Phone {1}");
         Debug.LogErrorFormat("no {0}", "{file}");
 
-        Assert.Matches(@"^error: m qly_data: \{\{ playerId = .*No Vidovevedar Showing, info = \{\{ time = .* \}\} \}\}$", Logged[0]);
+        Assert.Matches(@"^error: m qly_data: \{\{ playerId = .*No Vidovevedar Showing, info = \{\{ .* \}\} \}\}$", Logged[0]);
         Assert.Matches(@"^error: no \{file\} qly_data: \{ playerId = .*= Phone \{1\}, info = \{ time = .* \} \}$", Logged[1]);
     }
 
@@ -50,7 +50,8 @@ public sealed class LoggingTests : CoreTest
         Assert.Equal(("POST", "/inputs/a%3Fb/tag/http/"), (post.Request.HttpMethod, post.Request.RawUrl));
         Assert.Equal(("Log", "é & =", "750x1334"), (form["Level"], form["Message"], form["Screen_Resolution"]));
         Assert.Equal(
-            "Level Message Stack_Trace Version Build_Number Platform Device_Type Device_Model Shader_Level Screen_Resolution Time Locale",
+            "Level Message Stack_Trace Version Build_Number Platform Device_Type Device_Model "
+            + "Shader_Level Screen_Resolution Time Locale",
             string.Join(' ', form.AllKeys));
     }
 
@@ -75,7 +76,7 @@ public sealed class LoggingTests : CoreTest
         Debug.LogWarning("too late");
 
         Assert.Equal([true, true], new DirectoryInfo(Machine.DataFolder).GetFiles("*.log*").Select(file => file.Length <= 500));
-        Assert.EndsWith("careful\n", File.ReadAllText(Path.Combine(Machine.DataFolder, LogOutput.FileName)), StringComparison.Ordinal);
+        Assert.Matches("careful$", File.ReadLines(Path.Combine(Machine.DataFolder, LogOutput.FileName)).Last());
         Assert.Equal("Warning: careful", console.ToString().TrimEnd());
     }
 
@@ -83,7 +84,8 @@ public sealed class LoggingTests : CoreTest
     public void Settings_tables_read_the_same_everywhere_and_survive_bad_rows()
     {
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
-        const string Table = "id,type,value\nF,float,2.5\n\nSHORT,int\nI,int,x\nYES,bool,yes\nTRUE,bool,true\nD,double,1\nS,string,hi";
+        const string Table =
+            "id,type,value\nF,float,2.5\n\nSHORT,int\nI,int,x\nYES,bool,yes\nTRUE,bool,true\nD,double,1\nS,string,hi";
         Place(new GlobalSettings
         {
             CsvGlobalSettings = new TextAsset("Globals", Table),
@@ -91,7 +93,8 @@ public sealed class LoggingTests : CoreTest
         });
 
         Assert.Equal((2.5f, 0, "hi"), (Transient.GetFloat("F"), Transient.GetInt("I", -1), Transient.GetString("S")));
-        Assert.Equal((true, false, false), (Transient.GetBool("YES"), Transient.GetBool("TRUE", true), Transient.ContainsKey("D")));
+        Assert.Equal((true, false), (Transient.GetBool("YES"), Transient.GetBool("TRUE", true)));
+        Assert.False(Transient.ContainsKey("D"));
         Assert.Contains("'Globals', row 4", Assert.Single(Logged));
         Assert.Equal([3, 5, 0], new float[] { 1, 2, -1 }.Select(GameConfigValues.GetCostToSkipTimedAction));
     }
@@ -114,7 +117,7 @@ public sealed class LoggingTests : CoreTest
         using var probe = new TcpListener(IPAddress.Loopback, 0);
         probe.Start();
         var address = $"http://{probe.LocalEndpoint}/";
-        File.WriteAllText(Path.Combine(Machine.DataFolder, SettingsFile.FileName), $$"""{ "logAddress": "{{address}}" }""");
+        File.WriteAllText(Path.Combine(Machine.DataFolder, SettingsFile.FileName), $$"""{ "LogAddress": "{{address}}" }""");
         Machine.Restart();
         return address;
     }

@@ -78,6 +78,17 @@ public sealed class MarkupTests : CoreTest
     }
 
     [Fact]
+    public void A_missing_key_is_reported_with_the_labels_place()
+    {
+        Game.AllowError("Missing localization id=NOWHERE");
+        var markup = new MarkupText { Text = "{loc:NOWHERE}" };
+
+        Place(new Label(), markup);
+
+        Assert.Contains("/Placed", Assert.Single(Game.Logged, entry => entry.IsError).Message);
+    }
+
+    [Fact]
     public void A_stat_token_follows_its_stat_and_shows_its_id_without_stats()
     {
         Assert.Equal("SESSION.TAPS", Show("{stat:SESSION.TAPS}").GetLabelText());

@@ -65,7 +65,8 @@ public sealed class SoundTests : CoreTest
         Sound.Effects.SFXEnabled = Sound.Music.MusicEnabled = enabled;
 
         Assert.All(["SFXVolume", "MusicVolume"], name => Assert.Equal(decibels, Sound.Mixer.GetFloat(name), 0.01));
-        Assert.All(["SFX_VOLUME", "MUSIC_VOLUME"], key => Assert.Equal(volume, PersistenceManager.Instance.AccountState.GetFloat(key, -1)));
+        var account = PersistenceManager.Instance.AccountState;
+        Assert.All(["SFX_VOLUME", "MUSIC_VOLUME"], key => Assert.Equal(volume, account.GetFloat(key, -1)));
     }
 
     [Fact]
@@ -129,5 +130,6 @@ public sealed class SoundTests : CoreTest
         Assert.Equal(2, Playing);
     }
 
-    private static SoundClip Clip(string name, float seconds) => SoundClip.FromSamples(name, new float[(int)(seconds * 8000)], 8000);
+    private static SoundClip Clip(string name, float seconds) =>
+        SoundClip.FromSamples(name, new float[(int)(seconds * 8000)], 8000);
 }

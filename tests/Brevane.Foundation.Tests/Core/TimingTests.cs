@@ -101,8 +101,9 @@ public sealed class TimingTests : CoreTest
     {
         BeginStory("en-GB");
         Game.Time.Advance(TimeSpan.FromDays(2));
+        var date = DateTime.Parse(stamp, CultureInfo.InvariantCulture);
 
-        Assert.Equal(expected, TimeStampDisplayer.GetDateString(DateTime.Parse(stamp, CultureInfo.InvariantCulture), timeIfToday));
+        Assert.Equal(expected, TimeStampDisplayer.GetDateString(date, timeIfToday));
     }
 
     [Theory]

@@ -27,8 +27,8 @@ public sealed class TransientColorFade : StoreBinding
 
     protected override void OnUpdate()
     {
-        var distance = _targetProgress - _progress;
-        _progress = MathF.Abs(distance) > Clock.DeltaTime ? _progress + MathF.CopySign(Clock.DeltaTime, distance) : _targetProgress;
+        var (distance, step) = (_targetProgress - _progress, Clock.DeltaTime);
+        _progress = MathF.Abs(distance) > step ? _progress + MathF.CopySign(step, distance) : _targetProgress;
         _graphic?.Colour = Colour.Lerp(Start, End, Math.Clamp(_progress, 0, 1));
     }
 

@@ -38,7 +38,8 @@ public sealed class TransientTintChange : StoreBinding
 
     private void OnTick(float deltaTime)
     {
-        if (_text is not null && Vector4.DistanceSquared(Channels(_text.Colour), Channels(_startColour)) >= SameColourDistanceSquared)
+        if (_text is not null
+            && Vector4.DistanceSquared(Channels(_text.Colour), Channels(_startColour)) >= SameColourDistanceSquared)
         {
             _text.Colour = Colour.Lerp(_text.Colour, _startColour, Math.Clamp(ChangeAnimSpeed * deltaTime, 0, 1));
         }

@@ -15,5 +15,6 @@ public sealed class TransientVisibility_Bool : StoreBinding
 
     protected override void OnStarted() => Evaluate();
 
-    protected override void Evaluate() => TransientVisibility.ApplyVisibility(Node, TransientValue.Value == ShowWhenValueIs, Mode);
+    protected override void Evaluate() =>
+        TransientVisibility.ApplyVisibility(Node, TransientValue.Value == ShowWhenValueIs, Mode);
 }

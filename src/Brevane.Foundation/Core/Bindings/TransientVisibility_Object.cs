@@ -17,7 +17,8 @@ public sealed class TransientVisibility_Object : StoreBinding
 
     protected override void Evaluate()
     {
-        var present = Transient.GetType(TransientId) == TransientType.Object && Transient.GetObject<object>(TransientId) is not null;
+        var present = Transient.GetType(TransientId) == TransientType.Object
+            && Transient.GetObject<object>(TransientId) is not null;
         var mode = DisableInteractable && Node.Get<Control>() is not null
             ? VisibilityMode.SelectableInteractive
             : VisibilityMode.ObjectActive;

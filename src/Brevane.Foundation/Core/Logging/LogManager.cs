@@ -7,8 +7,8 @@ namespace Brevane.Foundation.Core.Logging;
 /// <remarks>The address is a setting. The token comes through the value store, from the settings or the settings table.</remarks>
 public sealed class LogManager : SingletonBehaviour<LogManager>
 {
-    public const string AddressSetting = "logAddress";
-    public const string TokenSetting = "logToken";
+    public const string AddressSetting = "LogAddress";
+    public const string TokenSetting = "LogToken";
     public const string TokenId = "GLOBAL_LOGGLY_TOKEN";
 
     private static readonly HttpClient Http = new() { Timeout = TimeSpan.FromSeconds(10) };
@@ -142,6 +142,7 @@ public sealed class LogManager : SingletonBehaviour<LogManager>
     {
         var address = Device.Current.Settings.Get(AddressSetting)?.TrimEnd('/');
         var path = $"/inputs/{Uri.EscapeDataString(_logToken)}/tag/http/";
-        Url = address is not null && _logToken.Length > 0 && Uri.TryCreate(address + path, UriKind.Absolute, out var url) ? url : null;
+        var isConfigured = address is not null && _logToken.Length > 0;
+        Url = isConfigured && Uri.TryCreate(address + path, UriKind.Absolute, out var url) ? url : null;
     }
 }

@@ -18,6 +18,7 @@ public sealed class MarkupText : Component
     private string _style = "";
     private string _rendered = "";
     private Label? _label;
+    private bool _isCreated;
     private bool _dirty = true;
     private bool _scrambled;
     private bool _wasScrambled;
@@ -45,7 +46,10 @@ public sealed class MarkupText : Component
         if (text != _text)
         {
             _text = text;
-            CreateElements();
+            if (_isCreated)
+            {
+                CreateElements();
+            }
         }
     }
 
@@ -71,6 +75,13 @@ public sealed class MarkupText : Component
     }
 
     public string GetLabelText() => LabelTMP?.Text ?? "";
+
+    // A source set inside a template waits until here, as its tokens may need the node and the scene's other components.
+    protected override void OnCreated()
+    {
+        _isCreated = true;
+        CreateElements();
+    }
 
     protected override void OnEnabled() => Switch(static element => element.OnEnable());
 

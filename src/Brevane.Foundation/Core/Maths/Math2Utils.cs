@@ -11,7 +11,8 @@ public static class Math2Utils
     public static float SafeDivision(float numerator, float denominator) => denominator == 0 ? 0 : numerator / denominator;
 
     /// <summary>Wraps into [0, max - min): <paramref name="min"/> only sets the length of the range.</summary>
-    public static float Wrap(float value, float min, float max) => value - (max - min) * MathF.Floor(SafeDivision(value, max - min));
+    public static float Wrap(float value, float min, float max) =>
+        value - (max - min) * MathF.Floor(SafeDivision(value, max - min));
 
     /// <summary>Within the threshold or, without one, within a millionth of the larger magnitude.</summary>
     public static bool Approx(float a, float b, float threshold = 0) => threshold > 0

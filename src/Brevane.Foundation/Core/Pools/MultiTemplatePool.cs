@@ -37,7 +37,8 @@ public sealed class MultiTemplatePool<T>(bool destroyUnused = false) where T : C
         if (!_itemToTemplate.TryGetValue(item, out var template))
         {
             Debug.LogErrorFormat(
-                "MultiTemplatePool.Return - {0} is not in the active list. Is it returned twice, or from a different pool?", item);
+                "MultiTemplatePool.Return - {0} is not in the active list. Is it returned twice, or from a different pool?",
+                item);
             return;
         }
 

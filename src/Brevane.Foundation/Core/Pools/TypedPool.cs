@@ -52,7 +52,7 @@ public class TypedPool<T, TList>(bool allowResize = true)
         return item is not null;
     }
 
-    /// <summary>Null only when the pool may not grow or a spawn failed: use <see cref="TryTake"/> where that can happen.</summary>
+    /// <summary>Null when the pool may not grow or a spawn failed: there, use <see cref="TryTake"/>.</summary>
     public T Take() => TryTake(out var item) ? item : null!;
 
     /// <summary>Takes an item back. Returning it twice would later hand it out twice.</summary>

@@ -190,7 +190,8 @@ public sealed class SceneLoadingManager : ISystem
         {
             case Scene.SeasonSelect:
                 _service?.ShowVantorraAccessButton();
-                HapticWrapper.HapticsEnabled = _persistence.AccountState.GetBool(HapticWrapper.HapticsEnabledPersistenceKey, true);
+                HapticWrapper.HapticsEnabled =
+                    _persistence.AccountState.GetBool(HapticWrapper.HapticsEnabledPersistenceKey, true);
                 _sfx.RestoreFromPersistence();
                 _music.RestoreFromPersistence();
                 _persistence.EnableSave();
