@@ -6,7 +6,7 @@ namespace Brevane.DialogueScript.Compiling;
 
 /// <summary>The instruction sequences of the language's constructs, whichever parser found them.</summary>
 /// <remarks>Saves store instruction indexes, labels and string ids, so the emitted code must never change.</remarks>
-public abstract class CodeEmitter
+public class CodeEmitter
 {
     internal const string StopCommand = "stop";
     private const string ShuffleCommand = "shuffleNextOptions";
@@ -60,7 +60,7 @@ public abstract class CodeEmitter
     }
 
     internal void KeepRawText(Node node, string source) =>
-        node.sourceTextStringID = program.RegisterString(source, node.name, Program.LineIdPrefix + node.name, 0, localisable: true);
+        node.sourceTextStringID = Register(node, new ScriptText(source, Program.LineIdPrefix + node.name, LineNumber: 0));
 
     internal void EmitLine(Node node, ScriptText line) => Emit(node, ByteCode.RunLine, Register(node, line));
 

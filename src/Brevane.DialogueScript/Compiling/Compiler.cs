@@ -30,7 +30,8 @@ public sealed class Compiler : CodeEmitter
         program.nodes.Add(node.name, node);
     }
 
-    private static ScriptText TextOf(string text, ParseNode tagged) => new(text, GetLineIDFromNodeTags(tagged), tagged.lineNumber);
+    private static ScriptText TextOf(string text, ParseNode tagged) =>
+        new(text, GetLineIDFromNodeTags(tagged), tagged.lineNumber);
 
     private void GenerateCode(Node node, List<Statement> statements)
     {

@@ -1,7 +1,12 @@
+using System.Text.Json.Serialization;
+
 namespace Brevane.DialogueScript.Compiling;
 
 /// <summary>One instruction with its operands: texts, numbers, flags or nothing.</summary>
-public readonly record struct Instruction(ByteCode operation, object? OperandA = null, object? OperandB = null)
+public readonly record struct Instruction(
+    ByteCode operation,
+    [property: JsonConverter(typeof(OperandConverter))] object? OperandA = null,
+    [property: JsonConverter(typeof(OperandConverter))] object? OperandB = null)
 {
     internal string TextA => OperandA as string ?? "";
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using System.Text.Json.Serialization;
 
 namespace Brevane.DialogueScript.Compiling;
 
@@ -15,6 +16,7 @@ public sealed class Program
     public Dictionary<string, Node> nodes { get; init; } = [];
 
     /// <summary>The strings whose id was generated rather than given by a tag.</summary>
+    [JsonIgnore]
     public Dictionary<string, string> untaggedStrings => strings.Where(entry => !IsLineId(entry.Key)).ToDictionary();
 
     /// <summary>Adds a text under its line id, or under the next generated id, and gives the id.</summary>

@@ -31,7 +31,9 @@ public sealed partial class Loader(Dialogue dialogue)
         bool experimentalMode = false)
     {
         format = format == NodeFormat.Unknown ? GetFormatFromFileName(fileName) : format;
-        var program = Compile(GetNodesFromText(text, format), new Request(library, fileName, showTokens, showParseTree, onlyNode));
+        var program = experimentalMode && format is NodeFormat.Text or NodeFormat.SingleNodeText
+            ? CompileWithGrammar(text, format, library)
+            : Compile(GetNodesFromText(text, format), onlyNode, new Request(library, fileName, showTokens, showParseTree));
         if (includeProgram is not null)
         {
             program.Include(includeProgram);
@@ -71,24 +73,26 @@ public sealed partial class Loader(Dialogue dialogue)
     private static string ReadingError(string fileName, string title, string message) =>
         $"In file {fileName}: Error reading node {title}: {message}";
 
-    private Program Compile(List<NodeInfo> nodes, Request request)
+    private static string NewTitle(NodeInfo node, Program program) => node.title switch
+    {
+        null or "" => throw new InvalidOperationException("The node has no title"),
+        var title when program.nodes.ContainsKey(title) => throw new InvalidOperationException(
+            $"Attempted to load a node called {title}, but a node with that name has already been loaded!"),
+        var title => title,
+    };
+
+    private Program Compile(List<NodeInfo> nodes, string? onlyNode, Request request)
     {
         var compiler = new Compiler();
-        foreach (var (index, node) in nodes.Index().Where(entry => request.OnlyNode is null || entry.Item.title == request.OnlyNode))
+        foreach (var (index, node) in nodes.Index().Where(entry => onlyNode is null || entry.Item.title == onlyNode))
         {
-            var title = string.IsNullOrEmpty(node.title)
-                ? throw new InvalidOperationException(ReadingError(request.FileName, $"number {index + 1}", "The node has no title"))
-                : node.title;
             try
             {
-                compiler.CompileNode(compiler.program.nodes.ContainsKey(title)
-                    ? throw new InvalidOperationException(
-                        $"Attempted to load a node called {title}, but a node with that name has already been loaded!")
-                    : Parse(node, title, request));
+                compiler.CompileNode(Parse(node, NewTitle(node, compiler.program), request));
             }
             catch (Exception error) when (error is ParseException or InvalidOperationException)
             {
-                throw Locate(error, request.FileName, title);
+                throw Locate(error, request.FileName, string.IsNullOrEmpty(node.title) ? $"number {index + 1}" : node.title);
             }
         }
 
@@ -129,10 +133,11 @@ public sealed partial class Loader(Dialogue dialogue)
             return [];
         }
 
-        return root.Deserialize<List<NodeInfo>>(ScriptJson.Options) ?? throw new JsonException("The text holds no array of nodes.");
+        return root.Deserialize<List<NodeInfo>>(ScriptJson.Options)
+            ?? throw new JsonException("The text holds no array of nodes.");
     }
 
     private void LogError(string message) => dialogue.LogErrorMessage?.Invoke(message);
 
-    private readonly record struct Request(Library Library, string FileName, bool ShowTokens, bool ShowParseTree, string? OnlyNode);
+    private readonly record struct Request(Library Library, string FileName, bool ShowTokens, bool ShowParseTree);
 }

@@ -52,7 +52,7 @@ public sealed class Statement : ParseNode
             (Type.ContinuousShortcutOptionGroup, new ContinuousShortcutOptionGroup(this, parser)),
         _ when CustomCommand.CanParse(parser) => (Type.CustomCommand, new CustomCommand(this, parser)),
         _ when parser.NextSymbolIs(TokenType.Text) => (Type.Line, null),
-        _ => throw ParseException.Make(
-            parser.Next, $"Expected a statement here but got {parser.Next} instead (was there an unbalanced if statement earlier?)"),
+        _ => throw ParseException.Make(parser.Next,
+            $"Expected a statement here but got {parser.Next} instead (was there an unbalanced if statement earlier?)"),
     };
 }

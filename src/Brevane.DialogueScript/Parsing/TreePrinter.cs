@@ -49,8 +49,11 @@ internal sealed class TreePrinter
                 WriteLine(level + 1, assignment.operation.ToString());
                 Write(level + 1, assignment.valueExpression);
                 break;
+            case CustomCommand { type: CustomCommand.Type.ClientCommand } command:
+                WriteLine(level, "Command: " + command.clientCommand);
+                break;
             case CustomCommand command:
-                WriteLine(level, command.type == CustomCommand.Type.Expression ? "Expression: " : "Command: " + command.clientCommand);
+                WriteLine(level, "Expression: ");
                 Write(level + 1, command.expression);
                 break;
             case ShortcutOptionGroup group:

@@ -64,7 +64,9 @@ public sealed partial class VirtualMachine
     }
 
     private string? LineAt(int index) =>
-        currentNode!.instructions.ElementAtOrDefault(index) is { operation: ByteCode.RunLine } line ? GetString(line.TextA) : null;
+        currentNode!.instructions.ElementAtOrDefault(index) is { operation: ByteCode.RunLine } line
+            ? GetString(line.TextA)
+            : null;
 
     private void Choose(int index, bool continuous)
     {

@@ -78,8 +78,9 @@ public sealed partial class VirtualMachine
 
         public void PushValue(object? value) => stack.Add(value as Value ?? new Value(value));
 
-        public Value PeekValue() =>
-            stack.Count > 0 ? stack[^1] : throw new InvalidOperationException($"The value stack is empty in node {currentNodeName}");
+        public Value PeekValue() => stack.Count > 0
+            ? stack[^1]
+            : throw new InvalidOperationException($"The value stack is empty in node {currentNodeName}");
 
         public Value PopValue()
         {

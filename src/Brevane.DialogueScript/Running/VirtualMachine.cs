@@ -8,6 +8,7 @@ namespace Brevane.DialogueScript.Running;
 public sealed partial class VirtualMachine(Dialogue dialogue, Program? program)
 {
     private static readonly Dialogue.NodeCompleteResult _nodeCompleteResult = new(nextNode: null);
+    private static readonly Dialogue.NodeCompleteResult WaitingResult = new(nextNode: null, waitingForResponse: true);
 
     private Dialogue dialogue = dialogue;
     private Program? program = program;
@@ -140,7 +141,7 @@ public sealed partial class VirtualMachine(Dialogue dialogue, Program? program)
         var waiting = executionState == ExecutionState.ContinuousOptionSelection;
         state.paused |= waiting;
         Stop();
-        nodeCompleteHandler?.Invoke(waiting ? new Dialogue.NodeCompleteResult(null, waitingForResponse: true) : _nodeCompleteResult);
+        nodeCompleteHandler?.Invoke(waiting ? WaitingResult : _nodeCompleteResult);
         return false;
     }
 

@@ -1,0 +1,99 @@
+using Brevane.DialogueScript.Analysis;
+using Brevane.DialogueScript.Loading;
+using static Brevane.DialogueScript.Tests.Playthrough;
+
+namespace Brevane.DialogueScript.Tests;
+
+public class LoaderTests
+{
+    [Fact]
+    public void Headers_are_read_field_by_field()
+    {
+        var play = new Playthrough();
+        var text = "---\r\ntitle: A \r\ntags: x  y\r\ntags: a:b\r\nnoise\r\nposition: 3, -4\r\nposition: 3\r\ncolorID: 7\r\n"
+            + "---\r\nOne\r\nTwo\r\n===\r\n\r\ntitle:B\n---\n===\n\n  \n";
+        Assert.Equal(
+            [new("A ", "One\nTwo", "x  y", 7, new(3, -4)), new("B", "")],
+            new Loader(play.Dialogue).GetNodesFromText(text, NodeFormat.Text));
+        Assert.Equal(["7: Error setting 'position': invalid value '3'"], play.Errors);
+    }
+
+    [Theory]
+    [InlineData("title: A\n---\n===\ntitle: B\n", "A", "4: Error parsing input: the text ends inside this header")]
+    [InlineData("Well --- no.", "", "Error parsing input: text appears corrupt (no header sentinel)")]
+    [InlineData("[{\"title\": ", "", "Error parsing Tessel input: ")]
+    public void Damaged_files_are_logged_and_keep_what_was_read(string text, string nodes, string error)
+    {
+        var play = new Playthrough(text);
+        Assert.Equal(nodes, string.Concat(play.Program.nodes.Keys));
+        Assert.StartsWith(error, Assert.Single(play.Errors));
+    }
+
+    [Theory]
+    [InlineData("tags: x\n---\nA\n===", "In file <input>: Error reading node number 1: The node has no title")]
+    [InlineData("title: A\n---\n===\ntitle: A\n---\n===", "Error reading node A: Attempted to load a node called A, but")]
+    [InlineData("title: Start\n---\n===", "This program already contains a node named Start")]
+    [InlineData("title: B\n---\nB #line:1\n===", "This program already contains a string with key line:1")]
+    [InlineData("title: B\n---\nB #line:2\nC #line:2\n===", "The string id line:2 is used again in node B, line 2")]
+    public void A_failed_load_leaves_the_program_as_it_was(string text, string message)
+    {
+        var play = new Playthrough("A #line:1");
+        Assert.Contains(message, Assert.ThrowsAny<Exception>(() => play.Dialogue.LoadString(text)).Message);
+        Assert.Equal(["Start"], play.Program.nodes.Keys);
+    }
+
+    [Fact]
+    public void Later_loads_of_any_format_add_to_a_new_program()
+    {
+        var play = new Playthrough("One\n[[Two]]");
+        var first = play.Program;
+        play.Dialogue.LoadString("""[{"Title": "Two", "body": "Two\n[[Three]]", "position": {"x": 1}, "extra": 1}]""");
+        play.Dialogue.LoadString(Node("Broken", "<<endif>>") + Node("Three", "Three"), onlyNode: "Three");
+        Assert.Equal(["One", "Two", "Three"], play.Play().Heard);
+        Assert.Single(first.nodes);
+    }
+
+    [Fact]
+    public void A_raw_text_node_keeps_its_body_and_has_no_code()
+    {
+        var play = new Playthrough("title: Note\ntags: myrawText\n---\nA\n<<b>>\n===\n");
+        Assert.Equal("A\n<<b>>", play.Dialogue.GetTextForAllNodes()["Note"]);
+        Assert.Empty(play.Code("Note"));
+        Assert.Empty(play.Program.untaggedStrings);
+    }
+
+    [Theory]
+    [InlineData("a.JSON", NodeFormat.JSON)]
+    [InlineData("a.tessel.txt", NodeFormat.Text)]
+    [InlineData("a.node", NodeFormat.SingleNodeText)]
+    public void File_names_tell_the_format(string name, NodeFormat format)
+    {
+        Assert.Equal(format, Loader.GetFormatFromFileName(name));
+        Assert.Throws<FormatException>(() => Loader.GetFormatFromFileName(name + ".txt"));
+    }
+
+    [Fact]
+    public void A_compiled_program_can_be_stored_and_translated()
+    {
+        var original = new Playthrough($"<<say(1.5, true, null, \"s\", {new string('9', 50)})>>\n-> A\n  Yes");
+        var copy = new Playthrough();
+        copy.Dialogue.LoadCompiledProgram(original.Dialogue.GetCompiledProgram());
+        copy.Dialogue.AddStringTable(copy.Dialogue.GetStringTable().Select(line => line with { LineText = "Oui" }));
+        Assert.Equal(["1.5 True null s Infinity", "Oui"], copy.Play(0).Heard);
+    }
+
+    [Fact]
+    public void Analysis_finds_one_sided_variables_across_scripts()
+    {
+        var context = new Context();
+        new Playthrough("<<set $a to 1>><<set $trust to 1>><<shuffleNextOptions>>").Dialogue.Analyse(context);
+        new Playthrough("<<say($a, $turst)>>").Dialogue.Analyse(context);
+        Assert.Equal(
+            [
+                "Note: Script uses variable $a", "Note: Script uses variable $turst", "Note: Script uses variable $trust",
+                "WARNING: Variable $turst is read from, but never assigned",
+                "WARNING: Variable $trust is assigned, but never read from",
+            ],
+            context.FinishAnalysis().Select(diagnosis => diagnosis.ToString()));
+    }
+}
