@@ -1,0 +1,106 @@
+using Brevane.Engine.Testing;
+
+namespace Brevane.Engine.Tests.Drawing;
+
+public sealed class DrawingTests : IDisposable
+{
+    private static readonly Colour Red = new(1, 0, 0);
+    private static readonly Colour Blue = new(0, 0, 1);
+
+    private readonly Player _player = new();
+
+    public void Dispose() => _player.Dispose();
+
+    [Fact]
+    public void NestedClipsCutTheDrawingAndTheHitsUntilTheSubtreeIsLifted()
+    {
+        var image = new Image { Colour = Red }.At(Alignment.BottomLeft).Square(600);
+        _player.Show(new Node().Holding(
+            new Clip().At(Alignment.BottomLeft).Sized(200, 400).Holding(new Clip().At(Alignment.BottomLeft).Sized(400, 200).Holding(image)),
+            new Image { Colour = Blue }.At(Alignment.BottomLeft).Square(50)));
+        Assert.Equal([Blue, Red, Colour.Black, Colour.Black], Pixels((20, 20), (100, 100), (300, 100), (100, 300)));
+        Assert.Null(Pointer.HitTest(new Vector2(300, 100)));
+
+        image.Node.Add(new SortingOverride { Order = 1 });
+
+        Assert.Equal([Red, Red], Pixels((20, 20), (300, 100)));
+        Assert.Same(image.Node, Pointer.HitTest(new Vector2(20, 20)));
+    }
+
+    [Fact]
+    public void GroupsFadeAndCutoutsPierceAnOverlay()
+    {
+        _player.Show(new Image { Colour = Red }.Holding(
+            new Cutout().With(new Image()).At(Alignment.BottomLeft).Square(100),
+            new CanvasGroup { Alpha = 0.5f }.Holding(new Image { Colour = Blue, AvoidsCutouts = true })));
+        Assert.Equal(Red, _player.PixelAt(50, 50));
+        Assert.Equal(0.5, _player.PixelAt(200, 200).B, 1);
+    }
+
+    [Theory]
+    [InlineData(ImageFill.FromLeft, 10, 50, 90, 50)]
+    [InlineData(ImageFill.FromTop, 50, 90, 50, 10)]
+    [InlineData(ImageFill.Clockwise, 80, 80, 20, 80)]
+    [InlineData(ImageFill.Anticlockwise, 20, 80, 80, 80)]
+    public void APartlyFilledImageDrawsOnlyItsShare(ImageFill fill, float inX, float inY, float outX, float outY)
+    {
+        _player.Show(new Image { Colour = Red, FillMethod = fill, FillAmount = 0.25f }.At(Alignment.BottomLeft).Square(100));
+        Assert.Equal([Red, Colour.Black], Pixels((inX, inY), (outX, outY)));
+    }
+
+    [Theory]
+    [InlineData(ImageFit.Stretch, "WWBB")]
+    [InlineData(ImageFit.Contain, ".WBB")]
+    [InlineData(ImageFit.Tile, "WWWB")]
+    [InlineData(ImageFit.Sliced, "WBBB")]
+    public void ASpriteIsFittedAndTinted(ImageFit fit, string expected)
+    {
+        var sprite = Sprite.FromSvg("Halves", """
+            <svg xmlns="http://www.w3.org/2000/svg" width="100" height="100">
+              <rect width="50" height="100" fill="#fff"/><rect x="50" width="50" height="100" fill="#00f"/>
+            </svg>
+            """);
+        var image = new Image { Sprite = sprite, Fit = fit, Colour = new Colour(0, 1, 1), Slices = new Insets(Left: 60, Right: 10) };
+        _player.Show(image.At(Alignment.BottomLeft).Sized(200, 100));
+
+        var seen = Pixels((20, 50), (fit == ImageFit.Tile ? 40 : 80, 50), (110, 50), (fit == ImageFit.Tile ? 190 : 140, 50));
+
+        Assert.Equal(expected, string.Concat(seen.Select(pixel => pixel == image.Colour ? 'W' : pixel == Blue ? 'B' : '.')));
+    }
+
+    [Fact]
+    public void AMeshBlendsItsCornersAndATurnAboutYOnlyForeshortens()
+    {
+        var mesh = _player.Show(new Ramp().At(Alignment.Centre).Square(400));
+        Assert.True(_player.PixelAt(185, 667) is { R: > 0.9f } && _player.PixelAt(565, 667) is { B: > 0.9f });
+
+        mesh.Node.Rotation = new Vector3(0, 60, 0);
+
+        Assert.Equal(Colour.Black, _player.PixelAt(265, 667));
+        Assert.True(_player.PixelAt(282, 860).R > 0.9f);
+    }
+
+    [Fact]
+    public void TheGlitchChangesTheFrameOnlyWhileItIsOn()
+    {
+        _player.Show(new Image { Gradient = Gradient.Horizontal(Red, Blue) });
+        Colour[] Column() => [.. Enumerable.Range(1, 130).Select(y => _player.PixelAt(375, y * 10))];
+        var calm = Column();
+
+        Stage.Glitch = 1;
+        Assert.NotEqual(calm, Column());
+        Stage.Glitch = 0;
+        Assert.Equal(calm, Column());
+    }
+
+    private Colour[] Pixels(params (float X, float Y)[] points) => Array.ConvertAll(points, at => _player.PixelAt(at.X, at.Y));
+
+    private sealed class Ramp : MeshGraphic
+    {
+        protected override void BuildMesh(Mesh mesh)
+        {
+            var (min, max) = (Node.Rect.Min, Node.Rect.Max);
+            mesh.AddQuad(new(min, Red), new(new(min.X, max.Y), Red), new(max, Blue), new(new(max.X, min.Y), Blue));
+        }
+    }
+}

@@ -1,0 +1,100 @@
+using Brevane.Engine.Testing;
+
+namespace Brevane.Engine.Tests.Input;
+
+public sealed class PointerTests : IDisposable
+{
+    private static readonly Vector2 Middle = new(375, 667);
+
+    private readonly Player _player = new();
+    private readonly List<string> _calls = [];
+
+    public PointerTests() => _player.Show(new Dragger(_calls).With(new Image()).Holding(
+        new Clicker(_calls).Square(200).Named("Button").Holding(new Image { Description = "Target" })));
+
+    private string Calls => string.Join(" ", _calls);
+
+    public void Dispose() => _player.Dispose();
+
+    [Fact]
+    public void APressAndReleaseQueuedTogetherArriveInDifferentFramesAndBubble()
+    {
+        _player.Runtime.Input.Press(Middle);
+        _player.Runtime.Input.Release(Middle);
+
+        _player.Frames();
+        Assert.Equal(("enter down", true), (Calls, Pointer.WentDown));
+        _player.Frames();
+        Assert.Equal(("enter down up click", TouchPhase.Ended), (Calls, Pointer.Touches[0].Phase));
+        _player.Frames();
+        Assert.Empty(Pointer.Touches);
+    }
+
+    [Theory]
+    [InlineData(0, 60, "enter down up begin end")]
+    [InlineData(60, 0, "enter down up click")]
+    [InlineData(300, 0, "enter down exit up")]
+    public void ADragThatSomeoneWantsCancelsTheClick(float x, float y, string expected)
+    {
+        _player.Drag(Middle, Middle + new Vector2(x, y));
+        Assert.Equal(expected, Calls);
+    }
+
+    [Fact]
+    public void SwitchingInputOffEndsAPressWithoutAClick()
+    {
+        _player.Press(Middle);
+        Pointer.InputEnabled = false;
+        _player.Release(Middle).TapAt(Middle);
+        Assert.Equal("enter down up exit", Calls);
+    }
+
+    [Fact]
+    public void ATapByTextFailsWhileItsTargetIsCovered()
+    {
+        var cover = _player.Show(new CanvasGroup { Alpha = 0.3f }.With(new Image()));
+        Assert.Throws<PlayException>(() => _player.Tap("Target", seconds: 0.1));
+
+        cover.BlocksRaycasts = false;
+        _player.Tap("Target");
+        Assert.Contains("click", _calls);
+    }
+
+    [Fact]
+    public void EachBackPressGetsItsOwnFrameAndRepeatsAreDropped()
+    {
+        _player.Runtime.Input.KeyDown(Key.Back);
+        _player.Runtime.Input.KeyDown(Key.Back);
+        _player.Runtime.Input.KeyDown(Key.Back, repeat: true);
+        var pressed = Enumerable.Range(0, 4).Select(_ =>
+        {
+            _player.Frames();
+            return Keyboard.BackPressed;
+        });
+        Assert.Equal([true, true, false, false], pressed.ToList());
+    }
+
+    private sealed class Clicker(List<string> calls) : Component, IClickHandler, IPressHandler, IHoverHandler
+    {
+        public void OnPointerEnter(PointerEvent pointer) => calls.Add("enter");
+
+        public void OnPointerExit(PointerEvent pointer) => calls.Add("exit");
+
+        public void OnPointerDown(PointerEvent pointer) => calls.Add("down");
+
+        public void OnPointerUp(PointerEvent pointer) => calls.Add("up");
+
+        public void OnPointerClick(PointerEvent pointer) => calls.Add("click");
+    }
+
+    private sealed class Dragger(List<string> calls) : Component, IDragHandler
+    {
+        public bool WantsDrag(PointerEvent pointer) => pointer.DragAxis == Axis.Vertical;
+
+        public void OnBeginDrag(PointerEvent pointer) => calls.Add("begin");
+
+        public void OnDrag(PointerEvent pointer) { }
+
+        public void OnEndDrag(PointerEvent pointer) => calls.Add("end");
+    }
+}
