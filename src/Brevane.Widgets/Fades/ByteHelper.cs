@@ -1,0 +1,16 @@
+namespace Brevane.Widgets.Fades;
+
+/// <summary>Writes byte counts for people.</summary>
+public static class ByteHelper
+{
+    public static string FormatFileSize(ulong bytes, bool showDecimal)
+    {
+        if (bytes < 1024)
+        {
+            return FormattableString.Invariant($"{bytes} B");
+        }
+        var exponent = BitOperations.Log2(bytes) / 10;
+        var value = Math.Round(bytes / Math.Pow(1024, exponent), showDecimal ? 2 : 0, MidpointRounding.AwayFromZero);
+        return $"{value.ToString(showDecimal ? "F2" : "F0", System.Globalization.CultureInfo.InvariantCulture)}{"KMGTPE"[exponent - 1]}B";
+    }
+}
