@@ -4,10 +4,8 @@ set -euo pipefail
 root="$(cd "$(dirname "$0")" && pwd)"
 "$root/tools/system-packages.sh"
 
-if ! log="$(dotnet build "$root/src/Brevane.Desktop" --configuration Release --nologo --verbosity quiet 2>&1)"; then
-    echo "$log" >&2
-    exit 1
-fi
+# The build shows only its errors, and answers with the program's path.
+program="$(dotnet build "$root/src/Brevane.Desktop" --configuration Release --target:Build --getProperty:TargetPath)"
 
 # The game takes the shell's place, so that signals reach it and it can save before it quits.
-exec dotnet "$root/artifacts/bin/Brevane.Desktop/release/Brevane.dll" "$@"
+exec dotnet "$program" "$@"

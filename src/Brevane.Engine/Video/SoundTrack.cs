@@ -3,7 +3,7 @@ using System.Runtime.InteropServices;
 namespace Brevane.Engine.Video;
 
 /// <summary>A video's sound, decoded a little ahead of the device that reads it.</summary>
-internal sealed class SoundTrack(VideoClip clip, double start, bool loop) : ISoundData, IDisposable
+internal sealed class SoundTrack(VideoClip clip, double start, bool loop, bool wait) : ISoundData, IDisposable
 {
     private const int BlockFrames = 4800;
 
@@ -23,11 +23,11 @@ internal sealed class SoundTrack(VideoClip clip, double start, bool loop) : ISou
 
     public long FrameCount => long.MaxValue;
 
-    public bool IsReady(bool wait) => wait ? SpinWait.SpinUntil(() => _pipe.IsReady, Timeout.Infinite) : _pipe.IsReady;
+    public bool IsReady => wait || _pipe.IsReady;
 
     public void Read(long firstFrame, Span<float> stereo)
     {
-        while (_heldUntil < firstFrame + (stereo.Length / 2) && _pipe.Take() is { } next)
+        while (_heldUntil < firstFrame + (stereo.Length / 2) && _pipe.Take(wait) is { } next)
         {
             _held.Enqueue(next);
             _heldUntil = EndOf(next);

@@ -81,6 +81,8 @@ public sealed class VideoPlayer : SoundEmitter
 
     public PlaybackStatistics Statistics { get; private set; }
 
+    private static bool Waits => Device.Current.HasSimulatedClock;
+
     /// <summary>Starts decoding without playing; <see cref="Prepared"/> follows in a later frame in which the player is active.</summary>
     public void Prepare()
     {
@@ -116,6 +118,11 @@ public sealed class VideoPlayer : SoundEmitter
     /// <summary>Stops, rewinds and lets the decoder go.</summary>
     public void Stop()
     {
+        if (Statistics.ShownFrames > 0 && _pictures is not null)
+        {
+            Log.Info($"Played {Clip?.Name}: {Statistics}");
+        }
+
         Pause();
         CloseTracks();
         (IsPrepared, ReachedEnd, _restartWanted, _buffering, _position) = (false, false, false, false, 0);
@@ -174,15 +181,14 @@ public sealed class VideoPlayer : SoundEmitter
     {
         CloseTracks();
         _pictures = new PictureTrack(clip, _position, Loop);
-        _sound = clip.Header.HasSound && AudioOutput.IsOpen ? new SoundTrack(clip, _position, Loop) : null;
+        _sound = clip.Header.HasSound && AudioOutput.IsOpen ? new SoundTrack(clip, _position, Loop, Waits) : null;
         (_restartWanted, _buffering) = (false, true);
     }
 
     private void AwaitFirstPicture(PictureTrack pictures)
     {
-        var wait = Device.Current.HasSimulatedClock;
-        pictures.Show(pictures.Start, Texture, wait);
-        if (!pictures.HasStarted || _restartWanted || (_sound is { } sound && !sound.IsReady(wait)))
+        pictures.Show(pictures.Start, Texture, Waits);
+        if (!pictures.HasStarted || _restartWanted || _sound is { IsReady: false })
         {
             return;
         }
@@ -202,7 +208,7 @@ public sealed class VideoPlayer : SoundEmitter
         var lapEnd = Loop ? (Math.Floor(_position / Length) + 1) * Length : Length;
         var undecodable = pictures is { HasShownPicture: false, Failure: not null };
         _position = undecodable ? Length : Math.Min(_position + elapsed, Loop ? double.MaxValue : Length);
-        if (pictures.Show(_position, Texture, Device.Current.HasSimulatedClock) is > 0 and var due)
+        if (pictures.Show(_position, Texture, Waits) is > 0 and var due)
         {
             Statistics = Statistics with
             {

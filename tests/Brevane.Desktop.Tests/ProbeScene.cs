@@ -1,0 +1,37 @@
+namespace Brevane.Desktop.Tests;
+
+/// <summary>A stand-alone scene for the real window that prints what reaches it. Its button fills the top half.</summary>
+internal sealed class ProbeScene : Component, IClickHandler, IKeyboardTarget
+{
+    public const uint Resting = 0x3F74F0;
+    public const uint Clicked = 0xFFC24B;
+
+    public Rect CaretRect => Node.WorldRect;
+
+    public void OnPointerClick(PointerEvent pointer)
+    {
+        Node.Get<Image>()!.Colour = Colour.Hex(Clicked);
+        Keyboard.Focus = this;
+    }
+
+    public void OnKey(Key key, KeyModifiers modifiers) => Console.WriteLine($"key {key} {modifiers}");
+
+    public void OnText(string text) => Console.WriteLine($"text {text}");
+
+    public void OnComposition(string text) { }
+
+    public void OnFocusLost() { }
+
+    protected override void OnFocus(bool hasFocus) => Console.WriteLine($"focus {hasFocus}");
+
+    protected override void OnPause(bool paused) => Console.WriteLine($"pause {paused}");
+
+    protected override void OnQuitting() => Console.WriteLine("quit");
+
+    private static int Main(string[] arguments) => Program.Run(arguments, () =>
+    {
+        var button = new Image { Colour = Colour.Hex(Resting) }.With(new ProbeScene()).Node;
+        button.AnchorMin = new Vector2(0, 0.5f);
+        button.SetParent(null);
+    });
+}

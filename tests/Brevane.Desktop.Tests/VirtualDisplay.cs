@@ -1,0 +1,61 @@
+using System.Buffers.Binary;
+using System.Diagnostics;
+
+namespace Brevane.Desktop.Tests;
+
+/// <summary>An X server without a monitor, whose pixels can be read from a file.</summary>
+internal sealed class VirtualDisplay : IDisposable
+{
+    public const int Height = 800;
+    private const int Width = 1000;
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("brevane-display-").FullName;
+    private readonly ChildProcess _server;
+
+    public VirtualDisplay(bool openGl)
+    {
+        _server = new ChildProcess("Xvfb", null,
+        [
+            "-displayfd", "1", "-screen", "0", $"{Width}x{Height}x24", "-fbdir", _folder, "-nolisten", "tcp", "-noreset",
+            "-nocursor", openGl ? "+extension" : "-extension", "GLX",
+        ]);
+        Name = ":" + _server.ReadLine();
+    }
+
+    public string Name { get; }
+
+    /// <summary>Runs xdotool and gives what it printed.</summary>
+    public string Do(params string[] command)
+    {
+        using var tool = new ChildProcess("xdotool", Name, command);
+        var (exitCode, output, errors) = tool.Finish();
+        Assert.True(exitCode == 0, errors);
+        return output.Trim();
+    }
+
+    public void WaitForPixel(int x, int y, uint rgb)
+    {
+        var waited = Stopwatch.StartNew();
+        while (PixelAt(x, y) != rgb && waited.Elapsed < ChildProcess.Patience)
+        {
+            Thread.Sleep(20);
+        }
+
+        Assert.Equal(rgb, PixelAt(x, y));
+    }
+
+    public void Dispose()
+    {
+        _server.Signal("TERM");
+        _server.Finish();
+        _server.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    // The file ends with the screen's rows, four bytes to a pixel.
+    private uint PixelAt(int x, int y)
+    {
+        var dump = File.ReadAllBytes(Path.Combine(_folder, "Xvfb_screen0"));
+        return BinaryPrimitives.ReadUInt32LittleEndian(dump.AsSpan(dump.Length - (4 * (((Height - y) * Width) - x)))) & 0xFFFFFF;
+    }
+}

@@ -1,0 +1,142 @@
+using Brevane.Engine.Testing;
+
+namespace Brevane.Engine.Tests.Assets;
+
+public sealed class BundleTests : IDisposable
+{
+    private const string Picture = """<svg xmlns="http://www.w3.org/2000/svg" width="4" height="2"/>""";
+
+    private readonly TestDevice _device = TestDevice.WithEmptyContent();
+    private readonly List<string> _problems = [];
+
+    public BundleTests() => Log.Written += entry => _problems.Add(entry.Message);
+
+    private enum Tide
+    {
+        Low,
+        High,
+    }
+
+    public void Dispose()
+    {
+        StaticState.Reset();
+        _device.Dispose();
+    }
+
+    [Theory]
+    [InlineData("Calls", "top")]
+    [InlineData("calls.CSV", "top")]
+    [InlineData("archive/Calls", "nested")]
+    [InlineData("../secret", null)]
+    [InlineData("archive/../Calls", null)]
+    public void NamesGoThroughTheIndexAndNeverBecomePaths(string name, string? text)
+    {
+        _device.WriteContent("bundles/secret.txt", "outside");
+        var bundle = BundleOf(("archive/Calls.csv", "nested"), ("Calls.csv", "\ufefftop"));
+
+        Assert.Equal(text, bundle.LoadAsset<TextAsset>(name)?.Text);
+    }
+
+    [Fact]
+    public void AssetsThatShareANameDifferByType()
+    {
+        var bundle = BundleOf(("pier.svg", Picture), ("pier.json", """{"$type":"Place"}"""), ("other.json", "{}"));
+
+        Assert.Same(bundle.LoadAsset<Sprite>("pier"), Assert.Single(bundle.LoadAllAssets<Sprite>()));
+        Assert.Equal("pier", Assert.Single(bundle.LoadAllAssets<Place>()).AssetName);
+        Assert.Null(bundle.LoadAsset<Route>("pier"));
+        Assert.Null(bundle.LoadAsset<SoundClip>("pier"));
+        Assert.Empty(_problems);
+
+        bundle.Unload();
+        Assert.False(bundle.Contains("pier"));
+    }
+
+    [Fact]
+    public void ConfigurationsReferToEachOtherAndToBuiltInResourcesByName()
+    {
+        _device.WriteContent("resources/Icons/anchor.svg", Picture);
+        var bundle = BundleOf(
+            ("route.json", """{ /* the ferry */ "stops": ["pier", { "title": "Buoy" }], "Fares": { "adult": 3 }, }"""),
+            ("pier.json", """{ "Title": "Pier", "tide": "high", "Icon": "Icons/anchor", "Route": "route", "Tint": "#FFC24B" }"""));
+
+        var route = bundle.LoadAsset<Route>("route")!;
+
+        Assert.Equal(["Pier", "Buoy"], route.Stops.Select(stop => stop.Title));
+        Assert.Equal((3, Tide.High, Colour.Hex(0xFFC24B)), (route.Fares["adult"], route.Stops[0].Tide, route.Stops[0].Tint));
+        Assert.Same(route, route.Stops[0].Route);
+        Assert.Same(BuiltInResources.Load<Sprite>("Icons/anchor"), route.Stops[0].Icon);
+        Assert.Empty(_problems);
+    }
+
+    [Theory]
+    [InlineData("{\n\"Title\": oops }", "line 2, column 10", false)]
+    [InlineData("""{ "Titel": "" }""", "$.Titel", false)]
+    [InlineData("""{ "Route": { "Stops": [{ "Tide": "spring" }] } }""", "$.Route.Stops[0].Tide", false)]
+    [InlineData("""{ "Icon": "lost" }""", "$.Icon: there is no Sprite named 'lost'", true)]
+    public void ABadConfigurationIsReportedOnceWithFileAndPlace(string json, string place, bool stillLoads)
+    {
+        var bundle = BundleOf(("pier.json", json));
+
+        Assert.Equal(stillLoads, bundle.LoadAsset<Place>("pier") is not null);
+        Assert.Equal(stillLoads, bundle.LoadAsset<Place>("pier") is not null);
+        Assert.Matches(@"pier\.json: .*" + System.Text.RegularExpressions.Regex.Escape(place), Assert.Single(_problems));
+    }
+
+    [Theory]
+    [InlineData("x.png")]
+    [InlineData("x.svg")]
+    [InlineData("x.ogg")]
+    [InlineData("x.wav")]
+    [InlineData("x.mp4")]
+    [InlineData("x.webm")]
+    public void ADamagedFileCountsAsMissingWithOneLogLine(string file)
+    {
+        var bundle = BundleOf((file, "this is something else entirely"));
+
+        Assert.Null(bundle.LoadAsset<object>("x"));
+        Assert.Null(bundle.LoadAsset<object>("x"));
+        Assert.Contains(file, Assert.Single(_problems));
+    }
+
+    [Fact]
+    public void RegisteredResourcesAreFoundByTypeUntilTheGameIsReset()
+    {
+        var route = new Route();
+        BuiltInResources.Register("Routes/Ferry", route);
+
+        Assert.Same(route, BuiltInResources.Load<Route>("Routes/Ferry"));
+        Assert.Null(BuiltInResources.Load<Place>("Routes/Ferry"));
+        StaticState.Reset();
+        Assert.False(BuiltInResources.Contains("Routes/Ferry"));
+    }
+
+    private Bundle BundleOf(params (string Path, string Text)[] files)
+    {
+        Array.ForEach(files, file => _device.WriteContent("bundles/story/" + file.Path, file.Text));
+        return Bundle.Open(Path.Combine(Device.Current.BundlesFolder, "story"))!;
+    }
+
+    private sealed class Route : ConfigAsset
+    {
+        public IReadOnlyList<Place> Stops { get; private set; } = [];
+
+        public Dictionary<string, int> Fares { get; init; } = [];
+    }
+
+    private sealed class Place : ConfigAsset
+    {
+        [Saved]
+        private string _title = "";
+
+        public string Title => _title;
+
+        public Tide Tide { get; init; }
+
+        public Colour Tint { get; init; }
+
+        public Sprite? Icon { get; init; }
+
+        public Route? Route { get; init; }
+    }
+}

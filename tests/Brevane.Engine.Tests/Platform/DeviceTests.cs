@@ -1,0 +1,84 @@
+using Brevane.Engine.Testing;
+
+namespace Brevane.Engine.Tests.Platform;
+
+public sealed class DeviceTests : IDisposable
+{
+    private readonly TestDevice _device = TestDevice.WithEmptyContent();
+    private readonly List<string> _problems = [];
+
+    public DeviceTests() => Log.Written += entry => _problems.Add(entry.Message);
+
+    private static PreferenceStore Preferences => Device.Current.Preferences;
+
+    private string PreferencesPath => Path.Combine(_device.DataFolder, "preferences.json");
+
+    public void Dispose()
+    {
+        StaticState.Reset();
+        _device.Dispose();
+    }
+
+    [Fact]
+    public void PreferencesSurviveARestartWithTheirKinds()
+    {
+        Preferences.SetInt("zero", 0);
+        Preferences.SetFloat("volume", 0.1f);
+        Preferences.SetInt("name", 1);
+        Preferences.SetString("name", "Zoë");
+        Preferences.SetInt("gone", 1);
+        Preferences.DeleteKey("gone");
+        _device.Restart();
+
+        Assert.Equal((0, 0.1f, "Zoë"), (Preferences.GetInt("zero", 5), Preferences.GetFloat("volume"), Preferences.GetString("name")));
+        Assert.Equal(5, Preferences.GetInt("name", 5));
+        Assert.False(Preferences.HasKey("gone"));
+
+        Preferences.DeleteAll();
+        _device.Restart();
+        Assert.False(Preferences.HasKey("zero"));
+    }
+
+    [Fact]
+    public void AFailedWriteIsReportedAndLeavesTheOldPreferencesWhole()
+    {
+        Preferences.SetInt("step", 1);
+        Directory.CreateDirectory(PreferencesPath + ".temp");
+        Preferences.SetInt("step", 2);
+        _device.Restart();
+
+        Assert.Equal(1, Preferences.GetInt("step"));
+        Assert.Contains(PreferencesPath, Assert.Single(_problems));
+    }
+
+    [Fact]
+    public void DamagedPreferencesAreSetAsideRatherThanOverwritten()
+    {
+        File.WriteAllText(PreferencesPath, "{ \"half");
+        Preferences.SetInt("fresh", 1);
+
+        Assert.Equal("{ \"half", File.ReadAllText(PreferencesPath + ".damaged"));
+        Assert.Single(_problems);
+    }
+
+    [Fact]
+    public void ThePlayersSettingsOverrideTheShippedOnes()
+    {
+        _device.WriteContent(SettingsFile.FileName, """{ "a": "shipped", "b": "shipped", "c": "shipped" }""");
+        File.WriteAllText(Path.Combine(_device.DataFolder, SettingsFile.FileName), """{ "b": "own", "c": "" }""");
+
+        Assert.Equal(["shipped", "own", null, null], new[] { "a", "b", "c", "d" }.Select(Device.Current.Settings.Get));
+    }
+
+    [Theory]
+    [InlineData("https://example.org/a?b=c", true)]
+    [InlineData("mailto:desk@example.org", true)]
+    [InlineData("file:///etc/passwd", false)]
+    [InlineData("/bin/sh", false)]
+    [InlineData("--help", false)]
+    public void OnlyWebAndMailLinksAreOpened(string url, bool opened)
+    {
+        Assert.Equal(opened, Device.Current.OpenLink(url));
+        Assert.Equal(opened ? [url] : [], _device.OpenedLinks);
+    }
+}
