@@ -38,10 +38,9 @@ public class Dropdown : Control, IClickHandler
         get => _value;
         set
         {
-            var before = _value;
-            SetValueWithoutNotify(value);
-            if (_value != before)
+            if (Limited(value) != _value)
             {
+                SetValueWithoutNotify(value);
                 ValueChanged?.Invoke(_value);
             }
         }
@@ -51,7 +50,7 @@ public class Dropdown : Control, IClickHandler
 
     public void SetValueWithoutNotify(int value)
     {
-        _value = Math.Clamp(value, 0, Math.Max(Options.Count - 1, 0));
+        _value = Limited(value);
         CaptionLabel?.Text = Options.ElementAtOrDefault(_value);
     }
 
@@ -94,6 +93,8 @@ public class Dropdown : Control, IClickHandler
         base.OnDisabled();
         Close();
     }
+
+    private int Limited(int value) => Math.Clamp(value, 0, Math.Max(Options.Count - 1, 0));
 
     private ScrollView BuildList()
     {

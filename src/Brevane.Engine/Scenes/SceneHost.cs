@@ -59,6 +59,12 @@ public static class SceneHost
             return;
         }
         _pending = null;
+        Switch(load);
+    }
+
+    // Apart from its caller, which would otherwise allocate these closures in every frame.
+    private static void Switch(SceneLoad load)
+    {
         var previous = Active;
         Close(previous);
         var next = Open(load.SceneName);

@@ -37,7 +37,7 @@ public class Label : Graphic, ILayoutElement
     /// <summary>A text that needs more lines than this ends in an ellipsis; 0 is no limit.</summary>
     public int MaxLines { get; set => SetAndReshape(ref field, value); }
 
-    /// <summary>The width at which the text wraps at the latest. It then asks only for its longest line, as a bubble needs.</summary>
+    /// <summary>The text wraps here at the latest, and then asks only for its longest line, as a bubble needs.</summary>
     public float MaxWidth { get; set => SetAndReshape(ref field, value); } = float.PositiveInfinity;
 
     /// <summary>The height of a line, as a multiple of the font size.</summary>
@@ -54,7 +54,7 @@ public class Label : Graphic, ILayoutElement
 
     public TextMaterial Material { get; set => SetAndRedraw(ref field, value); } = TextMaterial.Plain;
 
-    /// <summary>How many UTF-16 units of <see cref="PlainText"/> show. The lines stay as they are and no character is split.</summary>
+    /// <summary>How many UTF-16 units of <see cref="PlainText"/> show. No line moves and no character is split.</summary>
     public int MaxVisibleCharacters { get; set => SetAndRedraw(ref field, value); } = int.MaxValue;
 
     /// <summary>The text without its tags.</summary>

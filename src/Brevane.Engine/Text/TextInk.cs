@@ -26,8 +26,8 @@ internal sealed class TextInk : IDisposable
             {
                 var glyphs = Array.FindAll(run.Glyphs, glyph => glyph.Index < end);
                 var shift = new SKPoint(-line.Width * align, 0);
-                builder.AddPositionedRun(
-                    Array.ConvertAll(glyphs, glyph => glyph.Id), run.Font, Array.ConvertAll(glyphs, glyph => glyph.Position + shift));
+                var positions = Array.ConvertAll(glyphs, glyph => glyph.Position + shift);
+                builder.AddPositionedRun(Array.ConvertAll(glyphs, glyph => glyph.Id), run.Font, positions);
                 Decorate(line.BoxOf(run, 0, end, align), line.Baseline, run.Style);
             }
 

@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Brevane.Engine.Text;
 
-/// <summary>The finish of a label's letters: their face, an outline, and a shadow under or inside them. Lengths are units.</summary>
+/// <summary>The finish of a label's letters: their face, an outline, and a shadow under or inside them.</summary>
 public sealed record TextMaterial
 {
     private static readonly SKPaint Brush = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };

@@ -4,7 +4,8 @@ using Topten.RichTextKit;
 namespace Brevane.Engine.Text;
 
 /// <summary>What decides the lines of a text besides its width. A line limit of 0 is no limit.</summary>
-internal readonly record struct Paragraph(float LineHeight, float LineSpacing, float LetterSpacing, int MaxLines, bool RightToLeft);
+internal readonly record struct Paragraph(
+    float LineHeight, float LineSpacing, float LetterSpacing, int MaxLines, bool RightToLeft);
 
 /// <summary>Shapes a text and breaks it into lines.</summary>
 internal sealed class Typesetter
