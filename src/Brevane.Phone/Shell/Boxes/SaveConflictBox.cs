@@ -1,0 +1,14 @@
+namespace Brevane.Phone.Shell.Boxes;
+
+/// <summary>The box in which the player chooses between the local save and the cloud's. Cloud saving supplies its content.</summary>
+public abstract class SaveConflictBox : BaseMessageBox
+{
+    protected SaveConflictBox() => ClosesOnBackKey = false;
+
+    public abstract void Init(
+        string? localLastEpisode,
+        DateTime localLastSavedTime,
+        string? remoteLastEpisode,
+        DateTime remoteLastSavedTime,
+        Action<int> actionCallback);
+}

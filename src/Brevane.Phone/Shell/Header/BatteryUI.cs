@@ -1,0 +1,45 @@
+namespace Brevane.Phone.Shell.Header;
+
+/// <summary>The status bar's gauge of the device's real battery.</summary>
+public sealed partial class BatteryUI : Component
+{
+    private const float PollSeconds = 30;
+    private const float Tolerance = 1e-6f;
+
+    private readonly EasyTimer _easyTimer = new(PollSeconds, loop: true);
+    private Image _batteryFill = null!;
+    private Image _batteryOutline = null!;
+    private float _batteryLevel = 1;
+
+    public void SetBatteryLevel()
+    {
+        var level = Device.Current.Battery.Level;
+        if (MathF.Abs(level - _batteryLevel) <= Tolerance * MathF.Max(level, _batteryLevel))
+            return;
+
+        _batteryLevel = level;
+        Refresh();
+    }
+
+    public void Refresh() => _batteryFill.Node.Scale = _batteryFill.Node.Scale with { X = _batteryLevel };
+
+    public void SetBatteryVisuals(Sprite? batterySprite, Colour color)
+    {
+        _batteryOutline.Sprite = batterySprite ?? _batteryOutline.Sprite;
+        _batteryOutline.Colour = _batteryFill.Colour = color;
+    }
+
+    protected override void OnCreated()
+    {
+        _easyTimer.sigFinished += SetBatteryLevel;
+        SetBatteryLevel();
+    }
+
+    protected override void OnEnabled()
+    {
+        Refresh();
+        _easyTimer.Start();
+    }
+
+    protected override void OnDisabled() => _easyTimer.Cancel();
+}

@@ -1,0 +1,160 @@
+namespace Brevane.Phone.Shell.Header;
+
+/// <summary>The status bar and title bar across the top of every phone, with the back button.</summary>
+public sealed partial class HeaderUI : Component
+{
+    public const string BackEnabledId = "TRANSIENT_BACK_ENABLED";
+    public const string BackGlowId = "TRANSIENT_HIGHLIGHT_BACK_BUTTON";
+
+    private const float CurrencySlideSeconds = 1;
+
+    private MarkupText _titleLabel = null!;
+    private MarkupText _serviceProvLabel = null!;
+    private Label _clock = null!;
+    private Node _leftDetailContainer = null!;
+    private Node _rightDetailContainer = null!;
+    private Image _wifiIcon = null!;
+    private Image _backgroundImage = null!;
+    private Button _backButton = null!;
+    private Image _backIcon = null!;
+    private Node backButtonContainer = null!;
+    private Node _currencyUI = null!;
+    private BatteryUI _batteryUI = null!;
+
+    private HeaderStyleConfig? _currentConfig;
+    private Action? _backOverride;
+    private IEventHandler? _nativeBackButtonHandler;
+    private bool _nativeBackButtonHandlerEnabled;
+
+    public static void RemoveBackButtonGlow() => Transient.SetDouble(BackGlowId, 0);
+
+    public void Init(IEventHandler nativeBackButtonHandler)
+    {
+        _nativeBackButtonHandler = nativeBackButtonHandler;
+        if (Node.ActiveInTree)
+            EnableNativeBackButton(true);
+    }
+
+    public void ApplyConfig(HeaderStyleConfig? config)
+    {
+        if (config is null)
+            return;
+
+        _currentConfig = config;
+        Node.SetActive(config.ShowHeader);
+        if (!config.ShowHeader)
+            return;
+
+        _titleLabel.Node.SetActive(config.ShowTitle);
+        _titleLabel.SetText(config.TitleString);
+        _leftDetailContainer.SetActive(config.ShowLeftDetails);
+        _rightDetailContainer.SetActive(config.ShowRightDetails);
+        _clock.Node.SetActive(config.ShowLeftDetails || config.ShowRightDetails);
+        _backgroundImage.Node.SetActive(config.ShowBackground);
+        backButtonContainer.SetActive(config.ShowBackButton);
+        EnableNativeBackButton(config.ShowBackButton);
+        _backButton.Interactable = config.ShowBackButton;
+        Tween.Cancel(_currencyUI);
+        PlaceCurrency(CurrencyShownX);
+        _currencyUI.SetActive(config.ShowCurrency);
+    }
+
+    public void ApplyStyle(HeaderStyle? headerStyle)
+    {
+        if (headerStyle is not { DetailColour: var detail } style)
+            return;
+
+        SetFont(_titleLabel.LabelTMP, style, style.DiffTitleColour ? style.OverrideTitleColour : detail);
+        SetFont(_serviceProvLabel.LabelTMP, style, detail);
+        SetFont(_clock, style, detail);
+        _backgroundImage.Sprite = style.BackgroundSprite;
+        _backgroundImage.Colour = style.BackgroundColour;
+        _backIcon.Sprite = style.BackSprite ?? Icons.Back;
+        _backIcon.Colour = style.DiffBackButColour ? style.OverrideBackButColour : detail;
+        _wifiIcon.Sprite = style.WifiSprite ?? Icons.Wifi;
+        _wifiIcon.Colour = detail;
+        _batteryUI.SetBatteryVisuals(style.BatterySprite, detail);
+        _serviceProvLabel.SetText(style.ServiceProviderStr);
+    }
+
+    public void SetTitleText(string? title, bool scramble, bool wasScrambled)
+    {
+        _titleLabel.SetScrambled(scramble, wasScrambled);
+        _titleLabel.SetText(title);
+    }
+
+    public void ShowHideCurrency(bool show)
+    {
+        if (show)
+        {
+            _currencyUI.SetActive(true);
+            SlideCurrency(CurrencyHiddenX, CurrencyShownX);
+        }
+        else if (_currentConfig is not { ShowCurrency: true })
+        {
+            SlideCurrency(_currencyUI.Position.X, CurrencyHiddenX).OnComplete(() => _currencyUI.SetActive(false));
+        }
+    }
+
+    /// <summary>Makes the back button, and the back key, do this alone until <see cref="ResetBackButton"/>.</summary>
+    public void OverrideBackAction(Action newAction) => _backOverride = newAction;
+
+    public void ResetBackButton() => _backOverride = null;
+
+    public void TriggerBackButton() => _backButton.Click();
+
+    public bool isBackButtonEnabled() => _backButton.Node.ActiveInTree && _backButton.Interactable;
+
+    public void EnableNativeBackButton(bool enable)
+    {
+        if (_nativeBackButtonHandler is null || enable == _nativeBackButtonHandlerEnabled)
+            return;
+
+        _nativeBackButtonHandlerEnabled = enable;
+        if (enable)
+            _nativeBackButtonHandler.AddEventListener(OnBackKey);
+        else
+            _nativeBackButtonHandler.RemoveEventListener(OnBackKey);
+    }
+
+    protected override void OnCreated() => _backButton.Clicked += OnBackClicked;
+
+    protected override void OnEnabled() => EnableNativeBackButton(true);
+
+    protected override void OnDisabled() => EnableNativeBackButton(false);
+
+    private static void SetFont(Label label, HeaderStyle style, Colour colour)
+    {
+        if (style.FontAsset is not "" && FontPresetManager.Instance.GetLanguageFont(out var record))
+            label.Font = record.Font;
+        if (style.TextMat is not "")
+            label.Colour = colour;
+    }
+
+    private void OnBackKey()
+    {
+        if (isBackButtonEnabled())
+            TriggerBackButton();
+    }
+
+    private void OnBackClicked()
+    {
+        if (_backOverride is { } action)
+        {
+            action();
+            return;
+        }
+
+        GameManager.Instance?.VidovevedarNavigator?.PopUsingCurrentVidovevedar();
+        RemoveBackButtonGlow();
+    }
+
+    private Tween SlideCurrency(float from, float to)
+    {
+        Tween.Cancel(_currencyUI);
+        PlaceCurrency(from);
+        return Tween.Value(_currencyUI, from, to, CurrencySlideSeconds, PlaceCurrency).SetEase(Ease.InOutQuad);
+    }
+
+    private void PlaceCurrency(float x) => _currencyUI.Position = _currencyUI.Position with { X = x };
+}

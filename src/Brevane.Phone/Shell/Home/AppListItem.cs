@@ -1,0 +1,75 @@
+namespace Brevane.Phone.Shell.Home;
+
+/// <summary>One app's icon on a home screen, with its name, badge and lock.</summary>
+public sealed partial class AppListItem : Component, IListItem
+{
+    private const float LockedAlpha = 0.55f;
+    private const float PunchSeconds = 0.15f;
+    private const float PunchScale = 0.95f;
+
+    public Action<AppListItem>? sigClicked;
+
+    private Image _iconImage = null!;
+    private MarkupText _label = null!;
+    private Node _notifObject = null!;
+    private Node _lockIcon = null!;
+    private Group _group = null!;
+
+    public App? App { get; private set; }
+
+    public void SetApp(App? app)
+    {
+        if (app != App)
+        {
+            App?.sigNotifyUserChanged -= OnNotifyUserChanged;
+            App = app;
+            App?.sigNotifyUserChanged += OnNotifyUserChanged;
+            if (Node.ActiveInTree)
+                Publish();
+        }
+
+        // Also for the same app, which may have become available since its icon was last on show.
+        Refresh();
+    }
+
+    public void Clear() { }
+
+    public void Refresh()
+    {
+        if (App is null)
+            return;
+
+        SetLocked(!App.Available);
+        _iconImage.Sprite = App.Icon;
+        _label.SetText(LocalizationManager.Localize(App.LocalId));
+        _notifObject.SetActive(App.NotifyUser);
+    }
+
+    public void SetLocked(bool locked)
+    {
+        _group.Alpha = locked ? LockedAlpha : 1;
+        _lockIcon.SetActive(locked);
+    }
+
+    public void OnClicked()
+    {
+        Tween.Cancel(Node);
+        Node.Scale = Vector2.One;
+        Tween.Scale(Node, new Vector2(PunchScale), PunchSeconds).SetEase(Ease.Punch).OnComplete(RaiseClick);
+    }
+
+    protected override void OnEnabled() => Publish();
+
+    protected override void OnDestroyed() => App?.sigNotifyUserChanged -= OnNotifyUserChanged;
+
+    // The tutorial finds an icon by its app's id.
+    private void Publish() => Transient.SetObject(App?.Id, Node);
+
+    private void RaiseClick()
+    {
+        if (App is { Available: true, Vidovevedar: not null })
+            sigClicked?.Invoke(this);
+    }
+
+    private void OnNotifyUserChanged(bool notify) => Refresh();
+}

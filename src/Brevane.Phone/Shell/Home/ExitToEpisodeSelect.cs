@@ -1,0 +1,43 @@
+namespace Brevane.Phone.Shell.Home;
+
+/// <summary>The button that asks whether to leave the episode, and saves before it does.</summary>
+public sealed class ExitToEpisodeSelect : BackKeyButton
+{
+    private const int Yes = 0;
+    private const int No = 1;
+
+    private bool _asking;
+
+    /// <summary>Leaves the running episode without asking.</summary>
+    public static void ShowMainScreen()
+    {
+        if (GameManager.Instance is not { } game)
+            return;
+
+        PersistenceManager.Instance.SaveState(false, true);
+        game.ExitToEpisodeSelectScreen();
+    }
+
+    protected override void OnEnabled()
+    {
+        _asking = false;
+        base.OnEnabled();
+    }
+
+    protected override void OnClick()
+    {
+        if (_asking)
+            return;
+
+        _asking = true;
+        var question = LocalizationManager.LocalizeKey("RETURNTOEPISODESELECT", "Return to the Episode Select Screen?");
+        MessageBoxManager.Instance.ShowMessageBox(question, "", MessageBoxManager.YesNoActions, OnAnswer, defaultAction: No);
+    }
+
+    private void OnAnswer(int answer)
+    {
+        if (answer == Yes)
+            ShowMainScreen();
+        _asking = false;
+    }
+}

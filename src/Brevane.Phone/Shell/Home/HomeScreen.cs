@@ -1,0 +1,47 @@
+namespace Brevane.Phone.Shell.Home;
+
+/// <summary>A phone's home screen: its wallpaper and its grid of apps.</summary>
+public sealed partial class HomeScreen : AppScreen
+{
+    private const float ZoomSeconds = 0.15f;
+
+    private AppList _appList = null!;
+    private Image _backgroundImage = null!;
+    private MarkupText _title = null!;
+    private Vidovevedar? _vidovevedar;
+
+    public override Vidovevedar? GetVidovevedar() => _vidovevedar;
+
+    public void SetVidovevedar(Vidovevedar? vidovevedar)
+    {
+        if (vidovevedar == _vidovevedar)
+            return;
+
+        _vidovevedar = vidovevedar;
+        _appList.SetVidovevedar(vidovevedar);
+        if (vidovevedar is not null && Id is "")
+            Id = vidovevedar.Config.homeScreenId;
+    }
+
+    public void SetBackground(Sprite? sprite)
+    {
+        if (sprite is not null)
+            _backgroundImage.Sprite = sprite;
+    }
+
+    protected override void AnimateShow(ScreenComponent screen, ScreenTransition transition)
+    {
+        _title.SetText(_describeOwner(_vidovevedar));
+        Zoom(0, 1, Ease.OutQuad, () => OnShowCompleted(false));
+    }
+
+    protected override void OnStartHideScreen(ScreenComponent screen, ScreenTransition transition) =>
+        Zoom(1, 0, Ease.InQuad, OnHideCompleted);
+
+    private void Zoom(float from, float to, Ease ease, Action completed)
+    {
+        Tween.Cancel(Node);
+        Node.Scale = new Vector2(from);
+        Tween.Scale(Node, new Vector2(to), ZoomSeconds).SetEase(ease).OnComplete(completed);
+    }
+}

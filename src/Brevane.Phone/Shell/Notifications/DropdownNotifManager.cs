@@ -1,0 +1,61 @@
+namespace Brevane.Phone.Shell.Notifications;
+
+/// <summary>The layer of banners. One is current at a time: a new one replaces it at once.</summary>
+public sealed class DropdownNotifManager : Component
+{
+    private readonly MultiTemplatePool<DropdownNotificationGeneric> _banners = new(false)
+    {
+        ClearFunc = banner =>
+        {
+            banner.Clear();
+            banner.Node.SetActive(false);
+        },
+    };
+
+    private DropdownNotificationGeneric? _currentNotification;
+
+    /// <summary>Whether a banner is current and has not been told to hide.</summary>
+    public bool NotificationShowing { get; private set; }
+
+    public DropdownNotification CreateNotification(Notification notification, bool sound, SFXPreset? sfxPreset, bool autoHide)
+    {
+        var banner = (DropdownNotification)Present(DropdownNotification.Template, notification, sound, sfxPreset, autoHide);
+        banner.Init(notification.Style, notification.Title, notification.AppName);
+        return banner;
+    }
+
+    public DropdownNotificationGeneric CreateClue(Notification notification, bool sound, SFXPreset? sfxPreset, bool autoHide) =>
+        Present(DropdownNotificationGeneric.ClueTemplate, notification, sound, sfxPreset, autoHide);
+
+    public void HideCurrentAlert()
+    {
+        _currentNotification?.Hide();
+        NotificationShowing = false;
+    }
+
+    internal bool CurrentBannerContains(Vector2 point) => _currentNotification?.MoveLayer.Contains(point) == true;
+
+    private DropdownNotificationGeneric Present(
+        ITemplate<DropdownNotificationGeneric> template, Notification notification, bool sound, SFXPreset? sfxPreset, bool autoHide)
+    {
+        var banner = _banners.Take(template)!;
+        HideCurrentAlert();
+        banner.Node.FitToParent(Node);
+        banner.Node.SiblingIndex = Node.Children.Count - 1;
+        banner.sigHideCompleted += OnHideCompleted;
+        banner.InitBase(notification.Body, sfxPreset, TimeStampDisplayer.GetTimeString(notification.TimeStamp, false), sound);
+        banner.InitVisuals(Node.OffsetMax.Y);
+        banner.Show(autoHide);
+        _currentNotification = banner;
+        NotificationShowing = true;
+        return banner;
+    }
+
+    private void OnHideCompleted(DropdownNotificationGeneric banner)
+    {
+        if (banner == _currentNotification)
+            (_currentNotification, NotificationShowing) = (null, false);
+        banner.sigHideCompleted -= OnHideCompleted;
+        _banners.Return(banner);
+    }
+}

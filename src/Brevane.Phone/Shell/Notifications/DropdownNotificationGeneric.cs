@@ -1,0 +1,118 @@
+namespace Brevane.Phone.Shell.Notifications;
+
+/// <summary>One banner, from its slide in to its fading away. By itself it is the banner of a clue.</summary>
+public partial class DropdownNotificationGeneric : Component
+{
+    public const float NotificationDuration = 3;
+
+    public Action<DropdownNotificationGeneric>? sigShowCompleted;
+    public Action<DropdownNotificationGeneric>? sigHideCompleted;
+
+    private MarkupText _message = null!;
+    private MarkupText _timeStamp = null!;
+    private NotificationVisuals? _visuals;
+    private SFXPreset? _sfxShow;
+    private ShowState _state;
+    private double _timeShown;
+    private bool _sound;
+    private bool _autoHide;
+
+    private enum ShowState
+    {
+        None,
+        Hidden,
+        Hiding,
+        Shown,
+        Showing,
+    }
+
+    public bool Hidden => _state == ShowState.Hidden;
+
+    /// <summary>The card that moves and takes touches.</summary>
+    public Node MoveLayer { get; private set; } = null!;
+
+    public void InitVisuals(float borderTop)
+    {
+        _visuals = new NotificationVisuals(borderTop, AppearGap, HideScale, MoveLayer, Node.Get<Group>()!);
+        _visuals.HideImmediately();
+        _visuals.OnShowComplete += OnShowFinished;
+        _visuals.OnHideComplete += OnHideFinished;
+    }
+
+    public void InitBase(string message, SFXPreset? sfxPreset, string timeStamp, bool sound)
+    {
+        _message.SetText(DetectiveNameCheck.ParseAndReplaceDetectiveName(message));
+        _timeStamp.SetText(timeStamp);
+        _sfxShow = sfxPreset;
+        _sound = sound;
+    }
+
+    public void Show(bool autoHide)
+    {
+        if (_state is ShowState.Shown or ShowState.Showing)
+            return;
+
+        Node.SetActive(true);
+        (_state, _timeShown, _autoHide) = (ShowState.Showing, Clock.Time, autoHide);
+        _visuals?.Show();
+        if (_sound && !PersistenceManager.IsRestoring)
+            SFXManager.PlaySFX(_sfxShow);
+    }
+
+    public void Hide()
+    {
+        if (_state is ShowState.Hidden or ShowState.Hiding)
+            return;
+
+        if (_state == ShowState.None || !Node.ActiveInTree)
+        {
+            HideImmediately();
+            return;
+        }
+
+        _state = ShowState.Hiding;
+        _visuals?.Hide();
+    }
+
+    public void SwipedOff() => Hide();
+
+    public void HideImmediately()
+    {
+        if (Hidden)
+            return;
+
+        _visuals?.HideImmediately();
+        _state = ShowState.Hiding;
+        OnHideFinished();
+    }
+
+    public void Clear()
+    {
+        HideImmediately();
+        _state = ShowState.None;
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_state == ShowState.Shown && _autoHide && Clock.Time - _timeShown >= NotificationDuration)
+            Hide();
+    }
+
+    private void OnShowFinished()
+    {
+        if (_state != ShowState.Showing)
+            return;
+
+        _state = ShowState.Shown;
+        sigShowCompleted?.Invoke(this);
+    }
+
+    private void OnHideFinished()
+    {
+        if (_state != ShowState.Hiding)
+            return;
+
+        _state = ShowState.Hidden;
+        sigHideCompleted?.Invoke(this);
+    }
+}

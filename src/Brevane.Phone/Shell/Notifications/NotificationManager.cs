@@ -1,0 +1,42 @@
+namespace Brevane.Phone.Shell.Notifications;
+
+/// <summary>The history of the latest notifications. It is never saved, and ends with the episode's scene.</summary>
+public sealed class NotificationManager : SingletonBehaviour<NotificationManager>
+{
+    public const int notifMaxCount = 15;
+
+    public static Action? sigNotifListChanged;
+
+    private readonly List<Notification> _notifList = [];
+
+    static NotificationManager() => StaticState.OnReset(() => sigNotifListChanged = null);
+
+    /// <summary>Oldest first.</summary>
+    public IReadOnlyList<Notification> NotifList => _notifList;
+
+    public void AddNotif(Notification? notif)
+    {
+        if (notif is null)
+            return;
+
+        if (_notifList.Count >= notifMaxCount)
+            _notifList.RemoveAt(0);
+        _notifList.Add(notif);
+        sigNotifListChanged?.Invoke();
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        AppManager.sigAfterBundlesLoaded += OnAfterBundlesLoaded;
+    }
+
+    protected override void OnDestroyed()
+    {
+        AppManager.sigAfterBundlesLoaded -= OnAfterBundlesLoaded;
+        sigNotifListChanged = null;
+        base.OnDestroyed();
+    }
+
+    private void OnAfterBundlesLoaded() => _notifList.ForEach(notif => notif.Init());
+}

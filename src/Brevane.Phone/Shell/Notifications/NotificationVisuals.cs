@@ -1,0 +1,47 @@
+namespace Brevane.Phone.Shell.Notifications;
+
+/// <summary>The motion of one banner: down from above the screen, then fading, rising and shrinking away.</summary>
+public sealed class NotificationVisuals(float borderTop, float appearGap, float hideScale, Node layer, Group group)
+{
+    private const float AppearSpeed = 0.5f;
+    private const float HideSpeed = 0.5f;
+    private const float HideHeight = 40;
+
+    private readonly float _onscreenY = -appearGap;
+    private readonly float _offscreenY = 1.5f * layer.Size.Y - borderTop;
+
+    public event Action? OnShowComplete;
+
+    public event Action? OnHideComplete;
+
+    public void Show()
+    {
+        Tween.Cancel(layer);
+        layer.Scale = Vector2.One;
+        group.Alpha = 1;
+        Place(_offscreenY);
+        Tween.Value(layer, _offscreenY, _onscreenY, AppearSpeed, Place).SetEase(Ease.OutExpo).OnComplete(() => OnShowComplete?.Invoke());
+    }
+
+    public void Hide()
+    {
+        Tween.Cancel(layer);
+        var fromY = layer.Position.Y;
+        Tween.Value(layer, 0, 1, HideSpeed, Recede).SetEase(Ease.InOutQuart).OnComplete(() => OnHideComplete?.Invoke());
+
+        void Recede(float progress)
+        {
+            group.Alpha = 1 - progress;
+            layer.Scale = new Vector2(float.Lerp(1, hideScale, progress));
+            Place(float.Lerp(fromY, _onscreenY + HideHeight, progress));
+        }
+    }
+
+    public void HideImmediately()
+    {
+        Tween.Cancel(layer);
+        group.Alpha = 0;
+    }
+
+    private void Place(float y) => layer.Position = new Vector2(0, y);
+}
