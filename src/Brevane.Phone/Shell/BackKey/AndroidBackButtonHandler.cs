@@ -42,13 +42,13 @@ public sealed class AndroidBackButtonHandler : IEventHandler
 
     public void HandleBackButton()
     {
-        if (_active && InputSystem.Enabled)
+        if (_active && Pointer.InputEnabled)
             GetLastAddedCallback()?.Invoke();
     }
 
     private void OnTick(float deltaTime)
     {
-        if (InputSystem.BackPressed)
+        if (Keyboard.BackPressed)
             HandleBackButton();
     }
 }

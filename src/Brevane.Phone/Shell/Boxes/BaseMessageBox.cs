@@ -38,7 +38,7 @@ public class BaseMessageBox : Component
 
     public void Hide()
     {
-        if (IsHidden || !Node.ActiveInTree)
+        if (IsHidden || !Node.IsActiveInTree)
             return;
 
         _state = ShowState.Hidden;
@@ -72,7 +72,7 @@ public class BaseMessageBox : Component
     /// <summary>Readies the box for its next use.</summary>
     public void Clear()
     {
-        Tween.Cancel(Node);
+        Tween.CancelAll(Node);
         LeaveBackKey();
         sigAction = null;
         _state = ShowState.None;

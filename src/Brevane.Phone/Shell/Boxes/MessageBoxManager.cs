@@ -89,7 +89,7 @@ public sealed class MessageBoxManager : SingletonSystem<MessageBoxManager>, ISce
 
         box.sigHideCompleted += OnBoxHidden;
         box.Node.FitToParent(_parent);
-        box.Node.SiblingIndex = _parent.Children.Count - 1;
+        box.Node.SetAsLastSibling();
         box.Show(_nativeBackButtonHandler);
     }
 

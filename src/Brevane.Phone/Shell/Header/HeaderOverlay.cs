@@ -34,7 +34,7 @@ public sealed class HeaderOverlay : MainCanvasOverlay
     public void TemporarilyShowCurrency(float secondsToShowFor)
     {
         _currentHeader.ShowHideCurrency(true);
-        Tween.Cancel(Node);
+        Tween.CancelAll(Node);
         Tween.After(Node, secondsToShowFor, () => _currentHeader.ShowHideCurrency(false));
     }
 

@@ -31,7 +31,7 @@ public sealed partial class HeaderUI : Component
     public void Init(IEventHandler nativeBackButtonHandler)
     {
         _nativeBackButtonHandler = nativeBackButtonHandler;
-        if (Node.ActiveInTree)
+        if (Node.IsActiveInTree)
             EnableNativeBackButton(true);
     }
 
@@ -54,7 +54,7 @@ public sealed partial class HeaderUI : Component
         backButtonContainer.SetActive(config.ShowBackButton);
         EnableNativeBackButton(config.ShowBackButton);
         _backButton.Interactable = config.ShowBackButton;
-        Tween.Cancel(_currencyUI);
+        Tween.CancelAll(_currencyUI);
         PlaceCurrency(CurrencyShownX);
         _currencyUI.SetActive(config.ShowCurrency);
     }
@@ -92,7 +92,7 @@ public sealed partial class HeaderUI : Component
         }
         else if (_currentConfig is not { ShowCurrency: true })
         {
-            SlideCurrency(_currencyUI.Position.X, CurrencyHiddenX).OnComplete(() => _currencyUI.SetActive(false));
+            SlideCurrency(_currencyUI.AnchoredPosition.X, CurrencyHiddenX).Then(() => _currencyUI.SetActive(false));
         }
     }
 
@@ -103,7 +103,7 @@ public sealed partial class HeaderUI : Component
 
     public void TriggerBackButton() => _backButton.Click();
 
-    public bool isBackButtonEnabled() => _backButton.Node.ActiveInTree && _backButton.Interactable;
+    public bool isBackButtonEnabled() => _backButton.Node.IsActiveInTree && _backButton.Interactable;
 
     public void EnableNativeBackButton(bool enable)
     {
@@ -151,10 +151,10 @@ public sealed partial class HeaderUI : Component
 
     private Tween SlideCurrency(float from, float to)
     {
-        Tween.Cancel(_currencyUI);
+        Tween.CancelAll(_currencyUI);
         PlaceCurrency(from);
-        return Tween.Value(_currencyUI, from, to, CurrencySlideSeconds, PlaceCurrency).SetEase(Ease.InOutQuad);
+        return Tween.Value(_currencyUI, from, to, CurrencySlideSeconds, PlaceCurrency).Eased(Ease.InOutQuad);
     }
 
-    private void PlaceCurrency(float x) => _currencyUI.Position = _currencyUI.Position with { X = x };
+    private void PlaceCurrency(float x) => _currencyUI.AnchoredPosition = _currencyUI.AnchoredPosition with { X = x };
 }

@@ -56,9 +56,9 @@ public sealed class AppList : BaseList<AppListItem>
             item.Node.FromStrings(app.AnchorMin, app.AnchorMax, app.AnchorPos, app.SizeDelta, app.Pivot);
         }
 
-        Tween.Cancel(item.Node);
+        Tween.CancelAll(item.Node);
         item.Node.Scale = Vector2.Zero;
-        Tween.Scale(item.Node, Vector2.One, _config.SpawnTime).SetEase(_config.SpawnEase).SetDelay(_config.SpawnDelay * index);
+        item.Node.ScaleTo(Vector2.One, _config.SpawnTime).Eased(_config.SpawnEase).Delayed(_config.SpawnDelay * index);
     }
 
     private void OnItemClicked(AppListItem item)
@@ -66,7 +66,7 @@ public sealed class AppList : BaseList<AppListItem>
         var app = item.App;
         if (app is not null)
         {
-            HapticWrapper.Haptic(HapticKind.Selection, false);
+            HapticWrapper.Haptic(HapticKind.Selection);
             app.BringToFront();
         }
 

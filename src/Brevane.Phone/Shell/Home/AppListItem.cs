@@ -13,7 +13,7 @@ public sealed partial class AppListItem : Component, IListItem
     private MarkupText _label = null!;
     private Node _notifObject = null!;
     private Node _lockIcon = null!;
-    private Group _group = null!;
+    private CanvasGroup _group = null!;
 
     public App? App { get; private set; }
 
@@ -24,7 +24,7 @@ public sealed partial class AppListItem : Component, IListItem
             App?.sigNotifyUserChanged -= OnNotifyUserChanged;
             App = app;
             App?.sigNotifyUserChanged += OnNotifyUserChanged;
-            if (Node.ActiveInTree)
+            if (Node.IsActiveInTree)
                 Publish();
         }
 
@@ -53,9 +53,9 @@ public sealed partial class AppListItem : Component, IListItem
 
     public void OnClicked()
     {
-        Tween.Cancel(Node);
+        Tween.CancelAll(Node);
         Node.Scale = Vector2.One;
-        Tween.Scale(Node, new Vector2(PunchScale), PunchSeconds).SetEase(Ease.Punch).OnComplete(RaiseClick);
+        Node.Punch(PunchScale, PunchSeconds).Then(RaiseClick);
     }
 
     protected override void OnEnabled() => Publish();

@@ -40,8 +40,8 @@ public sealed partial class HomeScreen : AppScreen
 
     private void Zoom(float from, float to, Ease ease, Action completed)
     {
-        Tween.Cancel(Node);
+        Tween.CancelAll(Node);
         Node.Scale = new Vector2(from);
-        Tween.Scale(Node, new Vector2(to), ZoomSeconds).SetEase(ease).OnComplete(completed);
+        Node.ScaleTo(to, ZoomSeconds).Eased(ease).Then(completed);
     }
 }

@@ -33,7 +33,7 @@ public sealed class DropdownNotifManager : Component
         NotificationShowing = false;
     }
 
-    internal bool CurrentBannerContains(Vector2 point) => _currentNotification?.MoveLayer.Contains(point) == true;
+    internal bool CurrentBannerContains(Vector2 point) => _currentNotification?.MoveLayer.ContainsWorldPoint(point) == true;
 
     private DropdownNotificationGeneric Present(
         ITemplate<DropdownNotificationGeneric> template, Notification notification, bool sound, SFXPreset? sfxPreset, bool autoHide)
@@ -41,7 +41,7 @@ public sealed class DropdownNotifManager : Component
         var banner = _banners.Take(template)!;
         HideCurrentAlert();
         banner.Node.FitToParent(Node);
-        banner.Node.SiblingIndex = Node.Children.Count - 1;
+        banner.Node.SetAsLastSibling();
         banner.sigHideCompleted += OnHideCompleted;
         banner.InitBase(notification.Body, sfxPreset, TimeStampDisplayer.GetTimeString(notification.TimeStamp, false), sound);
         banner.InitVisuals(Node.OffsetMax.Y);

@@ -33,7 +33,7 @@ public partial class DropdownNotificationGeneric : Component
 
     public void InitVisuals(float borderTop)
     {
-        _visuals = new NotificationVisuals(borderTop, AppearGap, HideScale, MoveLayer, Node.Get<Group>()!);
+        _visuals = new NotificationVisuals(borderTop, AppearGap, HideScale, MoveLayer, Node.Get<CanvasGroup>()!);
         _visuals.HideImmediately();
         _visuals.OnShowComplete += OnShowFinished;
         _visuals.OnHideComplete += OnHideFinished;
@@ -64,7 +64,7 @@ public partial class DropdownNotificationGeneric : Component
         if (_state is ShowState.Hidden or ShowState.Hiding)
             return;
 
-        if (_state == ShowState.None || !Node.ActiveInTree)
+        if (_state == ShowState.None || !Node.IsActiveInTree)
         {
             HideImmediately();
             return;

@@ -95,7 +95,7 @@ public sealed class NotificationAlertManager : SingletonBehaviour<NotificationAl
             return;
 
         history.AddNotif(notification);
-        HapticWrapper.Haptic(HapticKind.Success, false);
+        HapticWrapper.Haptic(HapticKind.Success);
         var preset = notification.Style?.SFXPreset;
         if (type == NotificationType.Clue)
             _dropdownManager.CreateClue(notification, sound, preset, autoHide);
@@ -128,11 +128,11 @@ public sealed class NotificationAlertManager : SingletonBehaviour<NotificationAl
             return;
         }
 
-        _isSwiping &= InputSystem.PointerDown && _currentNotification is not { AutoHide: true };
-        if (_isSwiping && InputSystem.PointerPosition.Y - _firstTouchY > SwipeThreshold)
+        _isSwiping &= Pointer.IsDown && _currentNotification is not { AutoHide: true };
+        if (_isSwiping && Pointer.Position.Y - _firstTouchY > SwipeThreshold)
             banners.HideCurrentAlert();
-        else if (!_isSwiping && InputSystem.PointerPressed)
-            OnTouch(banners, InputSystem.PointerPosition);
+        else if (!_isSwiping && Pointer.WentDown)
+            OnTouch(banners, Pointer.Position);
     }
 
     private void OnTouch(DropdownNotifManager banners, Vector2 position)

@@ -1,7 +1,7 @@
 namespace Brevane.Phone.Shell.Notifications;
 
 /// <summary>The motion of one banner: down from above the screen, then fading, rising and shrinking away.</summary>
-public sealed class NotificationVisuals(float borderTop, float appearGap, float hideScale, Node layer, Group group)
+public sealed class NotificationVisuals(float borderTop, float appearGap, float hideScale, Node layer, CanvasGroup group)
 {
     private const float AppearSpeed = 0.5f;
     private const float HideSpeed = 0.5f;
@@ -16,18 +16,18 @@ public sealed class NotificationVisuals(float borderTop, float appearGap, float 
 
     public void Show()
     {
-        Tween.Cancel(layer);
+        Tween.CancelAll(layer);
         layer.Scale = Vector2.One;
         group.Alpha = 1;
         Place(_offscreenY);
-        Tween.Value(layer, _offscreenY, _onscreenY, AppearSpeed, Place).SetEase(Ease.OutExpo).OnComplete(() => OnShowComplete?.Invoke());
+        Tween.Value(layer, _offscreenY, _onscreenY, AppearSpeed, Place).Eased(Ease.OutExpo).Then(() => OnShowComplete?.Invoke());
     }
 
     public void Hide()
     {
-        Tween.Cancel(layer);
-        var fromY = layer.Position.Y;
-        Tween.Value(layer, 0, 1, HideSpeed, Recede).SetEase(Ease.InOutQuart).OnComplete(() => OnHideComplete?.Invoke());
+        Tween.CancelAll(layer);
+        var fromY = layer.AnchoredPosition.Y;
+        Tween.Value(layer, 0, 1, HideSpeed, Recede).Eased(Ease.InOutQuart).Then(() => OnHideComplete?.Invoke());
 
         void Recede(float progress)
         {
@@ -39,9 +39,9 @@ public sealed class NotificationVisuals(float borderTop, float appearGap, float 
 
     public void HideImmediately()
     {
-        Tween.Cancel(layer);
+        Tween.CancelAll(layer);
         group.Alpha = 0;
     }
 
-    private void Place(float y) => layer.Position = new Vector2(0, y);
+    private void Place(float y) => layer.AnchoredPosition = new Vector2(0, y);
 }

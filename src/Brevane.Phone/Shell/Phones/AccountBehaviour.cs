@@ -62,9 +62,9 @@ public sealed class AccountBehaviour(string? firstName, string? lastName, string
         SetLoggedIn(false);
     }
 
-    public string ToJson() => RecordJson.Write(_details);
+    public string ToJson() => RecordJson.ToJson(_details);
 
-    public void FromJson(string json) => RecordJson.Overwrite(json, _details);
+    public void FromJson(string json) => RecordJson.FromJsonOverwrite(json, _details);
 
     private static void Change<T>(ref T field, T value, Action<T>? changed)
     {

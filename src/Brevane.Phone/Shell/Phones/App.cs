@@ -150,7 +150,7 @@ public class App
 
     public T? GetListFillerConfig<T>() where T : ListFillerConfig => _listFillerConfig as T;
 
-    protected static bool IsUnlocked(string clueId) => ClueManager.GetClue(clueId)?.State == ClueState.Unlocked;
+    protected static bool IsUnlocked(string clueId) => ClueManager.Instance?.GetClue(clueId) is { IsUnlocked: true };
 
     /// <summary>Makes a screen this app's own, under the id by which events and tutorial steps know it.</summary>
     protected void AddScreen(AppScreen screen, string id)

@@ -26,12 +26,12 @@ public class AppWithAccount(AppSetup setup) : App(setup)
 
     public bool AttemptLogin(string username, string password) => Account.AttemptLogin(username, password);
 
-    public override void OnSaveState(CombinedState state) => state.CurrentSeason?.SetString(Id + PersistSuffix, Account.ToJson());
+    public override void OnSaveState(CombinedState state) => state.CurrentSeason.SetString(Id + PersistSuffix, Account.ToJson());
 
     public override void OnRestoreState(CombinedState state)
     {
         Account = new AccountBehaviour();
-        if (state.CurrentSeason?.GetString(Id + PersistSuffix, "") is { Length: > 0 } json)
+        if (state.CurrentSeason.GetString(Id + PersistSuffix, "") is { Length: > 0 } json)
             Account.FromJson(json);
     }
 

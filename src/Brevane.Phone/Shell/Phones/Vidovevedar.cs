@@ -42,7 +42,7 @@ public sealed partial class Vidovevedar : Component
         Node.Name = "vidovevedar_" + Id;
 
         if (LoadResource<TextAsset>("config", addIdPrefix: true) is { } fullConfig)
-            RecordJson.Overwrite(fullConfig.Text, Config);
+            RecordJson.FromJsonOverwrite(fullConfig.Text, Config);
         LoadStrings();
         LoadApps();
         SetUpHomeScreen();
@@ -222,7 +222,7 @@ public sealed partial class Vidovevedar : Component
     private void OnRestoreState(CombinedState state)
     {
         ForEachApp(app => app.OnRestoreState(state));
-        HasBeenOpened = state.CurrentSeason?.GetBool(OpenedKey, false) ?? false;
+        HasBeenOpened = state.CurrentSeason.GetBool(OpenedKey, false);
     }
 
     private void OnAfterRestoreState() => ForEachApp(app => app.OnAfterRestoreState());
@@ -230,12 +230,12 @@ public sealed partial class Vidovevedar : Component
     private void OnSaveState(CombinedState state)
     {
         ForEachApp(app => app.OnSaveState(state));
-        state.CurrentSeason?.SetBool(OpenedKey, HasBeenOpened);
+        state.CurrentSeason.SetBool(OpenedKey, HasBeenOpened);
     }
 
     private void OnEpisodeComplete(CombinedState state)
     {
         ForEachApp(app => app.OnEpisodeComplete(state));
-        state.CurrentSeason?.ClearKey(OpenedKey);
+        state.CurrentSeason.ClearKey(OpenedKey);
     }
 }

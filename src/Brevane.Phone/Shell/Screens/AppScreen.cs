@@ -111,7 +111,7 @@ public class AppScreen : ScreenComponent
     protected override void OnStartShowScreen(ScreenComponent screen, ScreenTransition transition)
     {
         // A hide that was cut short leaves its slide running, and the end of that would hide the screen again.
-        Tween.Cancel(Node);
+        Tween.CancelAll(Node);
         Initialise();
         AnimateShow(screen, transition);
         GameManager.SetHeaderStyleConfig(HeaderStyleConfig);
@@ -137,9 +137,9 @@ public class AppScreen : ScreenComponent
     // Places are counted in screen widths to the right of the resting place.
     private void Slide(float from, float to, Action completed)
     {
-        Tween.Cancel(Node);
+        Tween.CancelAll(Node);
         Place(from);
-        Tween.Value(Node, from, to, SlideSeconds, Place).SetEase(Ease.InOutCubic).OnComplete(completed);
+        Tween.Value(Node, from, to, SlideSeconds, Place).Eased(Ease.InOutCubic).Then(completed);
     }
 
     private void Place(float x)

@@ -47,10 +47,10 @@ public sealed class ScreenManager : Component
 
     public static void EnableInput(bool enable)
     {
-        if (InputSystem.Enabled == enable)
+        if (Pointer.InputEnabled == enable)
             return;
 
-        InputSystem.Enabled = enable;
+        Pointer.InputEnabled = enable;
         sigInputEnabledChanged?.Invoke(enable);
     }
 
@@ -242,7 +242,7 @@ public sealed class ScreenManager : Component
     private void OnHideStarted(ScreenComponent screen, ScreenTransition transition)
     {
         screen.sigHide -= OnHideStarted;
-        if (!screen.Node.ActiveSelf)
+        if (!screen.Node.IsActive)
             return;
 
         screen.sigHideCompleted += OnHideCompleted;
