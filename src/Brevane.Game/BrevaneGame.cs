@@ -1,14 +1,39 @@
 namespace Brevane.Game;
 
-/// <summary>The game's entry, shared by the window and the tests.</summary>
+/// <summary>Puts the game together: its scenes, its long-lived systems, and the seams between the floors.</summary>
 public static class BrevaneGame
 {
-    private const string FirstScene = "VantorraFirstScene";
-
-    /// <summary>Registers the scenes and asks for the first. A <see cref="Device"/> must be installed.</summary>
+    /// <summary>Starts the game in the running engine, on the device that the host has installed.</summary>
     public static void Launch()
     {
-        SceneHost.Register(FirstScene, () => new Image { Colour = Colour.Hex(0x0B1018) });
-        SceneHost.Load(FirstScene);
+        SceneHost.Register(SceneLoadingManager.FirstSceneName, BuildRoot);
+        SceneHost.Register(SceneLoadingManager.EpisodeSceneName, () => BuildEpisodeScene(AppCatalogue.Create()));
+        SceneHost.Load(SceneLoadingManager.FirstSceneName);
     }
+
+    /// <summary>The episode scene, with phones that know the apps of <paramref name="catalogue"/>.</summary>
+    public static Node BuildEpisodeScene(PhoneCatalogue catalogue) => EpisodeScene.Build(catalogue);
+
+    // The root outlives every scene.
+    private static Node BuildRoot()
+    {
+        var root = new Node("SystemManager");
+        return root.With(new SystemManager { CreateSystems = () => CreateSystems(new SoundRig(root)) }, new LogManager());
+    }
+
+    // The order is that of initialising, wiring and updating; the frame clock has to come first.
+    private static ISystem[] CreateSystems(SoundRig sound) =>
+    [
+        new AppManager(),
+        new PersistenceManager(),
+        new SeasonsManager(),
+        new BundleManager(),
+        new ResourceManager(),
+        new FontPresetManager(),
+        new LocalizationManager(),
+        sound.Music,
+        sound.Effects,
+        new MessageBoxManager(),
+        new SceneLoadingManager(),
+    ];
 }

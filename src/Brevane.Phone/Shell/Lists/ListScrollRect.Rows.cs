@@ -90,6 +90,7 @@ public sealed partial class ListScrollRect
         if (_isLayingOut || ContentFillerInterface is null)
             return;
 
+        using var pass = new LayoutPass(this);
         ReturnAllRows();
         _cachedSizes.Clear();
         (_itemCount, _measuredTotal, _estimate) = (ItemCount, 0, 0);
@@ -99,7 +100,6 @@ public sealed partial class ListScrollRect
             (index, intoRow) = (_itemCount - 1, 0);
         if (_itemCount > 0)
             LayOutFrom(index, intoRow);
-        _laidOutFor = (ScrollOffset, ViewportSize);
     }
 
     private void LayOutFrom(int index, float intoRow)
@@ -134,8 +134,7 @@ public sealed partial class ListScrollRect
         else if (Highest is { } highest && highest.Index < _itemCount - 1 && EndOf(highest) <= ScrollOffset)
             Refresh(highest.Index + Math.Max(RowsIn(ScrollOffset - EndOf(highest)), 1), 0);
         else
-            FillViewport();
-        _laidOutFor = (ScrollOffset, ViewportSize);
+            using (new LayoutPass(this)) FillViewport();
 
         int RowsIn(float distance) => (int)MathF.Ceiling(distance / Pitch);
     }
@@ -164,22 +163,20 @@ public sealed partial class ListScrollRect
         if (ContentFillerInterface is not { } filler || index >= filler.GetItemCount() || filler.SpawnBaseItem(index) is not { } row)
             return false;
 
-        _isLayingOut = true;
+        _visible.Add(row);
+        row.mListScrollRect = this;
+        row.IsActive = true;
+        if (row.Node.Parent != Content)
+            Adopt(row.Node);
+        PinToLeadingEdge(row.Node);
         try
         {
-            _visible.Add(row);
-            row.mListScrollRect = this;
-            row.IsActive = true;
-            if (row.Node.Parent != Content)
-                Adopt(row.Node);
-            PinToLeadingEdge(row.Node);
             filler.FillBaseItem(index, row);
         }
         finally
         {
             LayoutEngine.ForceRebuild(row.Node);
             PositionListItem(row, edge, before);
-            _isLayingOut = false;
         }
 
         return true;
@@ -253,5 +250,15 @@ public sealed partial class ListScrollRect
         _visible.Remove(row);
         row.mListScrollRect = null;
         ContentFillerInterface?.DespawnBaseItem(row);
+    }
+
+    /// <summary>The stretch in which the list calls out to its data source and rows, and must not be entered again.</summary>
+    private readonly ref struct LayoutPass
+    {
+        private readonly ListScrollRect _list;
+
+        public LayoutPass(ListScrollRect list) => (_list = list)._isLayingOut = true;
+
+        public void Dispose() => (_list._isLayingOut, _list._laidOutFor) = (false, (_list.ScrollOffset, _list.ViewportSize));
     }
 }

@@ -1,0 +1,127 @@
+namespace Brevane.Game.Testing;
+
+/// <summary>The whole game without a window, on a temporary data folder. Everything that a <see cref="Player"/> does works on it.</summary>
+public sealed class TestGame : Player
+{
+    private readonly StoryFixture? _story;
+    private readonly string? _fixtureFolder;
+    private string? _directEpisodeId;
+
+    private TestGame(StoryFixture? story, string? directEpisodeId, LaunchChoices? launch)
+    {
+        (_story, _directEpisodeId) = (story, directEpisodeId);
+        _fixtureFolder = story?.WriteToTemporaryFolder();
+        Device = new TestDevice(_fixtureFolder) { Launch = launch ?? new LaunchChoices() };
+        foreach (var text in story?.AllowedErrors ?? [])
+            AllowError(text);
+    }
+
+    public TestDevice Device { get; }
+
+    /// <summary>The player's own phone.</summary>
+    public Vidovevedar Rova => GameManager.Instance.RovaRU!;
+
+    /// <summary>The episode's first handset.</summary>
+    public Vidovevedar Handset => GameManager.Instance.GetVidovevedar(0)!;
+
+    /// <summary>The screen on top of the phone that is on show.</summary>
+    public ScreenComponent? CurrentScreen => GameManager.Instance?.CurrentShowingVidovevedar?.ScreenManager.Screen;
+
+    public string SceneName => SceneHost.Active.Name;
+
+    /// <summary>Goes straight into a fixture story's episode, without the boot or the season select.</summary>
+    public static TestGame InEpisode(StoryFixture story, LaunchChoices? launch = null) =>
+        Started(new TestGame(story, StoryFixture.EpisodeId, launch));
+
+    /// <summary>Goes straight into an episode of the shipped story.</summary>
+    public static TestGame InEpisode(string episodeId, LaunchChoices? launch = null) => Started(new TestGame(null, episodeId, launch));
+
+    /// <summary>Starts as a player does, at the boot; with the shipped story unless given another.</summary>
+    public static TestGame AtBoot(StoryFixture? story = null, LaunchChoices? launch = null) => Started(new TestGame(story, null, launch));
+
+    /// <summary>Closes the window and starts again in the same way, knowing only what was written to disk.</summary>
+    /// <param name="away">How long the game stays closed.</param>
+    /// <param name="crash">The process is killed instead, and gets no chance to save.</param>
+    public TestGame Relaunch(TimeSpan away = default, bool crash = false)
+    {
+        if (crash)
+            Runtime.Dispose();
+        else
+            Runtime.Quit();
+        Time.Advance(away);
+        StartRuntime();
+        Launch();
+        return this;
+    }
+
+    /// <summary>Like <see cref="Relaunch"/>, but from now on through the real boot and season select.</summary>
+    public TestGame RelaunchAtBoot(TimeSpan away = default)
+    {
+        _directEpisodeId = null;
+        return Relaunch(away);
+    }
+
+    /// <summary>Calls into the game between frames, as game code would, then runs a frame.</summary>
+    public TestGame Run(Action action)
+    {
+        Runtime.Run(action);
+        return this.Frames();
+    }
+
+    public TestGame FindClue(string clueId) => Run(() => ClueManager.Instance.SetClueFound(clueId));
+
+    public bool HasFound(string clueId) => ClueManager.Instance.GetClue(clueId) is { IsUnlocked: true };
+
+    /// <summary>Goes to an address: phone id, app id and item id, joined by commas.</summary>
+    public TestGame Navigate(string address) => Run(() => GameManager.Navigate(address)).Settle();
+
+    /// <summary>Waits until no screen slides and input is back. The back key, unlike a tap, does not wait by itself.</summary>
+    public TestGame Settle() => this.WaitUntil(() => !ScreenManager.IsTransitioning, what: "the screens to rest").Frames();
+
+    protected override void Dispose(bool disposing)
+    {
+        try
+        {
+            base.Dispose(disposing);
+        }
+        finally
+        {
+            Device.Dispose();
+            if (_fixtureFolder is not null && Directory.Exists(_fixtureFolder))
+                Directory.Delete(_fixtureFolder, recursive: true);
+        }
+    }
+
+    // A game that fails to start has to let go of the engine, or every later test would fail with it.
+    private static TestGame Started(TestGame game)
+    {
+        try
+        {
+            game.Launch();
+            return game;
+        }
+        catch
+        {
+            game.AllowError("");
+            game.Dispose();
+            throw;
+        }
+    }
+
+    private void Launch()
+    {
+        Device.Restart();
+        Runtime.Run(() =>
+        {
+            SceneHost.Register(SceneLoadingManager.SeasonSelectSceneName, () => new Node());
+            BrevaneGame.Launch();
+            if (_story is not null)
+                SceneHost.Register(SceneLoadingManager.EpisodeSceneName, () => BrevaneGame.BuildEpisodeScene(_story.Catalogue()));
+            if (_directEpisodeId is { } episodeId)
+                SceneHost.Register(SceneLoadingManager.BootSceneName, () => new QuickBoot(episodeId));
+        });
+
+        if (_directEpisodeId is not null)
+            this.WaitUntil(() => GameManager.Instance?.CurrentShowingVidovevedar is not null, 5, "the episode to start").Settle();
+    }
+}
