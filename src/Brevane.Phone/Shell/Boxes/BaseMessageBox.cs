@@ -78,6 +78,11 @@ public class BaseMessageBox : Component
         _state = ShowState.None;
     }
 
+    /// <summary>The look that all boxes share: a card in the middle of a dimmed screen that takes every touch.</summary>
+    protected static Node Card(params ReadOnlySpan<Node?> content) => Panel(Palette.Scrim).Holding(
+        Column(Space.M, padding: Space.M).At(Alignment.Centre).Sized(width: 686).FitContent()
+            .Backed(Tone.Surface, Space.XL, Palette.Lift).Holding(content));
+
     protected override void OnDestroyed() => LeaveBackKey();
 
     private void LeaveBackKey()

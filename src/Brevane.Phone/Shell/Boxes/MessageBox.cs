@@ -78,7 +78,6 @@ public sealed partial class MessageBox : BaseMessageBox
         foreach (var (index, action) in _actionObjects.Index())
         {
             action.SetActive(index < count);
-            // The buttons share the box's width, so the given size is the least that they take.
             if (buttonSize != Vector2.Zero)
                 SetLeastSize(action, buttonSize);
         }

@@ -6,7 +6,7 @@ public sealed class HeaderOverlay : MainCanvasOverlay
     public const string StoreId = "HEADER_OVERLAY";
 
     public static readonly Template<HeaderOverlay> Template = new(overlay =>
-        Stack(overlay._currentHeader = HeaderUI.Template.Build()));
+        new Node().Holding(overlay._currentHeader = HeaderUI.Template.Build()));
 
     private HeaderUI _currentHeader = null!;
     private HeaderStyle? _currentStyle;

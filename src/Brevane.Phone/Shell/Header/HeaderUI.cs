@@ -3,7 +3,6 @@ namespace Brevane.Phone.Shell.Header;
 /// <summary>The status bar and title bar across the top of every phone, with the back button.</summary>
 public sealed partial class HeaderUI : Component
 {
-    public const string BackEnabledId = "TRANSIENT_BACK_ENABLED";
     public const string BackGlowId = "TRANSIENT_HIGHLIGHT_BACK_BUTTON";
 
     private const float CurrencySlideSeconds = 1;

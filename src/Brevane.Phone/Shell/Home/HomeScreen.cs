@@ -7,7 +7,6 @@ public sealed partial class HomeScreen : AppScreen
 
     private AppList _appList = null!;
     private Image _backgroundImage = null!;
-    private MarkupText _title = null!;
     private Vidovevedar? _vidovevedar;
 
     public override Vidovevedar? GetVidovevedar() => _vidovevedar;
@@ -31,7 +30,7 @@ public sealed partial class HomeScreen : AppScreen
 
     protected override void AnimateShow(ScreenComponent screen, ScreenTransition transition)
     {
-        _title.SetText(_describeOwner(_vidovevedar));
+        ShowHeading();
         Zoom(0, 1, Ease.OutQuad, () => OnShowCompleted(false));
     }
 

@@ -31,8 +31,14 @@ public sealed partial class ListScrollRect : ScrollView
     private int ItemCount => ContentFillerInterface?.GetItemCount() ?? 0;
 
     /// <summary>Builds a list that fills its parent and clips its rows.</summary>
-    public static ListScrollRect Build(float spacing = 0, Insets padding = default, ScrollDirection direction = default) =>
-        new ListScrollRect { Spacing = spacing, Padding = padding, Direction = direction }.Do(list => list.BuildParts());
+    public static ListScrollRect Build(float spacing = 0, Insets padding = default, ScrollDirection direction = default)
+    {
+        var isVertical = direction == ScrollDirection.Vertical;
+        var list = new ListScrollRect { Spacing = spacing, Padding = padding, Direction = direction, Vertical = isVertical };
+        list.Content = new Node("Content").Fill(isVertical ? padding with { Top = 0, Bottom = 0 } : padding with { Left = 0, Right = 0 });
+        list.VerticalScrollbar = isVertical ? Scrollbar().Inactive() : null;
+        return list.With(new Clip()).Holding(list.Content, list.VerticalScrollbar);
+    }
 
     public void SetContentFiller(IListFiller? listFiller)
     {
@@ -75,7 +81,9 @@ public sealed partial class ListScrollRect : ScrollView
         }
 
         Initialized = true;
-        _goToIndex = 0;
+        _goToIndex ??= 0;
+        VerticalScrollbar?.Moved += _ => _scroll = null;
+        HorizontalScrollbar?.Moved += _ => _scroll = null;
         Content.Get<LayoutGroup>()?.Enabled = false;
         Content.Get<ContentSizeFitter>()?.Enabled = false;
         RebuildContent();
@@ -166,6 +174,12 @@ public sealed partial class ListScrollRect : ScrollView
         _scroll = null;
     }
 
+    public override void OnWheel(PointerEvent pointer)
+    {
+        base.OnWheel(pointer);
+        _scroll = null;
+    }
+
     public override void OnEndDrag(PointerEvent pointer)
     {
         base.OnEndDrag(pointer);
@@ -179,7 +193,8 @@ public sealed partial class ListScrollRect : ScrollView
             return;
 
         RefreshIfMarked();
-        LockScrollbars(ScrollbarsLocked);
+        VerticalScrollbar?.Interactable = !ScrollbarsLocked;
+        HorizontalScrollbar?.Interactable = !ScrollbarsLocked;
         if (_goToIndex is not null)
             JumpUpdate();
         else if (_scroll is { } scroll)

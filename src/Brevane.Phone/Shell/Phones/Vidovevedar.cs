@@ -173,6 +173,7 @@ public sealed partial class Vidovevedar : Component
     {
         HomeScreen = Transient.GetObject<ScreenTemplate>(Config.homeScreenId)?.Instantiate(ScreenManager.OffScreenParent) as HomeScreen;
         Debug.Assert(HomeScreen is not null, $"{Id}_config: \"{Config.homeScreenId}\" names no home screen");
+        _paletteScope.Palette = HomeScreen.Palette;
         HomeScreen.SetVidovevedar(this);
         HomeScreen.SetHeaderStyleConfig(TryGetHeaderStyleConfig(Config.homeScreenHeaderConfig, out var config) ? config : null);
         if (Config.homeScreenBgImage is not "")

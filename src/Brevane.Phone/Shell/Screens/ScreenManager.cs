@@ -35,15 +35,10 @@ public sealed class ScreenManager : Component
     public int StackCount => _screenStack.Count;
 
     /// <summary>Builds an empty stack that fills its parent.</summary>
-    public static ScreenManager Build(string name)
-    {
-        var stack = Stretched(name).Add<ScreenManager>();
-        stack.VisibleParent = Stretched("Visible", stack.Node);
-        stack.OffScreenParent = Stretched("OffScreen", stack.Node);
-        stack.OffScreenParent.SetActive(false);
-        stack.ScreenRoot = Stretched("Root", stack.Node);
-        return stack;
-    }
+    public static ScreenManager Build(string name) => new ScreenManager().Named(name).Do(stack => stack.Holding(
+        stack.VisibleParent = new Node("Visible"),
+        stack.OffScreenParent = new Node("Off screen").Inactive(),
+        stack.ScreenRoot = new Node("Root")));
 
     public static void EnableInput(bool enable)
     {
@@ -170,8 +165,6 @@ public sealed class ScreenManager : Component
         if (IsTransitioning)
             ResetTransitionsInProgress();
     }
-
-    private static Node Stretched(string name, Node? parent = null) => new Node(name, parent).Stretch();
 
     private static void BeginTransition()
     {

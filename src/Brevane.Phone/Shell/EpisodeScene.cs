@@ -1,0 +1,54 @@
+namespace Brevane.Phone.Shell;
+
+/// <summary>The scene in which an episode is played: the two layers of phones, what lies over them, and the story's controllers.</summary>
+public static class EpisodeScene
+{
+    /// <summary>The node, above the phones and their header, that full-screen videos and overlays go into.</summary>
+    public const string SafeCanvasName = "Canvas - Safe";
+
+    public static Node Build(PhoneCatalogue catalogue)
+    {
+        var playerLayer = ScreenManager.Build("Player's phone");
+        var handsetLayer = ScreenManager.Build("Handsets");
+        var header = HeaderOverlay.Template.Build();
+        var overlay = new Node("Overlay").Holding(
+            header,
+            new Node("History").ShownWhileOn(StoryIds.NotificationPanelActive).Holding(NotificationPanel.Template.Build()),
+            new Node("Banners").With(new DropdownNotifManager(), new NotificationAlertManager()),
+            new Node(SafeCanvasName),
+            TutorialOverlay.Template.Build().Do(tutorial => tutorial.SiblingIndex = int.MaxValue));
+        var canvas = Panel(Tone.Background).Named("Canvas").Holding(playerLayer, handsetLayer, overlay);
+        var game = new GameManager
+        {
+            ScreenManager = playerLayer,
+            HandsetScreenManager = handsetLayer,
+            VidovevedarTemplate = Vidovevedar.TemplateFor(catalogue),
+        };
+
+        var publisher = new Publisher(() =>
+        {
+            catalogue.PublishViews();
+            Transient.SetObject(MainCanvasOverlay.CanvasId, canvas.Node);
+            Transient.SetObject(MainCanvasOverlay.OverlayId, overlay);
+            Transient.SetObject(HeaderOverlay.StoreId, header);
+        });
+
+        return new Node("Episode").Holding(
+            new StatsManager(),
+            new TimeManager(),
+            new ClueManager(),
+            new NotificationManager(),
+            new TutorialManager(),
+            new QlyLogicRunner(),
+            canvas,
+            new ClueCursor(),
+            publisher,
+            game);
+    }
+
+    // Leaving an episode empties the value store just after the next scene is created, so this waits for the first frame.
+    private sealed class Publisher(Action publish) : Component
+    {
+        protected override void OnStarted() => publish();
+    }
+}

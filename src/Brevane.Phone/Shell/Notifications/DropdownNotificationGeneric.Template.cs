@@ -1,0 +1,24 @@
+namespace Brevane.Phone.Shell.Notifications;
+
+public partial class DropdownNotificationGeneric
+{
+    private protected const float IconSide = 80;
+
+    // Banners rest just below the header, and so never cover the back button.
+    private const float AppearGap = HeaderUI.Height + Space.XS;
+    private const float HideScale = 0.9f;
+
+    public static readonly Template<DropdownNotificationGeneric> ClueTemplate = new(banner => banner.Build(
+        Panel(Palette.Clue, 20).Square(IconSide).Holding(Icon(Icons.Search, 48, Tone.Background)),
+        Markup(Font.Overline, Palette.Clue, "{loc:NOTIF_CLUE_FOUND}")));
+
+    private protected Node Build(Node icon, Node heading, Node? title = null) => new CanvasGroup().Holding(
+        MoveLayer = Row(Space.M, padding: Space.M).DockTop(0, sides: Space.S).FitContent()
+            .Backed(Tone.Raised, Space.RadiusLarge, Palette.Lift)
+            .Holding(
+                icon,
+                Column(4).Grow().Holding(
+                    Row(Space.S).Holding(heading.Grow(), _timeStamp = Markup(Font.Caption, Tone.Muted, lines: 1)),
+                    title,
+                    _message = Markup(Font.Body with { Size = 28 }, lines: 4))));
+}
