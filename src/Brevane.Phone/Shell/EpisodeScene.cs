@@ -25,14 +25,10 @@ public static class EpisodeScene
             VidovevedarTemplate = Vidovevedar.TemplateFor(catalogue),
         };
 
-        var publisher = new Publisher(() =>
-        {
-            catalogue.PublishViews();
-            Transient.SetObject(MainCanvasOverlay.CanvasId, canvas.Node);
-            Transient.SetObject(MainCanvasOverlay.OverlayId, overlay);
-            Transient.SetObject(HeaderOverlay.StoreId, header);
-        });
-
+        catalogue.PublishViews();
+        Transient.SetObject(MainCanvasOverlay.CanvasId, canvas.Node);
+        Transient.SetObject(MainCanvasOverlay.OverlayId, overlay);
+        Transient.SetObject(HeaderOverlay.StoreId, header);
         return new Node("Episode").Holding(
             new StatsManager(),
             new TimeManager(),
@@ -42,13 +38,6 @@ public static class EpisodeScene
             new QlyLogicRunner(),
             canvas,
             new ClueCursor(),
-            publisher,
             game);
-    }
-
-    // Leaving an episode empties the value store just after the next scene is created, so this waits for the first frame.
-    private sealed class Publisher(Action publish) : Component
-    {
-        protected override void OnStarted() => publish();
     }
 }
