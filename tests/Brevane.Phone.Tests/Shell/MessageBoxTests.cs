@@ -1,0 +1,76 @@
+namespace Brevane.Phone.Tests.Shell;
+
+public sealed class MessageBoxTests : IDisposable
+{
+    private readonly TestGame _game = TestGame.InEpisode(ShellStory.Create());
+    private readonly List<int> _answers = [];
+
+    // With the back key off the phone, only the boxes hear of it.
+    public MessageBoxTests() => GameManager.Instance.SetNativeBackButtonHandlerActive(false);
+
+    private static MessageBoxManager Boxes => MessageBoxManager.Instance;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void TheBackKeyClosesTheLatestBoxWithItsDefaultAnswerIfItHasOne()
+    {
+        Boxes.ShowMessageBox("Must answer", "", MessageBoxManager.OkAction, _answers.Add, closesOnBackKey: false);
+        Boxes.ShowMessageBox("No default", "", MessageBoxManager.YesNoActions, _answers.Add);
+        Boxes.ShowMessageBox("Default", "", MessageBoxManager.YesNoActions, _answers.Add, defaultAction: 1);
+
+        _game.Back().Back().Back();
+        Assert.Equal([1], _answers);
+        Assert.True(Boxes.IsBoxOpen);
+        _game.Tap("OK");
+        Assert.Equal([1, 0], _answers);
+        Assert.False(Boxes.IsBoxOpen);
+    }
+
+    [Fact]
+    public void ABoxCoversThePhoneAndAReusedOneKeepsNothingOfItsLastUse()
+    {
+        Boxes.ShowMessageBox(
+            "Different Language",
+            "This episode was started in English, to play it in French you will need to reset your progress.",
+            ["RESET & PLAY IN FRENCH", "CONTINUE IN ENGLISH", "CANCEL"],
+            _answers.Add,
+            "Small print",
+            vertical: true);
+        Assert.Throws<PlayException>(() => _game.Tap("Notes", seconds: 1));
+        _game.Screenshot("shell-box").Tap("CANCEL");
+
+        Boxes.ShowMessageBox("Again", "", ["Fine"], vertical: true);
+        Assert.False(_game.Frames().Sees("Small print") || _game.Sees("CANCEL") || _game.Sees("This episode"));
+        _game.Tap("Fine");
+        Assert.Equal([2], _answers);
+    }
+
+    [Fact]
+    public void WithoutAPlaceToHangNothingShows()
+    {
+        _game.AllowError("_parent not set");
+        Boxes.setupHangSpot(null);
+        Boxes.ShowMessageBox("Lost", "", MessageBoxManager.OkAction);
+        Assert.False(_game.Frames().Sees("Lost") || Boxes.IsBoxOpen);
+        Assert.True(_game.HasLogged("_parent not set"));
+    }
+
+    [Fact]
+    public void OnePressReachesTheTopCallbackOfEveryActiveHandler()
+    {
+        var (first, second) = (new AndroidBackButtonHandler(), new AndroidBackButtonHandler());
+        Action[] answer = [() => _answers.Add(0), () => _answers.Add(1), () => _answers.Add(2)];
+        first.AddEventListener(answer[0]);
+        first.AddEventListener(answer[1]);
+        first.AddEventListener(answer[0]);
+        second.AddEventListener(answer[2]);
+        _game.Back();
+
+        first.RemoveEventListener(answer[1]);
+        second.SetEventHandlerActive(false);
+        _game.Back().Run(() => ScreenManager.EnableInput(false)).Back();
+
+        Assert.Equal([1, 2, 0], _answers);
+    }
+}

@@ -1,0 +1,90 @@
+namespace Brevane.Phone.Tests.Shell;
+
+public sealed class NotificationTests : IDisposable
+{
+    private const string Alibi = "Tobias asked Nora for an alibi";
+
+    private readonly TestGame _game = TestGame.InEpisode(
+        ShellStory.Create().Clue("CLUE_ALIBI", Alibi).Clue("CLUE_QUIET", "Unannounced", ("alert_type", "NONE")));
+
+    private static NotificationAlertManager Alerts => NotificationAlertManager.Instance;
+
+    private static IEnumerable<string> History => NotificationManager.Instance.NotifList.Select(notification => notification.Body);
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void AClueRaisesABannerForThreeSecondsAndNotAgainAfterARelaunch()
+    {
+        _game.Tap("Evidence").Tap("Diary").Settle().FindClue("CLUE_QUIET").FindClue("CLUE_ALIBI").Wait(2.9).Screenshot("shell-clue");
+        Assert.True(_game.Sees(Alibi) && _game.Sees("CLUE FOUND"));
+        Assert.Equal([Alibi], History);
+        Assert.Contains(HapticKind.Success, _game.Device.PlayedHaptics);
+
+        Assert.False(_game.Wait(0.7).Sees(Alibi));
+        Assert.False(_game.Relaunch().Wait(1).Sees(Alibi));
+    }
+
+    [Fact]
+    public void AnUpwardSwipeDismissesAClueBanner()
+    {
+        _game.FindClue("CLUE_ALIBI").Wait(0.6).Drag(new(300, 1100), new(300, 1200), frames: 4).Wait(0.1);
+        Assert.False(_game.Sees(Alibi));
+    }
+
+    [Fact]
+    public void ANewBannerReplacesTheLastAndAnUnhideableOneWaitsForItsTap()
+    {
+        var clicks = 0;
+        Alerts.SendAlert(FromDiary("First"));
+        Alerts.SendUnhideableAlert(FromDiary("A post for DETECTIVE_LAST_NAME", () => clicks++));
+        _game.Wait(10).Screenshot("shell-banner");
+        Assert.False(_game.Sees("First"));
+
+        _game.Tap("A post for").Wait(1);
+        Assert.Equal((1, _game.App("Diary"), false), (clicks, _game.Handset.GetForegroundApp(), _game.Sees("A post for")));
+    }
+
+    [Fact]
+    public void SuppressedAndEmptyNotificationsAreDroppedAndTheHistoryKeepsFifteen()
+    {
+        Alerts.AddNewItemToBlackList("origin");
+        Alerts.SendAlert(FromDiary("Suppressed"), "origin");
+        Alerts.SendAlert(FromDiary(""));
+        Assert.Empty(History);
+
+        Alerts.RemoveItemFromBlackList("origin");
+        var bodies = Enumerable.Range(0, 16).Select(number => $"Post {number}").ToList();
+        bodies.ForEach(body => Alerts.SendAlert(FromDiary(body), "origin"));
+        Assert.Equal(bodies[1..], History);
+    }
+
+    [Fact]
+    public void TheHistoryListsTheNewestFirstAndItsRowsOpenTheirApp()
+    {
+        _game.Tap("Notifications").WaitToSee("Nothing yet").Screenshot("shell-history-empty").Back().Frames();
+        Assert.False(_game.Sees("Nothing yet") || MessageBoxManager.Instance.IsBoxOpen);
+
+        _game.FindClue("CLUE_ALIBI").Run(() => Alerts.SendAlert(FromDiary("Ferry sails early, with two hundred people aboard")));
+        _game.Wait(4).Tap("Notifications").Tap(Alibi).Wait(0.5).Screenshot("shell-history");
+        var rows = SceneHost.FindAll<NotifListItem>().OrderBy(row => row.Index).ToArray();
+        Assert.Equal(2, rows.Length);
+
+        _game.Tap(rows[0].Node).Settle();
+        Assert.Equal((_game.App("Diary"), false), (_game.Handset.GetForegroundApp(), _game.Sees(Alibi)));
+        _game.Navigate(StoryFixture.Rova).Run(() => Transient.SetDouble(StoryIds.NotificationPanelActive, 0));
+        Assert.False(_game.Sees("Notifications"));
+    }
+
+    [Fact]
+    public void AStoredNotificationFindsItsStyleAndAppAgain()
+    {
+        var sent = FromDiary("Hello");
+        var read = RecordJson.FromJson<Notification>(RecordJson.ToJson(sent));
+        read.Init();
+        Assert.Equal((sent.Body, sent.Style, sent.App), (read.Body, read.Style, read.App));
+    }
+
+    private Notification FromDiary(string body, Action? clicked = null) =>
+        Alerts.CreateNotification(body, "Breaking News", "NewsNotifStyle", _game.App("Diary"), "item", clicked);
+}

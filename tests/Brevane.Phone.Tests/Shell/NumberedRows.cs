@@ -1,0 +1,25 @@
+namespace Brevane.Phone.Tests.Shell;
+
+/// <summary>A data source whose items are only their heights, and which counts the rows that it binds.</summary>
+internal sealed class NumberedRows(IEnumerable<float> heights, ListFillerEntryPoint entryPoint = ListFillerEntryPoint.Beginning)
+    : ListFiller<ListItem>(Row, entryPoint)
+{
+    private static readonly Template<ListItem> Row = new(_ => new Image());
+
+    public List<float> Heights { get; } = [.. heights];
+    public int Bound { get; set; }
+    public Action<int>? OnBind { get; set; }
+
+    public static NumberedRows Mixed(int count, ListFillerEntryPoint entryPoint = ListFillerEntryPoint.Beginning) =>
+        new(Enumerable.Range(0, count).Select(index => 40f + index * 7919 % 261), entryPoint);
+
+    public override int GetItemCount() => Heights.Count;
+
+    protected override void FillItem(int index, ListItem row)
+    {
+        Bound++;
+        row.Node.Height = Heights[index];
+        row.Refresh();
+        OnBind?.Invoke(index);
+    }
+}
