@@ -1,0 +1,169 @@
+namespace Brevane.Phone.Story.Chats;
+
+/// <summary>One conversation of a chat app: its rows, participants, start conditions and running timed action.</summary>
+public partial class Chat : TesselText
+{
+    private readonly List<string> _startClueIds = [];
+    private readonly List<Clue> _startClues = [];
+    private bool _applySavedNameChanged = true;
+    private bool _dialogueStarted;
+    private string _previousSender = "";
+
+    public Action<Chat>? SIGDialogueStarted;
+
+    /// <summary>Raised when <see cref="CanBeStarted"/> turns true.</summary>
+    public Action<Chat>? SIGChatStarted;
+
+    /// <summary>Raised when <see cref="ShowingNewContent"/> changes, so that an app can keep its badge in step.</summary>
+    public Action<Chat>? sigNewContentChanged;
+
+    /// <summary>The chat holds something that the player has not seen or answered.</summary>
+    public bool ShowingNewContent
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            sigNewContentChanged?.Invoke(this);
+        }
+    }
+
+    public List<string> Participants { get; } = [];
+    public IContactDirectory? ContactsApp { get; private set; }
+
+    public bool DialogueStarted
+    {
+        get => _dialogueStarted;
+        set
+        {
+            if (value && !_dialogueStarted) SIGDialogueStarted?.Invoke(this);
+            _dialogueStarted = value;
+        }
+    }
+
+    /// <summary>The last item came from the script rather than from the history.</summary>
+    public bool NewItemAdded { get; set; }
+
+    public bool LighterOverlay { get; set; }
+
+    /// <summary>Every clue that the dialogue waits for is unlocked.</summary>
+    public bool CanBeStarted
+    {
+        get;
+        set
+        {
+            if (field == value) return;
+            field = value;
+            if (value) SIGChatStarted?.Invoke(this);
+        }
+    }
+
+    /// <summary>The chat is open on screen. Opening it counts as reading it, unless it waits for an answer.</summary>
+    public bool CurrentlyVisible
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value && !AwaitsAnswer) ShowingNewContent = false;
+        }
+    }
+
+    public VideoFeedState VideoFeedState { get; set; } = new();
+
+    internal bool AwaitsAnswer { get; set; }
+
+    public override void Init(string id, Dictionary<string, string> row, App app)
+    {
+        base.Init(id, row, app);
+        LighterOverlay = Switch(row, "lighter_overlay");
+        Participants.AddDistinct(Ids(row, "participants", '\n'));
+        if (row.ContainsKey("participants")) UpdateChatName();
+        _applySavedNameChanged = Switch(row, "apply_saved_name_change", whenMissing: true);
+        VideoFeedState = new VideoFeedState();
+        NewItemAdded = false;
+        sigItemAdded += (_, _, addedFromTessel) => NewItemAdded = addedFromTessel;
+    }
+
+    public override void DependenciesInit(Dictionary<string, string> row)
+    {
+        base.DependenciesInit(row);
+        Array.ForEach(Ids(row, "dependencies_dialogue_start"), AddStartClues);
+    }
+
+    public override void ConnectClues()
+    {
+        base.ConnectClues();
+        ConnectStartClueIds();
+    }
+
+    public override void AddItemFromCSV(Dictionary<string, string> row)
+    {
+        if (row.GetValueOrDefault("from") is { Length: > 0 } sender) _previousSender = sender;
+        else row["from"] = _previousSender;
+
+        var message = new ChatMessage(this);
+        message.Init(row);
+        message.Text = LocalizationManager.LocalizeTagged(message.Text);
+        AddItem(message, addedFromTessel: false);
+        message.SetDateTime();
+        ItemsFromDialogueSheet++;
+    }
+
+    public override void Reset()
+    {
+        base.Reset();
+        ItemsFromDialogueSheet = 0;
+        DisconnectStartClues();
+        VariableStorage.Clear();
+        VideoFeedState = new VideoFeedState();
+        _dialogueStarted = ViewedBefore = NewItemAdded = WasLocked = Halted = false;
+        TimedActionStartDateTime = default;
+        TimedActionInfo?.Reset();
+        DropTimedAction();
+    }
+
+    public override void SetVidovevedar(Vidovevedar? vidovevedar)
+    {
+        if (Vidovevedar == vidovevedar) return;
+        base.SetVidovevedar(vidovevedar);
+        ContactsApp = vidovevedar?.Apps.OfType<IContactDirectory>().FirstOrDefault();
+    }
+
+    public void SetContactsApp(IContactDirectory? app) => ContactsApp = app;
+
+    public void SetCurrentlyVisible(bool visible) => CurrentlyVisible = visible;
+
+    public void SetCanBeStarted(bool value) => CanBeStarted = value;
+
+    public void AddStartClues(string clueId) => _startClueIds.AddDistinct(clueId);
+
+    public void ConnectStartClueIds()
+    {
+        if (ClueManager.Instance is null) return;
+        DisconnectStartClues();
+        _startClues.AddRange(ClueManager.Resolve(_startClueIds));
+        _startClues.ForEach(clue => clue.sigStateChanged += OnStartClueChanged);
+        CheckIfCanBeStarted();
+    }
+
+    public void CheckIfCanBeStarted() => CanBeStarted = _startClues.TrueForAll(clue => clue.IsUnlocked);
+
+    public ClueState ClueFoundState() => Clue.CombinedState(ClueManager.Resolve(RequiredClueIDS), whenEmpty: ClueState.Unlocked);
+
+    private void OnStartClueChanged(Clue clue, ClueState state) => CheckIfCanBeStarted();
+
+    private void DisconnectStartClues()
+    {
+        _startClues.ForEach(clue => clue.sigStateChanged -= OnStartClueChanged);
+        _startClues.Clear();
+    }
+
+    private void UpdateChatName()
+    {
+        if (Name.Length > 0) return;
+        if (ContactsApp is null) Debug.LogError("Chat.UpdateChatName - no access to contacts app");
+        else SetName(string.Join(", ", Participants.Select(ContactsApp.GetParticipantName).OfType<string>()));
+    }
+}

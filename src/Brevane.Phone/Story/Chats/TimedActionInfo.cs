@@ -1,0 +1,89 @@
+namespace Brevane.Phone.Story.Chats;
+
+/// <summary>The countdown of a chat that waits in real time, and the reminder for its end.</summary>
+public sealed class TimedActionInfo
+{
+    /// <summary>Followed by a chat's id, this names the seconds left in the value store.</summary>
+    public const string TimeLeftPrefix = "TIMED_ACTION_TIME_";
+
+    private const string DefaultTitle = "Click here to open.";
+    private const string DefaultMessage = "Your investigation is waiting for you...";
+
+    private readonly string _timeLeftTran = "";
+
+    public Action? sigTimedActionComplete;
+
+    public TimedActionInfo(Chat? chat, string id)
+    {
+        if (chat is null) return;
+        _timeLeftTran = TimeLeftPrefix + chat.Id;
+        Id = id;
+    }
+
+    public string Id { get; } = "";
+    public PersistedEasyTimer? Timer { get; private set; }
+    public bool TimedActionActive { get; private set; }
+    public float CostMultiplier { get; private set; } = 1;
+    public int Index { get; init; }
+    public string? NotificationMessage { get; private set; }
+    public string? NotificationTitle { get; private set; }
+
+    public void SetNotificationMessage(string? text) => NotificationMessage = text;
+
+    public void SetNotificationTitle(string? text) => NotificationTitle = text;
+
+    public float GetTimeRemaining() => Timer?.TimeRemaining ?? 0;
+
+    public float GetNormalisedProgress() => Timer?.Progress ?? 0;
+
+    public void StartTimer(float seconds, float costMultiplier)
+    {
+        Reset();
+        CostMultiplier = costMultiplier;
+        Timer = new PersistedEasyTimer(seconds, false);
+        ConnectTimerActions();
+        Timer.Start();
+        TimedActionActive = true;
+        StoryServices.Reminders?.AddReminder(
+            Id,
+            TimeSpan.FromSeconds(Timer.TimeRemaining),
+            NotificationTitle is { Length: > 0 } title ? title : LocalizationManager.LocalizeKey("REMINDER_TITLE", DefaultTitle),
+            NotificationMessage is { Length: > 0 } text ? text : LocalizationManager.LocalizeKey("REMINDER_TEXT", DefaultMessage));
+    }
+
+    public void Reset()
+    {
+        DeconnectTimerActions();
+        Timer?.Cancel();
+        Timer = null;
+        TimedActionActive = false;
+    }
+
+    public void SkipTimer()
+    {
+        OnTimeRemainingChanged(0);
+        OnTimerFinished();
+        Timer?.Cancel();
+    }
+
+    public void OnTimeRemainingChanged(float seconds) => Transient.SetFloat(_timeLeftTran, seconds);
+
+    public void OnTimerFinished()
+    {
+        sigTimedActionComplete?.Invoke();
+        TimedActionActive = false;
+        StoryServices.Reminders?.RemoveNotification(Id);
+    }
+
+    public void ConnectTimerActions()
+    {
+        Timer?.sigTimeRemainingChanged += OnTimeRemainingChanged;
+        Timer?.sigFinished += OnTimerFinished;
+    }
+
+    public void DeconnectTimerActions()
+    {
+        Timer?.sigTimeRemainingChanged -= OnTimeRemainingChanged;
+        Timer?.sigFinished -= OnTimerFinished;
+    }
+}

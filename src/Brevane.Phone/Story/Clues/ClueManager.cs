@@ -1,0 +1,194 @@
+namespace Brevane.Phone.Story.Clues;
+
+/// <summary>The registry through which every clue of the running episode is looked up, unlocked, saved and restored.</summary>
+public sealed class ClueManager : SingletonBehaviour<ClueManager>
+{
+    public const string FoundClueListPersistenceKey = "CLUE_FOUND_IDS";
+    public const string CluePatternHighlightEnabledPersistenceKey = "CLUE_HIGHLIGHTED_PATTERNED";
+
+    private const string PanelOpenedKey = "NOTIFICATION_PANEL_OPENED_SINCE_LAST_CLUE_FOUND";
+    private const string PanelHighlightedId = "TRANSIENT_NOTIF_PANEL_HIGHLIGHTED";
+    private const string FoundCountId = "FOUND_CLUES";
+    private const int RestoreOrder = 0;
+
+    public static Action<Clue, ClueState>? sigClueStateChanged;
+    public static Action? sigCluesLoaded;
+
+    private readonly Pool<Clue> _cluePool = new(allowResize: true);
+    private readonly Dictionary<string, Clue> _activeClueLookup = [];
+    private readonly List<Clue> _activeClues = [];
+    private readonly List<Clue> _foundClues = [];
+    private readonly List<Clue> _foundUserFacingClues = [];
+    private readonly List<string> _locationTags = [];
+    private readonly List<string> _mainCategories = [];
+    private readonly List<string> _subCategories = [];
+    private bool _notifPanOpenSinceLastClue = true;
+
+    static ClueManager() => StaticState.OnReset(DropSubscribers);
+
+    public IReadOnlyList<Clue> ActiveClues => _activeClues;
+    public IReadOnlyList<Clue> FoundClues => _foundClues;
+    public IReadOnlyList<Clue> FoundUserFacingClues => _foundUserFacingClues;
+    public IReadOnlyList<string> LocationTags => _locationTags;
+    public IReadOnlyList<string> MainCategories => _mainCategories;
+    public IReadOnlyList<string> SubCategories => _subCategories;
+
+    /// <summary>Played when a user-facing clue changes state.</summary>
+    public SFXPreset? ClueFoundPreset { get; set; }
+
+    /// <summary>The player asked for hatched highlights, which do not rely on colour alone.</summary>
+    public bool PatternedHighlights { get; private set; }
+
+    /// <summary>The clues of those ids that the registry knows, in order; none outside an episode.</summary>
+    public static List<Clue> Resolve(IEnumerable<string> ids) => [.. ids.Select(id => Instance?.GetClue(id)).OfType<Clue>()];
+
+    public Clue? GetClue(string? id) => string.IsNullOrEmpty(id) ? null : _activeClueLookup.GetValueOrDefault(id);
+
+    public void SetClueFound(
+        string? id,
+        string? originId = null,
+        bool cluesAlreadyUnlocked = false,
+        bool logWarningIfClueNotFound = true,
+        bool unlockSilently = false)
+    {
+        if (GetClue(id) is not { } clue)
+        {
+            if (logWarningIfClueNotFound)
+                Debug.LogWarning($"ClueManager.SetClueFound - No clue found with the ID {id}, please check the spelling and the Clue.csv");
+            return;
+        }
+
+        AddToFoundLists(clue);
+        clue.SetState(ClueState.Unlocked, originId, unlockSilently);
+        Transient.SetDouble(PanelHighlightedId, cluesAlreadyUnlocked && _notifPanOpenSinceLastClue ? 0 : 1);
+    }
+
+    /// <summary>Replaces the loaded clues by those of the given tables.</summary>
+    public void InsertClues(IReadOnlyList<TextAsset?> tables)
+    {
+        _cluePool.Clear();
+        _activeClueLookup.Clear();
+        _activeClues.Clear();
+        _foundClues.Clear();
+        _foundUserFacingClues.Clear();
+        LoadClues(tables);
+    }
+
+    /// <exception cref="InvalidDataException">A row is malformed; loading ends there.</exception>
+    public void LoadClues(IReadOnlyList<TextAsset?> tables)
+    {
+        Debug.Assert(tables is not null && !tables.Contains(null), "ClueManager.LoadClues - a clue table is missing");
+        foreach (var table in tables)
+        {
+            ReadTable(table!);
+
+            // Connecting comes before listing, so within the last table a clue follows only the rows above its own.
+            foreach (var clue in _cluePool.Active)
+            {
+                clue.ConnectDependencies();
+                if (_activeClueLookup.TryAdd(clue.Id, clue)) _activeClues.Add(clue);
+            }
+        }
+
+        sigCluesLoaded?.Invoke();
+    }
+
+    public void ResetFoundClues() => _foundClues.Clear();
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        _cluePool.InitFunc = clue => clue.sigStateChanged += OnClueStateChanged;
+        _cluePool.ClearFunc = clue => clue.sigStateChanged = null;
+        PersistenceManager.sigSaveState += OnSaveState;
+        PersistenceManager.sigRestoreState.Add(OnRestoreState, RestoreOrder);
+        Transient.SetInt(FoundCountId, 0);
+        ChooseHighlight(PersistenceManager.Instance?.AccountState);
+    }
+
+    protected override void OnDestroyed()
+    {
+        PersistenceManager.sigRestoreState.Remove(OnRestoreState, RestoreOrder);
+        PersistenceManager.sigSaveState -= OnSaveState;
+        DropSubscribers();
+        base.OnDestroyed();
+    }
+
+    private static void DropSubscribers() => (sigClueStateChanged, sigCluesLoaded) = (null, null);
+
+    private void ReadTable(TextAsset table)
+    {
+        foreach (var (index, row) in CSVTools.ParseCSV(table).Index())
+        {
+            if (row.GetValueOrDefault("id") == "" || row.Values.All(string.IsNullOrWhiteSpace)) continue;
+            var clue = _cluePool.Take()!;
+            try
+            {
+                clue.Init(row);
+            }
+            catch (Exception error) when (error is FormatException or OverflowException)
+            {
+                throw new InvalidDataException($"Clue table {table.Name}, row {index + 1}: {error.Message}", error);
+            }
+
+            _locationTags.AddDistinct(clue.LocationTags);
+            _mainCategories.AddDistinct(clue.MainCategories);
+            _subCategories.AddDistinct(clue.SubCategories);
+        }
+    }
+
+    private void AddToFoundLists(Clue clue)
+    {
+        _foundClues.AddDistinct(clue);
+        if (clue.IsUserFacing) _foundUserFacingClues.AddDistinct(clue);
+    }
+
+    private void OnClueStateChanged(Clue clue, ClueState state)
+    {
+        if (state == ClueState.Unlocked)
+        {
+            if (clue.IsUserFacing && !_foundUserFacingClues.Contains(clue)) HapticWrapper.Haptic(HapticTypes.Success);
+            AddToFoundLists(clue);
+        }
+        else
+        {
+            _foundClues.Remove(clue);
+            _foundUserFacingClues.Remove(clue);
+        }
+
+        if (clue.IsUserFacing && !PersistenceManager.IsRestoring && !PersistenceManager.IsResetting)
+            SFXManager.PlaySFX(ClueFoundPreset);
+        sigClueStateChanged?.Invoke(clue, state);
+    }
+
+    private void OnSaveState(CombinedState state)
+    {
+        if (!PersistenceManager.Instance.IsInASeason) return;
+        var season = state.CurrentSeason;
+        season.SetStrings(FoundClueListPersistenceKey, [.. _foundClues.Select(clue => clue.Id)]);
+        foreach (var clue in _activeClues) season.SetString(clue.Id, clue.ToRecord());
+        season.SetBool(PanelOpenedKey, _notifPanOpenSinceLastClue);
+    }
+
+    private void OnRestoreState(CombinedState state)
+    {
+        if (!PersistenceManager.Instance.IsInASeason) return;
+        var season = state.CurrentSeason;
+        if (season.GetStrings(FoundClueListPersistenceKey) is not { } foundIds) return;
+
+        foreach (var id in foundIds)
+            SetClueFound(id, cluesAlreadyUnlocked: true, logWarningIfClueNotFound: false, unlockSilently: true);
+        foreach (var clue in _activeClues)
+        {
+            if (season.GetString(clue.Id, "") is { Length: > 0 } record) clue.RestoreRecord(record);
+        }
+
+        Transient.SetInt(FoundCountId, _foundClues.Count);
+        _notifPanOpenSinceLastClue = season.GetBool(PanelOpenedKey, false);
+        Transient.SetDouble(PanelHighlightedId, _notifPanOpenSinceLastClue ? 0 : 1);
+        ChooseHighlight(state.AccountState);
+    }
+
+    private void ChooseHighlight(PersistedState? account) =>
+        PatternedHighlights = account?.GetBool(CluePatternHighlightEnabledPersistenceKey, false) ?? false;
+}

@@ -1,0 +1,4 @@
+namespace Brevane.Phone.Story.Texts;
+
+/// <summary>A clue that is heard a number of seconds into a call.</summary>
+public sealed record CallClue(string ClueID, double ClueUnlockTime);

@@ -1,0 +1,95 @@
+using System.Globalization;
+
+namespace Brevane.Phone.Story.Texts;
+
+/// <summary>A row of a chat, call or article.</summary>
+public class ChatItem(TesselText? chat) : DisplayableAppItem
+{
+    private static readonly CultureInfo StampCulture = CultureInfo.GetCultureInfo("en-GB");
+
+    private string? _overrideText;
+
+    public string? LocKey;
+
+    public TesselText? Chat { get; private set; } = chat;
+    public bool ContactPortraitIsVisible { get; set; }
+
+    /// <summary>When the item was sent; the zero date for one without a time stamp.</summary>
+    public DateTime DateTime { get; set; }
+
+    public IChatItemRow? ChatMessageListItem { get; private set; }
+
+    public override string Text
+    {
+        get => string.IsNullOrEmpty(_overrideText) ? _text : _overrideText;
+        set => SetText(value);
+    }
+
+    public void SetChat(TesselText? chat) => Chat = chat;
+
+    public void SetChatMessageListItem(IChatItemRow? row) => ChatMessageListItem = row;
+
+    public string ChatItemType() => TypeString;
+
+    public override void OnTextChanged(string text) => sigTextChanged?.Invoke(this, _text);
+
+    /// <summary>Shows another text for the time being. An empty text ends that, and leaves the label as it is.</summary>
+    public void OverRideText(string? text)
+    {
+        _overrideText = text;
+        if (!string.IsNullOrEmpty(text) && ChatMessageListItem is { } row && row.ShownItem == this) row.ShowText(text);
+    }
+
+    /// <summary>Reads the time stamp: a date and time, day first, or the seconds since the item before.</summary>
+    public void SetDateTime()
+    {
+        if (string.IsNullOrEmpty(TimeStamp))
+            Debug.LogWarning($"No timestamp associated with message: {Text}. From: {From}. In: {Chat?.Id}");
+        else if (!TimeStamp.Contains(':', StringComparison.Ordinal))
+            SetRelativeDateTime();
+        else if (DateTime.TryParse(TimeStamp, StampCulture, out var sent))
+            DateTime = sent;
+        else
+            ReportMalformedStamp();
+    }
+
+    public virtual string GetSaveValues() => SaveJson.Write(ToSaved());
+
+    public virtual void Restore(string json)
+    {
+        if (SaveJson.Read<SavedItem>(json) is { } saved) Restore(saved);
+    }
+
+    private protected SavedItem ToSaved() => new(_text, From ?? "", AttachmentType, _attachment, LocKey ?? "");
+
+    private protected void Restore(SavedItem saved)
+    {
+        _text = saved._text ?? "";
+        From = saved._from;
+        AttachmentType = saved._attachmentType;
+        _attachment = saved._attachment ?? "";
+        LocKey = saved.LocKey;
+        _overrideText = null;
+    }
+
+    private void SetRelativeDateTime()
+    {
+        var index = Chat?.Events.LastIndexOf(this) ?? -1;
+        if (index <= 0)
+        {
+            Debug.LogError("First message in chat does not have its timestamp formatted correctly (eg. 00-00-00 00:00). "
+                + $"Check the CSV file. - {Chat?.Id}");
+            return;
+        }
+
+        var previous = Chat!.Events[index - 1].DateTime;
+        if (double.TryParse(TimeStamp, NumberStyles.Float, StampCulture, out var seconds)
+            && seconds >= (DateTime.MinValue - previous).TotalSeconds && seconds < (DateTime.MaxValue - previous).TotalSeconds)
+            DateTime = previous.AddSeconds(seconds);
+        else
+            ReportMalformedStamp();
+    }
+
+    private void ReportMalformedStamp() =>
+        Debug.LogError($"Timestamp for this message is not formatted correctly (eg. 00-00-00 00:00) in the CSV file: {Chat?.Id}");
+}

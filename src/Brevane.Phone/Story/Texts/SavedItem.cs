@@ -1,0 +1,13 @@
+using System.Text.Json.Serialization;
+
+namespace Brevane.Phone.Story.Texts;
+
+/// <summary>An item as the save holds it. Only messages have the two lists.</summary>
+internal sealed record SavedItem(
+    string? _text,
+    string? _from,
+    ChatMessageAttachmentType _attachmentType,
+    string? _attachment,
+    string? LocKey,
+    [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] List<string>? _clueIds = null,
+    [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] List<double>? _clueUnlockTimes = null);
