@@ -1,12 +1,13 @@
-using System.Text.Json.Serialization;
-
 namespace Brevane.Phone.Story.AppEvents;
 
 /// <summary>Something that happened on the phones. Funnels recognise events by value, so an id that does not apply is empty.</summary>
-[method: JsonConstructor]
-public sealed record AppEvent(AppEventType eventType, string? vidovevedarId = "", string? appId = "", string? itemId = "")
+public sealed record AppEvent(AppEventType eventType, string? vidovevedarId, string? appId, string? itemId)
 {
-    public static readonly AppEvent Empty = new(AppEventType.None, "");
+    public static readonly AppEvent Empty = new();
+
+    public AppEvent() : this(AppEventType.None, "")
+    {
+    }
 
     public AppEvent(AppEventType type, string? itemId) : this(type, "", "", itemId)
     {

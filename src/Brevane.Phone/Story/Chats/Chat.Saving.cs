@@ -29,8 +29,8 @@ public partial class Chat
         var season = state.CurrentSeason;
         var items = Events.Skip(ItemsFromDialogueSheet).Where(item => item is not ChatTimedActionItem).ToList();
         season.SetString(Key(StorageKey), VariableStorage.ToJson());
-        season.SetString(Key(ItemsKey), SaveJson.Write(new SavedList(items.ConvertAll(item => item.GetSaveValues()))));
-        season.SetString(Key(ItemTypesKey), SaveJson.Write(new SavedList(items.ConvertAll(item => item.TypeString))));
+        season.SetString(Key(ItemsKey), ListJson(items.Select(item => item.GetSaveValues())));
+        season.SetString(Key(ItemTypesKey), ListJson(items.Select(item => item.TypeString)));
         season.SetBool(Key(StartedKey), _dialogueStarted);
         season.SetString(Key(VideoKey), VideoFeedState.ToJson());
         season.SetBool(Key(SeenKey), ViewedBefore);
@@ -58,12 +58,19 @@ public partial class Chat
 
         bool Flag(string prefix) => season.GetBool(Key(prefix), false);
         string Text(string prefix) => season.GetString(Key(prefix), "") ?? "";
-        List<string> List(string prefix) => SaveJson.Read<SavedList>(Text(prefix))?.values ?? [];
+        List<string> List(string prefix) => SaveJson.Read<ListOf<string>>(Text(prefix))?.Values ?? [];
     }
 
     public override void OnEpisodeComplete(CombinedState state)
     {
         foreach (var prefix in SaveKeys) state.CurrentSeason.ClearKey(Key(prefix));
+    }
+
+    private static string ListJson(IEnumerable<string> texts)
+    {
+        var list = new ListOf<string>();
+        list.AddRange(texts);
+        return SaveJson.Write(list);
     }
 
     private string Key(string prefix) => $"{prefix}{Id}_{SeasonsManager.Instance.ActiveEpisodeId}";
@@ -88,6 +95,4 @@ public partial class Chat
             AddItem(item, addedFromTessel: true);
         }
     }
-
-    private sealed record SavedList(List<string>? values);
 }

@@ -8,7 +8,7 @@ public sealed class ChatOptions
     public Action? sigOptionsChanged;
     public Action<ChatOption>? sigOptionSelected;
 
-    public IReadOnlyList<ChatOption> Items => _itemPool.Active;
+    public IReadOnlyList<ChatOption> Items => _itemPool.Active.Values;
 
     /// <param name="options">Each an option's text, perhaps followed by a bar and the clue that reveals it.</param>
     /// <param name="texts">The first line of each option's body, which is what the player says.</param>

@@ -1,12 +1,10 @@
 namespace Brevane.Phone.Story.Chats;
 
 /// <summary>A set of video variants that an interrogation's script asks for by asset name.</summary>
-public sealed class InterrogationClip
+public sealed class InterrogationClip : ConfigAsset
 {
     public string id = "";
     public bool idleClip;
     public bool finalClip;
-
-    /// <summary>The names of the variants.</summary>
-    public string[] videoClip = [];
+    public VideoClip[] videoClip = [];
 }

@@ -5,8 +5,8 @@ public sealed class FunnelStepConfig
 {
     public string id = "";
     public string seasonFlagDependency = "";
-    public AppEvent startTrigger = AppEvent.Empty;
-    public AppEvent endTrigger = AppEvent.Empty;
+    public AppEvent startTrigger = new();
+    public AppEvent endTrigger = new();
     public string qlyLogicTypeName = "";
     public List<string> qlyLogicArguments = [];
 }

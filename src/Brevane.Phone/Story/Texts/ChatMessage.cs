@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 
 namespace Brevane.Phone.Story.Texts;
@@ -69,8 +70,7 @@ public class ChatMessage : ChatItem
         return ClueManager.Resolve(ClueIds);
     }
 
-    public bool TryGetClue([System.Diagnostics.CodeAnalysis.NotNullWhen(true)] out Clue? clue) =>
-        (clue = GetClues().FirstOrDefault()) is not null;
+    public bool TryGetClue([NotNullWhen(true)] out Clue? clue) => (clue = GetClues().FirstOrDefault()) is not null;
 
     public ClueState ClueFoundState() => Clue.CombinedState(GetClues(), whenEmpty: ClueState.Hidden);
 

@@ -1,0 +1,278 @@
+using System.Globalization;
+
+namespace Brevane.Phone.Story.Episodes;
+
+/// <summary>Plays the active episode from its set-up to its completion, and is where apps find each other and the phones.</summary>
+public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunningEpisode
+{
+    public const string TesselStorageKey = "GLOBAL_TESSEL_STORAGE";
+
+    private const string StartTimeKey = "REAL_START_TIME";
+    private const string RovaRUConfigName = "ROVA_RU_config";
+    private const int RestoreOrder = 2;
+    private const int FirstTimeOrder = 0;
+
+    private readonly List<Vidovevedar> _vidovevedars = [];
+    private readonly FunnelController _funnelController = new();
+    private SerializableDictionary<string, TesselTextNodeVisData> _globalTesselStorage = [];
+    private bool _tidiedUp;
+
+    /// <summary>Raised when the episode has been tidied up, whether it was completed or left.</summary>
+    public Action? ExitToEpisodeSelect;
+
+    /// <summary>Raised for every app event, after the funnel has seen it.</summary>
+    public Action<AppEvent>? SigAppEvent;
+
+    /// <summary>The outer stack of the player's own phone.</summary>
+    public ScreenManager ScreenManager { get; set; } = null!;
+
+    /// <summary>The outer stack of the handsets under investigation.</summary>
+    public ScreenManager HandsetScreenManager { get; set; } = null!;
+
+    public Template<Vidovevedar> VidovevedarTemplate { get; set; } = null!;
+
+    /// <summary>The player's own phone.</summary>
+    public Vidovevedar? RovaRU { get; private set; }
+
+    public VidovevedarNavigator? VidovevedarNavigator { get; private set; }
+
+    /// <summary>The real moment to which the story's clock is anchored.</summary>
+    public DateTime RealStartingTime { get; private set; } = Clock.Now;
+
+    public void SetStartingTime() => RealStartingTime = Clock.Now;
+
+    public void PlayEpisode(string episodeId)
+    {
+        LocalizationManager.LoadEpisodeLocalisation(episodeId, ResourceManager.ResourceLocation.SeasonPhoneBundle);
+        LocalizationManager.LoadEpisodeLocalisation(episodeId, ResourceManager.ResourceLocation.EpisodeBundle);
+        var episode = SeasonsManager.Instance.GetEpisode(episodeId);
+        Debug.Assert(episode is not null, $"GameManager.PlayEpisode - there is no episode '{episodeId}'");
+
+        TutorialManager.Instance.OnAppMainReady();
+        foreach (var overlay in SceneHost.FindAll<MainCanvasOverlay>(includeInactive: true)) overlay.MainReady();
+        ScreenManager.OnLoadingStarted();
+        if (episode.StartWithSaveEnabled) PersistenceManager.Instance.EnableSave();
+        else PersistenceManager.Instance.DisableSave();
+
+        DoClues(ClueTablesOf(episode));
+        BuildPhones(episode);
+        StoryServices.Media?.LoadMusicLibrary(episodeId);
+        SetUpStory(episode);
+        StartTutorial();
+
+        PersistenceManager.Instance.callRestoreCallbacks();
+        PersistenceManager.Instance.HoldWindowSaves = false;
+        SendAppEvent(new AppEvent(AppEventType.EpisodeStarted, episodeId));
+        CreateSystems();
+        NotificationAlertManager.Instance.Ready();
+    }
+
+    public void DoClues(IReadOnlyList<TextAsset?> tables) => ClueManager.Instance.InsertClues(tables);
+
+    public void UnlockPreloadClues(ClueIdGroup group)
+    {
+        foreach (var id in group.ClueIds) ClueManager.Instance.SetClueFound(id, cluesAlreadyUnlocked: true, unlockSilently: true);
+    }
+
+    public void CreateSystems() => StoryServices.Analytics?.EpisodeStarted();
+
+    public void SendAppEvent(AppEvent appEvent)
+    {
+        _funnelController.AppEventReceived(appEvent);
+        SigAppEvent?.Invoke(appEvent);
+    }
+
+    public void EpisodeCompleteFlow()
+    {
+        var seasons = SeasonsManager.Instance;
+        seasons.JustCompletedEpisode = true;
+        SendAppEvent(new AppEvent(AppEventType.EpisodeCompleted, seasons.ActiveEpisodeId));
+        StoryServices.Analytics?.EpisodeEnded(seasons.ActiveSeasonId, seasons.ActiveEpisodeId);
+        PersistenceManager.Instance.OnEpisodeComplete();
+        ExitToEpisodeSelectScreen();
+        StoryServices.Reminders?.ClearNotificationsWaitingToBeScheduled();
+    }
+
+    public void ExitToEpisodeSelectScreen()
+    {
+        TidyUpEndOfEpisode();
+        LocalizationManager.m_LockLanguageTillEpisodeExit = false;
+        SceneLoadingManager.Instance.LoadScene(SceneLoadingManager.Scene.SeasonSelect);
+    }
+
+    public void TidyUpEndOfEpisode()
+    {
+        PersistenceManager.Instance.StopSaveAutoTimer();
+        if (_tidiedUp || !Vidovevedar.IsAlive()) return;
+        _tidiedUp = true;
+
+        StoryServices.Media?.Played -= OnMediaPlayed;
+        StoryServices.Media?.VideoFinished -= OnVideoFinished;
+        VidovevedarNavigator?.sigOnVidovevedarOpened -= OnVidovevedarOpened;
+        foreach (var phone in _vidovevedars.Prepend(RovaRU).OfType<Vidovevedar>()) CleanUp(phone);
+        _funnelController.Stop();
+        SceneHost.Find<QlyLogicRunner>()?.Stop();
+        TutorialManager.Instance?.ListenForScreenEvents(false);
+        StoryServices.Media?.StopAndClearMusic();
+        ExitToEpisodeSelect?.Invoke();
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        IRunningEpisode.Current = this;
+
+        // Until the restore has run the scene knows of no progress, and a save would record just that.
+        PersistenceManager.Instance?.HoldWindowSaves = true;
+        StoryServices.Screens?.InitUserReporting(GetNativeBackButtonHandler());
+        AppManager.sigAppBundlesLoaded += OnBundlesLoaded;
+        ClueManager.sigClueStateChanged += OnClueStateChanged;
+        PersistenceManager.sigRestoreState.Add(OnRestoreState, RestoreOrder);
+        PersistenceManager.sigFirstTime.Add(OnFirstTime, FirstTimeOrder);
+        PersistenceManager.sigSaveState += OnSaveState;
+        PersistenceManager.sigOnEpisodeComplete += OnEpisodeComplete;
+        foreach (var id in WatchedIds) Transient.AddChangedCallback(id, OnTransientChanged, callImmediately: true);
+    }
+
+    protected override void OnStarted()
+    {
+        TutorialManager.Instance.Init(GetNativeBackButtonHandler());
+        if (SeasonsManager.Instance is { } seasons) PlayEpisode(seasons.ActiveEpisodeId);
+        else Debug.LogError("Season Manager is null - make sure you are booting from the Boot Scene");
+    }
+
+    protected override void OnDestroyed()
+    {
+        foreach (var id in WatchedIds) Transient.RemoveChangedCallback(id, OnTransientChanged);
+        AppManager.sigAppBundlesLoaded -= OnBundlesLoaded;
+        ClueManager.sigClueStateChanged -= OnClueStateChanged;
+        PersistenceManager.sigRestoreState.Remove(OnRestoreState, RestoreOrder);
+        PersistenceManager.sigFirstTime.Remove(OnFirstTime, FirstTimeOrder);
+        PersistenceManager.sigSaveState -= OnSaveState;
+        PersistenceManager.sigOnEpisodeComplete -= OnEpisodeComplete;
+        PersistenceManager.Instance?.HoldWindowSaves = false;
+        if (IRunningEpisode.Current == this) IRunningEpisode.Current = null;
+        base.OnDestroyed();
+    }
+
+    private static List<TextAsset?> ClueTablesOf(Episode episode) =>
+    [
+        .. SeasonsManager.Instance.GetSeason(episode.SeasonId)!.ClueCsvFilenames.Select(name =>
+            ResourceManager.Instance.GetAsset<TextAsset>(ResourceManager.ResourceLocation.SeasonPhoneBundle, episode.Id, name)),
+    ];
+
+    private static VidovevedarConfig ReadPhoneConfig(Episode episode, string name)
+    {
+        var asset = ResourceManager.Instance.GetAsset<TextAsset>(ResourceManager.ResourceLocation.EpisodeBundle, episode.Id, name);
+        Debug.Assert(asset is not null, $"The bundle {episode.BundleName} has no phone configuration named '{name}'");
+        return RecordJson.FromJson<VidovevedarConfig>(asset.Text);
+    }
+
+    private static void StartTutorial()
+    {
+        var tutorial = TutorialManager.Instance;
+        tutorial.LoadTutorials();
+        tutorial.ListenForScreenEvents(true);
+        AppManager.sigAppBundlesLoaded?.Invoke();
+        tutorial.StartNonScreenTutorialElement();
+        AppManager.sigAfterBundlesLoaded?.Invoke();
+    }
+
+    private void BuildPhones(Episode episode)
+    {
+        Debug.Assert(episode.HandsetConfigNames.Count > 0, $"The episode {episode.Id} names no handset");
+        _globalTesselStorage = [];
+        foreach (var name in episode.HandsetConfigNames)
+        {
+            var handset = VidovevedarTemplate.Instantiate(HandsetScreenManager.Node);
+            _vidovevedars.Add(handset);
+            handset.Initialise(ReadPhoneConfig(episode, name));
+        }
+
+        _vidovevedars[0].SigAppEvent += SendAppEvent;
+        var rovaRU = VidovevedarTemplate.Instantiate();
+        rovaRU.Initialise(ReadPhoneConfig(episode, RovaRUConfigName));
+        rovaRU.SigAppEvent += SendAppEvent;
+        RovaRU = rovaRU;
+
+        Transient.SetDouble(StoryIds.NotificationPanelActive, 1);
+        Transient.SetDouble(StoryIds.BackEnabled, 1);
+        VidovevedarNavigator = new VidovevedarNavigator(ScreenManager, HandsetScreenManager, rovaRU);
+        VidovevedarNavigator.sigOnVidovevedarOpened += OnVidovevedarOpened;
+    }
+
+    private void SetUpStory(Episode episode)
+    {
+        var logic = SceneHost.Find<QlyLogicRunner>();
+        Debug.Assert(logic is not null, "The episode scene has no QlyLogicRunner");
+        logic.Init();
+        if (!string.IsNullOrEmpty(episode.SetupLogic)) logic.RunLogic(episode.SetupLogic);
+        if (episode.PreLoadClues is { } preloaded) UnlockPreloadClues(preloaded);
+
+        var funnel = ResourceManager.Instance.GetAsset<FunnelControllerConfig>(
+            ResourceManager.ResourceLocation.Any, FunnelController.ConfigFilename);
+        if (funnel is not null) _funnelController.Init(funnel, SeasonsManager.Instance);
+    }
+
+    private void CleanUp(Vidovevedar phone)
+    {
+        phone.SigAppEvent -= SendAppEvent;
+        phone.Clear();
+        StartRoutine(DestroyOnceEmpty(phone));
+    }
+
+    private static IEnumerator DestroyOnceEmpty(Vidovevedar phone)
+    {
+        var screens = phone.ScreenManager.Node;
+        while (screens.IsAlive() && screens.Children.Count > 0) yield return Wait.EndOfFrame;
+        if (phone.IsAlive()) phone.Node.Destroy();
+    }
+
+    private void OnBundlesLoaded()
+    {
+        StoryServices.Media?.Played += OnMediaPlayed;
+        StoryServices.Media?.VideoFinished += OnVideoFinished;
+        PersistenceManager.Instance.StartSaveAutoTimer();
+    }
+
+    private void OnClueStateChanged(Clue clue, ClueState state)
+    {
+        if (state != ClueState.Unlocked) return;
+        if (clue.Id == SeasonsManager.Instance.ActiveEpisode?.ClueIdToCompleteEpisode) EpisodeCompleteFlow();
+        SendAppEvent(new AppEvent(AppEventType.ClueUnlocked, clue.Id));
+    }
+
+    private void OnFirstTime(CombinedState state)
+    {
+        SetStartingTime();
+        state.CurrentSeason.SetLong(StartTimeKey, RealStartingTime.ToBinary());
+        PersistenceManager.Instance.SaveState();
+        if (RovaRU is not null) Navigate(RovaRU, null, null);
+        TutorialManager.Instance?.GameStarted();
+    }
+
+    private void OnRestoreState(CombinedState state)
+    {
+        var season = state.CurrentSeason;
+        _globalTesselStorage = SaveJson.Read<SerializableDictionary<string, TesselTextNodeVisData>>(season.GetString(TesselStorageKey))
+            ?? _globalTesselStorage;
+        RealStartingTime = PersistenceManager.ReadTime(season, StartTimeKey) ?? RealStartingTime;
+        if (RovaRU is not null) Navigate(RovaRU, null, null);
+        _funnelController.RestoreState(state);
+    }
+
+    private void OnSaveState(CombinedState state)
+    {
+        if (!PersistenceManager.Instance.IsInASeason) return;
+        state.CurrentSeason.SetString(TesselStorageKey, SaveJson.Write(_globalTesselStorage));
+        state.CurrentSeason.SetLong(StartTimeKey, RealStartingTime.ToBinary());
+        state.LocalAppState.SetLong(StartTimeKey, RealStartingTime.ToBinary());
+        _funnelController.SaveState(state);
+    }
+
+    private void OnEpisodeComplete(CombinedState state)
+    {
+        state.CurrentSeason.ClearKey(TesselStorageKey);
+        _funnelController.OnEpisodeComplete(state);
+    }
+}
