@@ -1,0 +1,226 @@
+namespace Brevane.Phone.Story.Chats;
+
+/// <summary>Turns a chat's script into its messages and response options, and keeps the script's place for the save.</summary>
+public partial class ChatRunner : TesselRunner
+{
+    private const string PreviousActorKey = "PREV_ACTOR";
+
+    private readonly ChatOptions _chatOptions = new();
+    private OptionChooser? _optionChooser;
+    private bool _inOptionsBlock;
+    private bool _waitingForTimedAction;
+
+    // A script function has added a row. The script's place can only be saved once that call has returned.
+    private bool _savePending;
+
+    public Action<Chat>? sigChatChanged;
+
+    /// <summary>Raised with the options when they go on show, and with none when they are hidden.</summary>
+    public Action<ChatOptions?>? sigChatOptionsChanged;
+
+    public Action<Chat, bool>? sigInOptionBlockChanged;
+
+    /// <summary>The script asks for an interrogation clip by name.</summary>
+    public Action<string?>? sigInterrOptionSet;
+
+    public Chat? Chat { get; private set; }
+    public bool ShowOptions { get; private set; }
+
+    /// <summary>The options while they are on show, else none.</summary>
+    public ChatOptions? ChatOptions => ShowOptions ? _chatOptions : null;
+
+    private string? PreviousActor =>
+        Chat?.VariableStorage.GetValue(PreviousActorKey) is { type: Value.Type.String } actor ? actor.AsString : null;
+
+    public void SetChat(Chat chat)
+    {
+        Debug.Assert(chat is not null, "ChatRunner.SetChat: try to set chat to null");
+        if (Chat == chat) return;
+        if (Chat is not null) ClearTotal();
+        Chat = chat;
+        chat.SIGTimedActionComplete += OnTimedActionComplete;
+        chat.SIGChatStarted += OnChatStarted;
+        StartDialogueIfNeeded();
+        sigChatChanged?.Invoke(chat);
+    }
+
+    public void StartDialogueIfNeeded()
+    {
+        if (Chat is not { HasDialogue: true } chat) return;
+        LoadTesselTextDialogue();
+        if (chat.IsUnlocked() && chat.CanBeStarted && (chat.App as IDialogueGate)?.StartsWhenBound(chat) != false) StartDialogue();
+    }
+
+    public override void LoadTesselTextDialogue()
+    {
+        Debug.Assert(Chat is not null, "ChatRunner.LoadTesselTextDialogue, _chat = null");
+        InitDialogueObject();
+        LoadChatDialogueProgram();
+    }
+
+    public void LoadChatDialogueProgram()
+    {
+        Debug.Assert(_dialogueRunner is not null, "ChatRunner.LoadChatDialogueProgram, _dialogueRunner = null");
+        Debug.Assert(Chat is not null, "ChatRunner.LoadChatDialogueProgram, _chat = null");
+        _dialogueRunner.SetVariableStorage(Chat.VariableStorage);
+        _dialogueRunner.dialogue.AttachedChat = Chat;
+        if (!LoadProgram(Chat)) Debug.LogErrorFormat("ChatRunner.LoadDialogue - Unable to load {0}!", Chat.DialogueFilename);
+    }
+
+    /// <summary>Starts the script of an unlocked chat, or resumes it where it was last saved.</summary>
+    public override void StartDialogue()
+    {
+        Debug.Assert(_dialogueRunner is not null, "ChatRunner.StartDialogue, _dialogueRunner = null");
+        Debug.Assert(Chat is not null, "ChatRunner.StartDialogue, _chat = null");
+        var chat = Chat;
+        if (!chat.IsUnlocked()) return;
+        _dialogueRunner.StartDialogue(chat.StartNode, chat.Id);
+        SaveIfPending();
+        chat.DialogueStarted = true;
+    }
+
+    public override void Tick(float deltaTime)
+    {
+        base.Tick(deltaTime);
+        SaveIfPending();
+    }
+
+    /// <summary>Offers the options on show again, so that their conditions see the clues found since.</summary>
+    public void RefreshOptions()
+    {
+        if (Chat is not { } chat || !ShowOptions) return;
+        try
+        {
+            chat.ResetHalted();
+            StartDialogue();
+        }
+        catch (Exception error)
+        {
+            Debug.LogWarning(chat.Id);
+            Debug.LogWarning(error);
+        }
+    }
+
+    public void SelectOption(ChatOption option)
+    {
+        var index = option.Index;
+        SetShowOptions(false);
+        _optionChooser?.Invoke(index);
+        Chat?.ShowingNewContent = false;
+        DropOptions();
+    }
+
+    public void SetOptionChooser(OptionChooser? chooser) => _optionChooser = chooser;
+
+    public void SetShowOptions(bool show)
+    {
+        if (ShowOptions == show) return;
+        ShowOptions = show;
+        sigChatOptionsChanged?.Invoke(ChatOptions);
+    }
+
+    public void TrySaveChatDialogueState()
+    {
+        if (_inOptionsBlock || _waitingForTimedAction) return;
+        Debug.Assert(Chat is not null, "ChatRunner.TrySaveChatDialogueState, _chat = null");
+        Debug.Assert(_dialogueRunner is not null, "ChatRunner.TrySaveChatDialogueState, _dialogueRunner = null");
+        _savePending = false;
+        _dialogueRunner.Save(Chat.Id);
+    }
+
+    public override void Clear()
+    {
+        base.Clear();
+        DropOptions();
+        SetShowOptions(false);
+        _waitingForTimedAction = _savePending = false;
+    }
+
+    /// <summary>Clears the runner and lets go of its chat.</summary>
+    public void ClearTotal()
+    {
+        Chat?.SIGTimedActionComplete -= OnTimedActionComplete;
+        Chat?.SIGChatStarted -= OnChatStarted;
+        Clear();
+        Chat = null;
+    }
+
+    public override void DialogueStarted() => _chatOptions.Clear();
+
+    public override void RunLine(DialogueRunner runner, Line line, string? additionalData)
+    {
+        if (Chat is not { } chat) return;
+        var (speaker, text) = SpokenLine.Parse(LocalizationManager.LocalizeTagged(line.text));
+        speaker ??= PreviousActor;
+        var message = new ChatMessage(chat) { From = speaker is null ? null : LocalizationManager.LocalizeTagged(speaker) };
+        chat.ShowingNewContent = !chat.CurrentlyVisible;
+        if (ClueManager.Instance?.GetClue(additionalData) is { } clue)
+        {
+            clue.UnlockType = ClueProviderType.ON_VIEW;
+            message.ClueIds.Add(clue.Id);
+        }
+
+        chat.VariableStorage.SetValue(PreviousActorKey, new Value(message.From));
+        message.StartTyping(text);
+        chat.AddItem(message, addedFromTessel: true);
+
+        // The row may have shown the clue that ends the episode, which takes the chat away from its runner.
+        if (Chat != chat) return;
+        runner.WaitTimer += message.TypingTimeRemaining;
+        chat.ResetHalted();
+        TrySaveChatDialogueState();
+    }
+
+    public override IEnumerator RunOptions(Options options, OptionChooser chooser, bool continuous)
+    {
+        if (Chat is not { } chat) yield break;
+        chat.ResetHalted();
+        _optionChooser = chooser;
+        chat.AwaitsAnswer = chat.ShowingNewContent = true;
+        _chatOptions.Init(Localised(options.options), Localised(options.texts));
+        if (_chatOptions.Items.Count > 0) sigInOptionBlockChanged?.Invoke(chat, true);
+        while (!continuous && _optionChooser is not null) yield return null;
+
+        static string[] Localised(IEnumerable<string> texts) => [.. texts.Select(text => LocalizationManager.LocalizeTagged(text))];
+    }
+
+    /// <summary>Every function call is reported as a command once it has returned.</summary>
+    public override void RunCommand(DialogueRunner runner, Command command) => SaveIfPending();
+
+    public override void DialogueComplete()
+    {
+        base.DialogueComplete();
+        Chat?.TesselComplete();
+    }
+
+    protected override void InitDialogue(Dialogue dialogue)
+    {
+        dialogue.sigBeginOptions = OnBeginOptions;
+        dialogue.sigShowOptions = _ => SetShowOptions(true);
+    }
+
+    private void OnBeginOptions(bool continuous)
+    {
+        TrySaveChatDialogueState();
+        _inOptionsBlock |= !continuous;
+    }
+
+    private void OnChatStarted(Chat chat)
+    {
+        Debug.Assert(Chat is not null, "ChatRunner.OnChatStarted, _chat = null");
+        if (chat.CurrentlyVisible) StartDialogue();
+    }
+
+    private void SaveIfPending()
+    {
+        if (_savePending && Chat is not null) TrySaveChatDialogueState();
+    }
+
+    private void DropOptions()
+    {
+        _chatOptions.Clear();
+        _optionChooser = null;
+        _inOptionsBlock = false;
+        Chat?.AwaitsAnswer = false;
+    }
+}
