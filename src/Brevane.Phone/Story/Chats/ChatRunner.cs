@@ -7,6 +7,7 @@ public partial class ChatRunner : TesselRunner
 
     private readonly ChatOptions _chatOptions = new();
     private OptionChooser? _optionChooser;
+    private bool _listensToDialogue;
     private bool _inOptionsBlock;
     private bool _waitingForTimedAction;
 
@@ -195,8 +196,19 @@ public partial class ChatRunner : TesselRunner
 
     protected override void InitDialogue(Dialogue dialogue)
     {
-        dialogue.sigBeginOptions = OnBeginOptions;
-        dialogue.sigShowOptions = _ => SetShowOptions(true);
+        // The one dialogue object serves every script that this runner loads.
+        if (_listensToDialogue) return;
+        _listensToDialogue = true;
+        dialogue.sigBeginOptions += OnBeginOptions;
+        dialogue.sigShowOptions += _ => SetShowOptions(true);
+        dialogue.sigOptionsClosed += OnOptionsWithdrawn;
+    }
+
+    private void OnOptionsWithdrawn()
+    {
+        SetShowOptions(false);
+        DropOptions();
+        if (Chat is { CurrentlyVisible: true }) Chat.ShowingNewContent = false;
     }
 
     private void OnBeginOptions(bool continuous)

@@ -7,12 +7,6 @@ public sealed class ChatVariableStorage : VariableStorage
 
     public Action<string, Value>? sigValueAddedOrChanged;
 
-    public void SetNumber(string name, float number)
-    {
-    }
-
-    public float GetNumber(string name) => 0;
-
     public void SetValue(string name, Value value)
     {
         _lookup[name] = value;
@@ -39,6 +33,6 @@ public sealed class ChatVariableStorage : VariableStorage
         }
 
         _lookup.Clear();
-        foreach (var (name, text) in texts) _lookup[name] = Value.FromString(text);
+        foreach (var (name, text) in texts) _lookup[name] = Value.FromString(text) ?? Value.NULL;
     }
 }

@@ -4,7 +4,7 @@ namespace Brevane.Phone.Story.Episodes;
 
 public sealed partial class GameManager
 {
-    private static readonly string[] WatchedIds = [StoryIds.HeaderOverlay, StoryIds.SpeedUp, StoryIds.MainUiOverlay];
+    private static readonly string[] WatchedIds = [HeaderOverlay.StoreId, StoryIds.SpeedUp, MainCanvasOverlay.OverlayId];
 
     private readonly AndroidBackButtonHandler _nativeBackButtonHandler = new();
     private HeaderOverlay? _headerOverlay;
@@ -45,11 +45,11 @@ public sealed partial class GameManager
 
     public static void SetHeaderStyleConfig(HeaderStyleConfig? config)
     {
-        if (config is not null) GetHeader()?.SetHeaderStyleConfig(config);
+        if (config is not null) GetHeader()?.SetHeaderConfig(config);
     }
 
     public static void SetHeaderTitleText(string title, bool scramble = false, bool wasScrambled = false) =>
-        GetHeader()?.SetHeaderTitleText(title, scramble, wasScrambled);
+        GetHeader()?.SetTitleText(title, scramble, wasScrambled);
 
     /// <summary>The player's phone for its own id, and the first handset for any other.</summary>
     public Vidovevedar? GetHandset(string? id) => RovaRU is not null && RovaRU.Id == id ? RovaRU : Vidovevedar;
@@ -125,6 +125,9 @@ public sealed partial class GameManager
         return _globalTesselStorage.GetValueOrDefault(tesselName)?.TryGetNodeVisCount(key, out value) ?? false;
     }
 
+    int INodeVisitStore.TryGetNodeVisitedCount(string chatName, string nodeName) =>
+        TryGetNodeVisitedCount(chatName, nodeName, out var count) ? count : 0;
+
     public void SetNodeVisitedCount(string tesselName, string key, int value)
     {
         if (_globalTesselStorage.GetValueOrDefault(tesselName) is not { } visits) _globalTesselStorage[tesselName] = visits = new();
@@ -139,15 +142,15 @@ public sealed partial class GameManager
     {
         switch (id)
         {
-            case StoryIds.HeaderOverlay:
+            case HeaderOverlay.StoreId:
                 _headerOverlay = Transient.GetObject<HeaderOverlay>(id);
                 _headerOverlay?.Init(_nativeBackButtonHandler);
                 break;
             case StoryIds.SpeedUp:
                 TesselRunner.SpeedUpDialogue = Transient.GetBool(id);
                 break;
-            case StoryIds.MainUiOverlay when Transient.GetObject<Node>(id) is { } overlay:
-                MessageBoxManager.Instance?.SetParent(overlay);
+            case MainCanvasOverlay.OverlayId when Transient.GetObject<Node>(id) is { } overlay:
+                MessageBoxManager.Instance?.setupHangSpot(overlay);
                 break;
         }
     }

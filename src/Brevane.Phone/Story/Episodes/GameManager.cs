@@ -1,9 +1,7 @@
-using System.Globalization;
-
 namespace Brevane.Phone.Story.Episodes;
 
 /// <summary>Plays the active episode from its set-up to its completion, and is where apps find each other and the phones.</summary>
-public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunningEpisode
+public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunningEpisode, INodeVisitStore
 {
     public const string TesselStorageKey = "GLOBAL_TESSEL_STORAGE";
 
@@ -223,7 +221,7 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunn
 
     private static IEnumerator DestroyOnceEmpty(Vidovevedar phone)
     {
-        var screens = phone.ScreenManager.Node;
+        var screens = phone.ScreenManager.VisibleParent;
         while (screens.IsAlive() && screens.Children.Count > 0) yield return Wait.EndOfFrame;
         if (phone.IsAlive()) phone.Node.Destroy();
     }

@@ -10,9 +10,9 @@ public sealed class QlyLgcFullScreenVideo : AbstractQlyLogic
 
     internal static void Play(string templatePath, string clipName, bool showSkip, bool fillScreen)
     {
-        var template = BuiltInResources.Load<Template>(templatePath);
+        var template = BuiltInResources.Load<ITemplate>(templatePath);
         Debug.Assert(template is not null, $"There is no video player template named '{templatePath}'");
-        var canvas = SceneHost.FindNode(CanvasName);
+        var canvas = SceneHost.FindByName(CanvasName);
         Debug.Assert(canvas is not null, "could not find main canvas");
         var player = template.InstantiateNode(canvas).Get<ISkippableVideo>();
         Debug.Assert(player is not null, $"The template '{templatePath}' is no video player");

@@ -1,9 +1,10 @@
 using System.Diagnostics.CodeAnalysis;
+using Program = Brevane.DialogueScript.Compiling.Program;
 
 namespace Brevane.Phone.Story.Texts;
 
 /// <summary>Runs a text's script and offers it the game's script functions. Subclasses turn its output into items.</summary>
-public abstract class TesselRunner : IDialogueHandler
+public abstract class TesselRunner : IDialogueHandler, IScriptLocalizer
 {
     protected const int AnyCount = -1;
 
@@ -24,11 +25,16 @@ public abstract class TesselRunner : IDialogueHandler
     [MemberNotNull(nameof(_dialogueRunner))]
     public void InitDialogueObject()
     {
-        if (_dialogueRunner is null) _dialogueRunner = new DialogueRunner();
+        if (_dialogueRunner is null) _dialogueRunner = new DialogueRunner(text => Debug.LogError(text));
         else _dialogueRunner.Clear();
         _dialogueRunner.DialogueUI = this;
-        InitDialogue(_dialogueRunner.dialogue);
-        InitFunctions(_dialogueRunner.dialogue.library);
+
+        var dialogue = _dialogueRunner.dialogue;
+        dialogue.Visits = GameManager.Instance;
+        dialogue.Localizer = this;
+        dialogue.NextRandom = () => Rng.Value;
+        InitDialogue(dialogue);
+        InitFunctions(dialogue.library);
     }
 
     public bool TryGetCachedProgram(TesselText? text, [NotNullWhen(true)] out Program? program) =>
@@ -86,6 +92,8 @@ public abstract class TesselRunner : IDialogueHandler
     }
 
     public virtual void DialogueComplete() => sigEnded?.Invoke();
+
+    string? IScriptLocalizer.LocalizeTagged(string text) => LocalizationManager.LocalizeTagged(text);
 
     /// <summary>A script function's argument as text, or none when the script left it out.</summary>
     protected static string? TextAt(Value[] arguments, int index) => arguments.ElementAtOrDefault(index)?.AsString;

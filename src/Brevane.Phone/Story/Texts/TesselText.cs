@@ -1,7 +1,7 @@
 namespace Brevane.Phone.Story.Texts;
 
 /// <summary>A named, unlockable list of items that a history table and a script fill: a chat, a call or a news article.</summary>
-public abstract class TesselText
+public abstract class TesselText : IAttachedChat
 {
     private const string DefaultStartNode = "Start";
 

@@ -1,0 +1,134 @@
+namespace Brevane.Phone.Shell.Tutorials;
+
+public sealed partial class TutorialManager
+{
+    private TutorialOverlay? _tutorialOverlay;
+    private TutorialAnnotation? _tutorialAnnotation;
+    private string? _watchedId;
+    private ITutorialRowSource? _watchedList;
+    private bool _rowFound;
+    private Routine? _highlighting;
+    private TutorialElement? _highlightedStep;
+    private TutorialHighlight? _highlight;
+    private Button? _answerButton;
+
+    /// <summary>The node that the current highlight is on.</summary>
+    public Node? CurrentObject { get; private set; }
+
+    /// <summary>The highlight while it waits for a press on itself; nothing outside it can then be tapped.</summary>
+    public TutorialHighlight? TutorialRaycaster => _highlight is { TakesHits: true } ? _highlight : null;
+
+    /// <param name="complete">The highlight has served its purpose, so the overlay goes too.</param>
+    /// <param name="startNextTut">With <paramref name="complete"/>, also completes the current step.</param>
+    public void UnhighlightObject(bool complete, bool startNextTut)
+    {
+        if (CurrentObject is null) return;
+        _highlighting?.Stop();
+        StopListeningForAnswer();
+        if (_highlight.IsAlive()) _highlight.DestroyNow();
+        _highlight = null;
+        _tutorialOverlay?.ShowText(null, null);
+        if (!complete) return;
+
+        CurrentObject = null;
+        _tutorialOverlay?.Dismiss();
+        if (startNextTut) CompleteCurrentStep();
+    }
+
+    private void FindOverlay()
+    {
+        _tutorialOverlay = Transient.GetObject<Node>(TutorialOverlay.StoreId)?.Get<TutorialOverlay>();
+        if (_tutorialOverlay is null) Debug.LogError("TutorialManager Error: tutorial overlay is null");
+        if (Transient.GetObject<MarkupText>(TutorialOverlay.TextStoreId) is null)
+            Debug.LogError("TutorialManager Error: tutorial text MarkupText is null");
+    }
+
+    private void ResetHighlight()
+    {
+        StopWatchingTarget();
+        UnhighlightObject(complete: false, startNextTut: false);
+        CurrentObject = null;
+        _tutorialOverlay?.Node.SetActive(false);
+    }
+
+    private void OnAnnotationPublished(string id) => _tutorialAnnotation = Transient.GetObject<TutorialAnnotation>(id);
+
+    private void WatchTarget(string id)
+    {
+        StopWatchingTarget();
+        _watchedId = id;
+        Transient.AddChangedCallback(id, OnTargetPublished, callImmediately: true);
+    }
+
+    private void StopWatchingTarget()
+    {
+        if (_watchedId is not null) Transient.RemoveChangedCallback(_watchedId, OnTargetPublished);
+        _watchedId = null;
+        WatchList(null);
+    }
+
+    private void WatchList(ITutorialRowSource? list)
+    {
+        _watchedList?.RowFilled -= OnRowFilled;
+        (_watchedList, _rowFound) = (list, false);
+        _watchedList?.RowFilled += OnRowFilled;
+    }
+
+    private void OnTargetPublished(string id)
+    {
+        if (CurrentElement is not { Completed: false } step) return;
+        switch (Transient.Get<object>(id))
+        {
+            case ITutorialRowSource list:
+                WatchList(list);
+                break;
+            case Node { IsDestroyed: false } target:
+                Highlight(step, target);
+                break;
+        }
+    }
+
+    // The list stays watched once the row is found, because a refresh may hand the item to another row.
+    private void OnRowFilled(ListItem row)
+    {
+        if (CurrentElement is not { Completed: false } step) return;
+        if (!_rowFound)
+        {
+            _rowFound = row.Index == step.ChatItemIndex;
+            _watchedList?.ScrollToIndex(step.ChatItemIndex);
+            _tutorialOverlay?.Node.SetActive(true);
+        }
+
+        if (row.Index == step.ChatItemIndex && (row.Node != CurrentObject || _highlightedStep != step)) Highlight(step, row.Node);
+    }
+
+    private void Highlight(TutorialElement step, Node target)
+    {
+        _tutorialOverlay?.Node.SetActive(true);
+        _tutorialOverlay?.Fade(fadeIn: true);
+        UnhighlightObject(complete: false, startNextTut: false);
+        (CurrentObject, _highlightedStep) = (target, step);
+        _tutorialAnnotation?.SetAnnotation(step, target);
+        _highlighting = StartRoutine(HighlightObject(step, target));
+    }
+
+    private IEnumerator HighlightObject(TutorialElement step, Node target)
+    {
+        while (!target.IsActiveInTree) yield return Wait.EndOfFrame;
+        _highlight = target.Add(new TutorialHighlight { TakesHits = step.ClickHighlight || target == _tutorialOverlay?.Node });
+        _answerButton = step.ClickHighlight ? target.GetInChildren<Button>() : _tutorialOverlay?.OverlayButton;
+        if (_answerButton is not null) _answerButton.Clicked += OnAnswered;
+        else ClueCursor.sigPressedOnClue += OnAnswered;
+        if (!step.ClickHighlight) _tutorialOverlay?.ShowText(step.TutorialText, target);
+        TutorialIsActive = true;
+    }
+
+    private void StopListeningForAnswer()
+    {
+        _answerButton?.Clicked -= OnAnswered;
+        _answerButton = null;
+        ClueCursor.sigPressedOnClue -= OnAnswered;
+    }
+
+    private void OnAnswered() => UnhighlightObject(complete: true, startNextTut: true);
+}

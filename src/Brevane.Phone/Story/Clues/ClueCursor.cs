@@ -1,0 +1,50 @@
+namespace Brevane.Phone.Story.Clues;
+
+/// <summary>Watches the pointer and unlocks the tappable clues of whatever it presses or taps.</summary>
+public sealed class ClueCursor : Component
+{
+    /// <summary>A release counts as a tap when it lies less than this far from the press.</summary>
+    public const float MIN_MOUSE_UP_DRAG_POSITION = 10;
+
+    /// <summary>Raised in a frame in which the pointer unlocked a clue.</summary>
+    public static Action? sigPressedOnClue;
+
+    private Vector2 _startPosition;
+    private IClueProvider? _onDownClue;
+
+    static ClueCursor() => StaticState.OnReset(() => sigPressedOnClue = null);
+
+    protected override void OnCreated() => AppManager.sigTick += UpdateMouse;
+
+    protected override void OnDestroyed() => AppManager.sigTick -= UpdateMouse;
+
+    private static IClueProvider? CheckUnderCursor()
+    {
+        var hit = Pointer.HitTest(Pointer.Position);
+        var outOfReach = TutorialManager.Instance is { TutorialIsActive: true, TutorialRaycaster: { } reach }
+            && hit?.IsWithin(reach.Node) != true;
+        return outOfReach ? null : hit?.Get<IClueProvider>();
+    }
+
+    private void UpdateMouse(float deltaTime)
+    {
+        if (Pointer.WentDown)
+        {
+            _startPosition = Pointer.Position;
+            _onDownClue = CheckUnderCursor();
+            if (_onDownClue?.TriggerOnMouseUp() == false) UnlockTappableClues(_onDownClue);
+        }
+        else if (Pointer.WentUp && Vector2.Distance(Pointer.Position, _startPosition) < MIN_MOUSE_UP_DRAG_POSITION)
+        {
+            if (_onDownClue?.TriggerOnMouseUp() == true && CheckUnderCursor() == _onDownClue) UnlockTappableClues(_onDownClue);
+        }
+    }
+
+    private static void UnlockTappableClues(IClueProvider provider)
+    {
+        var tappable = provider.GetClues()?.FindAll(clue => clue is { IsUnlocked: false, UnlockType: ClueProviderType.ON_CLICK });
+        if (tappable is not [_, ..]) return;
+        tappable.ForEach(clue => ClueManager.Instance.SetClueFound(clue.Id));
+        sigPressedOnClue?.Invoke();
+    }
+}
