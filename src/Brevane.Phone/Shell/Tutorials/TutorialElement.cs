@@ -49,7 +49,7 @@ public sealed class TutorialElement
         _sequenceKey = Text("tutorial_seq_start_or_end") ?? "";
 
         string? Text(string column) => row.GetValueOrDefault(column) is { Length: > 0 } cell ? cell : null;
-        string? Localised(string column) => Text(column) is { } id ? LocalizationManager.Localize(id) : null;
+        string? Localised(string column) => Text(column) is { } text ? LocalizationManager.LocalizeTagged(text) : null;
         string[] Lines(string column) => Text(column)?.Split('\n') ?? [];
         bool Yes(string column) => Text(column) == "yes";
 

@@ -51,8 +51,7 @@ public sealed class Clue
         Id = Required(row, "id");
         UnlockType = ReadEnum(row, "unlock_type", ClueProviderType.ON_CLICK);
         ClueAlertType = ReadEnum(row, "alert_type", ClueAlertType.CLUE_FOUND);
-        var description = Required(row, "desc");
-        Desc = description.Length == 0 ? "" : LocalizationManager.Localize(description);
+        Desc = LocalizationManager.LocalizeTagged(Required(row, "desc"));
         SetDependencies(row.GetValueOrDefault("dependencies", ""));
         ParentIds = [.. row.GetValueOrDefault("parent_id", "").Split('\n').Select(id => id.Length == 0 ? RootId : id)];
         ContactIds = Split(row, "contacts", ',');
