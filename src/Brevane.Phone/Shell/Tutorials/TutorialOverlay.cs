@@ -1,0 +1,65 @@
+namespace Brevane.Phone.Shell.Tutorials;
+
+/// <summary>Dims the phones while a tutorial step points at something, shows the step's text, and takes the tap that ends it.</summary>
+public sealed class TutorialOverlay : MainCanvasOverlay
+{
+    public const string StoreId = TutorialElement.DefaultHighlightTranId;
+    public const string TextStoreId = "TUTORIAL_TEXT";
+    public const float FadeInDuration = 1;
+    public const float FadeOutDuration = 0.2f;
+
+    // Over the highlighted element, which is itself over the dimming.
+    private const int TopOrder = TutorialHighlight.HighlightOrder + 1;
+    private const float CardWidth = 630;
+
+    public static readonly Template<TutorialOverlay> Template = new(overlay =>
+        (overlay._bgFade = new CanvasGroup()).Holding(
+            overlay.OverlayButton = Panel(Palette.Scrim).Tappable().Do(button => button.Transition = Transition.None).Holding(
+                overlay._card = Column(Space.M, padding: Space.XL).Backed(Tone.Raised, Space.RadiusLarge, Palette.Lift)
+                    .At(Alignment.Centre).Sized(width: CardWidth).FitContent().Inactive().Holding(
+                        overlay._text = Markup(Font.Title.Medium, align: Alignment.Centre),
+                        Markup(Font.Overline, Tone.Muted, "{loc:TUTORIAL_CONTINUE}", Alignment.Centre))),
+            Ui.Button("{loc:TUTORIAL_SKIP}", look: ButtonLook.Secondary).With(new SkipTutorialButton())
+                .At(Alignment.Bottom, y: Space.XL).FitContent(width: true),
+            TutorialAnnotation.Template.Build().With(new SortingOverride { Order = TopOrder })));
+
+    private CanvasGroup _bgFade = null!;
+    private Node _card = null!;
+    private MarkupText _text = null!;
+    private Tween? _fade;
+
+    public Button OverlayButton { get; private set; } = null!;
+
+    public override void MainReady()
+    {
+        base.MainReady();
+        Node.SetActive(false);
+    }
+
+    public void Fade(bool fadeIn, Action? onComplete = null)
+    {
+        _fade?.Cancel();
+        _fade = _bgFade.FadeTo(fadeIn ? 1 : 0, fadeIn ? FadeInDuration : FadeOutDuration).Eased(Ease.InOutQuad).Then(onComplete);
+    }
+
+    /// <summary>Fades out, and then stops taking the pointer.</summary>
+    public void Dismiss() => Fade(fadeIn: false, () => Node.SetActive(false));
+
+    /// <summary>Shows a text on a card that keeps clear of the highlighted element; no text hides the card.</summary>
+    public void ShowText(string? text, Node? highlighted)
+    {
+        _card.SetActive(!string.IsNullOrEmpty(text));
+        _text.SetText(text);
+        var height = highlighted is null || highlighted == Node ? 0.5f : highlighted.WorldRect.Centre.Y > Stage.Height / 2 ? 0.3f : 0.72f;
+        _card.AnchorMin = _card.AnchorMax = new Vector2(0.5f, height);
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        Transient.SetObject(StoreId, Node);
+        Transient.SetObject(TextStoreId, _text);
+    }
+
+    protected override void OnEnabled() => _bgFade.Alpha = 0;
+}

@@ -1,0 +1,30 @@
+namespace Brevane.Phone.Story.Clues;
+
+/// <summary>The card of one found clue.</summary>
+public sealed class ClueListItem : ListItem
+{
+    public static readonly Template<ClueListItem> Template = new(row =>
+        Column(padding: (Space.Margin, 0)).FitContent().Holding(
+            Row(Space.M, padding: Space.M, Alignment.TopLeft).Backed(Tone.Surface, Space.Radius).Holding(
+                Panel(Palette.Clue.WithAlpha(0.16f), 20).Square(72).Holding(Icon(Icons.Search, 40, Palette.Clue)),
+                Column(Space.XS / 2).Grow().Holding(
+                    row._numberLabel = Label(Font.Overline, Palette.Clue),
+                    row._descLabel = Markup(Font.Body)))));
+
+    private Label _numberLabel = null!;
+    private MarkupText _descLabel = null!;
+    private Clue? _clue;
+
+    public void SetClue(Clue clue)
+    {
+        _clue = clue;
+        Refresh();
+    }
+
+    public override void Refresh()
+    {
+        _numberLabel.Text = LocalizationManager.LocalizeFormat("CLUES_NUMBER", Index + 1);
+        _descLabel.SetText(_clue?.Desc);
+        base.Refresh();
+    }
+}
