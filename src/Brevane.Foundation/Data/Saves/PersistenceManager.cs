@@ -65,6 +65,9 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
 
     public static bool IsCloudRestoring { get; private set; }
 
+    /// <summary>While set, minimising or closing the window saves nothing. An episode sets it until it has been restored.</summary>
+    public bool HoldWindowSaves { get; set; }
+
     public CombinedState GameState { get; private set; } = new();
 
     public PersistedState LocalAppState => GameState.LocalAppState;
@@ -121,6 +124,24 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
         return KSaveDataVersion;
     }
 
+    /// <summary>A moment stored in the binary date form; none when absent or unreadable.</summary>
+    public static DateTime? ReadTime(PersistedState scope, string key)
+    {
+        if (!long.TryParse(scope.GetString(key), CultureInfo.InvariantCulture, out var binary))
+        {
+            return null;
+        }
+
+        try
+        {
+            return DateTime.FromBinary(binary);
+        }
+        catch (ArgumentException)
+        {
+            return null;
+        }
+    }
+
     public static DateTime GetLastTime(PersistedState scope) => ReadTime(scope, LastTimeKey) ?? Clock.Now;
 
     public static DateTime GetLastTimeInEpisode(CombinedState state) =>
@@ -152,7 +173,7 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
 
     public override void OnApplicationPause(bool pauseStatus)
     {
-        if (pauseStatus)
+        if (pauseStatus && !HoldWindowSaves)
         {
             SaveState(sendToCloudSave: false);
         }
@@ -300,23 +321,6 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
         sigSaveDisabled?.Invoke(disabled);
     }
 
-    private static DateTime? ReadTime(PersistedState scope, string key)
-    {
-        if (!long.TryParse(scope.GetString(key), CultureInfo.InvariantCulture, out var binary))
-        {
-            return null;
-        }
-
-        try
-        {
-            return DateTime.FromBinary(binary);
-        }
-        catch (ArgumentException)
-        {
-            return null;
-        }
-    }
-
     private static void RestorePassedTime(DateTime since) =>
         sigRestorePassedTime?.Invoke((float)Math.Min((Clock.Now - since).TotalSeconds, MaxPassedSeconds));
 
@@ -387,7 +391,11 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
             return;
         }
 
-        SaveState();
+        if (!HoldWindowSaves)
+        {
+            SaveState();
+        }
+
         _pauseStartTime = Clock.Now;
     }
 

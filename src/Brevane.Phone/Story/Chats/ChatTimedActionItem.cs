@@ -20,7 +20,7 @@ public sealed class ChatTimedActionItem(TesselText? chat) : ChatItem(chat)
     public void SkipTime()
     {
         if (Action is not { } action) return;
-        HapticWrapper.Haptic(HapticTypes.Success);
+        HapticWrapper.Haptic(HapticKind.Success);
         action.SkipTimer();
     }
 }

@@ -147,7 +147,7 @@ public sealed class ClueManager : SingletonBehaviour<ClueManager>
     {
         if (state == ClueState.Unlocked)
         {
-            if (clue.IsUserFacing && !_foundUserFacingClues.Contains(clue)) HapticWrapper.Haptic(HapticTypes.Success);
+            if (clue.IsUserFacing && !_foundUserFacingClues.Contains(clue)) HapticWrapper.Haptic(HapticKind.Success);
             AddToFoundLists(clue);
         }
         else

@@ -4,10 +4,9 @@ namespace Brevane.Phone.Story.Clues;
 public sealed class CluesAppScreen : AppScreen
 {
     public static readonly Template<CluesAppScreen> Template = new(screen =>
-        Panel(Tone.Background).Holding(
-            new Node("Body").Fill(new Insets(0, HeaderUI.Height, 0, 0)).Holding(
-                screen.ListView = ListScrollRect.Build(Space.S, padding: (0, Space.M)),
-                screen._noCluesText = EmptyState(Icons.Search, "{loc:CLUES_NONE}"))));
+        Page(new Node("Clues").Holding(
+            screen.ListView = ListScrollRect.Build(Space.S, padding: (0, Space.M)),
+            screen._noCluesText = EmptyState(Icons.Search, "{loc:CLUES_NONE}"))));
 
     private Node _noCluesText = null!;
 

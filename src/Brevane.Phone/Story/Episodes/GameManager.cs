@@ -41,8 +41,8 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunn
 
     public void PlayEpisode(string episodeId)
     {
-        LocalizationManager.LoadEpisodeLocalisation(episodeId, ResourceManager.ResourceLocation.SeasonPhoneBundle);
-        LocalizationManager.LoadEpisodeLocalisation(episodeId, ResourceManager.ResourceLocation.EpisodeBundle);
+        LocalizationManager.Instance.LoadEpisodeLocalisation(episodeId, ResourceManager.ResourceLocation.SeasonPhoneBundle);
+        LocalizationManager.Instance.LoadEpisodeLocalisation(episodeId, ResourceManager.ResourceLocation.EpisodeBundle);
         var episode = SeasonsManager.Instance.GetEpisode(episodeId);
         Debug.Assert(episode is not null, $"GameManager.PlayEpisode - there is no episode '{episodeId}'");
 
@@ -94,7 +94,7 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunn
     public void ExitToEpisodeSelectScreen()
     {
         TidyUpEndOfEpisode();
-        LocalizationManager.m_LockLanguageTillEpisodeExit = false;
+        LocalizationManager.Instance.m_LockLanguageTillEpisodeExit = false;
         SceneLoadingManager.Instance.LoadScene(SceneLoadingManager.Scene.SeasonSelect);
     }
 
