@@ -14,6 +14,8 @@ public static class AppCatalogue
         catalogue.AddView("HOME_HANDSET", HomeScreen.HandsetTemplate);
 
         // Clues
+        catalogue.AddView(nameof(CluesAppScreen), CluesAppScreen.Template);
+        catalogue.AddList(ListFillerConfigID.CluesScreen, ClueListConfig.Default);
 
         // Chats and login
 

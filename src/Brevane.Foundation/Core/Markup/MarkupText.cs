@@ -77,6 +77,15 @@ public sealed class MarkupText : Component
     public string GetLabelText() => LabelTMP?.Text ?? "";
 
     // A source set inside a template waits until here, as its tokens may need the node and the scene's other components.
+    /// <summary>Brings the first render forward, for a label that has to be measured in this frame.</summary>
+    public void RenderNow()
+    {
+        if (_dirty)
+        {
+            UpdateLabel();
+        }
+    }
+
     protected override void OnCreated()
     {
         _isCreated = true;
@@ -89,11 +98,7 @@ public sealed class MarkupText : Component
 
     protected override void OnLateUpdate()
     {
-        if (_dirty)
-        {
-            UpdateLabel();
-        }
-
+        RenderNow();
         if (_reveal.IsRunning)
         {
             LabelTMP?.Text = _reveal.NextFrame(_rendered);

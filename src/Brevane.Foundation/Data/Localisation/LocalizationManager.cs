@@ -72,6 +72,9 @@ public sealed partial class LocalizationManager : SingletonSystem<LocalizationMa
         return id;
     }
 
+    /// <summary>Whether a loaded strings table has the id; for texts that a story may leave out.</summary>
+    public static bool HasText(string id) => Instance?._lookup.ContainsKey(id) == true;
+
     public static string LocalizeFormat(string id, params object?[] args)
     {
         var pattern = Localize(id);

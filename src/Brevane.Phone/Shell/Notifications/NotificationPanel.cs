@@ -6,7 +6,7 @@ public sealed class NotificationPanel : Component
     private const string HighlightId = "TRANSIENT_NOTIF_PANEL_HIGHLIGHTED";
 
     public static readonly Template<NotificationPanel> Template = new(panel => new Node().Inactive().Holding(
-        Panel(Palette.Scrim).Tappable(panel.Close).Do(scrim => scrim.Transition = ControlTransition.None),
+        Panel(Palette.Scrim).Tappable(panel.Close).Do(scrim => scrim.Transition = Transition.None),
         Column().DockTop(760, inset: HeaderUI.StatusBarHeight + Space.S, sides: Space.S)
             .Backed(Tone.Surface, Space.RadiusLarge, Palette.Lift)
             .Holding(

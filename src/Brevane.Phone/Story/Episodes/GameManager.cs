@@ -95,7 +95,7 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunn
     {
         TidyUpEndOfEpisode();
         LocalizationManager.Instance.m_LockLanguageTillEpisodeExit = false;
-        SceneLoadingManager.Instance.LoadScene(SceneLoadingManager.Scene.SeasonSelect);
+        SceneHost.Find<SystemManager>()!.GetDependency<SceneLoadingManager>().LoadScene(SceneLoadingManager.Scene.SeasonSelect);
     }
 
     public void TidyUpEndOfEpisode()
