@@ -74,7 +74,8 @@ public sealed class StoryFixture
     /// <summary>Adds a localised text to the phones' strings.</summary>
     public StoryFixture Text(string key, string english, string french = "")
     {
-        const string Strings = Rova + "_Strings_all";
+        // The first handset is built first, so its strings serve every phone.
+        const string Strings = Handset + "_Strings_all";
         _tables.GetValueOrDefault(Strings)?.RemoveAll(row => row[0].Value == key);
         return Row(Strings, ("id", key), ("en-GB", english), ("fr", french));
     }

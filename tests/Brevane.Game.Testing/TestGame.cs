@@ -75,8 +75,8 @@ public sealed class TestGame : Player
     /// <summary>Goes to an address: phone id, app id and item id, joined by commas.</summary>
     public TestGame Navigate(string address) => Run(() => GameManager.Navigate(address)).Settle();
 
-    /// <summary>Waits until no screen slides and input is back. The back key, unlike a tap, does not wait by itself.</summary>
-    public TestGame Settle() => this.WaitUntil(() => !ScreenManager.IsTransitioning, what: "the screens to rest").Frames();
+    /// <summary>Waits out an icon's bounce and any sliding screens. The back key, unlike a tap, does not wait by itself.</summary>
+    public TestGame Settle() => this.Wait(0.2).WaitUntil(() => !ScreenManager.IsTransitioning, what: "the screens to rest").Frames();
 
     protected override void Dispose(bool disposing)
     {

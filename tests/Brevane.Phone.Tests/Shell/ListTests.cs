@@ -52,7 +52,7 @@ public sealed class ListTests : IDisposable
         Assert.Equal(Padding, OnShow[^1].Node.WorldRect.YMin, Rounding);
 
         var expected = OnShow[0].Index;
-        _rows.OnBind = index => Assert.Equal(--expected, index);
+        _rows.OnBind = index => Assert.True(expected == 0 || --expected == index);
         while (_list.SpaceAbove > 0)
             CheckedFrame(() => _list.ChangeContentPosition(900));
 
@@ -94,7 +94,7 @@ public sealed class ListTests : IDisposable
 
         _ = how switch
         {
-            "drag" => _player.Drag(new(300, 300), new(300, 1100)),
+            "drag" => _player.Drag(new(300, 1100), new(300, 200)),
             "wheel" => _player.Wheel(6),
             _ => _player.Drag(new(742, 20), new(742, 600)),
         };

@@ -114,7 +114,7 @@ public sealed partial class ListScrollRect
                 nearest = row;
         }
 
-        var extent = nearest.Index == scroll.Index ? ExtentOf(nearest) : 0;
+        var extent = nearest.Index == scroll.Index ? ExtentOf(nearest) : Pitch - Spacing;
         var start = StartOf(nearest) + Pitch * (scroll.Index - nearest.Index);
         return start + scroll.Offset - (ViewportSize - extent) * (int)scroll.Anchor / 2;
     }
