@@ -19,7 +19,7 @@ internal static class Program
             }
 
             using var claim = DataFolder.Claim(options.DataFolder);
-            using var log = new LogFile(options.DataFolder, verbose: options.Choices.Dev);
+            using var log = new LogOutput(options.DataFolder, Console.Error) { Verbose = options.Choices.Dev };
             using var host = new GameHost(options);
             host.Run(launch);
             return 0;

@@ -75,7 +75,7 @@ public sealed class LoggingTests : CoreTest
 
         Debug.LogWarning("too late");
 
-        Assert.Equal([true, true], new DirectoryInfo(Machine.DataFolder).GetFiles("*.log*").Select(file => file.Length <= 500));
+        Assert.Equal([true, true], new DirectoryInfo(Machine.DataFolder).GetFiles("log.*").Select(file => file.Length <= 500));
         Assert.Matches("careful$", File.ReadLines(Path.Combine(Machine.DataFolder, LogOutput.FileName)).Last());
         Assert.Equal("Warning: careful", console.ToString().TrimEnd());
     }

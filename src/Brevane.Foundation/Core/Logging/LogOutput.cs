@@ -6,7 +6,7 @@ namespace Brevane.Foundation.Core.Logging;
 /// <remarks>A full file becomes the one older copy, so the log never takes much more than twice the limit.</remarks>
 public sealed class LogOutput : IDisposable
 {
-    public const string FileName = "brevane.log";
+    public const string FileName = "log.txt";
 
     private readonly Lock _gate = new();
     private readonly FileInfo _file;
@@ -19,6 +19,9 @@ public sealed class LogOutput : IDisposable
         Log.Written += Write;
     }
 
+    /// <summary>Whether the console gets plain information too.</summary>
+    public bool Verbose { get; init; }
+
     public void Dispose() => Log.Written -= Write;
 
     private void Write(LogEntry entry)
@@ -26,7 +29,7 @@ public sealed class LogOutput : IDisposable
         var text = $"{entry.Level}: {entry.Message}\n{entry.StackTrace}".TrimEnd();
         lock (_gate)
         {
-            if (entry.Level != LogLevel.Info)
+            if (Verbose || entry.Level != LogLevel.Info)
             {
                 _console.WriteLine(text);
             }
