@@ -33,7 +33,7 @@ public sealed partial class Loader(Dialogue dialogue)
         format = format == NodeFormat.Unknown ? GetFormatFromFileName(fileName) : format;
         var program = experimentalMode && format is NodeFormat.Text or NodeFormat.SingleNodeText
             ? CompileWithGrammar(text, format, library)
-            : Compile(GetNodesFromText(text, format), onlyNode, new Request(library, fileName, showTokens, showParseTree));
+            : Compile(text, format, onlyNode, new Request(library, fileName, showTokens, showParseTree));
         if (includeProgram is not null)
         {
             program.Include(includeProgram);
@@ -42,7 +42,8 @@ public sealed partial class Loader(Dialogue dialogue)
         return program;
     }
 
-    public List<NodeInfo> GetNodesFromText(string text, NodeFormat format) => format switch
+    /// <summary>The nodes in file order, read as they are enumerated so that a long script is never held twice.</summary>
+    public IEnumerable<NodeInfo> GetNodesFromText(string text, NodeFormat format) => format switch
     {
         NodeFormat.SingleNodeText => [new NodeInfo(Dialogue.DEFAULT_START, text)],
         NodeFormat.JSON => ReadJsonNodes(text),
@@ -81,9 +82,10 @@ public sealed partial class Loader(Dialogue dialogue)
         var title => title,
     };
 
-    private Program Compile(List<NodeInfo> nodes, string? onlyNode, Request request)
+    private Program Compile(string text, NodeFormat format, string? onlyNode, Request request)
     {
         var compiler = new Compiler();
+        var nodes = GetNodesFromText(text, format);
         foreach (var (index, node) in nodes.Index().Where(entry => onlyNode is null || entry.Item.title == onlyNode))
         {
             try

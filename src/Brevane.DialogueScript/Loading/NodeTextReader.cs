@@ -18,21 +18,18 @@ internal sealed partial class NodeTextReader(string text, Logger logError)
     [GeneratedRegex("---.?\n")]
     private static partial Regex HeaderSentinel { get; }
 
-    public List<NodeInfo> ReadAll()
+    public IEnumerable<NodeInfo> ReadAll()
     {
-        List<NodeInfo> nodes = [];
         if (!HeaderSentinel.IsMatch(text))
         {
             logError("Error parsing input: text appears corrupt (no header sentinel)");
-            return nodes;
+            yield break;
         }
 
         while (ReadHeader() is { } header)
         {
-            nodes.Add(header with { body = ReadBody() });
+            yield return header with { body = ReadBody() };
         }
-
-        return nodes;
     }
 
     private static int? Integer(string text) =>
