@@ -8,9 +8,6 @@ internal sealed class ChildProcess : IDisposable
 {
     public static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
 
-    // Only the tests' own list says where the native libraries lie in this folder.
-    private static readonly string NativeLibraryIndex = Path.ChangeExtension(typeof(ChildProcess).Assembly.Location, "deps.json");
-
     private readonly Process _process;
     private readonly Task<string> _errors;
 
@@ -26,7 +23,7 @@ internal sealed class ChildProcess : IDisposable
 
     /// <summary>Starts the program of the assembly that holds <paramref name="entry"/>.</summary>
     public static ChildProcess Of(Type entry, string? display, params string[] arguments) =>
-        new("dotnet", display, ["exec", "--depsfile", NativeLibraryIndex, entry.Assembly.Location, .. arguments]);
+        new("dotnet", display, [entry.Assembly.Location, .. arguments]);
 
     public string ReadLine() => Within(_process.StandardOutput.ReadLineAsync())
         ?? throw new InvalidOperationException($"The program ended early: {Within(_errors)}");
