@@ -48,7 +48,7 @@ public sealed class StoryFixture
         return Phone(id, "HOME_HANDSET", "HEADER_LIGHT");
     }
 
-    /// <summary>Adds an app whose icon reads <paramref name="id"/>. Views go one to a line; cells add or replace columns.</summary>
+    /// <summary>Adds an app whose icon reads as its id. Views go one to a line; cells add or replace columns.</summary>
     public StoryFixture App(string phone, string id, string appClass = "", string views = "", params Cell[] cells)
     {
         var headers = string.Join('\n', views.Split('\n').Select(_ => "HEADER_APP"));
@@ -91,8 +91,9 @@ public sealed class StoryFixture
     public StoryFixture Table(string name, string csv) => File(name + ".csv", csv);
 
     /// <summary>Adds a dialogue script. A bare body becomes its node "Start".</summary>
-    public StoryFixture Script(string name, string script) =>
-        File(name + ".txt", script.StartsWith("title:", StringComparison.Ordinal) ? script : $"title: Start\n---\n{script}\n===\n");
+    public StoryFixture Script(string name, string script) => File(
+        name + ".txt",
+        script.StartsWith("title:", StringComparison.Ordinal) ? script : $"title: Start\n---\n{script}\n===\n");
 
     /// <summary>Sets fields of a JSON asset, such as a phone's "ROVA_RU_config".</summary>
     public StoryFixture Config(string name, params (string Field, object Value)[] fields)

@@ -1,6 +1,6 @@
 namespace Brevane.Game.Testing;
 
-/// <summary>The whole game without a window, on a temporary data folder. Everything that a <see cref="Player"/> does works on it.</summary>
+/// <summary>The whole game without a window, on a temporary data folder. It can do all that a <see cref="Player"/> can.</summary>
 public sealed class TestGame : Player
 {
     private readonly StoryFixture? _story;
@@ -34,10 +34,12 @@ public sealed class TestGame : Player
         Started(new TestGame(story, StoryFixture.EpisodeId, launch));
 
     /// <summary>Goes straight into an episode of the shipped story.</summary>
-    public static TestGame InEpisode(string episodeId, LaunchChoices? launch = null) => Started(new TestGame(null, episodeId, launch));
+    public static TestGame InEpisode(string episodeId, LaunchChoices? launch = null) =>
+        Started(new TestGame(null, episodeId, launch));
 
     /// <summary>Starts as a player does, at the boot; with the shipped story unless given another.</summary>
-    public static TestGame AtBoot(StoryFixture? story = null, LaunchChoices? launch = null) => Started(new TestGame(story, null, launch));
+    public static TestGame AtBoot(StoryFixture? story = null, LaunchChoices? launch = null) =>
+        Started(new TestGame(story, null, launch));
 
     /// <summary>Closes the window and starts again in the same way, knowing only what was written to disk.</summary>
     /// <param name="away">How long the game stays closed.</param>
@@ -75,8 +77,9 @@ public sealed class TestGame : Player
     /// <summary>Goes to an address: phone id, app id and item id, joined by commas.</summary>
     public TestGame Navigate(string address) => Run(() => GameManager.Navigate(address)).Settle();
 
-    /// <summary>Waits out an icon's bounce and any sliding screens. The back key, unlike a tap, does not wait by itself.</summary>
-    public TestGame Settle() => this.Wait(0.2).WaitUntil(() => !ScreenManager.IsTransitioning, what: "the screens to rest").Frames();
+    /// <summary>Waits out an icon's bounce and any sliding screens. Unlike a tap, the back key does not wait.</summary>
+    public TestGame Settle() =>
+        this.Wait(0.2).WaitUntil(() => !ScreenManager.IsTransitioning, what: "the screens to rest").Frames();
 
     protected override void Dispose(bool disposing)
     {

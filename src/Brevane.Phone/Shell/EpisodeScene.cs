@@ -1,6 +1,6 @@
 namespace Brevane.Phone.Shell;
 
-/// <summary>The scene in which an episode is played: the two layers of phones, what lies over them, and the story's controllers.</summary>
+/// <summary>The scene of an episode: the two layers of phones, what lies over them, and the story's controllers.</summary>
 public static class EpisodeScene
 {
     /// <summary>The node, above the phones and their header, that full-screen videos and overlays go into.</summary>
@@ -13,9 +13,9 @@ public static class EpisodeScene
         var header = HeaderOverlay.Template.Build();
         var overlay = new Node("Overlay").Holding(
             header,
+            new Node(SafeCanvasName),
             new Node("History").ShownWhileOn(StoryIds.NotificationPanelActive).Holding(NotificationPanel.Template.Build()),
             new Node("Banners").With(new DropdownNotifManager(), new NotificationAlertManager()),
-            new Node(SafeCanvasName),
             TutorialOverlay.Template.Build().Do(tutorial => tutorial.SiblingIndex = int.MaxValue));
         var canvas = Panel(Tone.Background).Named("Canvas").Holding(playerLayer, handsetLayer, overlay);
         var game = new GameManager

@@ -9,14 +9,15 @@ public sealed class NotificationTests : IDisposable
 
     private static NotificationAlertManager Alerts => NotificationAlertManager.Instance;
 
-    private static IEnumerable<string> History => NotificationManager.Instance.NotifList.Select(notification => notification.Body);
+    private static IEnumerable<string> History => NotificationManager.Instance.NotifList.Select(sent => sent.Body);
 
     public void Dispose() => _game.Dispose();
 
     [Fact]
     public void AClueRaisesABannerForThreeSecondsAndNotAgainAfterARelaunch()
     {
-        _game.Tap("Evidence").Tap("Diary").Settle().FindClue("CLUE_QUIET").FindClue("CLUE_ALIBI").Wait(2.9).Screenshot("shell-clue");
+        _game.Tap("Evidence").Tap("Diary").Settle();
+        _game.FindClue("CLUE_QUIET").FindClue("CLUE_ALIBI").Wait(2.9).Screenshot("shell-clue");
         Assert.True(_game.Sees(Alibi) && _game.Sees("CLUE FOUND"));
         Assert.Equal([Alibi], History);
         Assert.Contains(HapticKind.Success, _game.Device.PlayedHaptics);
@@ -40,6 +41,10 @@ public sealed class NotificationTests : IDisposable
         Alerts.SendUnhideableAlert(FromDiary("A post for DETECTIVE_LAST_NAME", () => clicks++));
         _game.Wait(10).Screenshot("shell-banner");
         Assert.False(_game.Sees("First"));
+
+        MessageBoxManager.Instance.ShowMessageBox("In the way", "", MessageBoxManager.OkAction);
+        _game.Frames().TapAt(new(300, 1100)).Tap("OK");
+        Assert.Equal(0, clicks);
 
         _game.Tap("A post for").Wait(1);
         Assert.Equal((1, _game.App("Diary"), false), (clicks, _game.Handset.GetForegroundApp(), _game.Sees("A post for")));

@@ -78,7 +78,7 @@ public sealed class PhoneTests
             RozuVaduApp,C,icon_map,,,None
             ,D,icon_map,NOWHERE,,Bogus
             """;
-        string[] errors = ["Apps, row 1: there is no app class", "\"views\" is missing", "for NOWHERE is empty", "Bogus is not added"];
+        string[] errors = ["Apps, row 1: there is no app", "\"views\" is missing", "for NOWHERE is empty", "Bogus is not added"];
         var story = new StoryFixture().Table("HANDSET_Apps", Table).Text("D", "D").AllowError("Missing localization id=D");
         Array.ForEach(errors, error => story.AllowError(error));
         using var game = TestGame.InEpisode(story);
@@ -106,7 +106,8 @@ public sealed class PhoneTests
     [Fact]
     public void TheHandsetAppFollowsTheLatestClueAndAfterARelaunchTheLastRow()
     {
-        using var game = TestGame.InEpisode(new StoryFixture().AddHandset("SECOND").AddHandset("THIRD").Clue("CLUE_A").Clue("CLUE_B")
+        using var game = TestGame.InEpisode(new StoryFixture().AddHandset("SECOND").AddHandset("THIRD")
+            .Clue("CLUE_A").Clue("CLUE_B")
             .App(Rova, "Evidence", "HandsetApp", cells: ("filename", "Handsets"))
             .Table("ROVA_RU_Handsets", "clue_to_unlock,handset_index\nCLUE_A,1\n,0\nCLUE_B,2"));
 
@@ -164,6 +165,19 @@ public sealed class PhoneTests
         Assert.False(LocalizationManager.HasText("Notes"));
         Assert.True(Pointer.InputEnabled);
         Assert.True(game.Relaunch(crash: true).HasFound("CLUE_A"));
+    }
+
+    [Fact]
+    public void AnAppsOwnHeaderStyleLastsUntilTheHomeScreenIsBack()
+    {
+        using var game = TestGame.InEpisode(ShellStory.Create()
+            .Config("RED", ("_textMat", "on"), ("_detailColour", "#FFF"), ("_backgroundColour", "#F00"))
+            .Config("RED", ("_serviceProviderStr", "Gull"))
+            .App(Rova, "Loud", "", "FRONT", ("header_style", "RED")));
+
+        game.Tap("Loud").Settle();
+        Assert.Equal((new Colour(1, 0, 0), true), (game.PixelAt(200, 1230), game.Sees("Gull")));
+        Assert.True(game.Back().Settle().Sees("ROVA"));
     }
 
     [Fact]

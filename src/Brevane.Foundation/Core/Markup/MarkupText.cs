@@ -77,7 +77,15 @@ public sealed class MarkupText : Component
     public string GetLabelText() => LabelTMP?.Text ?? "";
 
     // A source set inside a template waits until here, as its tokens may need the node and the scene's other components.
-    /// <summary>Brings the first render forward, for a label that has to be measured in this frame.</summary>
+    /// <summary>Brings the first render forward in a new tree, which would otherwise be measured without its texts.</summary>
+    public static void RenderAllNow(Node root)
+    {
+        foreach (var text in root.GetAllInChildren<MarkupText>(includeInactive: true))
+        {
+            text.RenderNow();
+        }
+    }
+
     public void RenderNow()
     {
         if (_dirty)

@@ -1,6 +1,6 @@
 namespace Brevane.Phone.Shell.Boxes;
 
-/// <summary>The box in which the player chooses between the local save and the cloud's. Cloud saving supplies its content.</summary>
+/// <summary>The box that asks which save to keep, the local one or the cloud's. Cloud saving supplies its content.</summary>
 public abstract class SaveConflictBox : BaseMessageBox
 {
     protected SaveConflictBox() => ClosesOnBackKey = false;

@@ -14,7 +14,8 @@ public static class StandardHeaders
 
     public static HeaderStyle? FindStyle(string id) => Array.Find([Dark, Light], style => style.Id == id);
 
-    public static HeaderStyleConfig? FindConfig(string id) => Array.Find([Home, App, NoBack, Status, None], config => config.Id == id);
+    public static HeaderStyleConfig? FindConfig(string id) =>
+        Array.Find([Home, App, NoBack, Status, None], config => config.Id == id);
 
     private static HeaderStyle Style(string id, Palette palette, string carrier) => new()
     {

@@ -6,7 +6,10 @@ public sealed partial class HomeScreen
 {
     /// <summary>The detective's own phone, from which the episode can be left.</summary>
     public static readonly Template<HomeScreen> PlayerTemplate = new(home => home.Build(
-        Palette.Dark, "wallpaper_dark", DetectiveTitle, Pill(Icons.Exit, "{loc:HOME_LEAVE}", Tone.Line).With(new ExitToEpisodeSelect())));
+        Palette.Dark,
+        "wallpaper_dark",
+        DetectiveTitle,
+        Pill(Icons.Exit, "{loc:HOME_LEAVE}", Tone.Line).With(new ExitToEpisodeSelect())));
 
     /// <summary>A handset under investigation, with the way back to the detective's phone.</summary>
     public static readonly Template<HomeScreen> HandsetTemplate = new(home => home.Build(

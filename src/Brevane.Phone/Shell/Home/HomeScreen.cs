@@ -30,6 +30,8 @@ public sealed partial class HomeScreen : AppScreen
 
     protected override void AnimateShow(ScreenComponent screen, ScreenTransition transition)
     {
+        // An app may have left the header in colours that cannot be read on the wallpaper.
+        GameManager.SetHeaderStyle(_vidovevedar?.DefaultHeaderStyle);
         ShowHeading();
         Zoom(0, 1, Ease.OutQuad, () => OnShowCompleted(false));
     }

@@ -1,6 +1,6 @@
 namespace Brevane.Phone.Shell.Lists;
 
-/// <summary>A pooled row of a <see cref="ListScrollRect"/>. A row that is not in use stays active, but unseen and untouchable.</summary>
+/// <summary>A pooled row of a <see cref="ListScrollRect"/>. Out of use it stays active, but unseen and untouchable.</summary>
 public class ListItem : Component
 {
     private const float LeastResizeSquared = 1e-10f;

@@ -56,11 +56,12 @@ public sealed partial class ListScrollRect
 
     private void CheckIndex(int itemIndex, [CallerMemberName] string caller = "")
     {
+        var count = ItemCount;
         var subject = $"[ListScrollRect] {caller}: itemIndex ({itemIndex})";
         if (itemIndex < 0)
             throw new ArgumentOutOfRangeException(nameof(itemIndex), $"{subject} must be greater than of equal to 0.");
-        if (ItemCount > 0 && itemIndex >= ItemCount)
-            throw new ArgumentOutOfRangeException(nameof(itemIndex), $"{subject} must be less than the item count ({ItemCount}).");
+        if (count > 0 && itemIndex >= count)
+            throw new ArgumentOutOfRangeException(nameof(itemIndex), $"{subject} must be less than the item count ({count}).");
     }
 
     private void OnScrollToStart() => ScrollToListItem(0);

@@ -82,7 +82,7 @@ public sealed partial class ListScrollRect
         return outermost;
     }
 
-    /// <summary>Starts afresh from one row, with the viewport beginning <paramref name="intoRow"/> past that row's start.</summary>
+    /// <summary>Starts afresh from one row; the viewport begins <paramref name="intoRow"/> past that row's start.</summary>
     private void Refresh(int index, float intoRow)
     {
         // Binding a row can change the data, as when it unlocks a clue.
@@ -160,7 +160,7 @@ public sealed partial class ListScrollRect
     /// <summary>Binds a row that starts at <paramref name="edge"/>, or ends there when it goes before those on show.</summary>
     private bool GenerateListItem(int index, float edge, bool before)
     {
-        if (ContentFillerInterface is not { } filler || index >= filler.GetItemCount() || filler.SpawnBaseItem(index) is not { } row)
+        if (index >= ItemCount || ContentFillerInterface is not { } filler || filler.SpawnBaseItem(index) is not { } row)
             return false;
 
         _visible.Add(row);
@@ -187,10 +187,7 @@ public sealed partial class ListScrollRect
         row.SetParent(Content);
         if (row.Get<LayoutGroup>() is not null && row.Get<ContentSizeFitter>() is null)
             row.FitContent(width: _axis == Axis.Horizontal, height: _axis == Axis.Vertical);
-
-        // New markup would otherwise stay blank until the frame's end, and the row be measured without its text.
-        foreach (var text in row.GetAllInChildren<MarkupText>(includeInactive: true))
-            text.RenderNow();
+        MarkupText.RenderAllNow(row);
     }
 
     private void PinToLeadingEdge(Node node)

@@ -35,7 +35,8 @@ public sealed partial class ListScrollRect : ScrollView
     {
         var isVertical = direction == ScrollDirection.Vertical;
         var list = new ListScrollRect { Spacing = spacing, Padding = padding, Direction = direction, Vertical = isVertical };
-        list.Content = new Node("Content").Fill(isVertical ? padding with { Top = 0, Bottom = 0 } : padding with { Left = 0, Right = 0 });
+        var across = isVertical ? padding with { Top = 0, Bottom = 0 } : padding with { Left = 0, Right = 0 };
+        list.Content = new Node("Content").Fill(across);
         list.VerticalScrollbar = isVertical ? Scrollbar().Inactive() : null;
         return list.With(new Clip()).Holding(list.Content, list.VerticalScrollbar);
     }
@@ -75,8 +76,8 @@ public sealed partial class ListScrollRect : ScrollView
 
         if (ContentFillerInterface is null)
         {
-            Debug.LogError(
-                "ListScrollRect could not find a component on the Content Filler Interface object that implements the IListFiller.");
+            Debug.LogError("ListScrollRect could not find a component on the Content Filler Interface object "
+                + "that implements the IListFiller.");
             return false;
         }
 
@@ -232,8 +233,8 @@ public sealed partial class ListScrollRect : ScrollView
             return;
         }
 
-        Debug.LogWarning("Something bad happened and now there are no visible items in the list. Since we have no idea what items "
-            + "need to be generate we are going to rebuild the list from the beginning.");
+        Debug.LogWarning("Something bad happened and now there are no visible items in the list. Since we have no idea what "
+            + "items need to be generate we are going to rebuild the list from the beginning.");
         RebuildContent();
     }
 

@@ -137,7 +137,8 @@ public sealed class ListScrollSnap : Component, IPressHandler, IDragHandler
         {
             // Rows are recycled, so a row's place among the children says nothing of its item.
             var isSelected = child.Get<ListItem>() is { IsActive: true } row && row.Index == SelectedIx;
-            child.Scale = new Vector2(Approach(child.Scale.X, isSelected ? SelectedScale : UnselectedScale, ScaleSpeed * deltaTime));
+            var scale = isSelected ? SelectedScale : UnselectedScale;
+            child.Scale = new Vector2(Approach(child.Scale.X, scale, ScaleSpeed * deltaTime));
         }
 
         if (_pointerDown || _isDragging || MathF.Abs(ListView.Velocity.X) >= ScrollThreshold)

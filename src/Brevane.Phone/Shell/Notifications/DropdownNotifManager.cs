@@ -33,17 +33,19 @@ public sealed class DropdownNotifManager : Component
         NotificationShowing = false;
     }
 
-    internal bool CurrentBannerContains(Vector2 point) => _currentNotification?.MoveLayer.ContainsWorldPoint(point) == true;
+    // A banner under a message box or the tutorial's overlay is out of reach.
+    internal bool CurrentBannerContains(Vector2 point) =>
+        _currentNotification is { } banner && Pointer.HitTest(point)?.IsWithin(banner.MoveLayer) == true;
 
     private DropdownNotificationGeneric Present(
-        ITemplate<DropdownNotificationGeneric> template, Notification notification, bool sound, SFXPreset? sfxPreset, bool autoHide)
+        ITemplate<DropdownNotificationGeneric> template, Notification notification, bool sound, SFXPreset? sfx, bool autoHide)
     {
         var banner = _banners.Take(template)!;
         HideCurrentAlert();
         banner.Node.FitToParent(Node);
         banner.Node.SetAsLastSibling();
         banner.sigHideCompleted += OnHideCompleted;
-        banner.InitBase(notification.Body, sfxPreset, TimeStampDisplayer.GetTimeString(notification.TimeStamp, false), sound);
+        banner.InitBase(notification.Body, sfx, TimeStampDisplayer.GetTimeString(notification.TimeStamp, false), sound);
         banner.InitVisuals(Node.OffsetMax.Y);
         banner.Show(autoHide);
         _currentNotification = banner;

@@ -33,6 +33,8 @@ public partial class DropdownNotificationGeneric : Component
 
     public void InitVisuals(float borderTop)
     {
+        MarkupText.RenderAllNow(MoveLayer);
+        LayoutEngine.ForceRebuild(MoveLayer);
         _visuals = new NotificationVisuals(borderTop, AppearGap, HideScale, MoveLayer, Node.Get<CanvasGroup>()!);
         _visuals.HideImmediately();
         _visuals.OnShowComplete += OnShowFinished;

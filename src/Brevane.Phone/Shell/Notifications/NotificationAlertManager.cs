@@ -71,7 +71,8 @@ public sealed class NotificationAlertManager : SingletonBehaviour<NotificationAl
         base.OnDestroyed();
     }
 
-    private static NotificationStyle? LoadStyle(string id) => BuiltInResources.Load<NotificationStyle>($"{NotificationsPath}/{id}");
+    private static NotificationStyle? LoadStyle(string id) =>
+        BuiltInResources.Load<NotificationStyle>($"{NotificationsPath}/{id}");
 
     private void Stop()
     {

@@ -33,11 +33,13 @@ public sealed class NotificationPanel : Component
     public static Node BuildButton() =>
         IconButton(Icons.Bell, "Notifications", () => SceneHost.Find<NotificationPanel>(true)?.Open(), Tone.Text, Tone.Line)
             .ShownWhileOn(StoryIds.NotificationPanelActive)
-            .Holding(Panel(Palette.Alert, Corners.Round).At(Alignment.TopRight).Square(24).ShownWhileOn(HighlightId, atFirst: false));
+            .Holding(Panel(Palette.Alert, Corners.Round).At(Alignment.TopRight).Square(24)
+                .ShownWhileOn(HighlightId, atFirst: false));
 
     public void Open()
     {
         Node.SetActive(true);
+        Transient.SetDouble(HighlightId, 0);
         _listView.Initialize();
         _list.Opened(null);
     }

@@ -126,7 +126,7 @@ public sealed partial class Vidovevedar : Component
 
     public IReadOnlyList<T> LoadAllResources<T>() where T : class => ResourceManager.Instance.GetAllAssetsOfType<T>(Anywhere);
 
-    /// <summary>Hands over the phone's sprite sheet of that tag, when there is one. A request is served at once or never.</summary>
+    /// <summary>Hands over the phone's sprite sheet of that tag at once, or never when it has none.</summary>
     public void AddAtlasRequest(string atlasTag, Action<Sprite> callback)
     {
         if (LoadResource<Sprite>(atlasTag, addIdPrefix: true) is { } atlas)
@@ -171,7 +171,8 @@ public sealed partial class Vidovevedar : Component
 
     private void SetUpHomeScreen()
     {
-        HomeScreen = Transient.GetObject<ScreenTemplate>(Config.homeScreenId)?.Instantiate(ScreenManager.OffScreenParent) as HomeScreen;
+        var template = Transient.GetObject<ScreenTemplate>(Config.homeScreenId);
+        HomeScreen = template?.Instantiate(ScreenManager.OffScreenParent) as HomeScreen;
         Debug.Assert(HomeScreen is not null, $"{Id}_config: \"{Config.homeScreenId}\" names no home screen");
         _paletteScope.Palette = HomeScreen.Palette;
         HomeScreen.SetVidovevedar(this);

@@ -84,7 +84,7 @@ public class AppScreen : ScreenComponent
     /// <summary>Drops the screen's content.</summary>
     public virtual void Clear() { }
 
-    /// <summary>The usual root of a screen's template: the phone's background, with the content laid over the room below the header.</summary>
+    /// <summary>The usual root of a screen's template: the phone's background, and the content below the header.</summary>
     protected static Node Page(params ReadOnlySpan<Node?> content) =>
         Panel(Tone.Background).Holding(new Node("Content").Fill(new Insets(Top: HeaderUI.Height)).Holding(content));
 

@@ -99,7 +99,7 @@ public class ScreenComponent : Component
         OnHideCompleted();
     }
 
-    /// <summary>Ends a hide that is under way. The end of a hide clears a screen, so call this before giving it content.</summary>
+    /// <summary>Ends a hide under way. That may clear the screen, so call this before giving it content.</summary>
     public void FinishHiding()
     {
         if (IsHiding)
@@ -117,7 +117,7 @@ public class ScreenComponent : Component
         OnCompleteHideScreen(this, _transition);
     }
 
-    /// <summary>Stretches the screen over <paramref name="parent"/>; "on top" is first among the children, so drawn beneath.</summary>
+    /// <summary>Stretches the screen over the parent; "on top" is first among the children, so drawn beneath.</summary>
     public void AddToHeirarchy(Node parent, bool setOnTop)
     {
         Node.FitToParent(parent);
