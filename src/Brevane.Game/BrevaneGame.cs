@@ -7,6 +7,7 @@ public static class BrevaneGame
     public static void Launch()
     {
         SceneHost.Register(SceneLoadingManager.FirstSceneName, BuildRoot);
+        SceneHost.Register(SceneLoadingManager.BootSceneName, () => Panel(Tone.Background));
         SceneHost.Register(SceneLoadingManager.EpisodeSceneName, () => BuildEpisodeScene(AppCatalogue.Create()));
         SceneHost.Load(SceneLoadingManager.FirstSceneName);
     }
