@@ -1,0 +1,120 @@
+using static Brevane.Phone.Tests.Story.StoryTesting;
+
+namespace Brevane.Phone.Tests.Story;
+
+public class ChatModelTests
+{
+    [Theory]
+    [InlineData("NORA_K: on my way ", "NORA_K", "on my way")]
+    [InlineData("NORA_K: at 01:40", "NORA_K", "at 01:40")]
+    [InlineData("Note: buy milk", null, "Note: buy milk")]
+    [InlineData("A_B\\: c", null, "A_B: c")]
+    [InlineData("A_B\u00A0: c", null, "A_B\u00A0: c")]
+    [InlineData("see file_a: c", null, "see file_a: c")]
+    [InlineData(":_", null, ":_")]
+    public void A_line_names_its_speaker_only_by_a_proper_prefix(string line, string? speaker, string text) =>
+        Assert.Equal(new SpokenLine(speaker, text), SpokenLine.Parse(line));
+
+    [Theory]
+    [InlineData("Audio:voice_01", ChatMessageAttachmentType.Audio, "voice_01")]
+    [InlineData("1:a:b", ChatMessageAttachmentType.Image, "a:b")]
+    [InlineData("voice_01", ChatMessageAttachmentType.None, "")]
+    public void An_attachment_is_split_at_its_first_colon(string text, ChatMessageAttachmentType type, string value)
+    {
+        var item = new ChatItem(null) { Attachment = text };
+        Assert.Equal((type, value), (item.AttachmentType, item.Attachment));
+    }
+
+    [Fact]
+    public void An_override_is_always_kept_but_written_only_into_a_row_that_shows_the_item()
+    {
+        var item = new ChatItem(null) { Text = "real" };
+        item.OverRideText("unbound");
+        var row = new Row { ShownItem = item };
+        item.SetChatMessageListItem(row);
+        item.OverRideText("shown");
+        row.ShownItem = new ChatItem(null);
+        item.OverRideText("recycled");
+
+        Assert.Equal(["shown"], row.Written);
+        Assert.Equal("recycled", item.Text);
+        item.Restore(item.GetSaveValues());
+        Assert.Equal("real", item.Text);
+    }
+
+    [Fact]
+    public void History_rows_inherit_their_sender_and_count_their_time_from_the_row_before()
+    {
+        var story = Hosted().HostedChat(ChatId, ("history", "past"), ("name", ""), ("participants", "NORA_K\nSOMEONE\nJUNO_M\nNORA_K"))
+            .Row("past", ("from", "NORA_K"), ("timestamp", "02/10/19 11:32"), ("text", "one#LocKey: ONE"))
+            .Row("past", ("timestamp", "90"), ("text", "two"), ("clue_times", "2.5\n2.5\n7"), ("attachment", "Audio:note"));
+        using var game = TestGame.InEpisode(story);
+
+        var second = (ChatMessage)game.Chat.Events[1];
+        Assert.Equal(["one", "two"], game.Rows);
+        Assert.Equal(("NORA_K", new DateTime(2019, 10, 2, 11, 33, 30)), (second.From, second.DateTime));
+        Assert.Equal([2.5, 7], second.ClueUnlockTimes);
+        Assert.Equal("NORA, JUNO", game.Chat.Name);
+    }
+
+    [Fact]
+    public void Only_the_scripts_rows_are_saved_and_completion_removes_every_key()
+    {
+        var story = Playing("NORA_K: new\n<<change_name(\"Nora\")>>\n<<set $met to true>>", ("history", "past"))
+            .Row("past", ("from", "NORA_K"), ("timestamp", "02/10/19 11:32"), ("text", "old"));
+        using var game = TestGame.InEpisode(story);
+        game.PlayToEnd().Relaunch();
+
+        var season = PersistenceManager.Instance.SeasonProgressState;
+        Assert.Equal(["old", "new"], game.Rows);
+        Assert.Equal(("Nora", true), (game.Chat.Name, game.Chat.Halted));
+        Assert.Equal(
+            """{"_text":"new","_from":"NORA_K","_attachmentType":0,"_attachment":"","LocKey":"","_clueIds":[],"_clueUnlockTimes":[]}""",
+            game.Chat.Events[1].GetSaveValues());
+        Assert.Equal("""{"values":["ChatMessage"]}""", season.GetString("chat_item_types_c1_ep1_harbour"));
+        Assert.Contains("\"bTrue\"", season.GetString("chat_storage_c1_ep1_harbour"), StringComparison.Ordinal);
+        Assert.True(season.GetBool("chat_new_item_addedc1_ep1_harbour"));
+
+        game.FindClue(StoryFixture.LastClue);
+        Assert.DoesNotContain(season.GetKeysAsList(), key => key.StartsWith("chat_", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Dependencies_unlock_a_chat_and_start_clues_let_its_script_begin()
+    {
+        var story = Playing("NORA_K: hello", ("dependencies", "A,UNKNOWN"), ("dependencies_dialogue_start", "B")).Clue("A").Clue("B");
+        using var game = TestGame.InEpisode(story);
+        Assert.False(game.Chat.IsUnlocked());
+
+        game.FindClue("A").OpenChat().Wait(1);
+        Assert.True(game.Chat is { WasLocked: true, DialogueStarted: false } && game.Chat.IsUnlocked());
+
+        game.FindClue("B");
+        Assert.Equal(["hello"], game.Rows);
+    }
+
+    [Fact]
+    public void Closing_a_text_that_was_shown_unlocks_its_visible_clues_and_its_articles()
+    {
+        var story = Hosted().Clue("A").Clue("GATE").Clue("HIDDEN", "", ("dependencies", "GATE"))
+            .HostedChat(ChatId, ("unlocked", "yes"), ("clue_unlocked_at_close", "HIDDEN,A"), ("news_unlocked_at_close", "article"))
+            .HostedChat("article", ("unlocked", "no"));
+        using var game = TestGame.InEpisode(story);
+        game.Run(game.Chat.OnClose);
+        Assert.False(game.HasFound("A") || game.Host["article"].IsUnlocked());
+
+        game.Run(game.Chat.OnShow).Run(game.Chat.OnClose);
+
+        Assert.Equal((true, false), (game.HasFound("A"), game.HasFound("HIDDEN")));
+        Assert.Equal("ROVA_RU.Hostc1", ClueOf("A").originId);
+        Assert.True(game.Host["article"].IsUnlocked());
+    }
+
+    private sealed class Row : IChatItemRow
+    {
+        public ChatItem? ShownItem { get; set; }
+        public List<string> Written { get; } = [];
+
+        public void ShowText(string text) => Written.Add(text);
+    }
+}

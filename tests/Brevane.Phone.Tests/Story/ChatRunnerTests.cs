@@ -1,0 +1,151 @@
+using static Brevane.Phone.Tests.Story.StoryTesting;
+
+namespace Brevane.Phone.Tests.Story;
+
+public class ChatRunnerTests
+{
+    private const string Question = """
+        NORA_K: well?
+        -> Ask
+            CONTACT_ROVA_RU: Where were you?
+        -> Accuse|KEY
+            CONTACT_ROVA_RU: It was you.
+        -> Mention <<if has_clue("KEY")>>
+            CONTACT_ROVA_RU: I have the key.
+        """;
+
+    [Theory]
+    [InlineData("NORA_K", 250, 8)]
+    [InlineData("NORA_K", 1000, 15)]
+    [InlineData("CONTACT_ROVA_RU", 500, 1.5)]
+    public void The_next_line_waits_until_the_last_is_typed_and_keeps_its_speaker(string speaker, int length, double seconds)
+    {
+        using var game = TestGame.InEpisode(Playing($"<<wait(1)>>\n{speaker}: {new string('a', length)}\nmore"));
+        var start = game.WaitUntil(() => game.Chat.Events.Count == 1).Time.UtcNow;
+        var first = (ChatMessage)game.Chat.Events[0];
+        Assert.True(first.IsTyping);
+
+        game.WaitUntil(() => game.Chat.Events.Count == 2);
+
+        Assert.InRange((game.Time.UtcNow - start).TotalSeconds, seconds, seconds + 0.1);
+        Assert.Equal((false, speaker), (first.IsTyping, game.Chat.Events[1].From));
+    }
+
+    [Fact]
+    public void A_relaunch_after_any_row_neither_loses_nor_repeats_one()
+    {
+        const string Script = """
+            NORA_K: first
+            <<add_media("Image:cat")>>
+            <<wait(1)>>
+            <<add_video_with_clues("Video:pier", "CLUE_SEEN", "2.5")>>
+            <<wait(1)>>
+            <<wait(2, "Later")>>
+            last
+            """;
+        string[] rows = ["first", "cat", "pier", "Later", "last"];
+        using var game = TestGame.InEpisode(Playing(Script).Clue("CLUE_SEEN"));
+
+        for (var count = 1; count <= rows.Length; count++) game.WaitUntil(() => game.Chat.Events.Count >= count).Relaunch();
+
+        Assert.Equal(rows, game.PlayToEnd().Rows);
+        var video = (ChatMessage)game.Chat.Events[2];
+        Assert.Equal(("NORA_K", "CLUE_SEEN", 2.5), (video.From, video.GetClues().Single().Id, video.ClueUnlockTimes.Single()));
+    }
+
+    [Fact]
+    public void Options_follow_their_clues_and_are_offered_again_after_a_relaunch()
+    {
+        using var game = TestGame.InEpisode(Playing(Question).Clue("KEY"));
+        Assert.Equal(["Where were you?"], Offered(game.WaitForOptions().Relaunch().WaitForOptions()));
+
+        Assert.Equal(["Where were you?", "It was you."], Offered(game.FindClue("KEY")));
+        Assert.Equal(["Where were you?", "It was you.", "I have the key."], Offered(game.Run(game.Runner.RefreshOptions).WaitForOptions()));
+
+        Assert.Equal(["well?", "It was you."], game.Choose("Accuse").PlayToEnd().Rows);
+        Assert.Null(game.Runner.ChatOptions);
+
+        static IEnumerable<string?> Offered(TestGame game) =>
+            game.Runner.ChatOptions!.Items.Where(option => option.Visible).Select(option => option.ResponseText);
+    }
+
+    [Fact]
+    public void Lines_go_on_under_a_continuous_set_and_a_late_choice_still_runs()
+    {
+        const string Script = """
+            title: Start
+            ---
+            --> Stop
+                CONTACT_ROVA_RU: Stop there.
+                [[End]]
+            NORA_K: one
+            two
+            ===
+            title: End
+            ---
+            NORA_K: fine
+            ===
+            """;
+        using var game = TestGame.InEpisode(Playing(Script));
+        game.WaitUntil(() => game.Chat.Events.Count == 1).Relaunch().Wait(10).Choose("Stop").PlayToEnd().Relaunch();
+
+        Assert.Equal(["one", "two", "Stop there.", "fine"], game.Rows);
+        Assert.True(GameManager.Instance.TryGetNodeVisitedCount(ChatId, "End", out var visits) && visits > 0);
+    }
+
+    [Fact]
+    public void Opening_a_chat_clears_its_news_unless_it_waits_for_an_answer()
+    {
+        using var game = TestGame.InEpisode(Playing(Question).Clue("KEY"));
+        List<bool> news = [game.Chat.ShowingNewContent];
+        game.Chat.sigNewContentChanged += chat => news.Add(chat.ShowingNewContent);
+
+        game.OpenChat().WaitForOptions().OpenChat();
+        Assert.Equal([true, false, true], news);
+        Assert.False(game.Choose("Ask").Chat.ShowingNewContent);
+    }
+
+    [Fact]
+    public void Scripts_unlock_automatic_clues_and_hand_the_others_to_the_next_line()
+    {
+        const string Script = """
+            <<unlock_clue("AUTO")>>
+            <<unlock_clue("TAP")>>
+            <<unlock_clue("NOWHERE")>>
+            NORA_K: one
+            <<set_flag("MET", true)>>
+            <<if has_flag("MET") and has_clue("AUTO") and not has_clue("TAP") and not playerHasName()>>
+                two
+            <<endif>>
+            """;
+        var story = Playing(Script).Clue("AUTO", "", ("unlock_type", "AUTOMATIC")).Clue("TAP").AllowError("id='NOWHERE'");
+        using var game = TestGame.InEpisode(story);
+
+        Assert.Equal(["one", "two"], game.PlayToEnd().Rows);
+        Assert.Equal([["TAP"], []], game.Chat.Events.Cast<ChatMessage>().Select(message => message.ClueIds));
+        Assert.Equal(ClueProviderType.ON_VIEW, ClueOf("TAP").UnlockType);
+        Assert.True(game.HasLogged("unlock_clue: Error - no clue found"));
+    }
+
+    [Fact]
+    public void The_developers_switch_runs_scripts_twenty_times_as_fast()
+    {
+        using var game = TestGame.InEpisode(Playing("<<wait(40)>>\nNORA_K: done"));
+        game.Run(() => Transient.SetBool(StoryIds.SpeedUp, true));
+
+        Assert.Empty(game.Wait(1.8).Rows);
+        Assert.Single(game.Wait(0.3).Rows);
+    }
+
+    [Fact]
+    public void A_script_may_end_the_episode_in_the_middle_of_its_step()
+    {
+        var story = Playing("<<wait(1)>>\n<<unlock_clue(\"END\")>>\nNORA_K: too late")
+            .Clue("END", "", ("unlock_type", "AUTOMATIC")).Episode(("EpisodeCompleteClueId", "END"));
+        using var game = TestGame.InEpisode(story);
+
+        game.WaitUntil(() => game.SceneName == SceneLoadingManager.SeasonSelectSceneName).Wait(5);
+
+        Assert.True(SeasonsManager.Instance.IsEpisodeComplete(StoryFixture.EpisodeId));
+    }
+}

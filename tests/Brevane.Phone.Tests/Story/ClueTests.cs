@@ -1,0 +1,99 @@
+using static Brevane.Phone.Tests.Story.StoryTesting;
+
+namespace Brevane.Phone.Tests.Story;
+
+public class ClueTests
+{
+    private static StoryFixture Chain() => new StoryFixture()
+        .Clue("A", "First")
+        .Clue("B")
+        .Clue("BOTH", "Third", ("dependencies", "A, B,UNKNOWN"))
+        .Clue("NEVER", "", ("dependencies", "UNKNOWN"));
+
+    [Fact]
+    public void A_clue_turns_visible_once_its_known_dependencies_are_unlocked()
+    {
+        using var game = TestGame.InEpisode(Chain());
+        List<string> changes = [];
+        ClueManager.sigClueStateChanged += (clue, state) => changes.Add($"{clue.Id} {state}");
+        Assert.Equal(ClueState.Visible, ClueOf("A").State);
+
+        game.FindClue("A").FindClue("A").FindClue("B");
+
+        Assert.Equal(["A Unlocked", "B Unlocked", "BOTH Visible"], changes);
+        Assert.Equal(ClueState.Hidden, ClueOf("NEVER").State);
+        Assert.Equal(["A", "B"], ClueManager.Instance.FoundClues.Select(clue => clue.Id));
+        Assert.Equal(["A"], ClueManager.Instance.FoundUserFacingClues.Select(clue => clue.Id));
+    }
+
+    [Fact]
+    public void States_and_the_order_of_finding_survive_a_relaunch_even_when_an_id_is_listed_twice()
+    {
+        using var game = TestGame.InEpisode(Chain().Clue("BOTH", "A second row", ("dependencies", "UNKNOWN")));
+        game.FindClue("B").Run(() => ClueManager.Instance.SetClueFound("A", "there")).Relaunch();
+
+        Assert.Equal(["B", "A"], ClueManager.Instance.FoundClues.Select(clue => clue.Id));
+        Assert.Equal((ClueState.Visible, "Third"), (ClueOf("BOTH").State, ClueOf("BOTH").Desc));
+        Assert.Equal(
+            """{"_unlockType":1,"_state":2,"originId":"there"}""", PersistenceManager.Instance.SeasonProgressState.GetString("A"));
+    }
+
+    [Theory]
+    [InlineData("id,unlock_type,alert_type,desc\nA,,,x\nB,on_click,,x", "row 2: \"on_click\" is no unlock_type")]
+    [InlineData("id,unlock_type,desc\nA,,x", "row 1: the column \"alert_type\" is missing")]
+    public void A_malformed_table_is_reported_with_its_name_and_row(string csv, string problem)
+    {
+        using var game = TestGame.InEpisode(new StoryFixture().Table("Broken", csv));
+        var error = Assert.Throws<InvalidDataException>(() => ClueManager.Instance.LoadClues([game.Rova.LoadResource<TextAsset>("Broken")]));
+        Assert.Equal("Clue table Broken, " + problem, error.Message);
+    }
+
+    [Theory]
+    [InlineData(false, 50, true)]
+    [InlineData(true, 9, true)]
+    [InlineData(true, 10, false)]
+    public void The_pointer_unlocks_only_tappable_clues_on_a_press_or_on_a_release_nearby(bool onRelease, float drag, bool unlocks)
+    {
+        using var game = TestGame.InEpisode(new StoryFixture().Clue("TAP").Clue("VIEW", "", ("unlock_type", "ON_VIEW")));
+        game.Show(new Image().Square(300).With(new ClueProviderHelper { Provider = new ClueSpot(onRelease, "TAP", "VIEW") }));
+        var centre = Stage.Bounds.Centre;
+
+        game.Press(centre);
+        Assert.Equal(!onRelease, game.HasFound("TAP"));
+        game.Release(centre + new Vector2(drag, 0));
+
+        Assert.Equal((unlocks, false), (game.HasFound("TAP"), game.HasFound("VIEW")));
+    }
+
+    [Fact]
+    public void The_list_says_why_it_is_empty_and_then_shows_each_clue_with_its_own_text()
+    {
+        var story = new StoryFixture().App(StoryFixture.Rova, "Clues", "", nameof(CluesAppScreen), ("app_dressing", "CluesScreen"))
+            .Clue("A", "Tobias asked Nora for an alibi").Clue("SECRET").Clue("BLANK", "", ("alert_type", "CLUE_FOUND"))
+            .Clue("B", "Pryce, the engineer, warned Tobias that he would end up in the dock if he kept asking");
+        using var game = TestGame.InEpisode(story);
+        var services = new RecordedServices();
+        game.Tap("Clues").WaitToSee("No clues yet").Settle().Screenshot("clues-empty");
+
+        game.FindClue("A").FindClue("SECRET").FindClue("BLANK").FindClue("B").Wait(8).Screenshot("clues");
+
+        var rows = game.CurrentScreen!.Node.GetAllInChildren<ClueListItem>().Where(row => row.IsActive).OrderBy(row => row.Index);
+        Assert.Equal([ClueOf("A").Desc, "", ClueOf("B").Desc], rows.Select(row => row.Node.GetInChildren<MarkupText>()!.GetLabelText()));
+        Assert.False(game.Sees("No clues yet"));
+        Assert.Equal(["clues_list_view"], services.Calls);
+    }
+
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 2)]
+    public void The_highlight_is_hatched_when_the_player_has_asked_for_a_pattern(bool patterned, int colours)
+    {
+        using var game = TestGame.InEpisode(new StoryFixture());
+        PersistenceManager.Instance.AccountState.SetBool(ClueManager.CluePatternHighlightEnabledPersistenceKey, patterned);
+        game.Relaunch().Show(new Image { Colour = Colour.Black }.Square(300).Holding(ClueHighlight.Build()));
+
+        var seen = Enumerable.Range(300, 100).Select(x => game.PixelAt(x, 667)).CountBy(colour => colour).Where(run => run.Value > 15);
+        Assert.Equal(colours, seen.Count());
+        Assert.Contains(seen, run => run.Key.R > 0.2f);
+    }
+}

@@ -1,0 +1,118 @@
+using static Brevane.Phone.Tests.Story.StoryTesting;
+
+namespace Brevane.Phone.Tests.Story;
+
+public class EpisodeTests
+{
+    [Fact]
+    public void The_last_clue_completes_the_episode_and_leaves_before_its_own_event()
+    {
+        using var game = TestGame.InEpisode(new StoryFixture());
+        var services = new RecordedServices();
+        GameManager.Instance.SigAppEvent += appEvent => services.Calls.Add(appEvent.ToString());
+        GameManager.Instance.ExitToEpisodeSelect += () => services.Calls.Add("exit");
+
+        game.FindClue(StoryFixture.LastClue).WaitUntil(() => game.SceneName == SceneLoadingManager.SeasonSelectSceneName);
+
+        Assert.Equal(
+            ["EpisodeCompleted,,,ep1_harbour", "episode_end", "music stopped", "exit", "reminders dropped", "ClueUnlocked,,,CLUE_EPISODE_END"],
+            services.Calls);
+        Assert.True(SeasonsManager.Instance.IsEpisodeComplete(StoryFixture.EpisodeId));
+    }
+
+    [Fact]
+    public void Set_up_logic_runs_but_preloaded_clues_set_nothing_off()
+    {
+        var story = new StoryFixture().Clue("SET_UP").Clue("EFFECT").Clue("OLD", "Old news", ("run_logic", "QlyLgcUnlockClue<EFFECT>"))
+            .Config("seasons/preload", ("ClueIds", new[] { "OLD", StoryFixture.LastClue }))
+            .Episode(("PreLoadClues", "preload"), ("OnSetupLogic", " QlyLgc UnlockClue <SET_UP>"));
+        using var game = TestGame.InEpisode(story);
+        game.Wait(1);
+
+        Assert.Equal(["SET_UP", "OLD", StoryFixture.LastClue], ClueManager.Instance.FoundClues.Select(clue => clue.Id));
+        Assert.Equal(SceneLoadingManager.EpisodeSceneName, game.SceneName);
+        Assert.False(game.Sees("Old news"));
+    }
+
+    [Fact]
+    public void Minimising_between_the_scenes_creation_and_its_restore_loses_nothing()
+    {
+        using var game = TestGame.InEpisode(new StoryFixture().Clue("A"));
+        game.FindClue("A").Run(ExitToEpisodeSelect.ShowMainScreen).WaitUntil(() => GameManager.Instance is null);
+        var paused = false;
+        SceneHost.ActiveSceneChanged += (_, _) =>
+        {
+            PersistenceManager.Instance.OnApplicationPause(true);
+            AppManager.Instance.OnApplicationPause(true);
+            AppManager.Instance.OnApplicationPause(false);
+            paused = true;
+        };
+
+        EnterAgain(game);
+
+        Assert.True(paused && game.HasFound("A"));
+    }
+
+    [Fact]
+    public void Leaving_releases_everything_that_the_episode_subscribed()
+    {
+        var story = Playing("<<timed_action(\"lab\", 15)>>").Script("other", $"NORA_K: {new string('a', 400)}")
+            .HostedChat("typing", ("dialogue", "other"));
+        using var game = TestGame.InEpisode(story);
+        game.Run(ExitToEpisodeSelect.ShowMainScreen).WaitUntil(() => GameManager.Instance is null).Frames(5);
+
+        Delegate?[] signals =
+        [
+            AppManager.sigTick, AppManager.sigAppBundlesLoaded, AppManager.sigAppMainReady, PersistenceManager.sigSaveState,
+            PersistenceManager.sigOnEpisodeComplete, PersistenceManager.sigAfterFocusLost, PersistenceManager.sigAfterFocusRegained,
+            ScreenManager.sigScreenShown, ClueManager.sigClueStateChanged, ClueCursor.sigPressedOnClue,
+        ];
+        var listeners = signals.SelectMany(signal => signal?.GetInvocationList() ?? []).Select(listener => listener.Target);
+        Assert.DoesNotContain(listeners, target => target is EasyTimer or Chat or Component { IsDestroyed: true });
+    }
+
+    [Fact]
+    public void Addresses_and_ids_resolve_to_the_players_phone_or_else_the_first_handset()
+    {
+        using var game = TestGame.InEpisode(Hosted().AddHandset("SECOND").HostedChat(ChatId));
+        var episode = GameManager.Instance;
+
+        Assert.Same(game.Handset, episode.GetHandset("SECOND"));
+        Assert.Equal("SECOND", episode.GetVidovevedar(1)!.Id);
+        Assert.Same(game.Host, episode.GetApp("ROVA_RU.Host"));
+        Assert.Null(episode.GetApp("ROVA_RU.Host.c1") ?? episode.GetApp("Host"));
+        Assert.False(GameManager.Navigate(""));
+        Assert.Same(game.Handset.HomeScreen, game.Navigate("HANDSET,NO_SUCH_APP").CurrentScreen);
+    }
+
+    [Fact]
+    public void The_story_clock_keeps_its_anchor_across_a_relaunch()
+    {
+        using var game = TestGame.InEpisode(new StoryFixture());
+        var anchor = GameManager.Instance.RealStartingTime;
+
+        game.Relaunch(away: TimeSpan.FromHours(3));
+
+        Assert.Equal(anchor, GameManager.Instance.RealStartingTime);
+    }
+
+    [Theory]
+    [InlineData("", "PlatformCredits")]
+    [InlineData(StoryFixture.EpisodeId, "EndCredits")]
+    public void The_credits_unlock_their_clue_when_they_end(string episodeId, string content)
+    {
+        using var game = TestGame.InEpisode(new StoryFixture().Clue("SEEN"));
+        var services = new RecordedServices();
+        bool? foundByThen = null;
+        GameManager.Instance.PlayCredits(episodeId, "music", "Music", "SEEN", () => foundByThen = game.HasFound("SEEN"));
+        Assert.Equal((content, false), (services.Credits!.ContentName, game.HasFound("SEEN")));
+
+        game.Run(services.Credits.OnComplete);
+
+        Assert.True(foundByThen);
+    }
+
+    private static void EnterAgain(TestGame game) =>
+        game.Run(() => SceneHost.Find<SystemManager>()!.GetDependency<SceneLoadingManager>()!.LoadScene(SceneLoadingManager.Scene.Boot))
+            .WaitUntil(() => GameManager.Instance?.CurrentShowingVidovevedar is not null);
+}

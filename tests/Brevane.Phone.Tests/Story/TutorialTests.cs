@@ -1,0 +1,137 @@
+using static Brevane.Phone.Tests.Story.StoryTesting;
+
+namespace Brevane.Phone.Tests.Story;
+
+public class TutorialTests
+{
+    private const string Welcome = "You are the detective on call, and this is your phone.";
+    private const string OpenClues = "Everything you learn is kept here.";
+
+    private static TutorialManager Tutorial => TutorialManager.Instance;
+
+    private static StoryFixture Step(StoryFixture story, string id, params (string, string)[] cells) =>
+        story.Row("Tutorial", [("id", id), ("next_tutorial", ""), ("save_enabled", "yes"), .. cells]);
+
+    private static StoryFixture Phone() => new StoryFixture().App(StoryFixture.Rova, "Clues", "", nameof(CluesAppScreen)).HandsetApp();
+
+    private static StoryFixture TwoSteps()
+    {
+        var story = Step(
+            Phone().Clue("CLUE_TUTORIAL_COMPLETE"), "WELCOME", ("next_tutorial", "TUTORIAL_FINAL"), ("highlight", "yes"), ("text", Welcome),
+            ("transient_start_ids", "LEVEL"), ("transient_start_values", "1"));
+        return Step(
+            story, "TUTORIAL_FINAL", ("tutorial_dependency", "WELCOME"), ("highlight", "yes"), ("highlight_id", "ROVA_RU.Clues"),
+            ("click_highlight", "yes"), ("annotation", OpenClues), ("transient_start_ids", "LEVEL"), ("transient_start_values", "2"));
+    }
+
+    private static Vector2 IconOf(string app) => Transient.GetObject<Node>("ROVA_RU." + app)!.WorldRect.Centre;
+
+    [Fact]
+    public void The_player_is_led_from_a_text_to_an_icon_and_can_tap_nothing_else()
+    {
+        using var game = TestGame.InEpisode(TwoSteps());
+        game.Wait(1.2).Screenshot("tutorial-text").Back().Wait(0.5);
+        Assert.False(MessageBoxManager.Instance.IsBoxOpen);
+
+        game.Tap(Welcome).WaitToSee(OpenClues).Wait(1.2).Screenshot("tutorial-callout").TapAt(IconOf("Evidence")).Wait(1);
+        Assert.Same(game.Rova.HomeScreen, game.CurrentScreen);
+
+        game.Tap("Clues").WaitUntilGone(OpenClues).Settle();
+        Assert.IsType<CluesAppScreen>(game.CurrentScreen);
+        Assert.True(game.HasFound("CLUE_TUTORIAL_COMPLETE") && !ListScrollRect.ScrollbarsLocked);
+        Assert.Same(game.Rova.HomeScreen, game.Back().Settle().CurrentScreen);
+    }
+
+    [Fact]
+    public void A_resumed_episode_takes_up_the_tutorial_where_it_stood()
+    {
+        using var game = TestGame.InEpisode(TwoSteps());
+        game.Tap(Welcome).WaitToSee(OpenClues).Relaunch(crash: true).WaitToSee(OpenClues);
+        Assert.Equal(2, Transient.GetDouble("LEVEL"));
+
+        game.Tap("Clues").Relaunch().Wait(1);
+
+        Assert.Null(Tutorial.CurrentElement);
+        game.Back().WaitUntil(() => MessageBoxManager.Instance.IsBoxOpen, seconds: 1);
+    }
+
+    [Fact]
+    public void Skipping_frees_the_phone_for_good()
+    {
+        using var game = TestGame.InEpisode(TwoSteps());
+        game.Tap(Welcome).WaitToSee(OpenClues).Tap("Skip tutorial").WaitUntilGone(OpenClues);
+        Assert.False(ListScrollRect.ScrollbarsLocked);
+
+        game.Tap("Clues").Settle().Back().Settle().Wait(1);
+
+        Assert.Same(game.Rova.HomeScreen, game.CurrentScreen);
+        Assert.False(game.Sees(OpenClues) || game.Relaunch().Wait(1).Sees(OpenClues));
+    }
+
+    [Fact]
+    public void A_replaced_highlight_no_longer_answers()
+    {
+        var story = Step(Phone(), "TEXT", ("highlight", "yes"), ("text", Welcome));
+        Step(story, "ICON", ("highlight", "yes"), ("highlight_id", "ROVA_RU.Clues"), ("click_highlight", "yes"));
+        using var game = TestGame.InEpisode(story);
+
+        game.WaitToSee(Welcome).Run(() => Tutorial.StartTutorialElement("ICON")).Wait(1).TapAt(Stage.Bounds.Centre).Wait(1);
+
+        Assert.False(Tutorial.GetTutorialElement("ICON")!.Completed || game.Sees(Welcome));
+    }
+
+    [Fact]
+    public void Screens_and_clues_start_and_complete_steps()
+    {
+        var story = Step(Phone().Clue("A").Clue("B"), "SCREEN",
+            ("screen_id", nameof(CluesAppScreen)), ("start_on_screen_show", "no"), ("complete_on_screen_show", "false"),
+            ("complete_on_screen_hide", "yes"), ("allowNativeEvents", "yes"));
+        using var game = TestGame.InEpisode(Step(story, "CLUE", ("clue_dependency", "A\nB"), ("trigger_from_clue", "yes")));
+        List<string> steps = [];
+        TutorialManager.sigTutorialElementStarted += step => steps.Add("+" + step.Id);
+        TutorialManager.sigTutorialElementCompleted += step => steps.Add("-" + step.Id);
+
+        game.FindClue("A").Tap("Clues").Wait(1).Back().Wait(1).FindClue("B");
+
+        Assert.Equal(["+SCREEN", "-SCREEN", "+CLUE"], steps);
+    }
+
+    [Fact]
+    public void A_linked_chat_and_a_script_complete_steps_and_a_bad_link_is_named()
+    {
+        var story = Playing("<<wait(1)>>\n<<tutorial_complete_element(\"FIRST\")>>\nNORA_K: hi").AllowError("does not have a chat");
+        Step(story, "FIRST", ("next_tutorial", "LINKED"), ("chat_id", "ROVA_RU.Host=nobody"));
+        using var game = TestGame.InEpisode(Step(story, "LINKED", ("chat_id", "ROVA_RU.Host=c1")));
+
+        game.WaitUntil(() => game.Chat.CurrentlyVisible);
+        Assert.Equal("LINKED", Tutorial.CurrentElement?.Id);
+        game.PlayToEnd();
+
+        Assert.True(Tutorial.GetTutorialElement("LINKED")!.Completed);
+        Assert.True(game.HasLogged("TutorialElement FIRST: ChatApp: ROVA_RU.Host does not have a chat with the id nobody"));
+    }
+
+    [Fact]
+    public void A_highlight_waits_for_its_target_and_without_a_button_for_a_clue_on_it()
+    {
+        var story = Step(Phone().Clue("A"), "SPOT", ("highlight", "yes"), ("highlight_id", "SPOT"), ("click_highlight", "yes"));
+        using var game = TestGame.InEpisode(story);
+        var spot = new Image().Square(200).With(new ClueSpot(onRelease: true, "A")).Inactive();
+        game.Run(() => spot.Node.SetParent(game.CurrentScreen!.Node)).Run(() => Transient.SetObject("SPOT", spot.Node)).Frames(5);
+        Assert.False(Tutorial.TutorialIsActive);
+
+        game.Run(() => spot.Node.SetActive(true)).Frames(2).Tap(spot.Node);
+
+        Assert.True(game.HasFound("A") && Tutorial.GetTutorialElement("SPOT")!.Completed);
+    }
+
+    [Theory]
+    [InlineData(50, 600, 324, 650)]
+    [InlineData(600, 600, 426, 650)]
+    [InlineData(325, 600, 375, 536)]
+    [InlineData(325, 20, 375, 184)]
+    [InlineData(320, 600, 375, 536)]
+    [InlineData(50, 1280, 324, 1278)]
+    public void The_callout_stands_beside_its_target_where_it_fits(float targetX, float targetY, float x, float y) => Assert.Equal(
+        new Vector2(x, y), TutorialAnnotation.Place(new(300, 80), new Rect(targetX, targetY, 100, 100), new(750, 1334)));
+}
