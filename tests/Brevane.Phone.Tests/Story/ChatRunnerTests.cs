@@ -94,6 +94,39 @@ public class ChatRunnerTests
     }
 
     [Fact]
+    public void A_resumed_script_knows_which_nodes_it_has_visited()
+    {
+        const string Script = """
+            title: Start
+            ---
+            NORA_K: hello
+            [[Hub]]
+            ===
+            title: Hub
+            ---
+            -> Go on <<if visited("Start")>>
+                CONTACT_ROVA_RU: Go on.
+            ===
+            """;
+        using var game = TestGame.InEpisode(Playing(Script));
+
+        Assert.Equal(["hello", "Go on."], game.WaitForOptions().Relaunch().Choose("Go on").PlayToEnd().Rows);
+    }
+
+    [Theory]
+    [InlineData("<<if>>", "The script broken does not compile")]
+    [InlineData("<<set $x to no_such_function()>>", "no_such_function")]
+    public void A_faulty_script_is_reported_and_costs_the_other_chats_nothing(string script, string report)
+    {
+        var story = Hosted().Script("broken", script).HostedChat("first", ("dialogue", "broken")).AllowError("")
+            .Script("script", "NORA_K: hello").HostedChat(ChatId, ("dialogue", "script"));
+        using var game = TestGame.InEpisode(story);
+
+        Assert.Equal(["hello"], game.PlayToEnd().Relaunch().Rows);
+        Assert.True(game.HasLogged(report));
+    }
+
+    [Fact]
     public void Opening_a_chat_clears_its_news_unless_it_waits_for_an_answer()
     {
         using var game = TestGame.InEpisode(Playing(Question).Clue("KEY"));

@@ -24,7 +24,7 @@ public class TutorialTests
             ("click_highlight", "yes"), ("annotation", OpenClues), ("transient_start_ids", "LEVEL"), ("transient_start_values", "2"));
     }
 
-    private static Vector2 IconOf(string app) => Transient.GetObject<Node>("ROVA_RU." + app)!.WorldRect.Centre;
+    private static Rect IconOf(string app) => Transient.GetObject<Node>("ROVA_RU." + app)!.WorldRect;
 
     [Fact]
     public void The_player_is_led_from_a_text_to_an_icon_and_can_tap_nothing_else()
@@ -33,7 +33,11 @@ public class TutorialTests
         game.Wait(1.2).Screenshot("tutorial-text").Back().Wait(0.5);
         Assert.False(MessageBoxManager.Instance.IsBoxOpen);
 
-        game.Tap(Welcome).WaitToSee(OpenClues).Wait(1.2).Screenshot("tutorial-callout").TapAt(IconOf("Evidence")).Wait(1);
+        game.Tap(Welcome).WaitToSee(OpenClues).Wait(1.2).Screenshot("tutorial-callout");
+        var callout = SceneHost.Find<TutorialAnnotation>()!.Node.Children.Single().WorldRect;
+        Assert.Equal(IconOf("Clues").XMax + Space.M, callout.XMin, tolerance: 1);
+
+        game.TapAt(IconOf("Evidence").Centre).Wait(1);
         Assert.Same(game.Rova.HomeScreen, game.CurrentScreen);
 
         game.Tap("Clues").WaitUntilGone(OpenClues).Settle();

@@ -18,7 +18,7 @@ public sealed class TutorialAnnotation : Component
     private Node _callout = null!;
     private MarkupText _annotationLabel = null!;
     private Node? _target;
-    private (Rect Target, Vector2 Stage) _placedFor;
+    private (Vector2, Rect, Vector2) _placedFor;
 
     /// <summary>The centre of a callout: beside the target where it fits, else under or over it, and always inside the screen.</summary>
     public static Vector2 Place(Vector2 size, Rect target, Vector2 screen)
@@ -50,15 +50,14 @@ public sealed class TutorialAnnotation : Component
     public void MoveToScreenPos()
     {
         if (!_callout.IsActive || !_target.IsAlive()) return;
-        LayoutEngine.ForceRebuild(_callout);
-        _placedFor = (_target.WorldRect, Stage.Size);
-        _callout.Position = Place(_callout.Size, _placedFor.Target, _placedFor.Stage);
+        LayoutEngine.Flush();
+        var layout = (_callout.Size, _target.WorldRect, Stage.Size);
+        if (layout == _placedFor) return;
+        _placedFor = layout;
+        _callout.Position = Place(_callout.Size, _target.WorldRect, Stage.Size);
     }
 
     protected override void OnCreated() => Transient.SetObject(StoreId, this);
 
-    protected override void OnLateUpdate()
-    {
-        if (_target.IsAlive() && _placedFor != (_target.WorldRect, Stage.Size)) MoveToScreenPos();
-    }
+    protected override void OnLateUpdate() => MoveToScreenPos();
 }

@@ -19,8 +19,9 @@ public sealed class TutorialOverlay : MainCanvasOverlay
                     .At(Alignment.Centre).Sized(width: CardWidth).FitContent().Inactive().Holding(
                         overlay._text = Markup(Font.Title.Medium, align: Alignment.Centre),
                         Markup(Font.Overline, Tone.Muted, "{loc:TUTORIAL_CONTINUE}", Alignment.Centre))),
-            Ui.Button("{loc:TUTORIAL_SKIP}", look: ButtonLook.Secondary).With(new SkipTutorialButton())
-                .At(Alignment.Bottom, y: Space.XL).FitContent(width: true),
+            Row(padding: (Space.L, 0)).Backed(Tone.Raised, Corners.Round).Tappable().With(new SkipTutorialButton())
+                .At(Alignment.TopRight, -Space.S, -Space.XXL).Sized(height: Space.Target).FitContent(width: true)
+                .Holding(Markup(Font.Small.Strong, text: "{loc:TUTORIAL_SKIP}", lines: 1)),
             TutorialAnnotation.Template.Build().With(new SortingOverride { Order = TopOrder })));
 
     private CanvasGroup _bgFade = null!;
@@ -50,7 +51,8 @@ public sealed class TutorialOverlay : MainCanvasOverlay
     {
         _card.SetActive(!string.IsNullOrEmpty(text));
         _text.SetText(text);
-        var height = highlighted is null || highlighted == Node ? 0.5f : highlighted.WorldRect.Centre.Y > Stage.Height / 2 ? 0.3f : 0.72f;
+        var height = 0.5f;
+        if (highlighted is not null && highlighted != Node) height = highlighted.WorldRect.Centre.Y > Stage.Height / 2 ? 0.3f : 0.72f;
         _card.AnchorMin = _card.AnchorMax = new Vector2(0.5f, height);
     }
 

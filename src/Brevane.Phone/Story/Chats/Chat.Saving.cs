@@ -58,7 +58,7 @@ public partial class Chat
 
         bool Flag(string prefix) => season.GetBool(Key(prefix), false);
         string Text(string prefix) => season.GetString(Key(prefix), "") ?? "";
-        List<string> List(string prefix) => SaveJson.Read<ListOf<string>>(Text(prefix))?.Values ?? [];
+        List<string> List(string prefix) => SaveJson.Read<SavedList>(Text(prefix))?.values ?? [];
     }
 
     public override void OnEpisodeComplete(CombinedState state)
@@ -66,12 +66,7 @@ public partial class Chat
         foreach (var prefix in SaveKeys) state.CurrentSeason.ClearKey(Key(prefix));
     }
 
-    private static string ListJson(IEnumerable<string> texts)
-    {
-        var list = new ListOf<string>();
-        list.AddRange(texts);
-        return SaveJson.Write(list);
-    }
+    private static string ListJson(IEnumerable<string> texts) => SaveJson.Write(new SavedList([.. texts]));
 
     private string Key(string prefix) => $"{prefix}{Id}_{SeasonsManager.Instance.ActiveEpisodeId}";
 
@@ -95,4 +90,6 @@ public partial class Chat
             AddItem(item, addedFromTessel: true);
         }
     }
+
+    private sealed record SavedList(List<string>? values);
 }

@@ -49,7 +49,10 @@ public partial class ChatRunner : TesselRunner
     {
         if (Chat is not { HasDialogue: true } chat) return;
         LoadTesselTextDialogue();
-        if (chat.IsUnlocked() && chat.CanBeStarted && (chat.App as IDialogueGate)?.StartsWhenBound(chat) != false) StartDialogue();
+        if (!chat.IsUnlocked() || !chat.CanBeStarted || (chat.App as IDialogueGate)?.StartsWhenBound(chat) == false) return;
+
+        // This runs during the restore. A faulty script must not cut that short, or the next save would lose the other chats.
+        Log.Guard(StartDialogue);
     }
 
     public override void LoadTesselTextDialogue()

@@ -10,6 +10,9 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunn
     private const int RestoreOrder = 2;
     private const int FirstTimeOrder = 0;
 
+    // Before the phones, whose restore resumes scripts that ask for the counts.
+    private const int VisitsRestoreOrder = 0;
+
     private readonly List<Vidovevedar> _vidovevedars = [];
     private readonly FunnelController _funnelController = new();
     private SerializableDictionary<string, TesselTextNodeVisData> _globalTesselStorage = [];
@@ -125,6 +128,7 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunn
         StoryServices.Screens?.InitUserReporting(GetNativeBackButtonHandler());
         AppManager.sigAppBundlesLoaded += OnBundlesLoaded;
         ClueManager.sigClueStateChanged += OnClueStateChanged;
+        PersistenceManager.sigRestoreState.Add(RestoreVisits, VisitsRestoreOrder);
         PersistenceManager.sigRestoreState.Add(OnRestoreState, RestoreOrder);
         PersistenceManager.sigFirstTime.Add(OnFirstTime, FirstTimeOrder);
         PersistenceManager.sigSaveState += OnSaveState;
@@ -144,6 +148,7 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunn
         foreach (var id in WatchedIds) Transient.RemoveChangedCallback(id, OnTransientChanged);
         AppManager.sigAppBundlesLoaded -= OnBundlesLoaded;
         ClueManager.sigClueStateChanged -= OnClueStateChanged;
+        PersistenceManager.sigRestoreState.Remove(RestoreVisits, VisitsRestoreOrder);
         PersistenceManager.sigRestoreState.Remove(OnRestoreState, RestoreOrder);
         PersistenceManager.sigFirstTime.Remove(OnFirstTime, FirstTimeOrder);
         PersistenceManager.sigSaveState -= OnSaveState;
@@ -249,12 +254,15 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunn
         TutorialManager.Instance?.GameStarted();
     }
 
+    private void RestoreVisits(CombinedState state)
+    {
+        var json = state.CurrentSeason.GetString(TesselStorageKey);
+        _globalTesselStorage = SaveJson.Read<SerializableDictionary<string, TesselTextNodeVisData>>(json) ?? _globalTesselStorage;
+    }
+
     private void OnRestoreState(CombinedState state)
     {
-        var season = state.CurrentSeason;
-        _globalTesselStorage = SaveJson.Read<SerializableDictionary<string, TesselTextNodeVisData>>(season.GetString(TesselStorageKey))
-            ?? _globalTesselStorage;
-        RealStartingTime = PersistenceManager.ReadTime(season, StartTimeKey) ?? RealStartingTime;
+        RealStartingTime = PersistenceManager.ReadTime(state.CurrentSeason, StartTimeKey) ?? RealStartingTime;
         if (RovaRU is not null) Navigate(RovaRU, null, null);
         _funnelController.RestoreState(state);
     }

@@ -138,7 +138,7 @@ public abstract class TesselRunner : IDialogueHandler, IScriptLocalizer
 
     protected abstract void TesselFunctionAddMedia(Value[] arguments);
 
-    /// <summary>Gives the dialogue the text's program, which is compiled only once. False when the script is missing.</summary>
+    /// <summary>Gives the dialogue the text's program, which is compiled only once. False for a missing or broken script.</summary>
     protected bool LoadProgram(TesselText text)
     {
         Debug.Assert(_dialogueRunner is not null);
@@ -150,7 +150,8 @@ public abstract class TesselRunner : IDialogueHandler, IScriptLocalizer
         }
         catch (Exception error)
         {
-            throw new InvalidDataException($"The script {text.DialogueFilename} does not compile: {error.Message}", error);
+            Debug.LogError($"The script {text.DialogueFilename} does not compile: {error.Message}");
+            return false;
         }
 
         AddProgramToCache(text, _dialogueRunner.dialogue);
