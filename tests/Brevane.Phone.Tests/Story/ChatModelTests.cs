@@ -45,7 +45,8 @@ public class ChatModelTests
     [Fact]
     public void History_rows_inherit_their_sender_and_count_their_time_from_the_row_before()
     {
-        var story = Hosted().HostedChat(ChatId, ("history", "past"), ("name", ""), ("participants", "NORA_K\nSOMEONE\nJUNO_M\nNORA_K"))
+        var story = Hosted()
+            .HostedChat(ChatId, ("history", "past"), ("name", ""), ("participants", "NORA_K\nSOMEONE\nJUNO_M\nNORA_K"))
             .Row("past", ("from", "NORA_K"), ("timestamp", "02/10/19 11:32"), ("text", "one#LocKey: ONE"))
             .Row("past", ("timestamp", "90"), ("text", "two"), ("clue_times", "2.5\n2.5\n7"), ("attachment", "Audio:note"));
         using var game = TestGame.InEpisode(story);
@@ -69,7 +70,8 @@ public class ChatModelTests
         Assert.Equal(["old", "new"], game.Rows);
         Assert.Equal(("Nora", true), (game.Chat.Name, game.Chat.Halted));
         Assert.Equal(
-            """{"_text":"new","_from":"NORA_K","_attachmentType":0,"_attachment":"","LocKey":"","_clueIds":[],"_clueUnlockTimes":[]}""",
+            """{"_text":"new","_from":"NORA_K","_attachmentType":0,"_attachment":"","LocKey":"","_clueIds":"""
+                + """[],"_clueUnlockTimes":[]}""",
             game.Chat.Events[1].GetSaveValues());
         Assert.Equal("""{"values":["ChatMessage"]}""", season.GetString("chat_item_types_c1_ep1_harbour"));
         Assert.Contains("\"bTrue\"", season.GetString("chat_storage_c1_ep1_harbour"), StringComparison.Ordinal);
@@ -82,7 +84,8 @@ public class ChatModelTests
     [Fact]
     public void Dependencies_unlock_a_chat_and_start_clues_let_its_script_begin()
     {
-        var story = Playing("NORA_K: hello", ("dependencies", "A,UNKNOWN"), ("dependencies_dialogue_start", "B")).Clue("A").Clue("B");
+        var story = Playing("NORA_K: hello", ("dependencies", "A,UNKNOWN"), ("dependencies_dialogue_start", "B"))
+            .Clue("A").Clue("B");
         using var game = TestGame.InEpisode(story);
         Assert.False(game.Chat.IsUnlocked());
 
@@ -97,7 +100,8 @@ public class ChatModelTests
     public void Closing_a_text_that_was_shown_unlocks_its_visible_clues_and_its_articles()
     {
         var story = Hosted().Clue("A").Clue("GATE").Clue("HIDDEN", "", ("dependencies", "GATE"))
-            .HostedChat(ChatId, ("unlocked", "yes"), ("clue_unlocked_at_close", "HIDDEN,A"), ("news_unlocked_at_close", "article"))
+            .HostedChat(ChatId, ("unlocked", "yes"), ("clue_unlocked_at_close", "HIDDEN,A"),
+                ("news_unlocked_at_close", "article"))
             .HostedChat("article", ("unlocked", "no"));
         using var game = TestGame.InEpisode(story);
         game.Run(game.Chat.OnClose);

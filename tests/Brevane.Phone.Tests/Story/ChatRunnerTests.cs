@@ -60,7 +60,8 @@ public class ChatRunnerTests
         Assert.Equal(["Where were you?"], Offered(game.WaitForOptions().Relaunch().WaitForOptions()));
 
         Assert.Equal(["Where were you?", "It was you."], Offered(game.FindClue("KEY")));
-        Assert.Equal(["Where were you?", "It was you.", "I have the key."], Offered(game.Run(game.Runner.RefreshOptions).WaitForOptions()));
+        game.Run(game.Runner.RefreshOptions).WaitForOptions();
+        Assert.Equal(["Where were you?", "It was you.", "I have the key."], Offered(game));
 
         Assert.Equal(["well?", "It was you."], game.Choose("Accuse").PlayToEnd().Rows);
         Assert.Null(game.Runner.ChatOptions);

@@ -35,7 +35,8 @@ public class ClueTests
         Assert.Equal(["B", "A"], ClueManager.Instance.FoundClues.Select(clue => clue.Id));
         Assert.Equal((ClueState.Visible, "Third"), (ClueOf("BOTH").State, ClueOf("BOTH").Desc));
         Assert.Equal(
-            """{"_unlockType":1,"_state":2,"originId":"there"}""", PersistenceManager.Instance.SeasonProgressState.GetString("A"));
+            """{"_unlockType":1,"_state":2,"originId":"there"}""",
+            PersistenceManager.Instance.SeasonProgressState.GetString("A"));
     }
 
     [Theory]
@@ -44,7 +45,8 @@ public class ClueTests
     public void A_malformed_table_is_reported_with_its_name_and_row(string csv, string problem)
     {
         using var game = TestGame.InEpisode(new StoryFixture().Table("Broken", csv));
-        var error = Assert.Throws<InvalidDataException>(() => ClueManager.Instance.LoadClues([game.Rova.LoadResource<TextAsset>("Broken")]));
+        var error = Assert.Throws<InvalidDataException>(
+            () => ClueManager.Instance.LoadClues([game.Rova.LoadResource<TextAsset>("Broken")]));
         Assert.Equal("Clue table Broken, " + problem, error.Message);
     }
 
@@ -52,7 +54,7 @@ public class ClueTests
     [InlineData(false, 50, true)]
     [InlineData(true, 9, true)]
     [InlineData(true, 10, false)]
-    public void The_pointer_unlocks_only_tappable_clues_on_a_press_or_on_a_release_nearby(bool onRelease, float drag, bool unlocks)
+    public void The_pointer_unlocks_only_tappable_clues_on_a_press_or_a_nearby_release(bool onRelease, float drag, bool unlocks)
     {
         using var game = TestGame.InEpisode(new StoryFixture().Clue("TAP").Clue("VIEW", "", ("unlock_type", "ON_VIEW")));
         game.Show(new Image().Square(300).With(new ClueProviderHelper { Provider = new ClueSpot(onRelease, "TAP", "VIEW") }));
@@ -68,7 +70,8 @@ public class ClueTests
     [Fact]
     public void The_list_says_why_it_is_empty_and_then_shows_each_clue_with_its_own_text()
     {
-        var story = new StoryFixture().App(StoryFixture.Rova, "Clues", "", nameof(CluesAppScreen), ("app_dressing", "CluesScreen"))
+        var story = new StoryFixture()
+            .App(StoryFixture.Rova, "Clues", "", nameof(CluesAppScreen), ("app_dressing", "CluesScreen"))
             .Clue("A", "Tobias asked Nora for an alibi").Clue("SECRET").Clue("BLANK", "", ("alert_type", "CLUE_FOUND"))
             .Clue("B", "Pryce, the engineer, warned Tobias that he would end up in the dock if he kept asking");
         using var game = TestGame.InEpisode(story);
@@ -78,7 +81,8 @@ public class ClueTests
         game.FindClue("A").FindClue("SECRET").FindClue("BLANK").FindClue("B").Wait(8).Screenshot("clues");
 
         var rows = game.CurrentScreen!.Node.GetAllInChildren<ClueListItem>().Where(row => row.IsActive).OrderBy(row => row.Index);
-        Assert.Equal([ClueOf("A").Desc, "", ClueOf("B").Desc], rows.Select(row => row.Node.GetInChildren<MarkupText>()!.GetLabelText()));
+        Assert.Equal(
+            [ClueOf("A").Desc, "", ClueOf("B").Desc], rows.Select(row => row.Node.GetInChildren<MarkupText>()!.GetLabelText()));
         Assert.False(game.Sees("No clues yet"));
         Assert.Equal(["clues_list_view"], services.Calls);
     }
@@ -92,7 +96,8 @@ public class ClueTests
         PersistenceManager.Instance.AccountState.SetBool(ClueManager.CluePatternHighlightEnabledPersistenceKey, patterned);
         game.Relaunch().Show(new Image { Colour = Colour.Black }.Square(300).Holding(ClueHighlight.Build()));
 
-        var seen = Enumerable.Range(300, 100).Select(x => game.PixelAt(x, 667)).CountBy(colour => colour).Where(run => run.Value > 15);
+        var seen = Enumerable.Range(300, 100).Select(x => game.PixelAt(x, 667))
+            .CountBy(colour => colour).Where(run => run.Value > 15);
         Assert.Equal(colours, seen.Count());
         Assert.Contains(seen, run => run.Key.R > 0.2f);
     }

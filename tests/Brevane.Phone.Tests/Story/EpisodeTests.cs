@@ -15,7 +15,10 @@ public class EpisodeTests
         game.FindClue(StoryFixture.LastClue).WaitUntil(() => game.SceneName == SceneLoadingManager.SeasonSelectSceneName);
 
         Assert.Equal(
-            ["EpisodeCompleted,,,ep1_harbour", "episode_end", "music stopped", "exit", "reminders dropped", "ClueUnlocked,,,CLUE_EPISODE_END"],
+            [
+                "EpisodeCompleted,,,ep1_harbour", "episode_end", "music stopped", "exit", "reminders dropped",
+                "ClueUnlocked,,,CLUE_EPISODE_END",
+            ],
             services.Calls);
         Assert.True(SeasonsManager.Instance.IsEpisodeComplete(StoryFixture.EpisodeId));
     }
@@ -23,7 +26,8 @@ public class EpisodeTests
     [Fact]
     public void Set_up_logic_runs_but_preloaded_clues_set_nothing_off()
     {
-        var story = new StoryFixture().Clue("SET_UP").Clue("EFFECT").Clue("OLD", "Old news", ("run_logic", "QlyLgcUnlockClue<EFFECT>"))
+        var story = new StoryFixture().Clue("SET_UP").Clue("EFFECT")
+            .Clue("OLD", "Old news", ("run_logic", "QlyLgcUnlockClue<EFFECT>"))
             .Config("seasons/preload", ("ClueIds", new[] { "OLD", StoryFixture.LastClue }))
             .Episode(("PreLoadClues", "preload"), ("OnSetupLogic", " QlyLgc UnlockClue <SET_UP>"));
         using var game = TestGame.InEpisode(story);
@@ -64,7 +68,8 @@ public class EpisodeTests
         Delegate?[] signals =
         [
             AppManager.sigTick, AppManager.sigAppBundlesLoaded, AppManager.sigAppMainReady, PersistenceManager.sigSaveState,
-            PersistenceManager.sigOnEpisodeComplete, PersistenceManager.sigAfterFocusLost, PersistenceManager.sigAfterFocusRegained,
+            PersistenceManager.sigOnEpisodeComplete, PersistenceManager.sigAfterFocusLost,
+            PersistenceManager.sigAfterFocusRegained,
             ScreenManager.sigScreenShown, ClueManager.sigClueStateChanged, ClueCursor.sigPressedOnClue,
         ];
         var listeners = signals.SelectMany(signal => signal?.GetInvocationList() ?? []).Select(listener => listener.Target);
@@ -113,6 +118,7 @@ public class EpisodeTests
     }
 
     private static void EnterAgain(TestGame game) =>
-        game.Run(() => SceneHost.Find<SystemManager>()!.GetDependency<SceneLoadingManager>()!.LoadScene(SceneLoadingManager.Scene.Boot))
+        game.Run(() => SceneHost.Find<SystemManager>()!.GetDependency<SceneLoadingManager>()!
+            .LoadScene(SceneLoadingManager.Scene.Boot))
             .WaitUntil(() => GameManager.Instance?.CurrentShowingVidovevedar is not null);
 }

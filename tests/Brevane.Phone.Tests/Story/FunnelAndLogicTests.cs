@@ -28,7 +28,8 @@ public class FunnelAndLogicTests
         return Ran();
     }
 
-    private static TestGame Command(TestGame game, string command) => game.Run(() => SceneHost.Find<QlyLogicRunner>()!.RunLogic(command));
+    private static TestGame Command(TestGame game, string command) =>
+        game.Run(() => SceneHost.Find<QlyLogicRunner>()!.RunLogic(command));
 
     [Fact]
     public void A_step_runs_once_and_only_while_its_flag_is_set()
@@ -44,7 +45,8 @@ public class FunnelAndLogicTests
     [Fact]
     public void A_relaunch_runs_the_current_steps_command_again_and_no_other()
     {
-        using var game = TestGame.InEpisode(new StoryFixture().Funnel(Step("a", "one", "one"), Step("b", "two", "three"), Step("c", "three")));
+        using var game = TestGame.InEpisode(
+            new StoryFixture().Funnel(Step("a", "one", "one"), Step("b", "two", "three"), Step("c", "three")));
         Assert.Equal("a", After(game, "one"));
         game.Relaunch();
         Assert.Equal(["", "", "b", "c"], [Ran(), After(game, "one"), After(game, "two"), After(game, "three")]);
@@ -57,7 +59,8 @@ public class FunnelAndLogicTests
     [Fact]
     public void A_clues_command_runs_when_it_is_unlocked_and_not_when_it_turns_visible()
     {
-        var story = new StoryFixture().Clue("A").Clue("B", "", ("dependencies", "A"), ("run_logic", "QlyLgcNavigate<HANDSET,,, false>"));
+        var story = new StoryFixture().Clue("A")
+            .Clue("B", "", ("dependencies", "A"), ("run_logic", "QlyLgcNavigate<HANDSET,,, false>"));
         using var game = TestGame.InEpisode(story);
         Assert.Same(game.Rova.HomeScreen, game.FindClue("A").Settle().CurrentScreen);
 
@@ -92,7 +95,8 @@ public class FunnelAndLogicTests
     public void Steps_bring_registered_templates_on_stage_and_take_them_off()
     {
         using var game = TestGame.InEpisode(new StoryFixture());
-        BuiltInResources.Register("Fx/Flash", new Template<Animator>(flash => flash.AddState("Rest").AddState("Lit").OnTrigger("Go", "Lit")));
+        BuiltInResources.Register(
+            "Fx/Flash", new Template<Animator>(flash => flash.AddState("Rest").AddState("Lit").OnTrigger("Go", "Lit")));
         BuiltInResources.Register("Player", new Template<FakeVideo>(video => video));
 
         Command(game, "QlyLgcTriggerAnimation<Fx/Flash,Go>").Frames();

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Brevane.Phone.Tests.Story;
 
-/// <summary>An app without screens that loads its phone's chats and runs their scripts, for testing the model on its own.</summary>
+/// <summary>An app without screens that loads its phone's chats and runs their scripts, to test the model alone.</summary>
 internal sealed class ScriptHost(AppSetup setup) : App(setup), ITutorialChatHost, IContactDirectory, INewsSource
 {
     public const string AppId = "Host";
@@ -44,7 +44,8 @@ internal sealed class ScriptHost(AppSetup setup) : App(setup), ITutorialChatHost
         foreach (var runner in Runners.Values) runner.Tick(deltaTime);
     }
 
-    public bool GetChat(string? id, [NotNullWhen(true)] out Chat? chat) => (chat = _chats.Find(chat => chat.Id == id)) is not null;
+    public bool GetChat(string? id, [NotNullWhen(true)] out Chat? chat) =>
+        (chat = _chats.Find(chat => chat.Id == id)) is not null;
 
     public void ShowChatMessagesScreen(Chat chat, bool withBackButton = true)
     {

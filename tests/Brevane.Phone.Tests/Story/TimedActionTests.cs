@@ -7,7 +7,8 @@ public class TimedActionTests
     private static StoryFixture Waiting(string extraArguments = "") =>
         Playing($"<<wait(1)>>\nNORA_K: hold on\n<<timed_action(\"lab\", 15{extraArguments})>>\nresults");
 
-    private static TestGame Started(TestGame game) => game.WaitUntil(() => game.Chat.TimedActionInfo is not null, what: "the action");
+    private static TestGame Started(TestGame game) =>
+        game.WaitUntil(() => game.Chat.TimedActionInfo is not null, what: "the action");
 
     private static double MinutesLeft(TestGame game) => Transient.GetFloat(TimedActionInfo.TimeLeftPrefix + ChatId) / 60;
 

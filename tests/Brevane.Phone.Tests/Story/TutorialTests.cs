@@ -12,16 +12,19 @@ public class TutorialTests
     private static StoryFixture Step(StoryFixture story, string id, params (string, string)[] cells) =>
         story.Row("Tutorial", [("id", id), ("next_tutorial", ""), ("save_enabled", "yes"), .. cells]);
 
-    private static StoryFixture Phone() => new StoryFixture().App(StoryFixture.Rova, "Clues", "", nameof(CluesAppScreen)).HandsetApp();
+    private static StoryFixture Phone() =>
+        new StoryFixture().App(StoryFixture.Rova, "Clues", "", nameof(CluesAppScreen)).HandsetApp();
 
     private static StoryFixture TwoSteps()
     {
         var story = Step(
-            Phone().Clue("CLUE_TUTORIAL_COMPLETE"), "WELCOME", ("next_tutorial", "TUTORIAL_FINAL"), ("highlight", "yes"), ("text", Welcome),
+            Phone().Clue("CLUE_TUTORIAL_COMPLETE"), "WELCOME", ("next_tutorial", "TUTORIAL_FINAL"),
+            ("highlight", "yes"), ("text", Welcome),
             ("transient_start_ids", "LEVEL"), ("transient_start_values", "1"));
         return Step(
             story, "TUTORIAL_FINAL", ("tutorial_dependency", "WELCOME"), ("highlight", "yes"), ("highlight_id", "ROVA_RU.Clues"),
-            ("click_highlight", "yes"), ("annotation", OpenClues), ("transient_start_ids", "LEVEL"), ("transient_start_values", "2"));
+            ("click_highlight", "yes"), ("annotation", OpenClues),
+            ("transient_start_ids", "LEVEL"), ("transient_start_values", "2"));
     }
 
     private static Rect IconOf(string app) => Transient.GetObject<Node>("ROVA_RU." + app)!.WorldRect;
@@ -103,7 +106,8 @@ public class TutorialTests
     [Fact]
     public void A_linked_chat_and_a_script_complete_steps_and_a_bad_link_is_named()
     {
-        var story = Playing("<<wait(1)>>\n<<tutorial_complete_element(\"FIRST\")>>\nNORA_K: hi").AllowError("does not have a chat");
+        var story = Playing("<<wait(1)>>\n<<tutorial_complete_element(\"FIRST\")>>\nNORA_K: hi")
+            .AllowError("does not have a chat");
         Step(story, "FIRST", ("next_tutorial", "LINKED"), ("chat_id", "ROVA_RU.Host=nobody"));
         using var game = TestGame.InEpisode(Step(story, "LINKED", ("chat_id", "ROVA_RU.Host=c1")));
 
@@ -136,6 +140,7 @@ public class TutorialTests
     [InlineData(325, 20, 375, 184)]
     [InlineData(320, 600, 375, 536)]
     [InlineData(50, 1280, 324, 1278)]
-    public void The_callout_stands_beside_its_target_where_it_fits(float targetX, float targetY, float x, float y) => Assert.Equal(
-        new Vector2(x, y), TutorialAnnotation.Place(new(300, 80), new Rect(targetX, targetY, 100, 100), new(750, 1334)));
+    public void The_callout_stands_beside_its_target_where_it_fits(float targetX, float targetY, float x, float y) =>
+        Assert.Equal(
+            new Vector2(x, y), TutorialAnnotation.Place(new(300, 80), new Rect(targetX, targetY, 100, 100), new(750, 1334)));
 }

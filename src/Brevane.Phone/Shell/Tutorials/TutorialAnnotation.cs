@@ -13,14 +13,15 @@ public sealed class TutorialAnnotation : Component
         new CanvasGroup { BlocksRaycasts = false }.Holding(
             annotation._callout = Column(padding: (Space.L, Space.M)).Backed(Tone.Accent, Space.Radius, Palette.Lift)
                 .At(Alignment.Centre).FitContent(width: true).Inactive().Holding(
-                    annotation._annotationLabel = Markup(Font.Body.Medium, Tone.OnAccent).Do(it => it.LabelTMP.MaxWidth = TextWidth))));
+                    annotation._annotationLabel = Markup(Font.Body.Medium, Tone.OnAccent)
+                        .Do(it => it.LabelTMP.MaxWidth = TextWidth))));
 
     private Node _callout = null!;
     private MarkupText _annotationLabel = null!;
     private Node? _target;
     private (Vector2, Rect, Vector2) _placedFor;
 
-    /// <summary>The centre of a callout: beside the target where it fits, else under or over it, and always inside the screen.</summary>
+    /// <summary>The centre of a callout: beside the target where it fits, else under or over it, always on screen.</summary>
     public static Vector2 Place(Vector2 size, Rect target, Vector2 screen)
     {
         var half = size / 2;

@@ -33,14 +33,15 @@ public sealed class TutorialElement
         CompleteOnScreenHide = Trigger("complete_on_screen_hide");
         _navAddress = Text("navigate");
         Highlight = Yes("highlight");
-        ElementToHighlightTran = Highlight && row.GetValueOrDefault("highlight_id") == "" ? DefaultHighlightTranId : Text("highlight_id");
+        ElementToHighlightTran =
+            Highlight && row.GetValueOrDefault("highlight_id") == "" ? DefaultHighlightTranId : Text("highlight_id");
         ClickHighlight = Yes("click_highlight");
         AnnotationText = Localised("annotation");
         TutorialText = Localised("text");
         ContactId = Text("contact");
         _linkedChatId = Text("chat_id");
         _linkedCallId = Text("call_id");
-        ChatItemIndex = int.TryParse(Text("chat_list_item_scroll_index"), CultureInfo.InvariantCulture, out var index) ? index : 0;
+        ChatItemIndex = int.TryParse(Text("chat_list_item_scroll_index"), CultureInfo.InvariantCulture, out var at) ? at : 0;
         _tutDependencyIds = Lines("tutorial_dependency");
         _clueDependencyIds = Lines("clue_dependency");
         _triggerFromClue = Yes("trigger_from_clue");
@@ -96,7 +97,7 @@ public sealed class TutorialElement
     public void Init()
     {
         if (_linkedCallId is not null)
-            (LinkedCallApp, LinkedCall) = Link<ITutorialCallHost>(_linkedCallId, "CallApp", "call", (app, id) => app.FindCall(id));
+            (LinkedCallApp, LinkedCall) = Link<ITutorialCallHost>(_linkedCallId, "CallApp", "call", FindCall);
         else if (_linkedChatId is not null)
             (LinkedChatApp, LinkedChat) = Link<ITutorialChatHost>(_linkedChatId, "ChatApp", "chat", FindChat);
 
@@ -106,11 +107,13 @@ public sealed class TutorialElement
             ClueManager.Instance.GetClue(last)?.sigStateChanged += OnClueUnlocked;
         _triggerFromClue = false;
 
+        static Chat? FindCall(ITutorialCallHost app, string id) => app.FindCall(id);
         static Chat? FindChat(ITutorialChatHost app, string id) => app.GetChat(id, out var chat) ? chat : null;
     }
 
     public bool CanBeStarted() =>
-        !Completed && _tutDependencies.TrueForAll(step => step.Completed) && _clueDependencies.TrueForAll(clue => clue.IsUnlocked);
+        !Completed && _tutDependencies.TrueForAll(step => step.Completed)
+            && _clueDependencies.TrueForAll(clue => clue.IsUnlocked);
 
     public void TutorialElementStarted()
     {

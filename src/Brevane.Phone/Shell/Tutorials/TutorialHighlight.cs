@@ -1,6 +1,6 @@
 namespace Brevane.Phone.Shell.Tutorials;
 
-/// <summary>Lifts its node above the tutorial's dimming layer, where it takes the pointer only if the step asks for a press on it.</summary>
+/// <summary>Lifts its node above the tutorial's dimming layer; it takes the pointer only if the step asks for that.</summary>
 public sealed class TutorialHighlight : SortingOverride, IHitFilter
 {
     public const int HighlightOrder = 3;

@@ -59,7 +59,8 @@ public sealed partial class TutorialManager : SingletonBehaviour<TutorialManager
 
     public void LoadTutorials()
     {
-        if (ResourceManager.Instance.GetAsset<TextAsset>(ResourceManager.ResourceLocation.Any, tutorialAssetName) is not { } table)
+        var table = ResourceManager.Instance.GetAsset<TextAsset>(ResourceManager.ResourceLocation.Any, tutorialAssetName);
+        if (table is null)
         {
             Debug.LogErrorFormat("Unable to load tutorials from asset bundle!");
             return;
@@ -94,7 +95,8 @@ public sealed partial class TutorialManager : SingletonBehaviour<TutorialManager
     public void StartNonScreenTutorialElement()
     {
         // This runs before the restore, so a resumed episode would otherwise begin its tutorial again.
-        foreach (var step in _tutorialLookup.Values) step.Completed |= IsSavedAsCompleted(step, PersistenceManager.Instance.GameState);
+        foreach (var step in _tutorialLookup.Values)
+            step.Completed |= IsSavedAsCompleted(step, PersistenceManager.Instance.GameState);
         StartTutorialElement(_tutorialLookup.Values.FirstOrDefault(step => step.ScreenId is null && step.CanBeStarted()));
     }
 

@@ -1,6 +1,6 @@
 namespace Brevane.Phone.Shell.Tutorials;
 
-/// <summary>Dims the phones while a tutorial step points at something, shows the step's text, and takes the tap that ends it.</summary>
+/// <summary>Dims the phones during a tutorial step, shows its text, and takes the tap that ends it.</summary>
 public sealed class TutorialOverlay : MainCanvasOverlay
 {
     public const string StoreId = TutorialElement.DefaultHighlightTranId;
@@ -52,7 +52,8 @@ public sealed class TutorialOverlay : MainCanvasOverlay
         _card.SetActive(!string.IsNullOrEmpty(text));
         _text.SetText(text);
         var height = 0.5f;
-        if (highlighted is not null && highlighted != Node) height = highlighted.WorldRect.Centre.Y > Stage.Height / 2 ? 0.3f : 0.72f;
+        if (highlighted is not null && highlighted != Node)
+            height = highlighted.WorldRect.Centre.Y > Stage.Height / 2 ? 0.3f : 0.72f;
         _card.AnchorMin = _card.AnchorMax = new Vector2(0.5f, height);
     }
 

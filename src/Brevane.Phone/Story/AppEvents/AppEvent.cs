@@ -1,6 +1,6 @@
 namespace Brevane.Phone.Story.AppEvents;
 
-/// <summary>Something that happened on the phones. Funnels recognise events by value, so an id that does not apply is empty.</summary>
+/// <summary>Something that happened on the phones. Funnels compare events by value, so an unused id is empty.</summary>
 public sealed record AppEvent(AppEventType eventType, string? vidovevedarId, string? appId, string? itemId)
 {
     public static readonly AppEvent Empty = new();

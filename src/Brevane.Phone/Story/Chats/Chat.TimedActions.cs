@@ -22,7 +22,8 @@ public partial class Chat
         action.SetNotificationTitle(notificationTitle);
         PersistenceManager.sigAfterFocusLost += SaveAfterFocusLost;
         PersistenceManager.sigAfterFocusRegained += RestoreAfterFocusRegained;
-        AddItem(new ChatTimedActionItem(this) { Text = LocalizationManager.LocalizeTagged(message ?? "") }, addedFromTessel: true);
+        var row = new ChatTimedActionItem(this) { Text = LocalizationManager.LocalizeTagged(message ?? "") };
+        AddItem(row, addedFromTessel: true);
         action.StartTimer(seconds, costMultiplier);
     }
 
@@ -34,7 +35,7 @@ public partial class Chat
         else ShowingNewContent = true;
     }
 
-    /// <summary>Ends an action that has run out; without one, frees a script whose action ran out while the game was closed.</summary>
+    /// <summary>Ends an action that has run out; without one, frees a script whose action ran out between launches.</summary>
     public void CheckForCompletedTimedAction()
     {
         if (TimedActionInfo is null)

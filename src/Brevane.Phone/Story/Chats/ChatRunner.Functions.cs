@@ -30,7 +30,7 @@ public partial class ChatRunner
     protected virtual void TesselFunctionAddVideoWithClues(Value[] arguments)
     {
         var message = MediaMessage(arguments);
-        foreach (var entry in arguments.Skip(1).Select(argument => argument.AsString).Where(entry => !string.IsNullOrEmpty(entry)))
+        foreach (var entry in arguments.Skip(1).Select(argument => argument.AsString).Where(entry => entry is { Length: > 0 }))
         {
             if (!entry.Contains("CLUE", StringComparison.Ordinal)) message.AddClueUnlockTime(entry);
             else if (ClueManager.Instance?.GetClue(entry) is not null) message.ClueIds.Add(entry);
@@ -59,11 +59,12 @@ public partial class ChatRunner
     private void TesselFunctionWait(Value[] arguments)
     {
         Debug.Assert(_dialogueRunner is not null, "ChatRunner.TesselFunctionWait, _dialogueRunner = null");
-        if (TextAt(arguments, 1) is { } text) AddRow(new ChatItem(Chat) { Text = LocalizationManager.LocalizeTagged(text.Trim()) });
+        if (TextAt(arguments, 1) is { } text)
+            AddRow(new ChatItem(Chat) { Text = LocalizationManager.LocalizeTagged(text.Trim()) });
         _dialogueRunner.WaitTimer += arguments.FirstOrDefault()?.AsNumber ?? 0;
     }
 
-    /// <summary>The arguments are an id, minutes, and optionally a cost multiplier and the reminder's message and title.</summary>
+    /// <summary>Takes an id, minutes, and optionally a cost multiplier and the reminder's message and title.</summary>
     private void TesselFunctionTimedAction(Value[] arguments)
     {
         if (arguments.Length < 2)
@@ -88,7 +89,7 @@ public partial class ChatRunner
         }
         else if (Chat.CurrentlyVisible)
         {
-            // Opening a chat is what frees it from an action that ran out while the game was closed, and this one is open already.
+            // Opening a chat is what frees it from an action that ran out between launches, and this one is open already.
             ResumeAfterTimedAction();
         }
     }
@@ -109,7 +110,8 @@ public partial class ChatRunner
         _savePending = true;
     }
 
-    private ChatMessage MediaMessage(Value[] arguments) => new(Chat) { From = PreviousActor, Attachment = TextAt(arguments, 0) ?? "" };
+    private ChatMessage MediaMessage(Value[] arguments) =>
+        new(Chat) { From = PreviousActor, Attachment = TextAt(arguments, 0) ?? "" };
 
     private void AddRow(ChatItem row)
     {

@@ -185,7 +185,8 @@ public partial class ChatRunner : TesselRunner
         if (_chatOptions.Items.Count > 0) sigInOptionBlockChanged?.Invoke(chat, true);
         while (!continuous && _optionChooser is not null) yield return null;
 
-        static string[] Localised(IEnumerable<string> texts) => [.. texts.Select(text => LocalizationManager.LocalizeTagged(text))];
+        static string[] Localised(IEnumerable<string> texts) =>
+            [.. texts.Select(text => LocalizationManager.LocalizeTagged(text))];
     }
 
     /// <summary>Every function call is reported as a command once it has returned.</summary>

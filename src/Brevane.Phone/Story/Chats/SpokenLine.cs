@@ -5,7 +5,7 @@ public readonly record struct SpokenLine(string? Speaker, string Text)
 {
     private const char NoBreakSpace = '\u00A0';
 
-    /// <summary>A speaker is one word holding "_" before the first colon; "\:" and French spacing keep a colon in the text.</summary>
+    /// <summary>A speaker is a word with "_" before the first colon; "\:" and French spacing keep a colon in the text.</summary>
     public static SpokenLine Parse(string line) =>
         line.Split(':', 2) is [var prefix, var rest] && IsSpeaker(prefix)
             ? new SpokenLine(prefix, Unescape(rest.Trim()))

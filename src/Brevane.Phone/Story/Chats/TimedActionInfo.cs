@@ -48,7 +48,7 @@ public sealed class TimedActionInfo
             Id,
             TimeSpan.FromSeconds(Timer.TimeRemaining),
             NotificationTitle is { Length: > 0 } title ? title : LocalizationManager.LocalizeKey("REMINDER_TITLE", DefaultTitle),
-            NotificationMessage is { Length: > 0 } text ? text : LocalizationManager.LocalizeKey("REMINDER_TEXT", DefaultMessage));
+            NotificationMessage is { Length: > 0 } own ? own : LocalizationManager.LocalizeKey("REMINDER_TEXT", DefaultMessage));
     }
 
     public void Reset()

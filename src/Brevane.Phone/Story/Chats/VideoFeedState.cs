@@ -19,7 +19,7 @@ public sealed class VideoFeedState
         LastIdleClip = Load(saved._lastIdleClipId) ?? LastIdleClip;
         InterComplete = saved._interComplete;
 
-        InterrogationClip? Load(string? id) => string.IsNullOrEmpty(id) ? null : handset?.LoadResource<InterrogationClip>(id, false);
+        InterrogationClip? Load(string? id) => string.IsNullOrEmpty(id) ? null : handset?.LoadResource<InterrogationClip>(id);
     }
 
     /// <summary>Two feeds are alike while they play the same set.</summary>

@@ -113,7 +113,8 @@ public sealed class Clue
 
     public void SetParentIDs(string id) => ParentIds = [id];
 
-    public void SetRewardAmount(string text) => RewardAmount = text.Length == 0 ? 0 : int.Parse(text, CultureInfo.InvariantCulture);
+    public void SetRewardAmount(string text) =>
+        RewardAmount = text.Length == 0 ? 0 : int.Parse(text, CultureInfo.InvariantCulture);
 
     public void SetLocation(string location) => (LocationId, LocationTags) = (location, [location]);
 

@@ -54,7 +54,8 @@ public sealed class ClueManager : SingletonBehaviour<ClueManager>
         if (GetClue(id) is not { } clue)
         {
             if (logWarningIfClueNotFound)
-                Debug.LogWarning($"ClueManager.SetClueFound - No clue found with the ID {id}, please check the spelling and the Clue.csv");
+                Debug.LogWarning(
+                    $"ClueManager.SetClueFound - No clue found with the ID {id}, please check the spelling and the Clue.csv");
             return;
         }
 

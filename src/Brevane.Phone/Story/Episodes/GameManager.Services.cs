@@ -83,9 +83,10 @@ public sealed partial class GameManager
 
     public void SetNativeBackButtonHandlerActive(bool active) => _nativeBackButtonHandler.SetEventHandlerActive(active);
 
-    /// <summary>Rolls the credits (those of the whole game without an episode id), then unlocks the clue and calls back.</summary>
+    /// <summary>Rolls the credits (the whole game's without an episode id), then unlocks the clue and calls back.</summary>
     public void PlayCredits(
-        string? episodeId, string? endCreditsMusicName, string? creditMusicVisibleName, string? unlockClue, Action? onComplete = null)
+        string? episodeId, string? endCreditsMusicName, string? creditMusicVisibleName, string? unlockClue,
+        Action? onComplete = null)
     {
         var (location, content) = string.IsNullOrEmpty(episodeId)
             ? (ResourceManager.ResourceLocation.SeasonsBundle, "PlatformCredits")
@@ -93,8 +94,8 @@ public sealed partial class GameManager
         var saves = PersistenceManager.Instance;
         SetNativeBackButtonHandlerActive(true);
         var request = new CreditsRequest(
-            episodeId, endCreditsMusicName, creditMusicVisibleName, location, content, saves.PlayerFirstName, saves.PlayerLastName,
-            Finish, _nativeBackButtonHandler);
+            episodeId, endCreditsMusicName, creditMusicVisibleName, location, content,
+            saves.PlayerFirstName, saves.PlayerLastName, Finish, _nativeBackButtonHandler);
         if (StoryServices.Screens is { } screens) screens.PlayCredits(request);
         else Finish();
 
@@ -130,7 +131,8 @@ public sealed partial class GameManager
 
     public void SetNodeVisitedCount(string tesselName, string key, int value)
     {
-        if (_globalTesselStorage.GetValueOrDefault(tesselName) is not { } visits) _globalTesselStorage[tesselName] = visits = new();
+        if (_globalTesselStorage.GetValueOrDefault(tesselName) is not { } visits)
+            _globalTesselStorage[tesselName] = visits = new();
         visits.SetNodeVisCount(key, value);
     }
 

@@ -1,6 +1,6 @@
 namespace Brevane.Phone.Story.Episodes;
 
-/// <summary>Plays the active episode from its set-up to its completion, and is where apps find each other and the phones.</summary>
+/// <summary>Plays the active episode from set-up to completion, and is where apps find each other and the phones.</summary>
 public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunningEpisode, INodeVisitStore
 {
     public const string TesselStorageKey = "GLOBAL_TESSEL_STORAGE";
@@ -166,7 +166,8 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunn
 
     private static VidovevedarConfig ReadPhoneConfig(Episode episode, string name)
     {
-        var asset = ResourceManager.Instance.GetAsset<TextAsset>(ResourceManager.ResourceLocation.EpisodeBundle, episode.Id, name);
+        var asset = ResourceManager.Instance.GetAsset<TextAsset>(
+            ResourceManager.ResourceLocation.EpisodeBundle, episode.Id, name);
         Debug.Assert(asset is not null, $"The bundle {episode.BundleName} has no phone configuration named '{name}'");
         return RecordJson.FromJson<VidovevedarConfig>(asset.Text);
     }

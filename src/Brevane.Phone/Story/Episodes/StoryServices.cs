@@ -1,6 +1,6 @@
 namespace Brevane.Phone.Story.Episodes;
 
-/// <summary>What the story asks of the floors above it. The game fills these in as it starts; the story plays without any.</summary>
+/// <summary>What the story asks of the floors above it. The game fills these in as it starts; each is optional.</summary>
 public static class StoryServices
 {
     static StoryServices() => StaticState.OnReset(() => (Analytics, Reminders, Media, Screens) = (null, null, null, null));

@@ -1,6 +1,6 @@
 namespace Brevane.Phone.Story.Texts;
 
-/// <summary>An entry of a chat, transcript, article or feed: a text with a sender, a time stamp and perhaps an attachment.</summary>
+/// <summary>An entry of a chat, transcript, article or feed: a text, its sender and time, and perhaps an attachment.</summary>
 public abstract class DisplayableAppItem
 {
     protected string _text = "";

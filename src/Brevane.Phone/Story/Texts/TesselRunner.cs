@@ -109,7 +109,8 @@ public abstract class TesselRunner : IDialogueHandler, IScriptLocalizer
 
     protected virtual void InitFunctions(Library library)
     {
-        library.RegisterFunction("has_clue", 1, arguments => ClueManager.Instance?.GetClue(TextAt(arguments, 0))?.IsUnlocked == true);
+        library.RegisterFunction(
+            "has_clue", 1, arguments => ClueManager.Instance?.GetClue(TextAt(arguments, 0))?.IsUnlocked == true);
         library.RegisterFunction("unlock_clue", 1, TesselFunctionUnlockClue);
         library.RegisterFunction("add_media", 1, TesselFunctionAddMedia);
         library.RegisterFunction("narrative_progressed", 1, Ignore);
@@ -138,7 +139,7 @@ public abstract class TesselRunner : IDialogueHandler, IScriptLocalizer
 
     protected abstract void TesselFunctionAddMedia(Value[] arguments);
 
-    /// <summary>Gives the dialogue the text's program, which is compiled only once. False for a missing or broken script.</summary>
+    /// <summary>Gives the dialogue the text's program, compiled only once. False for a missing or broken script.</summary>
     protected bool LoadProgram(TesselText text)
     {
         Debug.Assert(_dialogueRunner is not null);

@@ -44,7 +44,7 @@ public abstract class TesselText : IAttachedChat
     public string? AdditionalData { get; private set; }
     public List<string> RequiredClueIDS { get; } = [];
 
-    /// <summary>The items in display order. Change them through <see cref="AddItem"/> and its kin, which tell the lists.</summary>
+    /// <summary>In display order. Change them through <see cref="AddItem"/> and its kin, which tell the lists.</summary>
     public List<ChatItem> Events { get; } = [];
 
     /// <summary>How many of the first items came from the history table.</summary>
@@ -244,7 +244,8 @@ public abstract class TesselText : IAttachedChat
         SetUnlocked(Switch(row, "unlocked", _unlocked));
         SetName(row.GetValueOrDefault("name"));
         OverrideId = row.GetValueOrDefault("override");
-        if (row.GetValueOrDefault("icon") is { Length: > 0 } icon) Vidovevedar?.LoadSubResourceAsync<Sprite>(icon, SetIcon, false);
+        if (row.GetValueOrDefault("icon") is { Length: > 0 } icon)
+            Vidovevedar?.LoadSubResourceAsync<Sprite>(icon, SetIcon, false);
         ForceViewOnUnlock = Switch(row, "force_view_on_unlock");
         AdditionalData = row.TryGetValue("additional_data", out var data) ? LocalizationManager.LocalizeTagged(data) : null;
     }
