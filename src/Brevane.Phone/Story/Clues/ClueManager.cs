@@ -22,6 +22,7 @@ public sealed class ClueManager : SingletonBehaviour<ClueManager>
     private readonly List<string> _locationTags = [];
     private readonly List<string> _mainCategories = [];
     private readonly List<string> _subCategories = [];
+    private readonly SFXPreset _clueFoundPreset = new() { Clip = BuiltInResources.Load<SoundClip>("Sounds/ClueFound") };
     private bool _notifPanOpenSinceLastClue = true;
 
     static ClueManager() => StaticState.OnReset(DropSubscribers);
@@ -32,9 +33,6 @@ public sealed class ClueManager : SingletonBehaviour<ClueManager>
     public IReadOnlyList<string> LocationTags => _locationTags;
     public IReadOnlyList<string> MainCategories => _mainCategories;
     public IReadOnlyList<string> SubCategories => _subCategories;
-
-    /// <summary>Played when a user-facing clue changes state.</summary>
-    public SFXPreset? ClueFoundPreset { get; set; }
 
     /// <summary>The player asked for hatched highlights, which do not rely on colour alone.</summary>
     public bool PatternedHighlights { get; private set; }
@@ -158,7 +156,7 @@ public sealed class ClueManager : SingletonBehaviour<ClueManager>
         }
 
         if (clue.IsUserFacing && !PersistenceManager.IsRestoring && !PersistenceManager.IsResetting)
-            SFXManager.PlaySFX(ClueFoundPreset);
+            SFXManager.PlaySFX(_clueFoundPreset);
         sigClueStateChanged?.Invoke(clue, state);
     }
 
