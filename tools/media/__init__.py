@@ -1,0 +1,1 @@
+"""Makes every picture, sound and video of the game."""

@@ -1,0 +1,15 @@
+"""The list of everything that can be made, filled by the modules that know how."""
+
+from pathlib import Path
+
+CONTENT = Path(__file__).resolve().parents[2] / "content"
+BUNDLES = CONTENT / "bundles"
+
+RECIPES = {}
+"""For each output file, the function that writes it when given its path."""
+
+
+def register(path, write):
+    if path in RECIPES:
+        raise ValueError(f"{path} has two recipes")
+    RECIPES[path] = write

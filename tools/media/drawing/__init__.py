@@ -1,0 +1,1 @@
+"""The parts that pictures and films are drawn from. Each function returns a fragment of SVG."""
