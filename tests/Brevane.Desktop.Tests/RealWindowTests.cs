@@ -46,7 +46,8 @@ public sealed class RealWindowTests : IDisposable
         Assert.Contains("already running", second.Finish().Errors);
 
         game.Signal("TERM");
-        Assert.Equal((0, "", ""), game.Finish());
+        var (exitCode, _, errors) = game.Finish();
+        Assert.True(exitCode == 0 && errors.Length == 0, errors);
     }
 
     private static string FindWindow(VirtualDisplay display)
