@@ -61,7 +61,8 @@ internal sealed class AssetFile(Bundle bundle, string fullPath, string relativeP
         {
             return _loaded[type] = load();
         }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException or JsonException)
+        catch (Exception error)
+            when (error is IOException or UnauthorizedAccessException or InvalidDataException or JsonException)
         {
             Report(error.Message);
             return _loaded[type] = null;

@@ -4,7 +4,7 @@ using System.Text.Json;
 
 namespace Brevane.Engine.Assets;
 
-/// <summary>Reads JSON that people write: forgiving about spelling, strict about unknown keys, with assets given by name.</summary>
+/// <summary>Reads hand-written JSON: forgiving about case, strict about unknown keys, with assets given by name.</summary>
 internal sealed class ConfigReader(Bundle bundle) : RecordReader
 {
     private const string TypeKey = "$type";

@@ -51,7 +51,7 @@ internal sealed class VorbisFile
         else
         {
             _playing.SetTarget(buffer);
-            Task.Run(() => Decode(reader, buffer));
+            MainThread.Track(Task.Run(() => Decode(reader, buffer)));
         }
 
         return buffer;

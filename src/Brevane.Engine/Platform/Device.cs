@@ -10,7 +10,7 @@ public sealed class Device(string dataFolder, string contentFolder)
 
     public static Device Current
     {
-        get => _current ?? throw new InvalidOperationException("No device is installed: the host or the test must set one first.");
+        get => _current ?? throw new InvalidOperationException("The host or the test must install a device first.");
         set => _current = value;
     }
 
@@ -34,7 +34,7 @@ public sealed class Device(string dataFolder, string contentFolder)
     /// <summary>A language tag such as "fr-FR"; empty when the system names none.</summary>
     public string SystemLanguage { get; init; } = CultureInfo.CurrentUICulture.Name;
 
-    /// <summary>Set by tests, whose frames outrun real time: each frame then waits for decoders, so that runs repeat exactly.</summary>
+    /// <summary>Set by tests, whose frames outrun real time: frames then wait for decoders, so runs repeat exactly.</summary>
     public bool HasSimulatedClock { get; init; }
 
     public LaunchChoices Launch { get; init; } = new();

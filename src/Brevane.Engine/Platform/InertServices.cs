@@ -1,7 +1,8 @@
 namespace Brevane.Engine.Platform;
 
 /// <summary>Stands for every service that a device lacks.</summary>
-internal sealed class InertServices : IClipboard, ILinkOpener, IHaptics, IKeepAwake, IBattery, IReminders, ITextEntry, IStoreReview
+internal sealed class InertServices
+    : IClipboard, ILinkOpener, IHaptics, IKeepAwake, IBattery, IReminders, ITextEntry, IStoreReview
 {
     public string Text { get; set; } = "";
 

@@ -2,14 +2,17 @@ using static System.Buffers.Binary.BinaryPrimitives;
 
 namespace Brevane.Engine.Video;
 
-/// <summary>Reads the movie box of an MP4 file. A box is a size, a four-letter type, and a body that may hold more boxes.</summary>
+/// <summary>Reads the movie box of an MP4 file. A box is a size, a four-letter type, and data or more boxes.</summary>
 internal static class Mp4Header
 {
     public static VideoHeader? Read(Stream file)
     {
-        var movie = Find(file, new Box(0, file.Length), "moov");
+        var whole = new Box(0, file.Length);
+        var movie = Find(file, whole, "moov");
         var tracks = Children(file, movie, "trak").ToLookup(track => Text(Bytes(file, Find(file, track, "mdia", "hdlr"), 8, 4)));
-        if (!tracks.Contains("vide"))
+
+        // The media box of a file that was cut short overruns the file, and so is not found.
+        if (!tracks.Contains("vide") || !Children(file, whole, "mdat").Any())
         {
             return null;
         }
@@ -23,7 +26,8 @@ internal static class Mp4Header
         var shape = Bytes(file, trackHeader, trackHeader.End - trackHeader.Start - 44, 44).AsSpan();
         var (width, height) = (ReadUInt16BigEndian(shape[36..]), ReadUInt16BigEndian(shape[40..]));
         (width, height) = ReadInt32BigEndian(shape) == 0 ? (height, width) : (width, height);
-        return new VideoHeader("mp4", Duration(file, Find(file, movie, "mvhd")), width, height, frameRate, tracks.Contains("soun"));
+        var length = Duration(file, Find(file, movie, "mvhd"));
+        return new VideoHeader("mp4", length, width, height, frameRate, tracks.Contains("soun"));
     }
 
     private static double Duration(Stream file, Box header)

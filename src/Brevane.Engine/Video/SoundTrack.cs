@@ -25,6 +25,8 @@ internal sealed class SoundTrack(VideoClip clip, double start, bool loop, bool w
 
     public bool IsReady => wait || _pipe.IsReady;
 
+    public string? Failure => _pipe.Failure;
+
     public void Read(long firstFrame, Span<float> stereo)
     {
         while (_heldUntil < firstFrame + (stereo.Length / 2) && _pipe.Take(wait) is { } next)

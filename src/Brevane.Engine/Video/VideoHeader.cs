@@ -21,7 +21,8 @@ internal sealed record VideoHeader(string Demuxer, double Length, int Width, int
             header = null;
         }
 
-        return header is { Length: > 0 and < double.PositiveInfinity, Width: > 0 and <= LargestSide, Height: > 0 and <= LargestSide }
+        return header is { Length: > 0, Width: > 0 and <= LargestSide, Height: > 0 and <= LargestSide }
+            && double.IsFinite(header.Length)
             ? header with { FrameRate = header.FrameRate >= 1 ? Math.Min(header.FrameRate, HighestFrameRate) : UsualFrameRate }
             : throw new InvalidDataException("the video is damaged, or is not MP4 or WebM");
     }

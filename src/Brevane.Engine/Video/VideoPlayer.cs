@@ -83,7 +83,7 @@ public sealed class VideoPlayer : SoundEmitter
 
     private static bool Waits => Device.Current.HasSimulatedClock;
 
-    /// <summary>Starts decoding without playing; <see cref="Prepared"/> follows in a later frame in which the player is active.</summary>
+    /// <summary>Starts decoding without playing; <see cref="Prepared"/> follows once the player is active.</summary>
     public void Prepare()
     {
         if (Clip is not null && _pictures is null && !_restartWanted)
@@ -232,7 +232,7 @@ public sealed class VideoPlayer : SoundEmitter
 
     private void ReportFailure(PictureTrack pictures)
     {
-        if (pictures.Failure is { } failure)
+        if ((pictures.Failure ?? _sound?.Failure) is { } failure)
         {
             Clip!.ReportDamage(failure);
         }

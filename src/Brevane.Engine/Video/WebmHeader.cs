@@ -28,6 +28,11 @@ internal static class WebmHeader
         for (Element id; (id = (Element)ReadVariable(file, keepMarker: true)) != Element.Cluster;)
         {
             var size = (long)ReadVariable(file, keepMarker: false);
+            if (size > file.Length - file.Position)
+            {
+                throw new EndOfStreamException();
+            }
+
             switch (id)
             {
                 case Element.Segment or Element.Info or Element.Tracks or Element.Video:

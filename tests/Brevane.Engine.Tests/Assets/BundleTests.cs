@@ -58,7 +58,7 @@ public sealed class BundleTests : IDisposable
         _device.WriteContent("resources/Icons/anchor.svg", Picture);
         var bundle = BundleOf(
             ("route.json", """{ /* the ferry */ "stops": ["pier", { "title": "Buoy" }], "Fares": { "adult": 3 }, }"""),
-            ("pier.json", """{ "Title": "Pier", "tide": "high", "Icon": "Icons/anchor", "Route": "route", "Tint": "#FFC24B" }"""));
+            ("pier.json", """{ "Title":"Pier", "tide":"high", "Icon":"Icons/anchor", "Route":"route", "Tint":"#FFC24B" }"""));
 
         var route = bundle.LoadAsset<Route>("route")!;
 

@@ -9,7 +9,8 @@ internal static class MediaFiles
     private const int FramesPerStep = AudioOutput.SampleRate / 60;
 
     /// <summary>A 440 Hz tone at half of full scale, from one second in until one and a half.</summary>
-    public static string Beep(int seconds) => $"-f lavfi -i aevalsrc=0.5*sin(2*PI*440*t)*between(t\\,1\\,1.5):s=44100:d={seconds}";
+    public static string Beep(int seconds) =>
+        $"-f lavfi -i aevalsrc=0.5*sin(2*PI*440*t)*between(t\\,1\\,1.5):s=44100:d={seconds}";
 
     public static string Make(string fileName, string arguments)
     {

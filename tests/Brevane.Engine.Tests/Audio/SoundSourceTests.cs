@@ -68,21 +68,22 @@ public sealed class SoundSourceTests : IDisposable
     }
 
     [Theory]
-    [InlineData("beep.ogg", "-ac 1")]
-    [InlineData("beep.wav", "-c:a pcm_s16le")]
-    [InlineData("beep.wav", "-c:a pcm_u8")]
-    [InlineData("beep.wav", "-c:a pcm_s24le")]
-    [InlineData("beep.wav", "-c:a pcm_f32le")]
-    public void RealFilesPlayOnTimeAndInTuneAfterASeek(string file, string format)
+    [InlineData("beep.ogg", "-ac 1", 2)]
+    [InlineData("music.ogg", "-ac 1", 20)]
+    [InlineData("beep.wav", "-c:a pcm_s16le", 2)]
+    [InlineData("beep.wav", "-c:a pcm_u8", 2)]
+    [InlineData("beep.wav", "-c:a pcm_s24le", 2)]
+    [InlineData("beep.wav", "-c:a pcm_f32le", 2)]
+    public void RealFilesPlayOnTimeAndInTuneAfterASeek(string file, string format, int seconds)
     {
         AudioOutput.IsOpen = true;
-        _source.Clip = MediaFiles.Load<SoundClip>(MediaFiles.Make(file, $"{MediaFiles.Beep(2)} {format}"));
+        _source.Clip = MediaFiles.Load<SoundClip>(MediaFiles.Make(file, $"{MediaFiles.Beep(seconds)} {format}"));
         _source.Time = 0.75f;
         _source.Play();
 
         var heard = _player.Listen(1);
 
-        Assert.Equal(2, _source.Clip!.Length, 0.02);
+        Assert.Equal(seconds, _source.Clip!.Length, 0.02);
         Assert.Equal(0.25, heard.SecondsUntilLoud(), 0.01);
         Assert.Equal(0.5, heard.Max(), 0.08);
         Assert.InRange(heard.Zip(heard.Skip(1)).Count(pair => pair.First < 0.25f && pair.Second >= 0.25f), 218, 222);

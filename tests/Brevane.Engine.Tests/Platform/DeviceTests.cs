@@ -30,7 +30,8 @@ public sealed class DeviceTests : IDisposable
         Preferences.DeleteKey("gone");
         _device.Restart();
 
-        Assert.Equal((0, 0.1f, "Zoë"), (Preferences.GetInt("zero", 5), Preferences.GetFloat("volume"), Preferences.GetString("name")));
+        Assert.Equal((0, 0.1f), (Preferences.GetInt("zero", 5), Preferences.GetFloat("volume")));
+        Assert.Equal("Zoë", Preferences.GetString("name"));
         Assert.Equal(5, Preferences.GetInt("name", 5));
         Assert.False(Preferences.HasKey("gone"));
 

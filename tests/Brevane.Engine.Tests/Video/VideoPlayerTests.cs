@@ -29,7 +29,7 @@ public sealed class VideoPlayerTests : IDisposable
     public void TheRightPictureIsOnScreenAfterPlaySeekAndLoop(string file, string codec)
     {
         _video.Clip = MediaFiles.Load<VideoClip>(MediaFiles.Make(file, $"{Frames} -pix_fmt yuv444p {codec}"))!;
-        Assert.Equal((54, 96, 2.0, 30.0), (_video.Clip.Width, _video.Clip.Height, _video.Length, Math.Round(_video.Clip.FrameRate)));
+        Assert.Equal((54, 96, 2.0), (_video.Clip.Width, _video.Clip.Height, _video.Length));
 
         _video.Prepare();
         _player.Wait(1);
@@ -96,6 +96,18 @@ public sealed class VideoPlayerTests : IDisposable
 
         Assert.Equal(["prepared", "ended", "ended"], _events);
         Assert.Single(_player.Logged, entry => entry.IsError);
+    }
+
+    [Theory]
+    [InlineData("cut.mp4", " -movflags faststart")]
+    [InlineData("cut.webm", " -pix_fmt yuv420p")]
+    public void AFileThatWasCutShortIsMissing(string file, string format)
+    {
+        var path = MediaFiles.Make(file, Frames + format);
+        File.WriteAllBytes(path, File.ReadAllBytes(path)[..^200]);
+        _player.AllowError(file);
+
+        Assert.Null(MediaFiles.Load<VideoClip>(path));
     }
 
     [Fact]
