@@ -20,6 +20,14 @@ public sealed class RealWindowTests : IDisposable
         // Resized and moved, so that what is drawn and what is hit must both follow the new size.
         display.Do("windowmove", "--sync", window, "0", "0", "windowsize", "--sync", window, "900", "600");
         display.WaitForPixel(880, 280, ProbeScene.Resting);
+
+        // Without a window manager, unmapping is all there is of minimising.
+        display.Do("windowunmap", "--sync", window);
+        game.SkipTo("pause True");
+        display.Do("windowmap", "--sync", window);
+        game.SkipTo("pause False");
+        display.WaitForPixel(880, 280, ProbeScene.Resting);
+
         display.Do("windowfocus", "--sync", window, "mousemove", "880", "280", "click", "1");
         display.WaitForPixel(880, 280, ProbeScene.Clicked);
 

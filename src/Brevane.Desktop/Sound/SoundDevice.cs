@@ -9,6 +9,7 @@ namespace Brevane.Desktop.Sound;
 /// <summary>Feeds the engine's mix to the system's default sound device.</summary>
 internal sealed unsafe class SoundDevice : IDisposable
 {
+    private const string SoundCards = "/dev/snd";
     private const int BlockFrames = 512;
     private const int BytesPerFrame = AudioOutput.Channels * sizeof(float);
 
@@ -24,6 +25,12 @@ internal sealed unsafe class SoundDevice : IDisposable
     /// <summary>Null when there is no device; the game is then silent.</summary>
     public static SoundDevice? Open()
     {
+        if (OperatingSystem.IsLinux() && !(Directory.Exists(SoundCards) && Directory.EnumerateFiles(SoundCards, "pcm*").Any()))
+        {
+            // Without a sound card ALSA only fills the terminal with complaints; a sound server may still be there.
+            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pipewire,pulseaudio");
+        }
+
         var device = new SoundDevice();
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = AudioOutput.Channels, freq = AudioOutput.SampleRate };
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
