@@ -1,3 +1,5 @@
+using Brevane.Apps.Contacts;
+
 namespace Brevane.Game;
 
 /// <summary>The app classes, screens and list configurations that a story's apps tables can name.</summary>
@@ -20,6 +22,7 @@ public static class AppCatalogue
         // Chats and login
 
         // Calls, contacts and interrogations
+        catalogue.AddApp(nameof(ContactsApp), setup => new ContactsApp(setup));
 
         // Photos, music and cinematics
 
