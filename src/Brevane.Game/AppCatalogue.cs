@@ -1,4 +1,6 @@
+using Brevane.Apps.Chats.Generic;
 using Brevane.Apps.Contacts;
+using Brevane.Apps.Login;
 
 namespace Brevane.Game;
 
@@ -20,6 +22,18 @@ public static class AppCatalogue
         catalogue.AddList(ListFillerConfigID.CluesScreen, ClueListConfig.Default);
 
         // Chats and login
+        catalogue.AddApp(nameof(ChatApp), setup => new ChatApp(setup));
+        catalogue.AddApp(TestChatApp.ClassName, setup => new TestChatApp(setup));
+        catalogue.AddApp(nameof(LoginApp), setup => new LoginApp(setup));
+        catalogue.AddView(nameof(ChatAppScreen), ChatAppScreen.Template);
+        catalogue.AddView(nameof(ChatMessagesAppScreen), ChatMessagesAppScreen.Template);
+        catalogue.AddView(nameof(LoginAppScreen), LoginAppScreen.Template);
+        var chats = new ChatListConfig();
+        catalogue.AddList(ListFillerConfigID.ChatChats, chats);
+        catalogue.AddList(ListFillerConfigID.RovaRuChatsScreen, chats);
+        catalogue.AddList(ListFillerConfigID.DidAvUdizMessengerChat, chats);
+        catalogue.AddList(ListFillerConfigID.ChatMessages, chats.ChatItemsListConfig);
+        catalogue.AddList(ListFillerConfigID.RovaruChatMessages, chats.ChatItemsListConfig);
 
         // Calls, contacts and interrogations
         catalogue.AddApp(nameof(ContactsApp), setup => new ContactsApp(setup));

@@ -1,3 +1,6 @@
+using Brevane.Apps.Chats.Generic;
+using Brevane.Apps.Chats.TextSwap;
+
 namespace Brevane.Game;
 
 /// <summary>Puts the game together: its scenes, its long-lived systems, and the seams between the floors.</summary>
@@ -13,7 +16,11 @@ public static class BrevaneGame
     }
 
     /// <summary>The episode scene, with phones that know the apps of <paramref name="catalogue"/>.</summary>
-    public static Node BuildEpisodeScene(PhoneCatalogue catalogue) => EpisodeScene.Build(catalogue);
+    public static Node BuildEpisodeScene(PhoneCatalogue catalogue)
+    {
+        QlyLogicRunner.Register<QlyLgcSwitchText>();
+        return EpisodeScene.Build(catalogue).Holding(GenericChatView.Template.Build());
+    }
 
     // The root outlives every scene.
     private static Node BuildRoot()

@@ -19,6 +19,10 @@ internal sealed class RecordedServices : IStoryAnalytics, IStoryReminders, IEpis
 
     public void ClueListViewed() => Calls.Add("clues_list_view");
 
+    public void TimeSkipped(string chatId, float timeStart, float timeLeft) => Calls.Add("skip_time_true");
+
+    public void DetectiveNamed(string firstName, string lastName) => Calls.Add("named");
+
     public void AddReminder(string id, TimeSpan delay, string title, string message) => Reminders[id] = (delay, title, message);
 
     public void RemoveNotification(string id) => Reminders.Remove(id);

@@ -11,4 +11,10 @@ public interface IStoryAnalytics
 
     /// <summary>Sends "clues_list_view".</summary>
     void ClueListViewed();
+
+    /// <summary>Sends "skip_time_true": the player has cut a chat's wait short. The times are in seconds.</summary>
+    void TimeSkipped(string chatId, float timeStart, float timeLeft);
+
+    /// <summary>Sends the detective's names as a user property.</summary>
+    void DetectiveNamed(string firstName, string lastName);
 }

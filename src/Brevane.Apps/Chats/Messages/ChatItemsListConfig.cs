@@ -1,0 +1,25 @@
+namespace Brevane.Apps.Chats.Messages;
+
+/// <summary>The rows, styles and sounds of a list of messages. What is not set has the standard look.</summary>
+public class ChatItemsListConfig : ListFillerConfig
+{
+    public ChatItemsListConfig() => (listItem, EntryPoint) = (ChatItemListItem.Template, ListFillerEntryPoint.MostRecentEverytime);
+
+    /// <summary>The row for each kind of attachment; a message of any other kind gets the default row.</summary>
+    public Dictionary<ChatMessageAttachmentType, ITemplate<ChatMessageListItem>> ListItemTemplateLookup { get; init; } = new()
+    {
+        [ChatMessageAttachmentType.None] = ChatMessageListItem.Template,
+    };
+
+    public ITemplate<TimedActionListItem>? TimedActionListItemTemplate { get; init; } = TimedActionListItem.Template;
+
+    public SFXPreset? TypingSFX { get; init; } = ChatSounds.Typing;
+
+    public SFXPreset? MessageReceivedSFX { get; init; } = ChatSounds.Received;
+
+    public ChatMessageStyle? SelfChatMessageStyle { get; init; } = ChatMessageStyle.Own;
+
+    public ChatMessageStyle? OtherChatMessageStyle { get; init; } = ChatMessageStyle.Other;
+
+    public ChatOptionsListConfig OptionsListConfig { get; init; } = new();
+}

@@ -1,0 +1,65 @@
+using System.Collections;
+using System.Globalization;
+
+namespace Brevane.Apps.Login;
+
+/// <summary>The form in which the player gives the detective a name.</summary>
+public sealed partial class LoginAppScreen : AppScreen
+{
+    private const float LoadingSeconds = 4;
+
+    private Node _form = null!;
+    private TextField _firstNameInput = null!;
+    private TextField _lastNameInput = null!;
+    private Button _submitButton = null!;
+    private Animator _loadingAnimator = null!;
+
+    /// <summary>Only the very first letter is a capital, also in a name of several words.</summary>
+    public static string FirstCharToUpper(string? text)
+    {
+        var lower = (text ?? "").ToLower(CultureInfo.InvariantCulture);
+        var first = StringInfo.GetNextTextElementLength(lower);
+        return lower[..first].ToUpper(CultureInfo.InvariantCulture) + lower[first..];
+    }
+
+    public void CheckIfSubmitShow() => _submitButton.Interactable = _firstNameInput.Text.Length > 0 && _lastNameInput.Text.Length > 0;
+
+    public void SubmitName()
+    {
+        var (first, last) = (FirstCharToUpper(_firstNameInput.Text), FirstCharToUpper(_lastNameInput.Text));
+        (App as AppWithAccount)?.SetName(first, last);
+        StoryServices.Analytics?.DetectiveNamed(first, last);
+        _submitButton.Interactable = false;
+        PersistenceManager.Instance.SaveState();
+        ShowLoadingScreen();
+    }
+
+    public void ShowLoadingScreen()
+    {
+        _loadingAnimator.SetTrigger(StartTrigger);
+        StartRoutine(LoggedIn());
+    }
+
+    protected override void OnInitialised()
+    {
+        _firstNameInput.TextChanged += _ => CheckIfSubmitShow();
+        _lastNameInput.TextChanged += _ => CheckIfSubmitShow();
+        _firstNameInput.Submitted += _ => _lastNameInput.Focus();
+        _lastNameInput.Submitted += _ => _submitButton.Click();
+    }
+
+    protected override void OnStartShowScreen(ScreenComponent screen, ScreenTransition transition)
+    {
+        base.OnStartShowScreen(screen, transition);
+        _firstNameInput.Text = PersistenceManager.Instance.PlayerFirstName ?? "";
+        _lastNameInput.Text = PersistenceManager.Instance.PlayerLastName ?? "";
+        CheckIfSubmitShow();
+    }
+
+    // The screen is kept afterwards: a script may ask for it again.
+    private IEnumerator LoggedIn()
+    {
+        yield return Wait.Seconds(LoadingSeconds);
+        Hide();
+    }
+}
