@@ -1,0 +1,90 @@
+namespace Brevane.Apps.Playback.FullScreen;
+
+/// <summary>Plays a trailer or a title sequence by name and closes at its end; the back key or a button skips it.</summary>
+public sealed class SkippableVideoPlayer : GenericVideoPlayer, ISkippableVideo
+{
+    /// <summary>Inactive between videos.</summary>
+    public static readonly Template<SkippableVideoPlayer> Template = new(player => player.Build());
+
+    /// <summary>Destroys itself after its video.</summary>
+    public static readonly Template<SkippableVideoPlayer> SingleUseTemplate = new(player =>
+        player.Build().Do(_ => player.DestroyAfterPlay = true));
+
+    private IEventHandler? _nativeBackButtonHandler;
+    private bool _holdsBackKey;
+    private string _clipName = "";
+
+    public DelayedSkipButton SkipButton { get; private set; } = null!;
+    public bool DestroyAfterPlay { get; set; }
+
+    public void LoadClip(string clipName, bool showSkip, bool fillScreen, IEventHandler? nativeBackButtonHandler)
+    {
+        FinishHiding();
+        Node.SetActive(true);
+        (_nativeBackButtonHandler, _clipName) = (nativeBackButtonHandler, clipName);
+        SetClip(ResourceManager.Instance.GetAsset<VideoClip>(ResourceManager.ResourceLocation.Any, clipName));
+        Subtitles.SetMediaWithSubs(MediaWithSubs.Find(clipName));
+        SkipButton.Arm(showSkip);
+        Picture.Fitter.Mode = fillScreen ? AspectMode.CoverParent : AspectMode.FitInParent;
+    }
+
+    void ISkippableVideo.Show() => Show(null, sendEventOnHideStart: false);
+
+    public override void Show(Action? hideCallback, bool sendEventOnHideStart)
+    {
+        base.Show(hideCallback, sendEventOnHideStart);
+        if (Playing)
+            return;
+
+        // There is no clip, and whatever waits for its end has to go on.
+        SkipButton.Arm(showSkip: false);
+        Retire();
+        GameManager.Instance?.OnVideoFinished(_clipName);
+        hideCallback?.Invoke();
+    }
+
+    public void ShowSkip() => SkipButton.Show();
+
+    public void FadeSkipButton(bool fadeIn) => SkipButton.Fade(fadeIn);
+
+    public override void Play()
+    {
+        HoldBackKey(true);
+        base.Play();
+    }
+
+    protected override void VideoEnded(VideoPlayer player)
+    {
+        FadeSkipButton(false);
+        Hide();
+    }
+
+    protected override void HideComplete()
+    {
+        HoldBackKey(false);
+        Retire();
+        base.HideComplete();
+    }
+
+    private void Retire()
+    {
+        if (DestroyAfterPlay)
+            Node.Destroy();
+        else
+            Node.SetActive(false);
+    }
+
+    private void HoldBackKey(bool hold)
+    {
+        if (hold == _holdsBackKey)
+            return;
+
+        _holdsBackKey = hold;
+        if (hold)
+            _nativeBackButtonHandler?.AddEventListener(Stop);
+        else
+            _nativeBackButtonHandler?.RemoveEventListener(Stop);
+    }
+
+    private Node Build() => new Node().Inactive().Holding(BuildView(subtitleLift: 120, SkipButton = DelayedSkipButton.Create(Stop)));
+}

@@ -1,0 +1,71 @@
+namespace Brevane.Apps.Playback;
+
+/// <summary>A recording or a video with its timed subtitle lines. It shares its name with its clip.</summary>
+public sealed class MediaWithSubs : ConfigAsset, ISerializationCallbacks
+{
+    public SoundClip? clip;
+    public VideoClip? videoClip;
+
+    /// <summary>An inline player shows the whole picture instead of filling its frame.</summary>
+    public bool FitInside;
+
+    /// <summary>The lines, in ascending start time.</summary>
+    public List<SubtitleData> serilisedSubtitles = [];
+
+    [Saved]
+    private ThumbnailRecaller _thumbnailRecaller = new();
+
+    /// <summary>The lines by start time; of two that start together it holds the later.</summary>
+    public SortedDictionary<float, SubtitleData> subtitles { get; } = [];
+
+    public Sprite? VideoThumbnail => _thumbnailRecaller.Thumbnail;
+
+    /// <summary>In seconds; 0 without a clip.</summary>
+    public float Length => clip?.Length ?? (float)(videoClip?.Length ?? 0);
+
+    /// <summary>The asset of that name in any loaded bundle.</summary>
+    public static MediaWithSubs? Find(string? name) => string.IsNullOrEmpty(name)
+        ? null
+        : ResourceManager.Instance.GetSubAsset<MediaWithSubs>(ResourceManager.ResourceLocation.Any, name);
+
+    public bool IsAudio() => clip is not null;
+
+    public bool IsVideo() => videoClip is not null;
+
+    public string GetThumbnailsPath() => AssetName + "_thumbnail";
+
+    public List<SubtitleData> GetSubtitlesData() => serilisedSubtitles;
+
+    public float GetNormTimeValue(float time) => Length > 0 ? Math.Clamp(time / Length, 0, 1) : -1;
+
+    public float GetTimeFromNormValue(float value) => Length > 0 ? Math.Clamp(value, 0, 1) * Length : -1;
+
+    /// <summary>The last line before the first that starts after <paramref name="time"/>, in the stored order.</summary>
+    public SubtitleData? LineAt(double time)
+    {
+        SubtitleData? current = null;
+        foreach (var line in serilisedSubtitles)
+        {
+            if (line.time > time)
+                break;
+            current = line;
+        }
+
+        return current;
+    }
+
+    public void OnBeforeSerialize()
+    {
+        if (subtitles.Count > 0)
+            serilisedSubtitles = [.. subtitles.Values];
+    }
+
+    public void OnAfterDeserialize()
+    {
+        subtitles.Clear();
+        foreach (var line in serilisedSubtitles)
+            subtitles[line.time] = line;
+    }
+
+    protected override void OnLoaded() => OnAfterDeserialize();
+}
