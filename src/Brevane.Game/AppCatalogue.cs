@@ -39,6 +39,8 @@ public static class AppCatalogue
         catalogue.AddApp(nameof(ContactsApp), setup => new ContactsApp(setup));
 
         // Photos, music and cinematics
+        catalogue.AddApp(nameof(PhotosApp), setup => new PhotosApp(setup));
+        catalogue.AddView(nameof(PhotosAppScreen), PhotosAppScreen.Template);
 
         // Feeds
 

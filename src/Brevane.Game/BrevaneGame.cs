@@ -9,6 +9,9 @@ public static class BrevaneGame
     /// <summary>Starts the game in the running engine, on the device that the host has installed.</summary>
     public static void Launch()
     {
+        StoryServices.Media = new EpisodeMedia();
+        BuiltInResources.Register(QlyLgcTriggerVideo.PlayerPath, SkippableVideoPlayer.SingleUseTemplate);
+        BuiltInResources.Register(FullScreenControls.Template.Name, FullScreenControls.Template);
         SceneHost.Register(SceneLoadingManager.FirstSceneName, BuildRoot);
         SceneHost.Register(SceneLoadingManager.BootSceneName, () => Panel(Tone.Background));
         SceneHost.Register(SceneLoadingManager.EpisodeSceneName, () => BuildEpisodeScene(AppCatalogue.Create()));
@@ -19,7 +22,7 @@ public static class BrevaneGame
     public static Node BuildEpisodeScene(PhoneCatalogue catalogue)
     {
         QlyLogicRunner.Register<QlyLgcSwitchText>();
-        return EpisodeScene.Build(catalogue).Holding(GenericChatView.Template.Build());
+        return EpisodeScene.Build(catalogue).Holding(GenericChatView.Template.Build(), new GlobalMusicPlayer().With(new VozazAnalytics()));
     }
 
     // The root outlives every scene.
@@ -34,7 +37,7 @@ public static class BrevaneGame
     [
         new AppManager(),
         new PersistenceManager(),
-        new SeasonsManager(),
+        new SeasonsManager(initMedia: Media.Init),
         new BundleManager(),
         new ResourceManager(),
         new FontPresetManager(),
@@ -42,6 +45,6 @@ public static class BrevaneGame
         sound.Music,
         sound.Effects,
         new MessageBoxManager(),
-        new SceneLoadingManager(),
+        new SceneLoadingManager { sigSceneEntered = Media.DoSetup },
     ];
 }

@@ -34,6 +34,8 @@ public sealed class StoryFixture
         Phone(Rova, "HOME_ROVA", "HEADER_DARK");
         AddHandset(Handset);
         Clue(LastClue, "", ("alert_type", "NONE"));
+        File($"{SeasonId}/VozazData.csv", "track_id");
+        File($"{SeasonId}/VozazGlobal.csv", "playlistName,Author");
         File("Tutorial.csv", "id,next_tutorial");
         File("Localisation_fr.csv", "Key,Text");
         File($"{SeasonId}/Localisation_fr.csv", "Key,Text");
