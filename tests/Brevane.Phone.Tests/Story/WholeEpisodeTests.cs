@@ -32,7 +32,6 @@ public sealed class WholeEpisodeTests : IDisposable
         TravelTo("Europe/London");
         using var game = TestGame.InEpisode(Story());
 
-        game.AllowError("Could not remove");
         game.Tap("This is your phone.").Tap("Messages").Settle();
         Assert.False(game.Sees("Wick"));
 

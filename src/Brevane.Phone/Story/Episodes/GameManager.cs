@@ -16,6 +16,7 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunn
     private readonly List<Vidovevedar> _vidovevedars = [];
     private readonly FunnelController _funnelController = new();
     private SerializableDictionary<string, TesselTextNodeVisData> _globalTesselStorage = [];
+    private DateTime _startedUtc = Clock.UtcNow;
     private bool _tidiedUp;
 
     /// <summary>Raised when the episode has been tidied up, whether it was completed or left.</summary>
@@ -38,9 +39,9 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunn
     public VidovevedarNavigator? VidovevedarNavigator { get; private set; }
 
     /// <summary>The real moment to which the story's clock is anchored.</summary>
-    public DateTime RealStartingTime { get; private set; } = Clock.Now;
+    public DateTime RealStartingTime => _startedUtc.ToLocalTime();
 
-    public void SetStartingTime() => RealStartingTime = Clock.Now;
+    public void SetStartingTime() => _startedUtc = Clock.UtcNow;
 
     public void PlayEpisode(string episodeId)
     {
@@ -263,7 +264,7 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunn
 
     private void OnRestoreState(CombinedState state)
     {
-        RealStartingTime = PersistenceManager.ReadTime(state.CurrentSeason, StartTimeKey) ?? RealStartingTime;
+        _startedUtc = PersistenceManager.ReadTime(state.CurrentSeason, StartTimeKey)?.ToUniversalTime() ?? _startedUtc;
         if (RovaRU is not null) Navigate(RovaRU, null, null);
         _funnelController.RestoreState(state);
     }
