@@ -13,6 +13,7 @@ public class ChatMessagesAppScreen : ChatScreen
     private ChatRunnerUI _chatRunnerUI = null!;
     private ChatItemsList? _chatItemsList;
     private bool _withBackButton = true;
+    private bool _backKeyCloses;
 
     public Chat? Chat { get; private set; }
 
@@ -202,9 +203,14 @@ public class ChatMessagesAppScreen : ChatScreen
     // The button stays hidden in a chat that held the player, so once there is nothing left to wait for the key is the way out.
     private void LetBackKeyClose(bool allowed)
     {
-        GameManager.Instance?.RemoveNativeBackButtonListener(Close);
+        if (allowed == _backKeyCloses)
+            return;
+
+        _backKeyCloses = allowed;
         if (allowed)
             GameManager.Instance?.AddNativeBackButtonListener(Close);
+        else
+            GameManager.Instance?.RemoveNativeBackButtonListener(Close);
     }
 
     private void Close()
