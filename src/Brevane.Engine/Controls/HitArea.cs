@@ -3,10 +3,10 @@ using SkiaSharp;
 namespace Brevane.Engine.Controls;
 
 /// <summary>Draws nothing, and lets the pointer hit its whole rectangle.</summary>
-public sealed class HitArea : Graphic
+public class HitArea : Graphic
 {
     /// <summary>Gives one to a node that has no graphic to be hit by.</summary>
-    internal static void Ensure(Node node)
+    public static void Ensure(Node node)
     {
         if (node.Get<Graphic>() is null)
         {

@@ -30,6 +30,12 @@ public class Image : Graphic, ILayoutElement
     /// <summary>How far a tiled sprite is moved, y up.</summary>
     public Vector2 TileOffset { get; set => SetAndRedraw(ref field, value); }
 
+    /// <summary>A tile's size, as a multiple of the sprite's.</summary>
+    public Vector2 TileScale { get; set => SetAndRedraw(ref field, value); } = Vector2.One;
+
+    /// <summary>The tiles show only as far as this sprite is opaque; it repeats that often across the rectangle.</summary>
+    public (Sprite Sprite, Vector2 Repeats)? TileMask { get; set => SetAndRedraw(ref field, value); }
+
     public Corners Corners { get; set => SetAndRedraw(ref field, value); }
 
     /// <summary>Fills a plain shape, tinted by its colour.</summary>
@@ -148,11 +154,7 @@ public class Image : Graphic, ILayoutElement
         SetTint(opacity);
         if (Fit == ImageFit.Tile)
         {
-            var place = SKMatrix.CreateScaleTranslation(
-                target.Width / pixels.Width, target.Height / pixels.Height, TileOffset.X, -TileOffset.Y);
-            using var tiles = pixels.ToShader(SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Smooth, place);
-            Brush.Shader = tiles;
-            PaintOutline(canvas, bounds);
+            PaintTiles(canvas, bounds, pixels, new Vector2(target.Width, target.Height) * TileScale);
             return;
         }
         var saved = canvas.Save();
@@ -227,5 +229,20 @@ public class Image : Graphic, ILayoutElement
         Brush.ColorFilter = tint == Colour.White
             ? null
             : _tint.Get(tint, static colour => SKColorFilter.CreateBlendMode(colour.ToSkia(), SKBlendMode.Modulate));
+    }
+
+    private void PaintTiles(SKCanvas canvas, SKRect bounds, SKImage pixels, Vector2 tile)
+    {
+        static SKShader Repeated(SKImage image, Vector2 size, Vector2 offset) => image.ToShader(
+            SKShaderTileMode.Repeat, SKShaderTileMode.Repeat, Smooth,
+            SKMatrix.CreateScaleTranslation(size.X / image.Width, size.Y / image.Height, offset.X, -offset.Y));
+
+        using var tiles = Repeated(pixels, tile, TileOffset);
+        using var mask = TileMask is var (sprite, repeats) && sprite.PixelsFor(bounds.Size.ToSizeI()) is { } opacity
+            ? Repeated(opacity, new Vector2(bounds.Width, bounds.Height) / repeats, Vector2.Zero)
+            : null;
+        using var masked = mask is null ? null : SKShader.CreateCompose(tiles, mask, SKBlendMode.DstIn);
+        Brush.Shader = masked ?? tiles;
+        PaintOutline(canvas, bounds);
     }
 }

@@ -27,4 +27,10 @@ public sealed class Mesh
         AddTriangle(first, first + 1, first + 2);
         AddTriangle(first + 2, first + 3, first);
     }
+
+    public void Clear()
+    {
+        Vertices.Clear();
+        Indices.Clear();
+    }
 }

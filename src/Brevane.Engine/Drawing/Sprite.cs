@@ -33,6 +33,19 @@ public abstract class Sprite(string name)
     public static Sprite FromPath(string name, string pathData, float grid, float strokeWidth, bool filled = false) =>
         VectorSprite.FromPathData(name, pathData, grid, strokeWidth, filled);
 
+    /// <summary>Evenly spaced colours along the middle of the picture, from left to right.</summary>
+    public Colour[] ReadRow(int count)
+    {
+        var row = new Colour[count];
+        using var bitmap = PixelsFor(new SKSizeI(count, count)) is { } pixels ? SKBitmap.FromImage(pixels) : null;
+        for (var i = 0; bitmap is not null && i < count; i++)
+        {
+            var pixel = bitmap.GetPixel(i * bitmap.Width / count, bitmap.Height / 2);
+            row[i] = Colour.Hex((uint)pixel, pixel.Alpha / 255f);
+        }
+        return row;
+    }
+
     public override string ToString() => Name;
 
     /// <summary>The picture's pixels, at about the given size where it has a choice.</summary>

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Brevane.Engine.Drawing;
@@ -19,6 +20,10 @@ public sealed class Texture(int width = 0, int height = 0, string name = "Textur
         Clear();
         (_image, _size) = (SKImage.FromPixelCopy(info, bgra), new Vector2(width, height));
     }
+
+    /// <summary>Makes the texture a single row of pixels.</summary>
+    public void SetRow(Colour[] colours) =>
+        SetPixels(colours.Length, 1, MemoryMarshal.AsBytes(Array.ConvertAll(colours, static c => (uint)c.ToSkia()).AsSpan()), opaque: false);
 
     /// <summary>Releases the pixels; the texture draws nothing until it gets new ones.</summary>
     public void Clear()

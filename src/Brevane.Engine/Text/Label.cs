@@ -65,6 +65,10 @@ public class Label : Graphic, ILayoutElement
     /// <summary>The height of the text at the node's present width.</summary>
     public float PreferredHeight => Layout.Height;
 
+    /// <summary>The box round the lines, in the node's own space.</summary>
+    public Rect TextBounds => new(
+        Node.Rect.XMin + Origin.X - Layout.Width * Align, Node.Rect.YMax - Origin.Y - Layout.Height, Layout.Width, Layout.Height);
+
     public int LineCount => Layout.Lines.Length;
 
     public bool IsTruncated => Layout.Truncated;

@@ -9,7 +9,7 @@ public sealed class StatDecrementer : OnClickHandler
 
     public Action? onSuccess;
 
-    private IFakeDisabled? _pushButton;
+    private PushButton? _pushButton;
     private StatInstance? _instance;
     private bool _insufficientFunds;
     private bool _isCreated;
@@ -124,7 +124,7 @@ public sealed class StatDecrementer : OnClickHandler
     protected override void OnCreated()
     {
         base.OnCreated();
-        _pushButton = Node.GetInChildren<IFakeDisabled>(includeInactive: true);
+        _pushButton = Node.GetInChildren<PushButton>(includeInactive: true);
         _isCreated = true;
         Bind();
         if (AmountTransient.Id.Length > 0)

@@ -83,7 +83,7 @@ public sealed class StatWidgetTests : IDisposable
         var signals = new List<string>();
         StatDecrementer.sigInsufficientFunds += (_, _, amount) => signals.Add($"short of {amount}");
         StatDecrementer.sigStatDecremented += (_, _, _, amount) => signals.Add($"spent {amount}");
-        var (look, cost) = (new Look(), new MarkupText());
+        var (look, cost) = (PushButton.Create("", null), new MarkupText());
         var spend = new StatDecrementer { CostLabel = cost, AmountTransient = "COST", TestOnly = testOnly };
         spend.SetStat("COINS", StatScope.Lifetime);
         _player.Show(new Image().With(new Button(), look, spend).Holding(new Label().With(cost)));
@@ -105,10 +105,5 @@ public sealed class StatWidgetTests : IDisposable
         var state = new CombinedState();
         state.AccountState.SetDouble(key, value);
         saves.RestoreFromCloud(state);
-    }
-
-    private sealed class Look : Component, IFakeDisabled
-    {
-        public bool FakeDisabled { get; set; }
     }
 }

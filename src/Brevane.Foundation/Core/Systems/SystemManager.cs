@@ -16,6 +16,9 @@ public sealed class SystemManager : Component
 
     public T GetDependency<T>() where T : ISystem => _systems.GetDependency<T>();
 
+    /// <summary>The first service that plays a role, if any does.</summary>
+    public TRole? FindRole<TRole>() where TRole : class => _systems.FindRole<TRole>();
+
     /// <summary>Registers a service late, initialising and wiring it at once.</summary>
     public void AddSystem(ISystem system)
     {

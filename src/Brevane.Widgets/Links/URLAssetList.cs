@@ -1,0 +1,7 @@
+namespace Brevane.Widgets.Links;
+
+/// <summary>Web addresses that are listed together.</summary>
+public sealed class URLAssetList : ConfigAsset
+{
+    public List<URLAsset> urlAssets = [];
+}
