@@ -54,7 +54,8 @@ public class EpisodeTests
 
         EnterAgain(game);
 
-        Assert.True(paused && game.HasFound("A"));
+        Assert.True(paused);
+        Assert.Equal(["A"], ClueManager.Instance.FoundClues.Select(clue => clue.Id));
     }
 
     [Fact]
