@@ -41,6 +41,9 @@ public static class AppCatalogue
         // Photos, music and cinematics
         catalogue.AddApp(nameof(PhotosApp), setup => new PhotosApp(setup));
         catalogue.AddView(nameof(PhotosAppScreen), PhotosAppScreen.Template);
+        catalogue.AddView(nameof(VozazApp), VozazApp.Template);
+        catalogue.AddApp(nameof(CinematicApp), setup => new CinematicApp(setup));
+        catalogue.AddView(nameof(CinematicScreen), CinematicScreen.Template);
 
         // Feeds
 
