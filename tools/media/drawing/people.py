@@ -65,11 +65,13 @@ def hand(skin, spread=1.0):
     """An open hand with its wrist at the origin, fingers up and thumb to the left."""
     fingers = ((-13, -15, 30), (-4, -4, 35), (5, 8, 32), (13, 23, 24))
     strokes = "".join(f"M{x} -34l{sin(radians(a * spread)) * n} {-cos(radians(a * spread)) * n}" for x, a, n in fingers)
+    palm = "M-12 4Q-20-14-17.5-37H17.5Q20-12 12 4Z"
     strokes += f"M-10-12L{-22 - 10 * spread} {-36 + 7 * spread}"
     return group(
         line(strokes, shaded(skin, 0.25), 11),
+        line(palm, shaded(skin, 0.25), 2),
         line(strokes, skin, 9),
-        shape("M-12 4Q-20-14-17.5-37H17.5Q20-12 12 4Z", skin),
+        shape(palm, skin),
         line("M-9-24Q0-18-2-6M-4-28Q5-24 12-27", shaded(skin, 0.16), 1.3),
     )
 
@@ -101,6 +103,14 @@ def _beard(colour):
     return shape("M-49 2Q-42 28-22 28Q0 19 22 28Q42 28 49 2C58 50 34 88 0 88C-34 88-58 50-49 2Z", colour) + line(
         "M-30 52l4 12M-12 64l2 12M10 64l-1 12M30 52l-4 12", lighter(colour, 0.13), 2
     )
+
+
+def _bob(colour):
+    fringe = "M-46 40Q-60 30-57-16C-54-86 54-86 57-16Q60 30 46 40Q50-10 20-42Q-8-26-42-22Q-48 6-46 40Z"
+    return {
+        "back_hair": shape("M-60 48C-84-100 84-100 60 48Q44 60 26 54H-26Q-44 60-60 48Z", darker(colour, 0.25)),
+        "hairdo": shape(fringe, colour) + line("M14-54Q-14-38-44-32M28-52Q50-30 52 10", lighter(colour, 0.4), 2),
+    }
 
 
 CAPTAINS_CAP = group(
@@ -139,10 +149,7 @@ OKAFOR = Person(
 )
 HALLORAN = Person(
     "#edc6ac", "#b4b8c2", NAVY, Expression(smile=0.4, eyes=0.88, brows=0.45), iris="#5a7f9c", lips="#c4837c", jaw=31,
-    brow_width=2.8, marks=faces.wrinkles("#edc6ac"), hat=CAPTAINS_CAP,
-    back_hair=shape("M-60 48C-84-100 84-100 60 48Q44 60 26 54H-26Q-44 60-60 48Z", "#9196a4"),
-    hairdo=shape("M-46 40Q-60 30-57-16C-54-86 54-86 57-16Q60 30 46 40Q50-10 20-42Q-8-26-42-22Q-48 6-46 40Z", "#c9ccd4")
-    + line("M14-54Q-14-38-44-32M28-52Q50-30 52 10", "#eef0f4", 2),
+    brow_width=2.8, marks=faces.wrinkles("#edc6ac"), hat=CAPTAINS_CAP, **_bob("#c9ccd4"),
     clothes=group(
         _lapels("#2f4876", "#f4f4f0"), shape("M-6 97H6L4 106L8 146L0 160L-8 146L-4 106Z", "#111a2e"),
         both_sides(line("M54 93l24 13M52 99l23 13", BRASS, 3), circle(22, 180, 4.5, BRASS), circle(22, 216, 4.5, BRASS)),
@@ -192,3 +199,4 @@ WICK = Person(
     clothes=_lapels("#cdd7e0", "#39425a"),
 )
 FATHER = replace(TOBIAS, jaw=42, shoulders=102, beard=_beard(GINGER), brow_width=5, lips="#b56f62", back_hair="")
+YOUNG_HALLORAN = replace(HALLORAN, hair="#6b4a34", marks="", **_bob("#7c563c"))
