@@ -1,5 +1,7 @@
+using Brevane.Apps.Calls;
 using Brevane.Apps.Chats.Generic;
 using Brevane.Apps.Contacts;
+using Brevane.Apps.Interrogations;
 using Brevane.Apps.Login;
 
 namespace Brevane.Game;
@@ -37,6 +39,17 @@ public static class AppCatalogue
 
         // Calls, contacts and interrogations
         catalogue.AddApp(nameof(ContactsApp), setup => new ContactsApp(setup));
+        catalogue.AddApp(nameof(PhoneApp), setup => new PhoneApp(setup));
+        catalogue.AddApp(nameof(CallApp), setup => new CallApp(setup));
+        catalogue.AddApp(nameof(InterrogationApp), setup => new InterrogationApp(setup));
+        catalogue.AddView(nameof(ContactsAppScreen), ContactsAppScreen.Template);
+        catalogue.AddView(nameof(CallAppScreen), CallAppScreen.Template);
+        catalogue.AddView(nameof(InterrogationMessagesAppScreen), InterrogationMessagesAppScreen.Template);
+        catalogue.AddList(ListFillerConfigID.ContactsScreen, ContactsListConfig.Default);
+        catalogue.AddList(ListFillerConfigID.CallScreen, TranscriptConfig.Create());
+        catalogue.AddList(ListFillerConfigID.RovaRUCallScreen, TranscriptConfig.Create());
+        catalogue.AddList(ListFillerConfigID.RovaruInterrogationScreen, new ChatListConfig());
+        catalogue.AddList(ListFillerConfigID.RovaruInterrogationMessages, new ChatItemsListConfig());
 
         // Photos, music and cinematics
         catalogue.AddApp(nameof(PhotosApp), setup => new PhotosApp(setup));

@@ -1,3 +1,5 @@
+using Brevane.Apps.Calls;
+
 namespace Brevane.Apps.Contacts;
 
 /// <summary>Somebody whom a phone knows: one row of its contacts table.</summary>
@@ -5,6 +7,8 @@ public sealed class Contact
 {
     public bool randomContact;
     public bool influencer;
+
+    private readonly List<Call> _outgoingCalls = [];
 
     public Contact(Dictionary<string, string> row, Vidovevedar handset)
     {
@@ -24,9 +28,42 @@ public sealed class Contact
     /// <summary>The number as the table has it, without its leading zero.</summary>
     public string Phone { get; }
 
+    /// <summary>The number as it is shown; empty for a contact without one.</summary>
+    public string DisplayNumber => Phone is "" ? "" : "0" + Phone;
+
     /// <summary>The contact is the phone's owner.</summary>
     public bool IsSelf { get; }
 
     public Sprite? Portrait { get; }
     public IReadOnlyList<string> OutgoingCallIDs { get; }
+
+    /// <summary>The calls that the player can place to the contact; empty until the contacts screen has shown.</summary>
+    public IReadOnlyList<Call> OutgoingCalls => _outgoingCalls;
+
+    public bool HasCallHoldingClue => _outgoingCalls.Exists(call => call.HoldsClue);
+
+    public void PopulateCallList(CallApp callApp)
+    {
+        _outgoingCalls.Clear();
+        foreach (var id in OutgoingCallIDs.Distinct())
+        {
+            if (callApp.GetCall(id, out var call)) _outgoingCalls.Add(call);
+        }
+    }
+
+    public List<Clue> GetClues() => ClueManager.Resolve(_outgoingCalls.SelectMany(call => call.CallClues, (_, clue) => clue.ClueID));
+
+    public ClueState ClueFoundState() => Clue.CombinedState(GetClues(), whenEmpty: ClueState.Hidden);
+
+    public void Save(CombinedState state) => _outgoingCalls.ForEach(call => call.Save(state));
+
+    public void Restore(CombinedState state)
+    {
+        Reset();
+        _outgoingCalls.ForEach(call => call.Restore(state));
+    }
+
+    public void OnEpisodeComplete(CombinedState state) => _outgoingCalls.ForEach(call => call.OnEpisodeComplete(state));
+
+    public void Reset() => _outgoingCalls.ForEach(call => call.Reset());
 }

@@ -1,0 +1,65 @@
+namespace Brevane.Apps.Interrogations;
+
+public sealed partial class InterrogationMessagesAppScreen
+{
+    private const string ShowState = "Show";
+    private const float ShowSeconds = 0.6f;
+
+    // The clips keep the face within this much of the top, and the messages stay below it.
+    private const float PictureHeight = 480;
+
+    private static readonly Colour NormalOverlayCol = Palette.Dark.Background.WithAlpha(0.92f);
+    private static readonly Colour MoreTransOverlayCol = Palette.Dark.Background.WithAlpha(0.55f);
+
+    public static readonly Template<InterrogationMessagesAppScreen> Template = new(screen =>
+        Panel(Tone.Background).With(new PaletteScope(Palette.Dark), new Clip()).Holding(
+            screen._room = new CanvasGroup().Named("Room").Holding(
+                screen._videoFeed = VideoFeed.Template.Build(),
+                screen._videoOverlay = new Image { Gradient = Shade() },
+                screen._recordingOver = EmptyState(Icons.Camera, "{loc:INTERROGATION_OVER}")
+                    .DockTop(PictureHeight - HeaderUI.Height, inset: HeaderUI.Height),
+                Column(padding: new Insets(Top: PictureHeight)).Holding(
+                    screen.ListView = ChatItemsList.BuildView().Grow(),
+                    screen._chatResponsePanel = ChatResponsePanel.Template.Build()),
+                screen.BuildTopBar()),
+            screen._screenAnimator = screen.BuildAnimator())
+        .With(screen._chatRunnerUI = new ChatRunnerUI { ResponsePanel = screen._chatResponsePanel, VideoFeed = screen._videoFeed }));
+
+    private Animator _screenAnimator = null!;
+    private CanvasGroup _room = null!;
+    private VideoFeed _videoFeed = null!;
+    private Image _videoOverlay = null!;
+    private Node _recordingOver = null!;
+    private Node _liveBadge = null!;
+    private Label _nameLabel = null!;
+    private Button closeButton = null!;
+    private ChatResponsePanel _chatResponsePanel = null!;
+    private ChatRunnerUI _chatRunnerUI = null!;
+
+    private static Gradient Shade() =>
+        Gradient.Vertical([.. new[] { 0.8f, 0, 0, 0.85f, 1 }.Select(alpha => Colour.White.WithAlpha(alpha))])
+            with
+        { Stops = [0, 0.14f, 0.28f, 0.42f, 1] };
+
+    private Node BuildTopBar() =>
+        Row(Space.S, padding: (Space.M, 0)).DockTop(HeaderUI.TitleBarHeight, inset: HeaderUI.StatusBarHeight).Holding(
+            new Node("Close").Square(Space.Target).Holding(
+                Panel(Tone.Accent, Corners.Round).Named("Glow")
+                    .Do(glow => glow.Shadow = new Shadow(Palette.Dark.Accent, Blur: 24, Spread: 4))
+                    .ShownWhileOn(CloseGlowId, atFirst: false),
+                closeButton = IconButton(Icons.Close, "Close", Hide, fill: Colour.Black.WithAlpha(0.3f))),
+            _nameLabel = Label(Font.Title, lines: 1).Grow(),
+            _liveBadge = Row(Space.XS, padding: (Space.S, Space.XS)).Backed(Palette.Alert, Corners.Round).Holding(
+                Panel(Colour.White, Corners.Round).Square(12),
+                Markup(Font.Overline, Colour.White, "{loc:INTERROGATION_LIVE}")));
+
+    private Animator BuildAnimator() => new Animator()
+        .AddState("Rest", new Timeline(ShowSeconds).Track(_ => Reveal(1)))
+        .AddState(ShowState, new Timeline(ShowSeconds).Track(Reveal, Ease.OutQuad).AtEnd(() => OnShowCompleted(false)));
+
+    private void Reveal(float share)
+    {
+        _room.Alpha = share;
+        _videoFeed.Node.Scale = new Vector2(float.Lerp(1.15f, 1, share));
+    }
+}

@@ -1,0 +1,174 @@
+namespace Brevane.Apps.Interrogations;
+
+/// <summary>The live picture of an interrogation: idles between statements, cuts behind a glitch, and stops after the last.</summary>
+public sealed class VideoFeed : Component, IVideoFeed
+{
+    private const float ShortestGlitch = 0.1f;
+    private const float LongestGlitch = 1;
+
+    public static readonly Template<VideoFeed> Template = new(feed => new Node().With(feed._videoPlayer).Holding(
+        feed._videoImage = Picture(),
+        feed._clipChangeEffect = new FeedGlitch()));
+
+    private readonly VideoPlayer _videoPlayer = new();
+    private readonly EasyTimer _changeClipTimer = new(LongestGlitch);
+    private Image _videoImage = null!;
+    private Node _clipChangeEffect = null!;
+
+    public VideoFeedState? FeedState { get; private set; }
+
+    /// <summary>Takes over a chat's state and goes on from where it stands.</summary>
+    public void SetFeedState(VideoFeedState? state)
+    {
+        StopPlaying();
+        _videoPlayer.Texture.Clear();
+        FeedState = state;
+        Resume();
+    }
+
+    /// <summary>A statement cuts in at once, whereas an idle set lets the statement under way finish.</summary>
+    public void PlayClip(InterrogationClip clip)
+    {
+        try
+        {
+            Request(FeedState ?? throw new InvalidOperationException("The feed has no state."), clip);
+        }
+        catch (Exception error)
+        {
+            Debug.LogErrorFormat("PlayClip({0}) e/ {1}", clip, error);
+        }
+    }
+
+    /// <summary>Shuts the feed down for good.</summary>
+    public void InterrogationComplete()
+    {
+        StopPlaying();
+        FeedState?.CurrentClip = FeedState.NextClip = FeedState.LastIdleClip = null;
+        _videoPlayer.Texture.Clear();
+        _clipChangeEffect.SetActive(false);
+    }
+
+    public void SetCurrentClip(InterrogationClip? clip) => FeedState?.CurrentClip = clip;
+
+    public void SetNextClip(InterrogationClip? clip) => FeedState?.NextClip = clip;
+
+    public void SetLastIdleClip(InterrogationClip? clip) => FeedState?.LastIdleClip = clip;
+
+    protected override void OnCreated()
+    {
+        _videoImage.Sprite = _videoPlayer.Texture;
+        _changeClipTimer.sigFinished += OnChangeTimerFinished;
+        _videoPlayer.Ended += OnLoopPointReached;
+    }
+
+    // A player stops when it is deactivated, so the picture has to be started again whenever the screen returns.
+    protected override void OnEnabled() => Resume();
+
+    protected override void OnDisabled() => StopPlaying();
+
+    protected override void OnPause(bool paused)
+    {
+        if (paused) StopPlaying();
+        else if (IsActiveAndEnabled) Resume();
+    }
+
+    protected override void OnDestroyed()
+    {
+        _changeClipTimer.Dispose();
+        _videoPlayer.Texture.Dispose();
+    }
+
+    private void Request(VideoFeedState state, InterrogationClip clip)
+    {
+        if (clip.idleClip) state.LastIdleClip = clip;
+        if (state.CurrentClip is not { } current)
+        {
+            state.CurrentClip = clip;
+            PlayVideoPlayer();
+            return;
+        }
+
+        state.NextClip = clip;
+        if (!clip.idleClip || current.idleClip) SwitchClip();
+    }
+
+    private void Resume()
+    {
+        if (FeedState is not { } state) return;
+        if (state.InterComplete)
+        {
+            InterrogationComplete();
+            return;
+        }
+
+        if (state.CurrentClip is null) (state.CurrentClip, state.NextClip) = (state.NextClip ?? state.LastIdleClip, null);
+        state.NextClip ??= state.LastIdleClip;
+        PlayVideoPlayer();
+    }
+
+    private void PlayVideoPlayer()
+    {
+        _clipChangeEffect.SetActive(false);
+        if (FeedState is not { CurrentClip: { videoClip.Length: > 0 } set } state) return;
+        if (set.idleClip) state.LastIdleClip = set;
+        _videoPlayer.Stop();
+        _videoPlayer.Loop = set.idleClip;
+        _videoPlayer.Clip = set.videoClip[Rng.Range(0, set.videoClip.Length)];
+        _videoPlayer.Play();
+    }
+
+    private void StopPlaying()
+    {
+        _changeClipTimer.Cancel();
+        _videoPlayer.Prepared -= OnPrepareVideoCompleted;
+        _videoPlayer.Stop();
+    }
+
+    private void SwitchClip()
+    {
+        if (FeedState?.NextClip is null) return;
+        _clipChangeEffect.SetActive(true);
+        _changeClipTimer.Duration = Rng.Range(ShortestGlitch, LongestGlitch);
+        _changeClipTimer.Start();
+    }
+
+    private void OnChangeTimerFinished()
+    {
+        // After a set without variants the player has no clip, and would never report.
+        if (_videoPlayer.IsPrepared || _videoPlayer.Clip is null)
+        {
+            OnPrepareVideoCompleted(_videoPlayer);
+            return;
+        }
+
+        _videoPlayer.Prepared -= OnPrepareVideoCompleted;
+        _videoPlayer.Prepared += OnPrepareVideoCompleted;
+        _videoPlayer.Prepare();
+    }
+
+    private void OnPrepareVideoCompleted(VideoPlayer player)
+    {
+        player.Prepared -= OnPrepareVideoCompleted;
+        if (FeedState is not { InterComplete: false } state)
+        {
+            InterrogationComplete();
+            return;
+        }
+
+        (state.CurrentClip, state.NextClip) = (state.NextClip ?? state.CurrentClip, null);
+        PlayVideoPlayer();
+    }
+
+    private void OnLoopPointReached(VideoPlayer player)
+    {
+        if (FeedState is not { } state) return;
+        if (state.CurrentClip is { finalClip: true })
+        {
+            state.InterComplete = true;
+            InterrogationComplete();
+        }
+
+        state.NextClip ??= state.LastIdleClip;
+        SwitchClip();
+    }
+}
