@@ -4,13 +4,16 @@ namespace Brevane.Apps.Chats;
 public class ChatMessagesAppScreen : ChatScreen
 {
     public static readonly Template<ChatMessagesAppScreen> Template = new(screen =>
-        Page(Column().Holding(
+        Page(
+            Column().Holding(
                 screen.ListView = ChatItemsList.BuildView().Grow(),
-                screen._chatResponsePanel = ChatResponsePanel.Template.Build()))
-            .With(screen._chatRunnerUI = new ChatRunnerUI { ResponsePanel = screen._chatResponsePanel }));
+                screen._chatResponsePanel = ChatResponsePanel.Template.Build()),
+            screen._viewers = ChatViewers.Template.Build())
+        .With(screen._chatRunnerUI = new ChatRunnerUI { ResponsePanel = screen._chatResponsePanel }));
 
     private ChatResponsePanel _chatResponsePanel = null!;
     private ChatRunnerUI _chatRunnerUI = null!;
+    private ChatViewers _viewers = null!;
     private ChatItemsList? _chatItemsList;
     private bool _withBackButton = true;
     private bool _backKeyCloses;
@@ -104,7 +107,7 @@ public class ChatMessagesAppScreen : ChatScreen
     protected override void SetupListScrollRects()
     {
         var config = ListConfig.ChatItemsListConfig;
-        _chatItemsList = new ChatItemsList(config, ListView);
+        _chatItemsList = new ChatItemsList(config, ListView) { Viewers = _viewers };
         _chatRunnerUI.SetChatItemsList(_chatItemsList);
         BindList(_chatItemsList);
         _chatResponsePanel.Initialise(new ChatOptionList(config.OptionsListConfig));
@@ -176,6 +179,7 @@ public class ChatMessagesAppScreen : ChatScreen
             chat.ViewedBefore = true;
             chat.SetCurrentlyVisible(false);
             _chatItemsList?.Closed(chat.Id);
+            _viewers.Close();
         }
 
         Clear();

@@ -21,6 +21,9 @@ public class ChatItemsList : ListFiller<ChatItemListItem>, ITutorialRowSource
 
     public ListScrollRect? MainMessageList { get; }
 
+    /// <summary>Where the media rows play and enlarge their attachments.</summary>
+    public ChatViewers? Viewers { get; init; }
+
     public ChatMessageStyle? SelfChatMessageStyle => _config.SelfChatMessageStyle;
 
     public ChatMessageStyle? OtherChatMessageStyle => _config.OtherChatMessageStyle;

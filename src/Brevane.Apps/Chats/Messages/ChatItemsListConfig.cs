@@ -9,6 +9,10 @@ public class ChatItemsListConfig : ListFillerConfig
     public Dictionary<ChatMessageAttachmentType, ITemplate<ChatMessageListItem>> ListItemTemplateLookup { get; init; } = new()
     {
         [ChatMessageAttachmentType.None] = ChatMessageListItem.Template,
+        [ChatMessageAttachmentType.Image] = ChatImageListItem.Template,
+        [ChatMessageAttachmentType.Gif] = ChatGifListItem.Template,
+        [ChatMessageAttachmentType.Audio] = ChatAudioListItem.Template,
+        [ChatMessageAttachmentType.Video] = ChatExpandableVideoListItem.Template,
     };
 
     public ITemplate<TimedActionListItem>? TimedActionListItemTemplate { get; init; } = TimedActionListItem.Template;

@@ -9,6 +9,8 @@ public partial class ChatMessageListItem : IClueProvider
     private bool _clueFoundFlag;
     private bool _waitsToBeSeen;
 
+    public Node? ClueHighlightNode => _clueHighlight;
+
     // Rows are bound before they are placed, and while their screen is still sliding in.
     private bool IsInView =>
         mListScrollRect?.Node.WorldRect.Intersect(Stage.Bounds).Contains(_background.Node.WorldRect.Centre) == true;

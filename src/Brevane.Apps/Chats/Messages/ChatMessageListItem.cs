@@ -14,6 +14,8 @@ public partial class ChatMessageListItem : ChatItemListItem, IChatItemRow
 
     protected bool IsSelf => !IgnoreSelfMessage && ChatMessage?.IsSelfMessage() == true;
 
+    protected ChatMessageStyle? Style => IsSelf ? ChatItemsList?.SelfChatMessageStyle : ChatItemsList?.OtherChatMessageStyle;
+
     public override void SetChatItem(ChatItem? item)
     {
         // The base refreshes the row, which must not show the last message again.
@@ -126,7 +128,7 @@ public partial class ChatMessageListItem : ChatItemListItem, IChatItemRow
         foreach (var node in _otherMessageObjects)
             node.SetActive(!isSelf);
 
-        if ((isSelf ? ChatItemsList?.SelfChatMessageStyle : ChatItemsList?.OtherChatMessageStyle) is { } style)
+        if (Style is { } style)
             ApplyChatStyle(style, isSelf);
     }
 

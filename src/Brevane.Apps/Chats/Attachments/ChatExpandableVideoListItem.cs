@@ -1,0 +1,33 @@
+namespace Brevane.Apps.Chats.Attachments;
+
+/// <summary>A message with the still of a video, which a tap plays over the whole screen.</summary>
+public sealed class ChatExpandableVideoListItem : ChatPictureRow
+{
+    public static new readonly Template<ChatExpandableVideoListItem> Template = new(row => row.BuildRow(row.BuildFrame(
+        "Video",
+        Panel(Palette.Scrim, Corners.Round).Square(112).Holding(Icon(Icons.Play, 64, Colour.White)),
+        Row(padding: (Space.S, 4)).At(Alignment.BottomRight, -Space.S, Space.S).FitContent(width: true)
+            .Backed(Palette.Scrim, Corners.Round).Holding(row._lengthLabel = Label(Font.Caption.Medium, Colour.White)))));
+
+    private readonly ChatVideoLoader _videoLoader = new();
+    private Label _lengthLabel = null!;
+
+    public void SetVideoImage(Sprite? texture) => ShowPicture(texture, TallestVideo);
+
+    public override void EnlargeMedia()
+    {
+        if (ChatMessage is { } message && _videoLoader.MediaWithSubs is { videoClip: not null } media)
+            ChatItemsList?.Viewers?.Expand(message, media);
+    }
+
+    protected override void ConnectChatMessage()
+    {
+        base.ConnectChatMessage();
+        _videoLoader.Init(ChatMessage!);
+        if (!_videoLoader.LoadMedia())
+            Debug.LogWarning("Failed to load chat message video content on " + Node.Name);
+
+        SetVideoImage(_videoLoader.MediaWithSubs?.VideoThumbnail);
+        _lengthLabel.Text = MediaTime.Clock(_videoLoader.MediaWithSubs?.Length ?? 0);
+    }
+}

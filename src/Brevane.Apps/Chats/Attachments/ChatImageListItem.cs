@@ -1,0 +1,51 @@
+namespace Brevane.Apps.Chats.Attachments;
+
+/// <summary>A message with a photo. Opening the photo finds the clues that it holds.</summary>
+public sealed class ChatImageListItem : ChatPictureRow
+{
+    private const float TallestPhoto = 1.25f;
+
+    public static new readonly Template<ChatImageListItem> Template = new(row => row.BuildRow(row.BuildFrame("Photo")));
+
+    public event Action? EventImageUpdated;
+
+    public Sprite? GetSprite() => Image.Sprite;
+
+    /// <summary>Unless this is the only attempt, a picture that the language lacks is replaced by the one for all.</summary>
+    public void LoadSprite(Vidovevedar vidovevedar, string fileName, bool attemptOnce)
+    {
+        var sprite = vidovevedar.LoadSubResource<Sprite>(fileName);
+        ShowPicture(sprite, TallestPhoto);
+        if (sprite is not null)
+            EventImageUpdated?.Invoke();
+        else if (!attemptOnce && ChatMessage is { } message && fileName != message.Attachment)
+            LoadSprite(vidovevedar, message.Attachment, attemptOnce: true);
+        else
+            Debug.LogWarning($"Image Message {ChatMessage?.From} : {ChatMessage?.Text} : {fileName}. Unable to load sprite.");
+    }
+
+    public override void EnlargeMedia()
+    {
+        if (Image.Sprite is not { } sprite || !Image.Node.IsActiveInTree)
+            return;
+
+        var viewer = ChatItemsList?.Viewers?.EnlargedMediaViewer;
+        Debug.Assert(viewer is not null, "This list of messages has no viewer for its pictures");
+        viewer.Display(sprite, Image.Node.Position);
+        GetClues().ForEach(clue => ClueManager.Instance.SetClueFound(clue.Id));
+    }
+
+    protected override void ConnectChatMessage()
+    {
+        base.ConnectChatMessage();
+        var language = "_" + LocalizationManager.Instance.SelectedLocaleData.Code;
+        if (ChatMessage!.GetVidovevedar() is { } phone)
+            LoadSprite(phone, ChatMessage.Attachment + language, attemptOnce: false);
+    }
+
+    protected override void DisconnectChatMessage()
+    {
+        base.DisconnectChatMessage();
+        Image.Sprite = null;
+    }
+}
