@@ -1,0 +1,205 @@
+using static Brevane.Apps.Tests.Chats.ChatStory;
+
+namespace Brevane.Apps.Tests.Chats;
+
+public class ConversationTests
+{
+    private const string Question = $"""
+        CONTACT_NORA: Ask me, <hashtag>anything
+        -> Where were you?
+            {Me}: Where were you on Friday night, while the last ferry went out?
+            CONTACT_NORA: At the ferry, like I said.
+        -> Leave it <hashtag>fine
+            {Me}: Leave it <hashtag>then
+            CONTACT_NORA: Suit yourself.
+        -> About the key | CLUE_KEY
+            {Me}: I found the key.
+            CONTACT_NORA: Oh.
+        """;
+
+    private static StoryFixture Asking() => Talking(Question).Clue("CLUE_KEY");
+
+    [Fact]
+    public void AReplyIsPickedTypedAndSentAndTheAnswerSurvivesARelaunch()
+    {
+        using var game = TestGame.InEpisode(Asking());
+        game.Open();
+        Assert.False(game.Sees("Ask me"));
+
+        game.WaitToSee("Ask me, #anything").Tap("Send").Tap("Leave it #fine").WaitToSee("Leave it #then");
+        game.Tap("Where were you?").WaitToSee("Where were you on");
+        Assert.False(game.Sees("went out?"));
+        game.WaitToSee("went out?", 0.7).Screenshot("chat-reply").Tap("Send").Wait(0.6).Screenshot("chat-typing");
+        Assert.False(game.Sees("Leave it"));
+
+        game.Relaunch().Open().WaitToSee("At the ferry, like I said.").Wait(3);
+        Assert.Equal(3, game.Texts().Count);
+        Assert.Equal(1, Transient.GetDouble(HeaderUI.BackGlowId));
+    }
+
+    [Fact]
+    public void AClueRevealsAReplyAndWithdrawsTheOneThatWasPicked()
+    {
+        using var game = TestGame.InEpisode(Asking());
+        game.Open().Tap("Leave it #fine").WaitToSee("Leave it #then");
+        Assert.False(game.Sees("About the key"));
+
+        game.FindClue("CLUE_KEY").WaitToSee("About the key").Tap("Send").Wait(2);
+        Assert.Single(game.Texts());
+
+        game.Say("About the key").WaitToSee("Oh.");
+    }
+
+    [Fact]
+    public void EachOptionRowIsPublishedUntilItsOwnRowGoes()
+    {
+        using var game = TestGame.InEpisode(Asking());
+        string[] ids = ["Nora_TRAN_CHAT_OPTION_0", "Nora_TRAN_CHAT_OPTION_1"];
+        game.Open().WaitToSee("Where were you?");
+        Assert.All(ids, id => Assert.True(Transient.ContainsKey(id)));
+
+        game.Tap(Transient.GetObject<Node>(ids[1])!).Tap("Send").WaitToSee("Suit yourself.");
+        Assert.All(ids, id => Assert.False(Transient.ContainsKey(id)));
+    }
+
+    [Fact]
+    public void ManyRepliesScrollAndNeverCoverTheLastMessage()
+    {
+        var options = string.Concat(Enumerable.Range(0, 9).Select(index => $"\n-> reply {index}\n    {Me}: said {index}"));
+        using var game = TestGame.InEpisode(Phones()
+            .History(Rova, "Nora", "CONTACT_NORA,30/10/19 10:00,first,,,\n" + Lines(30), ("dialogue", "ask"))
+            .Script("ask", "<<wait(3)>>" + options));
+        game.Open().WaitToSee("reply 0").Wait(0.2);
+        Assert.True(game.Sees("line 29") && !game.Sees("reply 8"));
+
+        game.Wheel(-20, at: new Vector2(375, 300)).Say("reply 8").WaitToSee("said 8");
+    }
+
+    [Fact]
+    public void TheBadgeFollowsUnreadLinesAndWaitingReplies()
+    {
+        using var game = TestGame.InEpisode(Asking().Chat("Dev", "<<wait(1)>>\nCONTACT_DEV: Ahoy <hashtag>crew"));
+        game.Tap("Messages").WaitToSee("Ahoy #crew").Screenshot("chat-list");
+        game.Tap("Nora").WaitToSee("Where were you?").Settle().Back().Settle().Tap("Dev").Settle();
+        Assert.Equal([true, false], game.Messages.Chats.Select(chat => chat.ShowingNewContent));
+        Assert.True(game.Messages.NotifyUser);
+
+        game.Back().Settle().Tap("Nora").Say("Leave it #fine").WaitToSee("Suit yourself.");
+        Assert.False(game.Messages.NotifyUser);
+    }
+
+    [Fact]
+    public void EachMessageSoundsOnceHoweverOftenTheListIsRefreshed()
+    {
+        using var game = TestGame.InEpisode(Talking("<<wait(2)>>\nCONTACT_NORA: one\ntwo"));
+        var (playing, started) = (new List<SFXInstance>(), new List<string>());
+        game.Open().WaitUntil(() =>
+        {
+            game.Runtime.Run(game.List.RefreshContent);
+            var now = SceneHost.FindAll<SFXInstance>().Where(sound => sound.IsPlaying).ToList();
+            started.AddRange(now.Except(playing).Select(sound => sound.AudioSource.Clip!.Name));
+            playing = now;
+            return game.Sees("two");
+        });
+
+        Assert.Equal(["MessageReceived", "MessageReceived", "Typing", "Typing"], started.Where(name => name != "Tap").Order());
+    }
+
+    [Fact]
+    public void GoingFromOneOpenChatToAnotherLeavesTheFirstBehind()
+    {
+        using var game = TestGame.InEpisode(Asking().History(Rova, "Dev", "CONTACT_DEV,30/10/19 10:00,old news,,,"));
+        game.Open().WaitToSee("Where were you?").Navigate("ROVA_RU,Messages,Dev").WaitToSee("old news");
+
+        Assert.False(game.Sees("Where were you?"));
+        Assert.Equal([false, true], game.Messages.Chats.Select(chat => chat.CurrentlyVisible));
+    }
+
+    [Theory]
+    [InlineData(Rova, "yes")]
+    [InlineData(Handset, "yes")]
+    [InlineData(Rova, "no")]
+    public void AForcedChatHoldsThePlayerUntilItEnds(string phone, string closeOnEnded)
+    {
+        using var game = TestGame.InEpisode(Phones().Clue("CLUE_A").ChatOn(
+            phone, "Nora", "<<change_name(\"Unknown\")>>\nCONTACT_NORA: Listen.\n<<wait(2)>>",
+            ("dependencies", "CLUE_A"), ("force_view_on_unlock", "yes"), ("close_on_ended", closeOnEnded)));
+        game.FindClue("CLUE_A").Wait(0.4);
+        Assert.IsType<HomeScreen>(game.CurrentScreen);
+
+        game.WaitToSee("Listen.").Back().Settle();
+        Assert.True(game.Sees("Unknown") && !game.Sees("Back"));
+        Assert.IsType<ChatMessagesAppScreen>(game.CurrentScreen);
+
+        game.Wait(3);
+        if (closeOnEnded == "no")
+        {
+            Assert.False(game.Sees("Back"));
+            game.Back().Settle();
+        }
+
+        Assert.IsType<ChatAppScreen>(game.CurrentScreen);
+    }
+
+    [Fact]
+    public void ClosingAChatUnlocksItsOwnCluesAndThoseOfItsParticipants()
+    {
+        using var game = TestGame.InEpisode(Talking(
+                "CONTACT_NORA: Hi", ("participants", "CONTACT_DEV\nCONTACT_NORA"), ("clue_unlocked_at_close", "CLUE_READ"))
+            .Clue("CLUE_CONTACT_NORA").Clue("CLUE_READ"));
+        game.Open();
+        Assert.False(game.HasFound("CLUE_READ") || game.HasFound("CLUE_CONTACT_NORA"));
+
+        game.Tap("Back").Settle();
+        Assert.True(game.HasFound("CLUE_READ"));
+        Assert.Equal("ROVA_RU.MessagesNora", ClueManager.Instance.GetClue("CLUE_CONTACT_NORA")!.originId);
+    }
+
+    [Fact]
+    public void AWaitCountsDownAndCanBeSkipped()
+    {
+        using var game = TestGame.InEpisode(Talking("CONTACT_NORA: Hold on\n<<timed_action(\"lab\", 2)>>\n<<wait(1, \"Later\")>>\nDone"));
+        game.Open().WaitToSee("Waiting for news").Wait(1);
+        var before = Sight.Captions();
+        game.Wait(30).Screenshot("chat-wait");
+        Assert.NotEqual(before, Sight.Captions());
+
+        game.Back().Wait(3).Screenshot("chat-list-wait").Tap("Nora").Tap("Skip").WaitToSee("Done", 5);
+        Assert.Equal(["Hold on", "Later", "Done"], game.Texts());
+        Assert.True(game.Sees("Later") && !game.Sees("Skip"));
+    }
+
+    [Fact]
+    public void ARowWithoutAnIdIsReportedAndTheOthersLoad()
+    {
+        using var game = TestGame.InEpisode(Phones(("filename", "Other"))
+            .Table("ROVA_RU_Other", "id,name\n,Lost\nkept,Kept").AllowError("doesn't contain an id - id = ,name = Lost"));
+
+        game.Tap("Messages").WaitToSee("Kept");
+        Assert.Contains(game.Logged, entry => entry.ToString().Contains("ROVA_RU_Other, row 2", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("ENABLE_BOT_CHAT", true)]
+    [InlineData("", false)]
+    public void OnlyAnAppWithABotOffersHelpAfterAWhile(string config, bool offersHelp)
+    {
+        using var game = TestGame.InEpisode(Phones(("additional_config", config)));
+        game.Tap("Messages").WaitToSee("No conversations yet.");
+        Assert.False(game.Sees("Need some help?"));
+
+        Assert.Equal(offersHelp, game.Wait(9).Screenshot($"chat-bot-{offersHelp}").Sees("Need some help?"));
+    }
+
+    [Fact]
+    public void TheGenericMessengerResumesItsScriptWithoutDoublingIt()
+    {
+        using var game = TestGame.InEpisode(new StoryFixture()
+            .App(Rova, "Crewline", "Qly.UI.TestChatApp", "", ("app_dressing", "DidAvUdizMessengerChat"))
+            .Script("crew", "CONTACT_DEV: one\ntwo\nthree").Row("Chats", ("id", "crew"), ("name", "Night crew"), ("dialogue", "crew")));
+        game.Tap("Crewline").Settle().Screenshot("chat-landing").Tap("Open channels").Tap("Night crew").Settle().WaitToSee("one");
+
+        game.Relaunch().Tap("Crewline").Tap("Open channels").Tap("Night crew").Settle().WaitToSee("three").Wait(5);
+        Assert.Equal(["one", "two", "three"], game.Rova.GetApp<ChatAppBase>()!.Chats[0].Events.Select(item => item.Text));
+    }
+}

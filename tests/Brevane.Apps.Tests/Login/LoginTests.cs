@@ -1,0 +1,50 @@
+using Brevane.Apps.Login;
+using Brevane.Apps.Tests.Chats;
+
+namespace Brevane.Apps.Tests.Login;
+
+public class LoginTests
+{
+    private const string SignIn = $$"""
+        title: Start
+        ---
+        -> Sign in <<if not playerHasName()>>
+            {{ChatStory.Me}}: Signing in.
+            <<triggerLoginPage()>>
+            [[Start]]
+        -> Ready <<if playerHasName()>>
+            {{ChatStory.Me}}: Done.
+            CONTACT_NORA: Morning, {t:DETECTIVE_FIRST_NAME} {t:DETECTIVE_LAST_NAME}.
+        ===
+        """;
+
+    [Theory]
+    [InlineData("ÉLODIE", "Élodie")]
+    [InlineData("de la-Cruz", "De la-cruz")]
+    [InlineData("  ", "  ")]
+    [InlineData(null, "")]
+    public void OnlyTheFirstLetterOfANameIsACapital(string? typed, string stored) =>
+        Assert.Equal(stored, LoginAppScreen.FirstCharToUpper(typed));
+
+    [Fact]
+    public void AScriptAsksForTheNameAndUsesItEvenAfterACrash()
+    {
+        using var game = TestGame.InEpisode(ChatStory.Talking(SignIn)
+            .App(StoryFixture.Rova, "APP_LOGIN", "LoginApp", "LoginAppScreen", ("header_configs", "HEADER_HOME")));
+        game.Open().Say("Sign in").Tap("First name").Type("SAM").Tap("Submit").Wait(5).Screenshot("login");
+        Assert.IsType<LoginAppScreen>(game.CurrentScreen);
+
+        game.Tap("Last name").Type("lee").Tap("Submit").Wait(1.5).Screenshot("login-loading").Wait(2.3);
+        Assert.IsType<LoginAppScreen>(game.CurrentScreen);
+        game.WaitToSee("Ready", 2).Relaunch(crash: true).Open().Say("Ready").WaitToSee("Morning, Sam Lee.");
+    }
+
+    [Fact]
+    public void TheFormCanBeAskedForAgainAndThenHoldsTheStoredName()
+    {
+        using var game = TestGame.InEpisode(new StoryFixture().App(StoryFixture.Rova, "Login", "LoginApp", "LoginAppScreen"));
+        game.Tap("Login").Tap("First name").Type("sam").PressKey(Key.Enter).Type("lee").PressKey(Key.Enter).Wait(6);
+
+        game.Tap("Login").WaitToSee("Sam", 2).WaitToSee("Lee", 1).WaitToSee("Submit", 1);
+    }
+}
