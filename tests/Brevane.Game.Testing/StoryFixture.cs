@@ -133,6 +133,19 @@ public sealed class StoryFixture
             ]);
     }
 
+    /// <summary>Adds a small moving test card without sound.</summary>
+    public StoryFixture Video(string name, int seconds, int width = 160, int height = 90)
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"brevane-{Guid.NewGuid():N}.mp4");
+        var source = FormattableString.Invariant($"testsrc=s={width}x{height}:r=10:d={seconds}");
+        using var ffmpeg = System.Diagnostics.Process.Start(
+            "ffmpeg", ["-nostdin", "-v", "error", "-f", "lavfi", "-i", source, "-pix_fmt", "yuv420p", path]);
+        ffmpeg.WaitForExit();
+        File(name + ".mp4", System.IO.File.ReadAllBytes(path));
+        System.IO.File.Delete(path);
+        return this;
+    }
+
     /// <summary>Copies a file, such as a video, from the shipped bundles: "ep1_harbour/cine_harbour.mp4".</summary>
     public StoryFixture Shipped(string bundlePath, string? asFile = null) =>
         File(asFile ?? Path.GetFileName(bundlePath), System.IO.File.ReadAllBytes(ShippedPath("bundles", bundlePath)));

@@ -167,7 +167,7 @@ public abstract class ChatAppBase(AppSetup setup, bool constructScreens) : App(s
         var table = Vidovevedar.LoadResource<TextAsset>(CsvChatsFilename, TableBelongsToPhone);
         foreach (var (index, row) in CSVTools.ParseCSV(table).Index())
         {
-            if (row.Values.All(string.IsNullOrWhiteSpace))
+            if (CSVTools.IsBlank(row))
                 continue;
 
             if (row.GetValueOrDefault("id") is { Length: > 0 } id)
@@ -179,7 +179,8 @@ public abstract class ChatAppBase(AppSetup setup, bool constructScreens) : App(s
             }
 
             var cells = string.Join(',', row.Select(cell => $"{cell.Key} = {cell.Value}"));
-            Debug.LogError($"CHAT_APP: Error: the row for this chat doesn't contain an id - {cells} ({table?.Name}, row {index + 1})");
+            var place = $"{table?.Name}, row {index + 2}";
+            Debug.LogError($"CHAT_APP: Error: the row for this chat doesn't contain an id - {cells} ({place})");
         }
     }
 

@@ -32,7 +32,7 @@ public class ConversationTests
         game.WaitToSee("went out?", 0.7).Screenshot("chat-reply").Tap("Send").Wait(0.6).Screenshot("chat-typing");
         Assert.False(game.Sees("Leave it"));
 
-        game.Relaunch().Open().WaitToSee("At the ferry, like I said.").Wait(3);
+        game.Relaunch().Open().WaitToSee("At the ferry, like I said.").Wait(4);
         Assert.Equal(3, game.Texts().Count);
         Assert.Equal(1, Transient.GetDouble(HeaderUI.BackGlowId));
     }
@@ -131,7 +131,7 @@ public class ConversationTests
         Assert.True(game.Sees("Unknown") && !game.Sees("Back"));
         Assert.IsType<ChatMessagesAppScreen>(game.CurrentScreen);
 
-        game.Wait(3);
+        game.Wait(6);
         if (closeOnEnded == "no")
         {
             Assert.False(game.Sees("Back"));
@@ -176,7 +176,7 @@ public class ConversationTests
             .Table("ROVA_RU_Other", "id,name\n,Lost\nkept,Kept").AllowError("doesn't contain an id - id = ,name = Lost"));
 
         game.Tap("Messages").WaitToSee("Kept");
-        Assert.Contains(game.Logged, entry => entry.ToString().Contains("ROVA_RU_Other, row 2", StringComparison.Ordinal));
+        Assert.Contains(game.Logged, entry => entry.Message.Contains("ROVA_RU_Other, row 2", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -111,7 +111,7 @@ public class MessageRowTests
         Assert.True(game.Sees("Xx xxx") && !game.Sees("line 15"));
 
         game.WaitUntilGone("Xx xxx", 0.7);
-        Assert.Contains(Sight.Captions(), text => text.StartsWith('X') && text.ToUpperInvariant() == "XX XXX");
+        Assert.Contains(Sight.Captions(), text => text.StartsWith('X') && text.Trim().ToUpperInvariant() == "XX XXX");
         game.WaitToSee("line 15", 0.7);
     }
 

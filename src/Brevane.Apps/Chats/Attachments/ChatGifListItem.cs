@@ -15,9 +15,14 @@ public sealed class ChatGifListItem : ChatVideoListItem
             _videoPlayer.Play();
     }
 
+    // A bare clip is enough here, and asking for its media asset by name would report that as missing.
+    protected override MediaWithSubs? FindMedia(string name) =>
+        ChatMessage?.GetVidovevedar()?.LoadAllResources<MediaWithSubs>().FirstOrDefault(media => media.AssetName == name);
+
     protected override void ConnectChatMessage()
     {
         base.ConnectChatMessage();
+        SetVideoImage(null);
         if (ChatMessage!.GetVidovevedar()?.LoadSubResource<VideoClip>(ChatMessage.Attachment) is not { } clip)
             return;
 

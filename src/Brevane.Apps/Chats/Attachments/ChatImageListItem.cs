@@ -29,9 +29,13 @@ public sealed class ChatImageListItem : ChatPictureRow
         if (Image.Sprite is not { } sprite || !Image.Node.IsActiveInTree)
             return;
 
-        var viewer = ChatItemsList?.Viewers?.EnlargedMediaViewer;
-        Debug.Assert(viewer is not null, "This list of messages has no viewer for its pictures");
-        viewer.Display(sprite, Image.Node.Position);
+        var viewers = ChatItemsList?.Viewers;
+        Debug.Assert(viewers is { EnlargedMediaViewer: not null } or { ImageViewer: not null }, "This list has no viewer for pictures");
+        if (viewers.EnlargedMediaViewer is { } enlarged)
+            enlarged.Display(sprite, Image.Node.Position);
+        else
+            viewers.ImageViewer!.Show(sprite);
+
         GetClues().ForEach(clue => ClueManager.Instance.SetClueFound(clue.Id));
     }
 

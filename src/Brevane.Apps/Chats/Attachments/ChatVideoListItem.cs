@@ -8,7 +8,6 @@ public class ChatVideoListItem : ChatPictureRow, IChatMediaRow, IVideoRow
 
     private ListItemMediaPlayer? _listItemMediaPlayer;
     private Image _videoImage = null!;
-    private MediaWithSubs? _media;
 
     public void SetVideoImage(Sprite? texture) => ShowPicture(texture, TallestVideo);
 
@@ -20,9 +19,11 @@ public class ChatVideoListItem : ChatPictureRow, IChatMediaRow, IVideoRow
 
     public override void EnlargeMedia()
     {
-        if (ChatMessage is { } message && _media is { videoClip: not null })
-            ChatItemsList?.Viewers?.Expand(message, _media);
+        if (ChatMessage is { } message && FindMedia(message.Attachment) is { videoClip: not null } media)
+            ChatItemsList?.Viewers?.Expand(message, media);
     }
+
+    protected virtual MediaWithSubs? FindMedia(string name) => MediaWithSubs.Find(name);
 
     /// <summary>The moving picture, which lies over the still: it is empty until its first frame.</summary>
     protected Node BuildVideoImage() => _videoImage = Picture().Do(image => image.RaycastTarget = false);
@@ -36,16 +37,15 @@ public class ChatVideoListItem : ChatPictureRow, IChatMediaRow, IVideoRow
     protected override void ConnectChatMessage()
     {
         base.ConnectChatMessage();
-        _media = MediaWithSubs.Find(ChatMessage!.Attachment);
-        SetVideoImage(_media?.VideoThumbnail);
         if (_listItemMediaPlayer is not { } player)
             return;
 
         player.SubtitleDisplayer = ChatItemsList?.Viewers?.MainSubtitleDisplayer;
-        player.SetMediaSubAsset(ChatMessage);
+        player.SetMediaSubAsset(ChatMessage!);
         player.SetChatMessageListItem(this);
-        if (player.LoadMediaWithSubs(out _))
-            player.OnMediaAssetChanged();
+        player.LoadMediaWithSubs(out var media);
+        SetVideoImage(media?.VideoThumbnail);
+        player.OnMediaAssetChanged();
     }
 
     protected override void DisconnectChatMessage()

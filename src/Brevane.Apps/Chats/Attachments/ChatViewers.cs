@@ -1,6 +1,6 @@
 namespace Brevane.Apps.Chats.Attachments;
 
-/// <summary>What the media rows of one screen share: the inline player and the two full-screen viewers.</summary>
+/// <summary>What the media rows of one screen share: the inline player and the full-screen viewers.</summary>
 public sealed class ChatViewers : Component
 {
     /// <summary>Goes last into a screen's page, and shows nothing until a row opens something.</summary>
@@ -12,6 +12,9 @@ public sealed class ChatViewers : Component
     public SubtitleDisplayer? MainSubtitleDisplayer { get; set; }
 
     public EnlargedMediaViewer? EnlargedMediaViewer { get; set; }
+
+    /// <summary>A plainer viewer, for a screen without the enlarged one.</summary>
+    public ExpandedImageViewer? ImageViewer { get; set; }
 
     public ExpandedVideoPlayer? ExpandedVideoPlayer { get; set; }
 

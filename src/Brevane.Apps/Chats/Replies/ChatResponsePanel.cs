@@ -48,8 +48,10 @@ public sealed partial class ChatResponsePanel : Component
 
         DisconnectCallbacks();
         (_chatOptions, _chat) = (options, chat);
-        EnableCallbacks();
+
+        // The list comes first: once the panel is hidden it would keep its rows.
         _chatOptionList?.SetChatOptions(options, chat);
+        EnableCallbacks();
     }
 
     public void EnableCallbacks()

@@ -172,7 +172,7 @@ public sealed class BundleManager : SingletonSystem<BundleManager>
             + $"bundled asset with this name is '{bundle.LoadAsset<object>(assetName)}'");
     }
 
-    /// <summary>The first asset of that name whose type is exactly T.</summary>
+    /// <summary>The first asset of that name whose type is exactly T, or any kind of an abstract T such as a sprite.</summary>
     public T? LoadSubAsset<T>(string bundleName, string assetName) where T : class
     {
         if (BundleToLoadFrom(bundleName, assetName) is not { } bundle)
@@ -180,7 +180,8 @@ public sealed class BundleManager : SingletonSystem<BundleManager>
             return null;
         }
 
-        return Array.Find(bundle.LoadAssetWithSubAssets<T>(assetName), asset => asset.GetType() == typeof(T))
+        var assets = bundle.LoadAssetWithSubAssets<T>(assetName);
+        return Array.Find(assets, asset => typeof(T).IsAbstract || asset.GetType() == typeof(T))
             ?? Fail<T>($"Failed to load sub asset '{assetName}' as bundle '{bundleName}' doesn't contain that asset");
     }
 

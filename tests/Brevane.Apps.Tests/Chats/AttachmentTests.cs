@@ -1,0 +1,92 @@
+using static Brevane.Apps.Tests.Chats.ChatStory;
+
+namespace Brevane.Apps.Tests.Chats;
+
+public class AttachmentTests
+{
+    private const string Sent = "CONTACT_NORA,30/10/19 10:00,";
+
+    private static StoryFixture Filmed(string script) => Talking("<<wait(1)>>\nCONTACT_NORA: Look\n" + script)
+        .Clue("CLUE_A").Video("cctv", 4).Picture("cctv_thumbnail", 300, 600)
+        .File("cctv.json", """{ "videoClip": "cctv", "thumbnailRecaller": { "thumbnail": "cctv_thumbnail" } }""");
+
+    private static float ShapeOf(TestGame game) => game.List.Node.Find("Attachment")!.Size is var size ? size.Y / size.X : 0;
+
+    private static bool ShowsFrames(TestGame game) =>
+        game.List.Node.GetAllInChildren<Image>().Any(image => image.Sprite is Texture { HasPixels: true });
+
+    [Theory]
+    [InlineData(800, 400, 0.5f)]
+    [InlineData(400, 800, 1.25f)]
+    public void APhotoKeepsItsShapeUnlessVeryTallAndOpeningItFindsItsClue(int width, int height, float shape)
+    {
+        using var game = TestGame.InEpisode(Phones().Clue("CLUE_A").Picture("sea", width, height)
+            .History(Rova, "Nora", Sent + "the view from the pier this morning,Image:sea,CLUE_A,"));
+        game.Open().Screenshot($"chat-photo-{width}");
+        Assert.Equal(shape, ShapeOf(game), 0.01f);
+        Assert.False(game.HasFound("CLUE_A"));
+
+        game.Tap("Photo").Wait(1.5);
+        Assert.True(game.HasFound("CLUE_A") && game.CurrentScreen!.Node.GetInChildren<EnlargedMediaViewer>()!.IsEnlarged);
+        Assert.IsType<ChatMessagesAppScreen>(game.Back().Wait(1.5).CurrentScreen);
+    }
+
+    [Theory]
+    [InlineData("fr", "sign_fr")]
+    [InlineData("en", "sign")]
+    public void APhotoIsShownInThePlayersLanguageWhereThereIsOne(string language, string shown)
+    {
+        using var game = TestGame.InEpisode(Phones().Picture("sign").Picture("sign_fr").History(Rova, "Nora", Sent + ",Image:sign,,"));
+        game.Run(() => LocalizationManager.Instance.SetUpLanguageUsingCode(language, "")).Navigate("ROVA_RU,Messages,Nora");
+
+        Assert.Equal(shown, game.List.Node.GetInChildren<ChatImageListItem>()!.GetSprite()!.Name);
+    }
+
+    [Fact]
+    public void AVoiceMessagePlaysThroughRefreshesUpToItsClueAndStopsWithTheChat()
+    {
+        using var game = TestGame.InEpisode(Phones().Clue("CLUE_A").Sound("note", 9)
+            .File("note.json", """{ "clip": "note", "serilisedSubtitles": [{ "time": 0, "subtitle": "It's me." }] }""")
+            .Script("live", "<<wait(1)>>\nCONTACT_NORA: one\ntwo")
+            .History(Rova, "Nora", $"{Me},30/10/19 10:00,,Audio:note,CLUE_A,5", ("dialogue", "live")));
+        game.Open().TapNamed("Play or pause").Wait(4).TapNamed("Subtitles button").WaitToSee("It's me.", 0.2).Screenshot("chat-audio");
+        Assert.False(game.HasFound("CLUE_A"));
+
+        game.WaitUntil(() => game.HasFound("CLUE_A"), 1).Back().Wait(2);
+        var playback = game.Messages.Chats[0].Events[0].AttachPlayerData;
+        Assert.False(playback.Playing);
+        Assert.InRange(playback.Position, 4.4f, 5.2f);
+    }
+
+    [Fact]
+    public void AVideoOpensOverTheChatWhereItsClueIsFoundInTime()
+    {
+        using var game = TestGame.InEpisode(Filmed("<<add_video_with_clues(\"Video:cctv\", \"3\", \"CLUE_A\")>>"));
+        game.Open().WaitToSee("00:04").Wait(1).Screenshot("chat-video");
+        Assert.Equal(1 / 0.75f, ShapeOf(game), 0.01f);
+
+        Assert.False(game.Tap("Video").Wait(2).HasFound("CLUE_A"));
+        game.WaitUntil(() => game.HasFound("CLUE_A"), 3).Back().Wait(1).Back().Settle();
+        Assert.IsType<ChatAppScreen>(game.CurrentScreen);
+    }
+
+    [Fact]
+    public void AnInlineVideoPlaysInItsBubble()
+    {
+        var inline = new ChatListConfig();
+        inline.ChatItemsListConfig.ListItemTemplateLookup[ChatMessageAttachmentType.Video] = ChatVideoListItem.Template;
+        using var game = TestGame.InEpisode(Filmed("<<add_video_with_clues(\"Video:cctv\", \"2\", \"CLUE_A\")>>")
+            .With(catalogue => catalogue.AddList(ListFillerConfigID.ChatChats, inline)));
+
+        game.Open().TapNamed("Play or pause").WaitUntil(() => ShowsFrames(game) && game.HasFound("CLUE_A"), 3).Screenshot("chat-inline");
+    }
+
+    [Fact]
+    public void AnAnimationLoopsByItselfAlsoAfterTheChatWasLeft()
+    {
+        using var game = TestGame.InEpisode(Phones().Video("wave", 1).History(Rova, "Nora", Sent + ",Gif:wave,,"));
+        game.Open().Back().Settle().Tap("Nora").Wait(3).WaitUntil(() => ShowsFrames(game), 1);
+
+        Assert.True(game.List.Node.GetInChildren<VideoPlayer>()!.IsPlaying);
+    }
+}
