@@ -79,12 +79,9 @@ public sealed class AnimateButton(float minValue = 0.95f) : Component, IPressHan
 
     private void Cross(bool inside)
     {
-        if (!_button.Interactable)
-        {
-            return;
-        }
+        // Followed even while the button is off: a mouse can rest on it as it comes on, and a click would leave it shrunk.
         _pointerIn = inside;
-        if (_touchedDown && IsActiveAndEnabled)
+        if (_touchedDown && _button.Interactable && IsActiveAndEnabled)
         {
             Animate(pressed: inside);
         }

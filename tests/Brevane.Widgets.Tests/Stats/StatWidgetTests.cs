@@ -83,10 +83,10 @@ public sealed class StatWidgetTests : IDisposable
         var signals = new List<string>();
         StatDecrementer.sigInsufficientFunds += (_, _, amount) => signals.Add($"short of {amount}");
         StatDecrementer.sigStatDecremented += (_, _, _, amount) => signals.Add($"spent {amount}");
-        var (look, cost) = (PushButton.Create("", null), new MarkupText());
-        var spend = new StatDecrementer { CostLabel = cost, AmountTransient = "COST", TestOnly = testOnly };
+        var look = PushButton.Create("", preset: null);
+        var spend = new StatDecrementer { CostLabel = look.Label, AmountTransient = "COST", TestOnly = testOnly };
         spend.SetStat("COINS", StatScope.Lifetime);
-        _player.Show(new Image().With(new Button(), look, spend).Holding(new Label().With(cost)));
+        _player.Show(look.Button.With(spend));
 
         Transient.SetFloat("COST", 5);
         _coins.Update(funds);
