@@ -1,3 +1,5 @@
+using Brevane.Phone.Shell.Rewards;
+
 namespace Brevane.Phone.Shell;
 
 /// <summary>The scene of an episode: the two layers of phones, what lies over them, and the story's controllers.</summary>
@@ -16,6 +18,7 @@ public static class EpisodeScene
             new Node(SafeCanvasName),
             new Node("History").ShownWhileOn(StoryIds.NotificationPanelActive).Holding(NotificationPanel.Template.Build()),
             new Node("Banners").With(new DropdownNotifManager(), new NotificationAlertManager()),
+            new Flocker(),
             TutorialOverlay.Template.Build().Do(tutorial => tutorial.SiblingIndex = int.MaxValue));
         var canvas = Panel(Tone.Background).Named("Canvas").Holding(playerLayer, handsetLayer, overlay);
         var game = new GameManager

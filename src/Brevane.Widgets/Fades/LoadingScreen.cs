@@ -42,7 +42,7 @@ public sealed class LoadingScreen : Component
 
     /// <summary>A turning ring that says that work is under way.</summary>
     public static Node Spinner(float size = 48) =>
-        new Image { Colour = Colour.Clear, Corners = Corners.Round, BorderWidth = 4, FillMethod = ImageFill.Clockwise, FillAmount = 0.7f }
+        new UIArcBorder { Width = 4, Sides = 40, To = 0.7f * MathF.Tau }
             .Square(size).With(new AutoRotateUpdate(speed: -300));
 
     public void Display(bool showSizeText, bool showLoadingIndicator, string loadingText)

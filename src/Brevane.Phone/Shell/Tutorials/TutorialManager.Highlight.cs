@@ -28,6 +28,7 @@ public sealed partial class TutorialManager
         if (_highlight.IsAlive()) _highlight.DestroyNow();
         _highlight = null;
         _tutorialOverlay?.ShowText(null, null);
+        _tutorialOverlay?.Spotlight.Shine(null);
         if (!complete) return;
 
         CurrentObject = null;
@@ -116,6 +117,7 @@ public sealed partial class TutorialManager
     {
         while (!target.IsActiveInTree) yield return Wait.EndOfFrame;
         _highlight = target.Add(new TutorialHighlight { TakesHits = step.ClickHighlight || target == _tutorialOverlay?.Node });
+        _tutorialOverlay?.Spotlight.Shine(target == _tutorialOverlay.Node ? null : target);
         _answerButton = step.ClickHighlight ? target.GetInChildren<Button>() : _tutorialOverlay?.OverlayButton;
         if (_answerButton is not null) _answerButton.Clicked += OnAnswered;
         else ClueCursor.sigPressedOnClue += OnAnswered;

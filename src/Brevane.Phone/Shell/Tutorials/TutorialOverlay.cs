@@ -1,3 +1,5 @@
+using Brevane.Widgets.Stencils;
+
 namespace Brevane.Phone.Shell.Tutorials;
 
 /// <summary>Dims the phones during a tutorial step, shows its text, and takes the tap that ends it.</summary>
@@ -14,7 +16,9 @@ public sealed class TutorialOverlay : MainCanvasOverlay
 
     public static readonly Template<TutorialOverlay> Template = new(overlay =>
         (overlay._bgFade = new CanvasGroup()).Holding(
-            overlay.OverlayButton = Panel(Palette.Scrim).Tappable().Do(button => button.Transition = Transition.None).Holding(
+            overlay.OverlayButton = Panel(Palette.Scrim).With(new StencilOverlay()).Tappable()
+                .Do(button => button.Transition = Transition.None).Holding(
+                overlay.Spotlight = TutorialSpotlight.Template.Build(),
                 overlay._card = Column(Space.M, padding: Space.XL).Backed(Tone.Raised, Space.RadiusLarge, Palette.Lift)
                     .At(Alignment.Centre).Sized(width: CardWidth).FitContent().Inactive().Holding(
                         overlay._text = Markup(Font.Title.Medium, align: Alignment.Centre),
@@ -30,6 +34,8 @@ public sealed class TutorialOverlay : MainCanvasOverlay
     private Tween? _fade;
 
     public Button OverlayButton { get; private set; } = null!;
+
+    public TutorialSpotlight Spotlight { get; private set; } = null!;
 
     public override void MainReady()
     {
