@@ -35,7 +35,7 @@ def lifebuoy(x, y, radius, colour="#e8552e", band="#f7f2e8"):
 
 def _rust(colour):
     random = Random(4)
-    streaks = ((random.uniform(-280, 220), random.uniform(4, 13), random.uniform(18, 44)) for _ in range(26))
+    streaks = ((random.uniform(-280, 110), random.uniform(4, 13), random.uniform(18, 44)) for _ in range(26))
     return group(shape(f"M{x} -52h{width}l{-width / 2} {length}Z", colour, opacity=0.7) for x, width, length in streaks)
 
 
@@ -62,7 +62,7 @@ def ferry(livery, dusk=0.0, lit=False, shadow="#0f1830"):
         line("M-291-50H150Q240-52 305-72", decks, 3.5), shape("M-279-7H268L262 0H-274Z", tone("#a8362f")),
         livery.rusty and _rust(tone("#7a3a1c")),
         [circle(x, -29, 4, glass) for x in range(-250, 90, 36)],
-        text(188, -24, livery.name, 21, tone("#241a14" if livery.rusty else "#ffffff"), 800),
+        text(188, -24, livery.name, 21, blend("#ffffff", shadow, dusk * 0.6), 800),
         lifebuoy(-236, -62, 6, tone("#e8552e"), decks),
         lit and [glow(112, -226, 20, "#ffffff", 0.9), glow(0, -86, 290, LAMPLIGHT, 0.16, 0.35)],
     )

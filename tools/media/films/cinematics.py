@@ -58,9 +58,10 @@ def _reaching_hands(time):
     reach, grip = ease(time, 10.2, 12.2), ease(time, 12.3, 13.2)
     bandage = shape("M-20-30L19-37L20-14L13 6H-14Z", SCARF) + line("M-19-21L19-28M-17-10L19-17M16-8q14 10 10 30", darker(SCARF, 0.3), 2.5)
     pull = 26 * ease(time, 13.4, 15)
-    tobias = at(-20 + 1.5 * sin(time * 19) * (1 - grip), 300 - 290 * reach - pull, TOBIAS.sleeve("M0 22L-6 200", 34), hand(TOBIAS.skin, 1 - 0.7 * grip), bandage, scale=2.3, turn=6)
+    tobias = at(-20 + 1.5 * sin(time * 19) * (1 - grip), 420 - 410 * reach - pull, TOBIAS.sleeve("M0 22L-6 200", 34), hand(TOBIAS.skin, 1 - 0.7 * grip), bandage, scale=2.3, turn=6)
     dev = at(440 - 384 * grip, 200 - 176 * grip - pull, DEV.sleeve("M0 24L-10 240", 38), fist(DEV.skin), scale=2.6, turn=-72)
-    return clip(props.hatch_outline(None, 70), group(tobias, opacity=reach)), dev
+    gloom = rect(-190, -270, 380, 540, down("#03050a00", (0.6, "#03050a00"), "#03050a"))
+    return clip(props.hatch_outline(None, 60), tobias, gloom), dev
 
 
 def _hatch_shot(time):
@@ -115,7 +116,7 @@ def _suspect(person, name, ground, **mood):
     def shot(time):
         return group(
             wash(down(darker(ground, 0.3), BLACK), 1), glow(270, 360, 380, ground, 0.8), at(270, 360, person.bust(**mood), scale=2.5 + 0.2 * time),
-            rect(0, 560, WIDTH, 400, down(BLACK + "00", (0.6, BLACK), BLACK)), text(270, 716, name, 30, "#f4f6fb", 700, letter_spacing=6),
+            rect(0, 560, WIDTH, 400, down(BLACK + "00", (0.45, BLACK), BLACK)), text(270, 756, name, 30, "#f4f6fb", 700, letter_spacing=6),
         )
 
     return shot
@@ -134,7 +135,7 @@ def _title_card(time, heading, above):
 def trailer(time):
     shots = (
         (0, lambda t: look(harbour(t), 375, 640, 0.78 + 0.04 * t)),
-        (3.2, lambda t: look(marigold(), 400 + 30 * t, 300, 1.62)),
+        (3.2, lambda t: look(marigold(), 440 + 30 * t, 300, 1.62)),
         (5.2, lambda t: group(gangway_camera(1.2 + t), wash("#2c5c44", 0.3))),
         (7.6, lambda t: look(pier_steps(t, ease(t, 0.5, 0.7)), 336, 230, 2 + 0.25 * t)),
         (9.6, _suspect(people.PRYCE, "THE ENGINEER", "#55737c")),

@@ -8,14 +8,14 @@ from ..drawing.people import GINGER, PRYCE, SCARF, TOBIAS, fist
 from ..drawing.props import BLOOD, blood_drop, rivets
 from ..drawing.scenery import ripples
 from ..drawing.ships import lifebuoy, railing
-from ..drawing.svg import at, both_sides, circle, darker, down, ellipse, glow, group, line, rect, shape, text, vignette
+from ..drawing.svg import across, at, both_sides, circle, darker, down, ellipse, glow, group, line, rect, shape, text, vignette
 from ..sound import foley, speech
 from ..sound.track import Track, effect
 from .film import BLACK, HEIGHT, WIDTH, ease, film, hand_held, keyed, pulse, stamp, wash
 
 SIGNAL_LOST = 11
 CRASH = 6.6
-SECURITY_CAMERA = "colorchannelmixer=.27:.53:.1:0:.32:.63:.12:0:.28:.55:.11,noise=c0s=9:c0f=t,drawgrid=w=iw:h=4:c=black@0.14"
+SECURITY_CAMERA = "colorchannelmixer=.27:.53:.1:0:.32:.63:.12:0:.28:.55:.11,noise=c0s=6:c0f=t,drawgrid=w=iw:h=4:c=black@0.14"
 
 
 def _from_behind(person, half, step, extras):
@@ -27,7 +27,7 @@ def _from_behind(person, half, step, extras):
         for side in (-1, 1)
     ]
     trunk = shape(f"M{-half} -236Q{-half} -270 0-272Q{half} -270 {half} -236L{half - 5} -126H{5 - half}Z", down(person.coat, darker(person.coat)))
-    head = group(both_sides(ellipse(24, -294, 5, 8, person.skin)), ellipse(0, -296, 24, 30, person.skin))
+    head = group(rect(-half * 0.3, -284, half * 0.6, 20, darker(person.skin)), both_sides(ellipse(24, -294, 5, 8, person.skin)), ellipse(0, -296, 24, 30, person.skin))
     return group(ellipse(0, 0, half * 1.3, 13, BLACK, opacity=0.45), legs, at(3 * step, -4 * abs(step), arms, head, trunk, extras))
 
 
@@ -36,20 +36,20 @@ def _on_gangway(figure, progress):
     if not 0 < progress < 1:
         return ""
     scale = 1 / (0.36 + 1.3 * progress)
-    return at(300 - 34 * scale, 196 + 400 * scale * (1 + 0.4 * (1 - ease(progress, 0, 0.15))), figure, scale=scale, opacity=1 - ease(progress, 0.88, 1))
+    return at(300 - 34 * scale, 196 + 400 * scale * (1 + 0.55 * (1 - ease(progress, 0, 0.15))), figure, scale=scale, opacity=1 - ease(progress, 0.88, 1))
 
 
 def _gangway():
     slats = "".join(f"M{300 - 144 * s} {196 + 400 * s}h{220 * s}" for s in (1 / (0.45 + n * 0.06) for n in range(20)))
-    posts = "".join(f"M{300 + dx * s} {196 + 400 * s}v{-130 * s}" for s in (0.61, 0.75, 0.95, 1.25, 1.7) for dx in (-144, 76))
+    posts = "".join(f"M{300 + dx * s} {196 + 400 * s}v{-130 * s}" for s in (0.61, 0.75, 0.95, 1.25, 1.7, 2.3) for dx in (-144, 76))
     return group(
         rect(0, 0, WIDTH, 440, down("#14181c", "#70726c")), railing(0, WIDTH, 150, 50, "#8c908c", 45, 4), rect(0, 148, WIDTH, 10, "#9ca09c"),
         [rect(x, 240, 64, 56, "#101418", 12, stroke="#8c908c", stroke_width=4) for x in (10, 104, 460)], lifebuoy(404, 350, 26),
-        rect(0, 436, WIDTH, 260, down("#6b6a58", "#22241e")), text(450, 500, "MARIGOLD", 27, "#14140e", 800),
+        rect(0, 436, WIDTH, 260, down("#6b6a58", "#22241e")), text(92, 492, "MARIGOLD", 27, "#d8d8c8", 800),
         rivets([(x, 452) for x in range(10, WIDTH, 30)], "#6b6a58", 3), rect(0, 690, WIDTH, 270, "#0a0e12"), ripples(WIDTH, 696, HEIGHT, "#b8c0c0"),
         rect(212, 208, 134, 234, "#06080a", 20, stroke="#a0a49c", stroke_width=7),
         shape("M212 440H346L456 1016H5Z", down("#50524c", "#8c8e84")), line(slats, "#2c2e2a", 3),
-        line(posts + "M212 361L-20 796M346 361L470 796", "#b4b8b0", 6), line("M540 110H330v20", "#0a0c0e", 8),
+        line(posts + "M212 361L-24 803M346 361L509 938", "#b4b8b0", 6), line("M540 110H330v20", "#0a0c0e", 8),
         shape("M310 146H350L540 880H20Z", down("#ffffff50", "#ffffff00")), glow(330, 146, 150, "#ffffff", 0.9), shape("M300 146q30-40 60 0Z", "#1c2024"),
     )
 
@@ -90,7 +90,7 @@ def _forearm(bleeding):
         line("M-13-31L-4-25L2-24L14-15", BLOOD, 4.5), line("M-12-30L13-16", "#5c060e", 1.2),
         line(f"M-5-25v{20 * bleeding}M5-21v{26 * bleeding}M11-17v{11 * bleeding}", BLOOD, 2.4),
     )
-    return group(TOBIAS.sleeve("M0 26L16 260", 40), fist(TOBIAS.skin), rect(-17, 2, 34, 14, "#31497a", 4), bleeding > 0 and wound)
+    return group(shape("M-19 12H19L86 420H-26Z", across(TOBIAS.coat, darker(TOBIAS.coat, 0.4))), fist(TOBIAS.skin), rect(-17, 2, 34, 14, "#31497a", 4), bleeding > 0 and wound)
 
 
 def _flying_glass(age):

@@ -42,7 +42,7 @@ def _pryce(time, unfold=0.0, rub=0.0, lean=0.0, **mood):
         PRYCE.sleeve(f"M88 130L{elbow_x} {elbow_y}L{wrist_x + 14 - 8 * unfold} {wrist_y + 4 + 16 * unfold}", 46),
     )
     cup = group(ellipse(118, 760, 40, 9, "#1c1814", opacity=0.5), shape("M80 680H148L138 760H90Z", "#e8e4dc"), ellipse(114, 680, 34, 8, "#6b4630"))
-    return _room(time, "ROOM 2   C. PRYCE", figure, cup, lean)
+    return _room(time, "ROOM 2 · PRYCE", figure, cup, lean)
 
 
 def _halloran(time, **mood):
@@ -52,7 +52,7 @@ def _halloran(time, **mood):
         for side in (-1, 1)
     ]
     cap = ellipse(400, 806, 92, 16, "#1c1814", opacity=0.5) + at(400, 846, CAPTAINS_CAP, scale=1.5)
-    return _room(time, "ROOM 1   I. HALLORAN", group(BAREHEADED.bust(**mood), arms), group(hands, cap))
+    return _room(time, "ROOM 1 · HALLORAN", group(BAREHEADED.bust(**mood), arms), group(hands, cap))
 
 
 @film("ep2_low-tide/interview_pryce_idle", 6)
@@ -63,7 +63,7 @@ def pryce_idle(time):
 @film("ep2_low-tide/interview_pryce_talk", 5)
 def pryce_talk(time):
     lean = pulse(time, 0, 5, 0.9)
-    return _pryce(time, lean=lean, mouth=_speech(time), eyes=(0.8 + 0.2 * lean) * _blink(time, 2.3), tilt=2.5 * lean * sin(time * 2.6))
+    return _pryce(time, lean=lean, mouth=1.25 * _speech(time), eyes=(0.8 + 0.2 * lean) * _blink(time, 2.3), tilt=2.5 * lean * sin(time * 2.6))
 
 
 @film("ep2_low-tide/interview_pryce_final", 6)
