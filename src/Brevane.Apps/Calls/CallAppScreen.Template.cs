@@ -74,10 +74,12 @@ public sealed partial class CallAppScreen
         .OnTrigger(Answered, to: Answered, from: Ringing)
         .OnTrigger(Ended, to: Ended, from: Answered);
 
+    // Neither side takes taps meanwhile, or a double tap on the accept button would hang up.
     private void CrossFade(float answered)
     {
         (_ringing.Alpha, _ringing.BlocksRaycasts) = (1 - answered, answered == 0);
         (_conversation.Alpha, _conversation.BlocksRaycasts) = (answered, answered == 1);
+        _conversation.Node.AnchoredPosition = new Vector2(0, (answered - 1) * Space.XL);
         ShowEnded(0);
     }
 

@@ -4,6 +4,7 @@ namespace Brevane.Apps.Contacts;
 internal sealed class FooterTab : Component
 {
     private const float TintSeconds = 0.5f;
+    private const float Width = 240;
 
     private Graphic[] _graphics = [];
 
@@ -13,7 +14,7 @@ internal sealed class FooterTab : Component
     {
         var image = Icon(icon, 48, Tone.Muted);
         var caption = Markup(Font.Caption.Strong, Tone.Muted, $"{{loc:{captionKey}}}", Alignment.Centre, lines: 1);
-        var button = Column(4, align: Alignment.Centre).Sized(width: 1).Grow().Holding(image, caption)
+        var button = Column(4, align: Alignment.Centre).Sized(Width, Space.Target + Space.M).Holding(image, caption)
             .Tappable(() => showView(viewName));
         return button.Node.Add(new FooterTab { ViewName = viewName, _graphics = [image, caption.LabelTMP] });
     }

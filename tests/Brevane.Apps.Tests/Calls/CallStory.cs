@@ -1,0 +1,53 @@
+namespace Brevane.Apps.Tests.Calls;
+
+using Cell = (string Column, string Value);
+
+/// <summary>Phones with contacts and a call app. On the player's, a tap on the recent call with Wick finds the clue RING.</summary>
+internal static class CallStory
+{
+    public const string Rova = StoryFixture.Rova;
+    public const string Handset = StoryFixture.Handset;
+
+    public static StoryFixture Create(string callHeader = "HEADER_HOME")
+    {
+        var story = new StoryFixture().HandsetApp().Clue("RING").Sound("clip", 3)
+            .File("clip.json", """
+                { "clip": "clip", "serilisedSubtitles": [{ "time": 0.2, "subtitle": "It's me." }, { "time": 2, "subtitle": "Listen." }] }
+                """)
+            .Script("talk", """
+                <<add_media("Audio:clip")>>
+                -> Who is this?
+                    CONTACT_ROVA_RU: Say your name.
+                <<add_media("Audio:clip")>>
+                """)
+            .File("ROVA_RU_RecentCalls.json", """
+                { "RecentCalls": [{ "ContactID": "Wick", "DateAndTime": "31/10/19 12:00", "ClueIDs": ["RING"] }] }
+                """);
+        foreach (var phone in new[] { Rova, Handset })
+        {
+            story.App(phone, "People", "ContactsApp", "ContactsAppScreen", ("app_dressing", "ContactsScreen"))
+                .App(phone, "Phone", "PhoneApp")
+                .App(phone, "Call", "CallApp", "CallAppScreen", ("show_in_app_list", "no"), ("header_configs", callHeader))
+                .Contact(phone, "Wick");
+        }
+
+        return story;
+    }
+
+    public static StoryFixture Contact(this StoryFixture story, string phone, string name, params Cell[] cells) =>
+        story.Row(phone + "_Contacts", [("id", name), ("name", name), ("phone", "7700 900" + name.Length), .. cells]);
+
+    /// <summary>A contact, and their call of the same id, which rings on RING and ends with the clue "END_" and the name.</summary>
+    public static StoryFixture Caller(this StoryFixture story, string name, string phone = Rova, params Cell[] cells) =>
+        story.Contact(phone, name, ("outgoing_calls", name)).Clue("END_" + name).Row(
+            phone + "_Calls",
+            [
+                ("name", name), ("participants", name), ("dialogue", "talk"), ("is_incoming", "yes"), ("unlock_clue", "RING"),
+                ("clues_unlocked_at_close", "END_" + name), .. cells,
+            ]);
+
+    public static TestGame TapTheRingClue(this TestGame game) => game.Tap("Phone").Tap("Wick").Settle();
+
+    /// <summary>The id of the call on screen, if any.</summary>
+    public static string? CallOnScreen(this TestGame game) => (game.CurrentScreen as Apps.Calls.CallAppScreen)?.Call?.Id;
+}

@@ -1,0 +1,189 @@
+using Brevane.Apps.Calls;
+
+namespace Brevane.Apps.Tests.Calls;
+
+public class CallTests
+{
+    private static readonly string[] Three = ["Ada", "Bram", "Cleo"];
+
+    public enum Stage { Ringing, MidClip, AtOptions, Ended }
+
+    [Fact]
+    public void AnAnsweredCallIsTranscribedAndOffersRepliesBetweenItsClips()
+    {
+        using var game = TestGame.InEpisode(CallStory.Create().Caller("Ada"));
+        var events = new List<AppEvent>();
+        GameManager.Instance.SigAppEvent += events.Add;
+
+        game.TapTheRingClue().WaitToSee("Incoming call...");
+        Assert.Equal(0, Transient.GetDouble(StoryIds.NotificationPanelActive));
+        game.Tap("Accept").WaitToSee("It's me.");
+        Assert.False(game.Sees("Listen.") || game.Sees("Who is this?"));
+        game.Tap("Transcript").WaitUntilGone("It's me.").Tap("Transcript").WaitToSee("Listen.");
+        game.Tap("Who is this?").Tap("Send").Wait(2);
+        Assert.False(game.Sees("CALL ENDED"), "The script is over, but its last clip still plays");
+        game.WaitToSee("CALL ENDED", 3);
+
+        var transcript = ((CallAppScreen)game.CurrentScreen!).Call!.Events.Select(item => item.Text).Where(text => text != "");
+        Assert.Equal(["It's me.", "Listen.", "Say your name.", "It's me.", "Listen."], transcript.Select(text => text.Trim()));
+        Assert.False(game.HasFound("END_Ada"));
+        game.Tap("End call").Settle();
+        Assert.Equal(
+            [new(AppEventType.CallAnswered, "", "", "Ada"), new(AppEventType.CallEnded, "ROVA_RU", "Call", "Ada")],
+            events.Where(each => each.eventType is AppEventType.CallAnswered or AppEventType.CallEnded));
+    }
+
+    [Theory]
+    [InlineData(Stage.Ringing)]
+    [InlineData(Stage.MidClip)]
+    [InlineData(Stage.AtOptions)]
+    [InlineData(Stage.Ended)]
+    public void HangingUpAtAnyStageSavesTheEndClueAndFallsSilent(Stage stage)
+    {
+        using var game = TestGame.InEpisode(CallStory.Create().Caller("Ada"));
+        HangUp(game.TapTheRingClue(), stage);
+
+        Assert.Equal(1, Transient.GetDouble(StoryIds.NotificationPanelActive));
+        Assert.DoesNotContain(SceneHost.FindAll<SubtitleDisplayer>(includeInactive: true), player => player.IsPlaying());
+        game.Relaunch(crash: true).Wait(1);
+        Assert.True(game.HasFound("END_Ada"));
+        Assert.Null(game.CallOnScreen());
+    }
+
+    [Theory]
+    [InlineData(Stage.Ringing, Stage.MidClip, Stage.Ended, -1)]
+    [InlineData(Stage.Ended, Stage.AtOptions, Stage.Ringing, -1)]
+    [InlineData(Stage.MidClip, Stage.Ringing, Stage.AtOptions, 0)]
+    [InlineData(Stage.AtOptions, Stage.Ended, Stage.MidClip, 1)]
+    [InlineData(Stage.Ringing, Stage.Ringing, Stage.Ringing, 2)]
+    public void ThreeCallsTriggeredAtOnceEachRingOnce(Stage first, Stage second, Stage third, int quitDuring)
+    {
+        var story = CallStory.Create().Caller("Ada").Caller("Bram").Caller("Cleo");
+        using var game = TestGame.InEpisode(story).TapTheRingClue();
+        var rung = new List<string?>();
+        foreach (var (index, stage) in new[] { first, second, third }.Index())
+        {
+            if (index == quitDuring) game.Tap("Accept").Wait(1).Relaunch();
+            game.WaitToSee("Incoming call...");
+            rung.Add(game.CallOnScreen());
+            Assert.False(game.HasFound("END_" + rung[^1]));
+            HangUp(game, stage);
+        }
+
+        Assert.Equal(Three, rung.Order());
+        game.Relaunch(crash: true).Wait(1);
+        Assert.All(Three, name => Assert.True(game.HasFound("END_" + name)));
+        Assert.Null(game.CallOnScreen());
+    }
+
+    [Fact]
+    public void CallsOnBothPhonesTakeTurns()
+    {
+        using var game = TestGame.InEpisode(CallStory.Create().Caller("Ada").Caller("Bram", CallStory.Handset)).TapTheRingClue();
+        var first = game.CallOnScreen();
+        Assert.False(game.HasFound("END_Ada") || game.HasFound("END_Bram"));
+        Assert.Equal(0, Transient.GetDouble(StoryIds.NotificationPanelActive));
+        HangUp(game, Stage.MidClip).WaitToSee("Incoming call...");
+        Assert.NotEqual(first, game.CallOnScreen());
+        HangUp(game, Stage.Ended).Relaunch(crash: true);
+        Assert.True(game.HasFound("END_Ada") && game.HasFound("END_Bram"));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ACallRungByAnothersEndClueIsHeard(bool byBackKey)
+    {
+        var story = CallStory.Create("HEADER_STATUS").Caller("Ada").Caller("Bram", cells: ("unlock_clue", "END_Ada"));
+        using var game = TestGame.InEpisode(story).TapTheRingClue();
+        (byBackKey ? game.Back() : game.Tap("Decline")).Wait(1);
+        Assert.Equal("Bram", game.CallOnScreen());
+
+        game.Relaunch(crash: true).Tap("Accept").WaitToSee("It's me.");
+        Assert.Equal("Bram", game.CallOnScreen());
+        Assert.True(game.HasFound("END_Ada"));
+        Assert.False(game.HasFound("END_Bram"));
+    }
+
+    [Fact]
+    public void ACallRungFromAnothersScriptCompletesThatOneAndStartsAfresh()
+    {
+        var story = CallStory.Create().Clue("CUT_IN", cells: ("unlock_type", "AUTOMATIC"))
+            .Script("cut", "Ada: Hold on.\n<<unlock_clue(\"CUT_IN\")>>\nAda: Never said.")
+            .Caller("Ada", cells: ("dialogue", "cut"))
+            .Caller("Bram", cells: [("unlock_clue", "CUT_IN"), ("participants", "Stranger")]);
+        using var game = TestGame.InEpisode(story).TapTheRingClue();
+
+        game.Tap("Accept").WaitToSee("Unknown").WaitToSee("Incoming call...");
+        Assert.True(game.HasFound("END_Ada"));
+        game.Tap("Accept").WaitToSee("Listen.");
+        Assert.False(game.Sees("Hold on.") || game.Sees("Never said.") || game.Sees("Ada"));
+    }
+
+    [Fact]
+    public void ACallThatIsCoveredIsOverAndDoesNotComeBack()
+    {
+        using var game = TestGame.InEpisode(CallStory.Create().Caller("Ada")).FindClue("RING").Tap("Accept");
+        game.Navigate("ROVA_RU,People").Back().Settle();
+        Assert.True(game.HasFound("END_Ada"));
+        Assert.IsType<HomeScreen>(game.CurrentScreen);
+    }
+
+    [Fact]
+    public void ACallWhoseDependenciesAreFoundRingsAfterOneThatWasShownDirectly()
+    {
+        var story = CallStory.Create().Caller("Ada").Caller("Bram", cells: [("unlock_clue", ""), ("dependencies", "END_Ada")]);
+        using var game = TestGame.InEpisode(story).TapTheRingClue();
+        game.Tap("Decline").Wait(1);
+        Assert.Equal("Bram", game.CallOnScreen());
+    }
+
+    [Fact]
+    public void ACallThatEndsTheEpisodeLeavesItCompletedOnDisk()
+    {
+        var story = CallStory.Create().Caller("Ada", cells: ("clues_unlocked_at_close", $" END_Ada ,, {StoryFixture.LastClue}"));
+        using var game = TestGame.InEpisode(story).TapTheRingClue();
+        game.Tap("Decline").WaitUntil(() => game.SceneName == SceneLoadingManager.SeasonSelectSceneName);
+
+        var save = File.ReadAllText(PersistenceManager.Instance.PersistedStateFilename!);
+        Assert.DoesNotContain("current_call_", save, StringComparison.Ordinal);
+        Assert.DoesNotContain("call_complete_", save, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("no", "1.5", false)]
+    [InlineData("no", "soon", false)]
+    [InlineData("No", "1.5", true)]
+    public void OnlyAnOutgoingCallAnswersItself(string isIncoming, string delay, bool keepsRinging)
+    {
+        var story = CallStory.Create().AllowError("\"soon\" in the column seconds_before_answered")
+            .Caller("Ada", cells: [("is_incoming", isIncoming), ("seconds_before_answered", delay)]);
+        using var game = TestGame.InEpisode(story).TapTheRingClue();
+
+        Assert.Equal(keepsRinging, game.Sees("Accept"));
+        Assert.Equal(!keepsRinging && delay == "1.5", game.Sees("Calling..."));
+        Assert.Equal(!keepsRinging, game.Wait(2).Sees("It's me."));
+    }
+
+    [Fact]
+    public void ATutorialStepRingsItsCallAndWaitsForItsEnd()
+    {
+        var story = CallStory.Create().Caller("Ada").Table("Tutorial", "id,next_tutorial,call_id\nFIRST_CALL,,ROVA_RU.Call=Ada");
+        using var game = TestGame.InEpisode(story);
+        game.Tap("Accept").WaitToSee("Listen.");
+        Assert.False(TutorialManager.Instance.GetTutorialElement("FIRST_CALL")!.Completed);
+
+        game.Tap("End call").Settle().Relaunch(crash: true).Wait(1);
+        Assert.True(TutorialManager.Instance.GetTutorialElement("FIRST_CALL")!.Completed);
+        Assert.Null(game.CallOnScreen());
+    }
+
+    private static TestGame HangUp(TestGame game, Stage stage)
+    {
+        if (stage == Stage.Ringing) return game.Tap("Decline").Settle().Settle();
+        game.Tap("Accept").WaitToSee("It's me.");
+        if (stage >= Stage.AtOptions) game.WaitToSee("Who is this?");
+        if (stage == Stage.Ended) game.Tap("Who is this?").Tap("Send").WaitToSee("CALL ENDED");
+        return game.Tap("End call").Settle().Settle();
+    }
+}

@@ -1,0 +1,100 @@
+using Brevane.Apps.Calls;
+using Brevane.Apps.Contacts;
+using Brevane.Apps.Tests.Calls;
+
+namespace Brevane.Apps.Tests.Contacts;
+
+public class ContactsTests
+{
+    private static readonly (string, string)[] Outgoing = [("is_incoming", "no"), ("unlock_clue", ""), ("length", "125")];
+
+    [Fact]
+    public void AContactsCallsArePlacedInTurnAndThenNobodyAnswers()
+    {
+        var story = CallStory.Create().Contact(CallStory.Rova, "Dana", ("outgoing_calls", "Ada,nothing,Bram"))
+            .Caller("Ada", cells: Outgoing).Caller("Bram", cells: Outgoing);
+        using var game = TestGame.InEpisode(story).Tap("People");
+        foreach (var expected in new[] { "Ada", "Bram" })
+        {
+            game.Tap("Dana").WaitToSee("07700 9004").Tap("Call").WaitToSee("It's me.");
+            Assert.Equal(expected, game.CallOnScreen());
+            game.Tap("End call").WaitToSee("No new messages").Tap("Contacts");
+        }
+
+        game.Tap("Dana").Tap("Call").WaitToSee("Calling Mobile...").Settle();
+        game.Back().WaitToSee("Contact Details").Back().WaitToSee("Wick").Back().Settle();
+        Assert.IsType<HomeScreen>(game.CurrentScreen);
+    }
+
+    [Fact]
+    public void VoicemailPlaysEachMessageOnceAndStopsAtOneThatDoesNotExist()
+    {
+        var story = CallStory.Create().Caller("Ada", CallStory.Handset, Outgoing).Caller("Bram", CallStory.Handset, Outgoing)
+            .File("HANDSET_Voicemail.json", """
+                { "VoicemailCalls": [{ "CallID": "Ada" }, { "CallID": "nothing" }, { "CallID": "Bram" }] }
+                """);
+        using var game = TestGame.InEpisode(story);
+        game.Tap("Evidence").Tap("Phone").Tap("Voicemail").WaitToSee("1 new message").Tap("Listen").WaitToSee("It's me.");
+        game.Tap("End call").WaitToSee("No new messages").Tap("Listen").WaitToSee("voicemail...");
+        Assert.True(game.HasFound("END_Ada"));
+        Assert.False(game.HasFound("END_Bram"));
+    }
+
+    [Fact]
+    public void RecentCallsAreListedNewestFirstAndSurviveRelaunchesOnce()
+    {
+        using var game = TestGame.InEpisode(CallStory.Create().Caller("Ada", cells: ("length", "125"))).TapTheRingClue();
+        game.Tap("Decline").Settle().Relaunch().Relaunch().Tap("Phone").WaitToSee("2 mins,\n5 secs").WaitToSee("Yesterday");
+
+        var calls = game.Rova.GetApp<ContactsApp>()!.RecentCalls;
+        Assert.Equal(["Ada", "Wick"], calls.Select(entry => entry.Contact?.Name));
+        Assert.Equal(
+            """{"ContactID":"Wick","DateAndTime":"31/10/19 12:00","lengthOfCallInSeconds":0.0,"isIncomingCall":false,"isLocked":true,"""
+            + """ "ClueIDs":["RING"],"Contact":{"randomContact":false,"influencer":false}}""".TrimStart(),
+            calls[1].GetSaveValues());
+
+        // With its clue found, the row leads to the contact like any other.
+        game.Tap("Wick").WaitToSee("Contact Details");
+    }
+
+    [Fact]
+    public void AnEntryWithABadDateIsSkippedAndOneWithoutAContactIsUnknown()
+    {
+        var story = CallStory.Create().AllowError("\"10/31/19 12:00\" is not a date").File("ROVA_RU_RecentCalls.json", """
+            { "RecentCalls": [
+                { "ContactID": "Wick", "DateAndTime": "10/31/19 12:00" },
+                { "ContactID": "Stranger", "DateAndTime": "30/10/19 12:00", "lengthOfCallInSeconds": 45 }] }
+            """);
+        using var game = TestGame.InEpisode(story);
+        game.Tap("Phone").WaitToSee("45 secs").WaitToSee("2 days ago").Tap("Unknown").Wait(1);
+        Assert.False(game.Sees("Wick") || game.Sees("Contact Details"));
+    }
+
+    [Fact]
+    public void AContactWithoutANumberShowsNone()
+    {
+        using var game = TestGame.InEpisode(CallStory.Create().Contact(CallStory.Rova, "Dana", ("phone", "")));
+        game.Tap("People").Tap("Wick").Wait(1).Tap("Contacts").Tap("Dana").Wait(1);
+        Assert.True(game.Sees("Contact Details"));
+        Assert.False(game.Sees("07700"));
+    }
+
+    [Theory]
+    [InlineData("no", 30, 30)]
+    [InlineData("no", 31, 16)]
+    [InlineData("yes", 31, 31)]
+    public void ALongLogLosesEveryOtherUnlockedEntryButNeverTheNewest(string locked, int added, int left)
+    {
+        var story = CallStory.Create().Caller("Ada", CallStory.Handset, ("locked_in_list", locked)).Caller("Bram", CallStory.Handset);
+        using var game = TestGame.InEpisode(story);
+        var contacts = game.Handset.GetApp<ContactsApp>()!;
+        foreach (var id in Enumerable.Repeat("Ada", added - 1).Append("Bram"))
+        {
+            game.Handset.GetApp<CallApp>()!.GetCall(id, out var call);
+            contacts.AddRecentCall(call!);
+        }
+
+        Assert.Equal(left, contacts.NumberOfRecentCalls);
+        Assert.Equal("Bram", contacts.RecentCalls[^1].ContactID);
+    }
+}
