@@ -11,6 +11,7 @@ public sealed partial class CallAppScreen
             Glow(),
             screen._conversation = screen.BuildConversation(),
             screen._ringing = screen.BuildRinging(),
+            screen._viewers = ChatViewers.Template.Build().Fill(new Insets(Top: HeaderUI.StatusBarHeight)),
             screen._interAnimator = screen.BuildAnimator())
         .With(screen._chatRunnerUI = new ChatRunnerUI { ResponsePanel = screen._chatResponsePanel }));
 
@@ -32,6 +33,7 @@ public sealed partial class CallAppScreen
     private CanvasGroup _chatListCanvasGroup = null!;
     private Node _optionsPanel = null!;
     private ChatResponsePanel _chatResponsePanel = null!;
+    private ChatViewers _viewers = null!;
     private ChatRunnerUI _chatRunnerUI = null!;
 
     private static Node Glow() => new CanvasGroup { Alpha = 0.22f }.DockTop(900).Holding(

@@ -118,7 +118,7 @@ public sealed partial class CallAppScreen : AppScreen
     protected override void SetupListScrollRects()
     {
         var config = App?.GetListFillerConfig<ChatItemsListConfig>() ?? TranscriptConfig.Create();
-        _chatItemsList = new ChatItemsList(config, ListView);
+        _chatItemsList = new ChatItemsList(config, ListView) { Viewers = _viewers };
         _chatRunnerUI.SetChatItemsList(_chatItemsList);
         BindList(_chatItemsList);
         _chatResponsePanel.Initialise(new ChatOptionList(config.OptionsListConfig));
@@ -230,6 +230,7 @@ public sealed partial class CallAppScreen : AppScreen
         _chatRunnerUI.Clear();
         _runner?.ClearTotal();
         (_runner, _callOverFlag) = (null, false);
+        _viewers.Close();
         StopClip();
     }
 

@@ -22,6 +22,7 @@ public sealed partial class InterrogationMessagesAppScreen
                     screen.ListView = ChatItemsList.BuildView().Grow(),
                     screen._chatResponsePanel = ChatResponsePanel.Template.Build()),
                 screen.BuildTopBar()),
+            screen._viewers = ChatViewers.Template.Build().Fill(new Insets(Top: HeaderUI.StatusBarHeight)),
             screen._screenAnimator = screen.BuildAnimator())
         .With(screen._chatRunnerUI = new ChatRunnerUI { ResponsePanel = screen._chatResponsePanel, VideoFeed = screen._videoFeed }));
 
@@ -34,6 +35,7 @@ public sealed partial class InterrogationMessagesAppScreen
     private Label _nameLabel = null!;
     private Button closeButton = null!;
     private ChatResponsePanel _chatResponsePanel = null!;
+    private ChatViewers _viewers = null!;
     private ChatRunnerUI _chatRunnerUI = null!;
 
     private static Gradient Shade() =>

@@ -38,6 +38,7 @@ public sealed partial class InterrogationMessagesAppScreen : AppScreen, IInterro
         if (chat == Chat) return;
         Chat?.sigEnded -= OnChatEnded;
         Chat?.SetCurrentlyVisible(false);
+        _viewers.Close();
         Chat = chat;
         _chatItemsList?.SetChat(chat);
         if (chat is null) return;
@@ -65,7 +66,7 @@ public sealed partial class InterrogationMessagesAppScreen : AppScreen, IInterro
     protected override void SetupListScrollRects()
     {
         var config = (App?.GetListFillerConfig<ChatListConfig>() ?? new ChatListConfig()).ChatItemsListConfig;
-        _chatItemsList = new ChatItemsList(config, ListView);
+        _chatItemsList = new ChatItemsList(config, ListView) { Viewers = _viewers };
         _chatRunnerUI.SetChatItemsList(_chatItemsList);
         BindList(_chatItemsList);
         _chatResponsePanel.Initialise(new ChatOptionList(config.OptionsListConfig));

@@ -9,10 +9,16 @@ public sealed class PaletteScope(Palette palette) : Component
         set
         {
             field = value;
-            foreach (var toned in Node.GetAllInChildren<Toned>(includeInactive: true))
-            {
-                toned.Apply();
-            }
+            Recolour(Node);
         }
     } = palette;
+
+    /// <summary>Gives a tree the colours of the palette around it, as it needs after moving under another scope.</summary>
+    public static void Recolour(Node root)
+    {
+        foreach (var toned in root.GetAllInChildren<Toned>(includeInactive: true))
+        {
+            toned.Apply();
+        }
+    }
 }

@@ -71,6 +71,13 @@ public class ContactsTests
     }
 
     [Fact]
+    public void RowsTakeTheColoursOfTheirPhone()
+    {
+        using var game = TestGame.InEpisode(CallStory.Create()).Navigate("HANDSET,People");
+        Assert.Equal(Palette.Light.Text, Sight.Showing("Wick")[0].Graphic.Colour);
+    }
+
+    [Fact]
     public void AContactWithoutANumberShowsNone()
     {
         using var game = TestGame.InEpisode(CallStory.Create().Contact(CallStory.Rova, "Dana", ("phone", "")));

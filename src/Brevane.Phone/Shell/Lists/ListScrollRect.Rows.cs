@@ -187,6 +187,7 @@ public sealed partial class ListScrollRect
         row.SetParent(Content);
         if (row.Get<LayoutGroup>() is not null && row.Get<ContentSizeFitter>() is null)
             row.FitContent(width: _axis == Axis.Horizontal, height: _axis == Axis.Vertical);
+        PaletteScope.Recolour(row);
         MarkupText.RenderAllNow(row);
     }
 
