@@ -64,9 +64,10 @@ public sealed partial class CallAppScreen
                 _videoFeed = new CanvasGroup().Holding(_mainSubDis = SubtitleDisplayer.CallTemplate.Build()),
                 _chatListCanvasGroup = new CanvasGroup().Holding(ListView = ChatItemsList.BuildView())),
             _optionsPanel = Column().Holding(_chatResponsePanel = ChatResponsePanel.Template.Build()),
+            // Hanging up stays on the left, where a double tap on the accept button cannot reach it.
             Row(Space.XXL, padding: (0, Space.M), Alignment.Centre).Backed(Tone.Surface).Holding(
-                CallButton.Create(Icons.Subtitles, "CALL_TRANSCRIPT", Tone.Line, ToggleTranscript, Tone.Text),
-                CallButton.Create(Icons.HangUp, "CALL_END", Palette.Alert, Hide)))
+                CallButton.Create(Icons.HangUp, "CALL_END", Palette.Alert, Hide),
+                CallButton.Create(Icons.Subtitles, "CALL_TRANSCRIPT", Tone.Line, ToggleTranscript, Tone.Text)))
         .Node.Add<CanvasGroup>();
 
     private Animator BuildAnimator() => new Animator()
@@ -76,11 +77,10 @@ public sealed partial class CallAppScreen
         .OnTrigger(Answered, to: Answered, from: Ringing)
         .OnTrigger(Ended, to: Ended, from: Answered);
 
-    // Neither side takes taps meanwhile, or a double tap on the accept button would hang up.
     private void CrossFade(float answered)
     {
         (_ringing.Alpha, _ringing.BlocksRaycasts) = (1 - answered, answered == 0);
-        (_conversation.Alpha, _conversation.BlocksRaycasts) = (answered, answered == 1);
+        (_conversation.Alpha, _conversation.BlocksRaycasts) = (answered, answered > 0);
         _conversation.Node.AnchoredPosition = new Vector2(0, (answered - 1) * Space.XL);
         ShowEnded(0);
     }
