@@ -1,0 +1,35 @@
+using System.Text.Json;
+
+namespace Vantorra.Games;
+
+/// <summary>Records kept as JSON files, each replaced whole or not at all.</summary>
+internal static class JsonFile
+{
+    private static readonly JsonSerializerOptions Options = new(JsonSerializerDefaults.Web) { WriteIndented = true };
+
+    /// <summary>Null when there is no such file.</summary>
+    public static T? Read<T>(string path) where T : class
+    {
+        try
+        {
+            return File.Exists(path) ? JsonSerializer.Deserialize<T>(File.ReadAllText(path), Options) : null;
+        }
+        catch (JsonException error)
+        {
+            throw new IOException($"{path} is damaged: {error.Message}", error);
+        }
+    }
+
+    public static void Write<T>(string path, T value)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        var temporary = path + ".temp";
+        using (var stream = File.Create(temporary))
+        {
+            JsonSerializer.Serialize(stream, value, Options);
+            stream.Flush(flushToDisk: true);
+        }
+
+        File.Move(temporary, path, overwrite: true);
+    }
+}
