@@ -28,7 +28,7 @@ public static class BrevaneGame
     // The root outlives every scene.
     private static Node BuildRoot()
     {
-        var root = new Node("SystemManager");
+        var root = new Node("SystemManager").With(new SdkProvider(), new VantorraDeepLinkHandler());
         return root.With(new SystemManager { CreateSystems = () => CreateSystems(new SoundRig(root)) }, new LogManager());
     }
 
@@ -36,15 +36,19 @@ public static class BrevaneGame
     private static ISystem[] CreateSystems(SoundRig sound) =>
     [
         new AppManager(),
+        new AnalyticsManager(),
         new PersistenceManager(),
         new SeasonsManager(initMedia: Media.Init),
         new BundleManager(),
         new ResourceManager(),
         new FontPresetManager(),
         new LocalizationManager(),
+        new LocalNotificationManager(),
         sound.Music,
         sound.Effects,
-        new MessageBoxManager(),
+        new MessageBoxManager { ConflictBoxTemplate = CloudSaveConflictResolutionMessageBox.Template },
+        new CloudManager(),
         new SceneLoadingManager { sigSceneEntered = Media.DoSetup },
+        new VantorraManager(),
     ];
 }

@@ -43,6 +43,8 @@ public sealed class Device(string dataFolder, string contentFolder)
 
     public ILinkOpener Links { private get; init; } = new InertServices();
 
+    public DeepLinkSource DeepLinks { get; } = new();
+
     public IHaptics Haptics { get; init; } = new InertServices();
 
     public IKeepAwake KeepAwake { get; init; } = new InertServices();

@@ -56,6 +56,25 @@ public interface IReminders
     void Cancel(int id);
 
     void CancelAll();
+
+    /// <summary>Asks for leave to post. A desktop needs none.</summary>
+    void RegisterChannel(ReminderChannel channel) { }
+
+    /// <summary>Takes back the reminders on show. A desktop's go by themselves.</summary>
+    void ClearShown() { }
+}
+
+/// <summary>The group under which a device lists the game's reminders.</summary>
+public sealed record ReminderChannel(string Id, string Name, string Description, int Importance);
+
+/// <summary>The links that open the game: the one it was started with, and those that reach it later.</summary>
+public sealed class DeepLinkSource
+{
+    public event Action<string>? Received;
+
+    public string? LaunchUrl { get; set; }
+
+    public void Deliver(string url) => Received?.Invoke(url);
 }
 
 /// <summary>The on-screen keyboard. The host opens it, and any input method, for whatever holds the keyboard focus.</summary>

@@ -1,0 +1,39 @@
+using System.Text.Json;
+using System.Text.Json.Serialization;
+
+namespace Brevane.Game.Analytics;
+
+/// <summary>The desktop's analytics service: one line of JSON for each event, written at once to the data folder.</summary>
+public sealed class AnalyticsJournal
+{
+    public const string FileName = "analytics.jsonl";
+
+    private static readonly JsonSerializerOptions Options = new(JsonSerializerDefaults.Web)
+    {
+        NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
+    };
+
+    private readonly string _path = Path.Combine(Device.Current.DataFolder, FileName);
+    private readonly string _userId;
+    private readonly string _environment;
+
+    /// <summary>Throws when the file cannot be written.</summary>
+    public AnalyticsJournal(string userId, string environment)
+    {
+        (_userId, _environment) = (userId, environment);
+        File.AppendAllText(_path, "");
+    }
+
+    public void Record(string name, Dictionary<string, object> parameters)
+    {
+        var entry = new { Time = Clock.UtcNow, UserId = _userId, Environment = _environment, name, parameters };
+        try
+        {
+            File.AppendAllText(_path, JsonSerializer.Serialize(entry, Options) + "\n");
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogWarning($"The analytics event {name} was not recorded: {error.Message}");
+        }
+    }
+}

@@ -1,0 +1,39 @@
+using Vantorra.Games;
+
+namespace Brevane.Game.Service;
+
+/// <summary>Starts the subscription service's client on this device, and serves it once a frame.</summary>
+public sealed class SdkProvider : Component
+{
+    private static Thread? mainThread;
+
+    static SdkProvider() => StaticState.OnReset(() =>
+    {
+        mainThread = null;
+        PlatformProvider.Reset();
+    });
+
+    public static IPlatformSdk GetSdk() => PlatformProvider.GetSdk();
+
+    public static Thread? GetMainThread() => mainThread;
+
+    protected override void OnCreated()
+    {
+        mainThread = Thread.CurrentThread;
+        var device = Device.Current;
+        PlatformProvider.Host = new SdkHost
+        {
+            DataFolder = device.DataFolder,
+            CrashCollectorAddress = device.Settings.Get("CrashCollectorAddress"),
+            Log = Log.Info,
+        };
+        PlatformProvider.InitializeSdkImpl();
+        VtLog.Log($"SdkBridge my node is {Node.Name}");
+    }
+
+    protected override void OnUpdate()
+    {
+        ResponseManager.DispatchResponseOnUiThread();
+        GetSdk().NotifyUpdate();
+    }
+}
