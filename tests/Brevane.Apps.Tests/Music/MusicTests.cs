@@ -1,0 +1,84 @@
+using Brevane.Apps.Tests.Playback;
+
+namespace Brevane.Apps.Tests.Music;
+
+public sealed class MusicTests
+{
+    private static GlobalMusicPlayer Music => GlobalMusicPlayer.Instance;
+
+    private static float Volume => Music.Node.Get<SoundSource>()!.Volume;
+
+    [Fact]
+    public void TheLibraryKeepsFirstRecordsAndSkipsBadRows()
+    {
+        using var game = TestGame.InEpisode(new StoryFixture()
+            .Track("B", "ONE").Track("A", "TWO", ("album_artists", "Renamed")).Track("B", "ONE", ("track_name", "Again"))
+            .Track("", "ONE").Track("C", "ONE", ("release_year", "")));
+        var library = Music.Library!;
+        Assert.Equal(["B", "A"], library.GetAllTrackIds());
+        Assert.Equal(("B", "The Band"), (library.GetTrack("B").Name, library.GetArtist("BAND").Name));
+        Assert.Equal(["B"], library.GetAlbum("ONE").TrackIds);
+        Assert.Equal(["ONE", "TWO"], library.GetArtist("BAND").AlbumIds);
+        Assert.Equal((1, 1), (game.Warnings("Failed to parse Vozaz track"), game.Warnings("on column release_year")));
+        Assert.False(library.GetTrack("C").Valid);
+    }
+
+    [Fact]
+    public void ATappedTrackPlaysAndTheQueueGoesRoundPastABrokenOne()
+    {
+        using var game = TestGame.InEpisode(new StoryFixture().Playlist(("One", 1), ("Two", 1), ("Broken", 0), ("Four", 1)));
+        List<string> played = [];
+        Music.EventTrackChanged += played.Add;
+        game.Tap("Music").Tap("Two").Wait(3.5);
+        Assert.Equal(["Two", "Broken", "Four", "One", "Two"], played);
+
+        game.Run(Music.PlayPreviousInQueue).Run(Music.PlayPreviousInQueue).Run(() => Music.PlayTrack("Four"));
+        Assert.Equal(["One", "Four"], played[5..]);
+    }
+
+    [Fact]
+    public void AQueueWithNothingPlayableStopsAfterOneRound()
+    {
+        using var game = TestGame.InEpisode(new StoryFixture().Playlist(("One", 0), ("Two", 0)));
+        game.Tap("Music").Tap("Play all").Wait(1);
+        Assert.Equal((2, ""), (game.Warnings("Failed to load audio clip"), Music.PlayingTrackId));
+    }
+
+    [Fact]
+    public void AGlobalPauseFadesOutAndDoesNotUndoThePlayersOwn()
+    {
+        using var game = TestGame.InEpisode(new StoryFixture().Playlist(("One", 60)));
+        game.PlayMusic("One").Run(Music.GlobalPause).Wait(0.25);
+        Assert.Equal(0.5, Volume, 0.06);
+        Assert.False(game.Wait(0.3).MusicPlays);
+
+        game.Run(Music.GlobalResume).Wait(0.6);
+        Assert.Equal((true, 1f), (game.MusicPlays, Volume));
+        Assert.False(game.Run(Music.PauseTrack).Run(Music.GlobalPause).Run(Music.GlobalResume).MusicPlays);
+    }
+
+    [Fact]
+    public void ResumingAfterAGlobalPauseIsHeardAndTheQueueGoesOn()
+    {
+        using var game = TestGame.InEpisode(new StoryFixture().Playlist(("One", 2), ("Two", 60)));
+        game.Tap("Music").Tap("Play all").Run(Music.GlobalPause).Wait(1).Tap("Pause").Run(Music.ResumeTrack);
+        Assert.Equal(1, Volume);
+        game.WaitUntil(() => Music.PlayingTrackId == "Two", 3);
+    }
+
+    [Fact]
+    public void MusicOutlivesItsScreenWhichShowsItAgainAndEndsWithTheEpisode()
+    {
+        using var game = TestGame.InEpisode(new StoryFixture().Playlist([.. "ABCDE".Select(letter => ($"Track{letter}", 40.0))]));
+        game.Tap("Music").Tap("TrackB").Back().Settle().Wait(31).Tap("Music").Settle();
+        var screen = Assert.IsType<VozazApp>(game.CurrentScreen);
+        Assert.Equal([false, true, false, false, false], screen.Node.GetAllInChildren<VozazTrackHolder>().Select(row => row.IsPlaying));
+        Assert.Equal("ABCD", string.Concat(screen.PlaylistScreen.CoverArtGrid.Select(cover => cover.Sprite!.Name[^1])));
+        Assert.Equal(("TrackB", "TrackB"), (screen.PlayBar.TrackText.Text, Music.Node.Get<VozazAnalytics>()!.LastTrackSentToAnalytics));
+        Assert.Equal(0.8, screen.PlayBar.TimeSlider.Value, 0.05);
+
+        var music = Music;
+        game.Runtime.Run(GameManager.Instance.TidyUpEndOfEpisode);
+        Assert.False(music.CurrentlyPlaying());
+    }
+}

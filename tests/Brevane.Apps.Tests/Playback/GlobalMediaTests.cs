@@ -1,0 +1,80 @@
+namespace Brevane.Apps.Tests.Playback;
+
+public sealed class GlobalMediaTests : IDisposable
+{
+    private readonly TestGame _game = TestGame.InEpisode(new StoryFixture()
+        .SubtitledVideo("video", (0, "Look")).Sound("note", 3)
+        .Config("seasons/Media Settings", ("videoSettings", new { fullScreenControlsTemplate = "Full Screen Controls" })));
+
+    private readonly List<AppEventType> _events = [];
+
+    public GlobalMediaTests() => GameManager.Instance.SigAppEvent += appEvent => _events.Add(appEvent.eventType);
+
+    private VideoClip Video => _game.Rova.LoadResource<VideoClip>("video")!;
+    private SoundClip Note => _game.Rova.LoadResource<SoundClip>("note")!;
+
+    public void Dispose() => _game.Dispose();
+
+    [Fact]
+    public void EveryPlayOfAClipReportsItsStartAndEndAndGivesTheScreenBack()
+    {
+        for (var play = 0; play < 2; play++)
+        {
+            _events.Clear();
+            _game.Run(() => Media.Play(Video)).WaitToSee("Look", 1).Wait(0.5);
+            Assert.Equal("red", _game.PictureColour);
+            Assert.False(_game.Wait(4).Sees("Look") || Media.FullScreenImage.Node.IsActive);
+            Assert.Equal([AppEventType.VideoStarted, AppEventType.VideoEnded], _events);
+        }
+    }
+
+    [Fact]
+    public void TheFullScreenControlsPauseSeekAndStop()
+    {
+        _game.Run(() => Media.Play(Video)).Wait(0.5).TapNamed("Play or pause").Screenshot("media-global");
+        Assert.False(Media.IsPlaying);
+
+        var slider = Media.FullScreenImage.Node.GetInChildren<Slider>()!.Node.WorldRect;
+        _game.TapAt(slider.Min + slider.Size * new Vector2(0.8f, 0.5f)).Wait(0.2);
+        Assert.Equal("blue", _game.PictureColour);
+
+        _game.TapNamed("Stop");
+        Assert.Equal((null, AppEventType.VideoEnded), (Media.CurrentMediaClip, _events[^1]));
+    }
+
+    [Fact]
+    public void OnlyTheCurrentClipAnswersAndSeeksStayInsideIt()
+    {
+        _game.Run(() => Media.Play(Note)).Run(() => Media.Pause(Video)).Run(() => Media.Stop(Video));
+        Assert.True(Media.IsPlaying);
+        Assert.Empty(_events);
+
+        _game.Run(() => Media.Pause(Note)).Run(() => Media.Seek(Note, 1000));
+        Assert.Equal(2.9, Media.Time, 0.001);
+        _game.Run(() => Media.Seek(Note, -5));
+        Assert.Equal(0, Media.Time);
+    }
+
+    [Fact]
+    public void AVideoPausedWhileItIsPreparedDoesNotStart()
+    {
+        _game.Run(() =>
+        {
+            Media.Play(Video);
+            Media.Pause(Video);
+        }).Wait(1);
+        Assert.False(Media.IsPlaying);
+    }
+
+    [Fact]
+    public void APlayComponentCanBeSkippedAndThenCallsBack()
+    {
+        var player = _game.Show(MediaPlayComponent.Template.Build());
+        var calls = 0;
+        _game.Run(() => player.Setup("video", ResourceManager.ResourceLocation.Any, showSkip: true));
+        _game.Run(() => player.PlayWithAction(() => calls++)).Wait(3.4).Tap("Skip");
+        Assert.False(Media.IsPlaying);
+        _game.Wait(2);
+        Assert.Equal(1, calls);
+    }
+}
