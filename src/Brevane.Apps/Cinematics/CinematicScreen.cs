@@ -42,11 +42,10 @@ public sealed class CinematicScreen : AppScreen
 
     public void LoadVideo()
     {
-        var phone = App!.Vidovevedar;
         Player.Stop();
-        _picture.SetClip(phone.LoadResource<VideoClip>(_videoFilename));
+        _picture.SetClip(ResourceManager.Instance.GetOptionalAsset<VideoClip>(_videoFilename));
         _singleLineSubtitleDisplayer.ClearMediaWithSubs();
-        _singleLineSubtitleDisplayer.SetMediaWithSubs(phone.LoadResource<MediaWithSubs>(_videoFilename));
+        _singleLineSubtitleDisplayer.SetMediaWithSubs(Player.Clip is null ? null : MediaWithSubs.Find(_videoFilename));
         _singleLineSubtitleDisplayer.SetUpPlayer(Player);
         InitVideoPlayer();
     }

@@ -65,14 +65,21 @@ public sealed class PhotosAppScreen : AppScreen
             .. (contents?.PhotoThumbnailEntries ?? [])
                 .Where(entry => ClueUnlocked(entry.unlockClue)).Select(PhotoThumbnail.From).OfType<PhotoThumbnail>(),
         ];
-        Array.ForEach(entries, Add);
-        while (contents is not null && photoThumbnails.Count < MinimumNumberOfThumbnails)
-            Add(new PhotoThumbnail());
-
+        PhotoTile[] tiles = [.. entries.Select(AddTile)];
         _heading.SetActive(entries.Length > 0);
         _emptyState.SetActive(entries.Length == 0);
         _countLabel.Text = LocalizationManager.LocalizeFormat(entries.Length == 1 ? "PHOTOS_COUNT_ONE" : "PHOTOS_COUNT", entries.Length);
+
+        // An entry asks at once whether it is in view, so its tile has to be in place.
+        LayoutEngine.ForceRebuild(Node);
         _scroller.VerticalNormalizedPosition = 1;
+        photoThumbnails.AddRange(entries);
+        foreach (var (index, entry) in entries.Index())
+            entry.Init(index, tiles[index]);
+
+        // Blanks get no tiles: a grid that simply ends looks more like a real gallery than one filled with empty squares.
+        while (contents is not null && photoThumbnails.Count < MinimumNumberOfThumbnails)
+            photoThumbnails.Add(new PhotoThumbnail());
         Tween.After(this, PreviewSeconds, PauseAllThumbnailVideos);
     }
 
@@ -179,17 +186,12 @@ public sealed class PhotosAppScreen : AppScreen
     private static string Describe(DateTime? taken) =>
         taken?.ToString("d MMMM yyyy  ·  HH:mm", CultureInfo.GetCultureInfo(LocalizationManager.Instance.SelectedLocaleData.Code)) ?? "";
 
-    // A blank takes no room: a grid that simply ends looks more like a real gallery than one filled with empty squares.
-    private void Add(PhotoThumbnail thumbnail)
+    private PhotoTile AddTile(PhotoThumbnail thumbnail, int index)
     {
-        photoThumbnails.Add(thumbnail);
-        if (thumbnail.IsBlank)
-            return;
-
         var tile = PhotoTile.Template.Build();
         tile.MediaPlayer.SubtitleDisplayer = _subtitleDisplayer;
         tile.Button.Clicked += () => Open(thumbnail);
-        ThumbnailParent.Holding(new Node($"Thumbnail {photoThumbnails.Count}").Holding(tile));
-        thumbnail.Init(photoThumbnails.Count - 1, tile);
+        ThumbnailParent.Holding(new Node($"Thumbnail {index + 1}").Holding(tile));
+        return tile;
     }
 }

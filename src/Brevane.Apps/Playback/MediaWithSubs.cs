@@ -24,9 +24,8 @@ public sealed class MediaWithSubs : ConfigAsset, ISerializationCallbacks
     public float Length => clip?.Length ?? (float)(videoClip?.Length ?? 0);
 
     /// <summary>The asset of that name in any loaded bundle.</summary>
-    public static MediaWithSubs? Find(string? name) => string.IsNullOrEmpty(name)
-        ? null
-        : ResourceManager.Instance.GetSubAsset<MediaWithSubs>(ResourceManager.ResourceLocation.Any, name);
+    public static MediaWithSubs? Find(string? name) =>
+        string.IsNullOrEmpty(name) ? null : ResourceManager.Instance.GetOptionalAsset<MediaWithSubs>(name);
 
     public bool IsAudio() => clip is not null;
 

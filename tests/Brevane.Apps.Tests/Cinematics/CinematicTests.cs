@@ -65,6 +65,15 @@ public sealed class CinematicTests
     }
 
     [Fact]
+    public void ADamagedVideoIsReportedOnceAndSkipped()
+    {
+        using var game = TestGame.InEpisode(Story().File("video.mp4", "not a video").AllowError("video.mp4"));
+        game.Run(() => Start(game, "video")).Wait(1);
+        Assert.Equal([("video", true)], _reports);
+        Assert.Equal(1, game.Warnings("video.mp4"));
+    }
+
+    [Fact]
     public void ClosingWhileTheVideoIsPreparedDoesNotStartIt()
     {
         using var game = TestGame.InEpisode(Story());

@@ -35,7 +35,7 @@ public sealed class PhotosAppTests
         Assert.True(tile.ClueHighlight.IsActive);
 
         game.TapNamed("Thumbnail 1").WaitToSee("1 November 2019", 1).Wait(0.4);
-        Assert.Equal((true, false), (game.HasFound("OPENME"), Transient.GetBool(StoryIds.NotificationPanelActive)));
+        Assert.Equal((true, false), (game.HasFound("OPENME"), Transient.GetDouble(StoryIds.NotificationPanelActive) > 0));
 
         game.Tap("Back").Wait(0.4);
         Assert.Equal((false, PhotoThumbnail.AllCluesDiscoveredColor), (tile.ClueHighlight.IsActive, tile.Picture.Colour));
@@ -86,7 +86,7 @@ public sealed class PhotosAppTests
         using var game = InGallery();
         var viewer = Screen(game).EnlargedMediaViewer;
         game.TapNamed("Thumbnail 1").Run(() => viewer.Node.SetActive(false)).Run(() => viewer.Node.SetActive(true));
-        Assert.True(Transient.GetBool(StoryIds.NotificationPanelActive));
+        Assert.True(Transient.GetDouble(StoryIds.NotificationPanelActive) > 0);
         game.TapNamed("Thumbnail 3").Wait(0.4);
         Assert.Equal("last", viewer.Image.Sprite!.Name);
     }

@@ -28,6 +28,8 @@ internal static class MediaStories
                 story.Track(name, "Album " + name).Picture($"season_001/cover_{name}").Picture($"season_001/cover_{name}_Thumbnail");
                 if (seconds > 0)
                     story.Sound("season_001/" + name, seconds);
+                else
+                    story.AllowError($"'{name}'");
             }
 
             return story;

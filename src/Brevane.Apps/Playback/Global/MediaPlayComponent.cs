@@ -23,8 +23,10 @@ public sealed class MediaPlayComponent : Component
     public void Setup(string clipName, ResourceManager.ResourceLocation resourceLocation, bool showSkip)
     {
         ScreenView.DoShow(FadeSeconds);
-        _clip = ResourceManager.Instance.GetSubAsset<VideoClip>(resourceLocation, clipName)
-            ?? (object?)ResourceManager.Instance.GetSubAsset<SoundClip>(resourceLocation, clipName);
+        var resources = ResourceManager.Instance;
+        _clip = resources.GetOptionalAsset<SoundClip>(clipName) is null
+            ? resources.GetAsset<VideoClip>(resourceLocation, clipName)
+            : resources.GetAsset<SoundClip>(resourceLocation, clipName);
         SkipButton.Arm(showSkip);
     }
 

@@ -36,6 +36,10 @@ public sealed class ResourceManager : SingletonSystem<ResourceManager>
     public T? GetSubAsset<T>(ResourceLocation location, string episodeId, string name) where T : class =>
         _bundles.LoadSubAsset<T>(GetBundleNameFromResourceLocation(location, episodeId), name);
 
+    /// <summary>Searches anywhere, and is silent also when the name is only another type's, as a clip's may be.</summary>
+    public T? GetOptionalAsset<T>(string name) where T : class =>
+        Find(ResourceLocation.Any, name, (bundle, asset) => _bundles.GetLoadedBundle(bundle)?.LoadAsset<T>(asset));
+
     public T[] GetAllAssetsOfType<T>(ResourceLocation location) where T : class => location == ResourceLocation.Any
         ? [.. SearchOrder.SelectMany(GetAllAssetsOfType<T>)]
         : GetAllAssetsOfType<T>(location, _seasons.ActiveEpisodeId);
