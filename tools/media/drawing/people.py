@@ -89,8 +89,12 @@ def fist(skin):
 def _curls(colour, radius, size, first=-8, last=188, count=11):
     angles = [radians(first + (last - first) * index / (count - 1)) for index in range(count)]
     return group(
-        at(cos(a) * radius, -24 - sin(a) * radius * 0.9, circle(0, 0, size, darker(colour, 0.07 * (index % 3))),
-           line(f"M{-size / 2} 1a{size / 2} {size / 2} 0 0 1 {size * 0.7} {-size / 2}", lighter(colour, 0.22), 1.8))
+        at(
+            cos(a) * radius,
+            -24 - sin(a) * radius * 0.9,
+            circle(0, 0, size, darker(colour, 0.07 * (index % 3))),
+            line(f"M{-size / 2} 1a{size / 2} {size / 2} 0 0 1 {size * 0.7} {-size / 2}", lighter(colour, 0.22), 1.8),
+        )
         for index, a in enumerate(angles)
     )
 
@@ -123,8 +127,14 @@ CAPTAINS_CAP = group(
 )
 
 TOBIAS = Person(
-    "#f6d2b6", GINGER, NAVY, Expression(smile=1, mouth=0.5, brows=0.25, tilt=-4), iris="#3f7f6c", marks=faces.freckles(),
-    back_hair=_curls(darker(GINGER, 0.12), 48, 16), hairdo=_curls(GINGER, 40, 14, 8, 172, 8) + _curls(GINGER, 24, 12, 40, 140, 3),
+    "#f6d2b6",
+    GINGER,
+    NAVY,
+    Expression(smile=1, mouth=0.5, brows=0.25, tilt=-4),
+    iris="#3f7f6c",
+    marks=faces.freckles(),
+    back_hair=_curls(darker(GINGER, 0.12), 48, 16),
+    hairdo=_curls(GINGER, 40, 14, 8, 172, 8) + _curls(GINGER, 24, 12, 40, 140, 3),
     clothes=group(
         line("M-56 130v160M-36 130v160M56 130v160M0 130v160", lighter(NAVY, 0.08), 3, stroke_dasharray="7 7"),
         shape("M10 92L38 88L46 178L18 182Z", darker(SCARF, 0.16)),
@@ -133,31 +143,64 @@ TOBIAS = Person(
     ),
 )
 NORA = Person(
-    "#f6d2b6", GINGER, "#3f7f86", Expression(smile=0.55, brows=0.3, tilt=3), iris="#3f7f6c", lips="#d4766c", jaw=28,
-    brow_width=2.8, shoulders=80, marks=faces.freckles(),
+    "#f6d2b6",
+    GINGER,
+    "#3f7f86",
+    Expression(smile=0.55, brows=0.3, tilt=3),
+    iris="#3f7f6c",
+    lips="#d4766c",
+    jaw=28,
+    brow_width=2.8,
+    shoulders=80,
+    marks=faces.freckles(),
     back_hair=circle(4, -74, 24, darker(GINGER, 0.12)) + line("M-10-80q14-14 28 2", lighter(GINGER), 2),
     hairdo=shape("M-50 4C-66-84 66-84 50 4Q44-30 12-44Q-10-24-42-20Z", GINGER)
-    + line("M4-54Q-14-36-38-32M22-54Q38-44 44-28", lighter(GINGER), 2) + line("M-47-6q-8 22 0 40", GINGER, 3.5),
+    + line("M4-54Q-14-36-38-32M22-54Q38-44 44-28", lighter(GINGER), 2)
+    + line("M-47-6q-8 22 0 40", GINGER, 3.5),
     clothes=both_sides(line("M28 82L36 120", "#fbf7ef", 9)) + shape("M-44 112H44L58 300H-58Z", "#fbf7ef"),
 )
 OKAFOR = Person(
-    "#80503a", "#1c1418", "#2f7d5b", Expression(smile=0.25, eyes=0.82, brows=-0.25), lips="#6b2f30", jaw=30, brow_width=3.2,
+    "#80503a",
+    "#1c1418",
+    "#2f7d5b",
+    Expression(smile=0.25, eyes=0.82, brows=-0.25),
+    lips="#6b2f30",
+    jaw=30,
+    brow_width=3.2,
     back_hair=_curls("#1c1418", 42, 12, count=14),
     hairdo=shape("M-49-4C-62-84 62-84 49-4Q44-20 38-36Q0-48-38-36Q-44-20-49-4Z", "#1c1418")
     + both_sides(circle(50, 18, 3, BRASS)),
     clothes=_lapels("#48a078", "#e9e4d8"),
 )
 HALLORAN = Person(
-    "#edc6ac", "#b4b8c2", NAVY, Expression(smile=0.4, eyes=0.88, brows=0.45), iris="#5a7f9c", lips="#c4837c", jaw=31,
-    brow_width=2.8, marks=faces.wrinkles("#edc6ac"), hat=CAPTAINS_CAP, **_bob("#c9ccd4"),
+    "#edc6ac",
+    "#b4b8c2",
+    NAVY,
+    Expression(smile=0.4, eyes=0.88, brows=0.45),
+    iris="#5a7f9c",
+    lips="#c4837c",
+    jaw=31,
+    brow_width=2.8,
+    marks=faces.wrinkles("#edc6ac"),
+    hat=CAPTAINS_CAP,
+    **_bob("#c9ccd4"),
     clothes=group(
-        _lapels("#2f4876", "#f4f4f0"), shape("M-6 97H6L4 106L8 146L0 160L-8 146L-4 106Z", "#111a2e"),
+        _lapels("#2f4876", "#f4f4f0"),
+        shape("M-6 97H6L4 106L8 146L0 160L-8 146L-4 106Z", "#111a2e"),
         both_sides(line("M54 93l24 13M52 99l23 13", BRASS, 3), circle(22, 180, 4.5, BRASS), circle(22, 216, 4.5, BRASS)),
     ),
 )
 PRYCE = Person(
-    "#e2ad8c", "#221c22", ORANGE, Expression(smile=-0.45, eyes=0.8, brows=-1), lips="#b56f62", jaw=44, brow_width=6.5,
-    shoulders=106, beard=_beard("#221c22"), iris="#56616b",
+    "#e2ad8c",
+    "#221c22",
+    ORANGE,
+    Expression(smile=-0.45, eyes=0.8, brows=-1),
+    lips="#b56f62",
+    jaw=44,
+    brow_width=6.5,
+    shoulders=106,
+    beard=_beard("#221c22"),
+    iris="#56616b",
     hairdo=ellipse(-14, -46, 16, 6, "#f6d6bc", opacity=0.7) + line("M-18-33q18-4 36 0M-3-20v6M3-20v6", "#bf876c", 1.5),
     clothes=group(
         both_sides(shape("M28 66L54 86L36 116L0 100Z", darker(ORANGE, 0.25)), line("M66 94V290", "#dfe4e6", 12, cap="butt")),
@@ -165,15 +208,28 @@ PRYCE = Person(
     ),
 )
 VANE = Person(
-    "#dc9c68", "#cfd3da", "#1d1c28", Expression(smile=0.7, mouth=0.16, eyes=0.72, brows=-0.35, tilt=4), iris="#4c78a0", jaw=38,
+    "#dc9c68",
+    "#cfd3da",
+    "#1d1c28",
+    Expression(smile=0.7, mouth=0.16, eyes=0.72, brows=-0.35, tilt=4),
+    iris="#4c78a0",
+    jaw=38,
     marks=faces.wrinkles("#dc9c68"),
     hairdo=shape("M-49 2Q-60-40-42-58C-40-94 34-98 56-70Q46-68 46-58Q58-36 49 2Q44-24 34-40Q0-34-32-44Q-44-26-49 2Z", "#dfe2e8")
     + line("M-30-52Q-16-80 36-74M-12-46Q4-66 38-62", "#a5abb8", 2.2),
-    clothes=group(_lapels("#34334a", "#ffffff"), both_sides(shape("M0 99L19 89V111Z", "#8c1f38")), circle(0, 100, 4.5, "#6b1529")),
+    clothes=group(
+        _lapels("#34334a", "#ffffff"), both_sides(shape("M0 99L19 89V111Z", "#8c1f38")), circle(0, 100, 4.5, "#6b1529")
+    ),
 )
 JUNO = Person(
-    "#b0764e", "#7c46c8", "#26222f", Expression(smile=0.9, mouth=0.35, brows=0.2, tilt=-5), lips="#8e2a52", jaw=27,
-    brow_width=3, shoulders=78,
+    "#b0764e",
+    "#7c46c8",
+    "#26222f",
+    Expression(smile=0.9, mouth=0.35, brows=0.2, tilt=-5),
+    lips="#8e2a52",
+    jaw=27,
+    brow_width=3,
+    shoulders=78,
     back_hair=shape("M-66 78C-92 40-70 10-70-20C-66-100 66-100 70-20C70 10 92 40 66 78Q0 96-66 78Z", "#5d32a0"),
     hairdo=shape("M-52 8C-70-92 70-92 52 8Q44-24-14-46Q-36-30-52 8Z", "#8a52d8")
     + line("M-6-58Q34-50 48-22M-24-54Q-42-42-48-22", "#b78cf2", 2.4)
@@ -181,7 +237,12 @@ JUNO = Person(
     clothes=_lapels("#403a50", "#e8577c"),
 )
 DEV = Person(
-    "#b57e56", "#1c1820", NAVY, Expression(smile=0.3, eyes=0.85, brows=0.5), jaw=35, brow_width=5,
+    "#b57e56",
+    "#1c1820",
+    NAVY,
+    Expression(smile=0.3, eyes=0.85, brows=0.5),
+    jaw=35,
+    brow_width=5,
     marks=both_sides(shape("M0 27Q16 23 24 38Q10 36 0 33Z", "#1c1820")),
     hairdo=shape("M-49 4Q-62-50-30-66Q10-84 42-60Q60-40 49 4Q44-20 38-36Q0-28-28-42Q-44-26-49 4Z", "#1c1820")
     + line("M-20-56Q8-66 34-50", "#47414f", 2.2),
@@ -189,12 +250,21 @@ DEV = Person(
     + rect(-64, 150, 128, 9, "#1c1820"),
 )
 WICK = Person(
-    "#efc9a6", "#5a3d2c", "#e9eef2", Expression(smile=0.75, brows=0.6, tilt=5), jaw=29, shoulders=80,
-    marks=both_sides(circle(21, 1, 17, "#ffffff", fill_opacity=0.18, stroke="#2a2630", stroke_width=2.8), line("M0-2h4", "#2a2630", 2.8)),
+    "#efc9a6",
+    "#5a3d2c",
+    "#e9eef2",
+    Expression(smile=0.75, brows=0.6, tilt=5),
+    jaw=29,
+    shoulders=80,
+    marks=both_sides(
+        circle(21, 1, 17, "#ffffff", fill_opacity=0.18, stroke="#2a2630", stroke_width=2.8), line("M0-2h4", "#2a2630", 2.8)
+    ),
     hairdo=both_sides(shape("M30-32H52L48 0Q44-20 30-32Z", "#5a3d2c")),
     hat=group(
-        shape("M-50-40C-52-104 52-104 50-40Z", "#d9544d"), shape("M-54-48Q0-62 54-48V-26Q0-40-54-26Z", "#b93f40"),
-        line("M-58 0C-74-112 74-112 58 0", "#262a36", 6), both_sides(rect(48, -14, 18, 40, "#262a36", 9)),
+        shape("M-50-40C-52-104 52-104 50-40Z", "#d9544d"),
+        shape("M-54-48Q0-62 54-48V-26Q0-40-54-26Z", "#b93f40"),
+        line("M-58 0C-74-112 74-112 58 0", "#262a36", 6),
+        both_sides(rect(48, -14, 18, 40, "#262a36", 9)),
     ),
     clothes=_lapels("#cdd7e0", "#39425a"),
 )

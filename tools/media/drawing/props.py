@@ -14,9 +14,12 @@ def clock(hours, minutes, rim):
     """A dial of radius 100."""
     numerals = [text(sin(radians(n * 30)) * 70, 8 - cos(radians(n * 30)) * 70, str(n), 22, "#2a2630") for n in range(1, 13)]
     return group(
-        circle(0, 0, 100, rim), circle(0, 0, 90, "#fffaf0"), numerals,
+        circle(0, 0, 100, rim),
+        circle(0, 0, 90, "#fffaf0"),
+        numerals,
         at(0, 0, line("M0 8V-38", "#16141c", 10), turn=hours * 30 + minutes / 2),
-        at(0, 0, line("M0 12V-57", "#16141c", 5.5), turn=minutes * 6), circle(0, 0, 7, "#c8362f"),
+        at(0, 0, line("M0 12V-57", "#16141c", 5.5), turn=minutes * 6),
+        circle(0, 0, 7, "#c8362f"),
     )
 
 
@@ -25,7 +28,10 @@ def rivets(points, steel, size=5):
 
 
 def blood_drop(x, y, size, squash=0.6):
-    spots = [ellipse(dx, dy * squash, r, r * squash, BLOOD) for dx, dy, r in ((0, 0, 1), (1.5, -0.6, 0.28), (-1.3, 1, 0.2), (0.7, 0.6, 0.5))]
+    spots = [
+        ellipse(dx, dy * squash, r, r * squash, BLOOD)
+        for dx, dy, r in ((0, 0, 1), (1.5, -0.6, 0.28), (-1.3, 1, 0.2), (0.7, 0.6, 0.5))
+    ]
     return at(x, y, spots, ellipse(-0.3, -0.3 * squash, 0.3, 0.12, "#f08a8a"), scale=size)
 
 
@@ -52,16 +58,20 @@ def pumpkin(x, y, scale):
 def blue_folder():
     """Face on, centred."""
     return group(
-        rect(-74, -100, 156, 196, "#f2eee2", 3), rect(-82, -104, 158, 208, across(lighter(FOLDER, 0.1), darker(FOLDER, 0.15)), 7),
-        rect(-82, -104, 14, 208, darker(FOLDER, 0.3), 5), rect(-62, -78, 130, 56, "#fffaf0", 4),
-        text(3, -52, "KITTIWAKE", 20, "#16203a", 800), text(3, -33, "HULL SURVEY", 13, "#4a5470"),
+        rect(-74, -100, 156, 196, "#f2eee2", 3),
+        rect(-82, -104, 158, 208, across(lighter(FOLDER, 0.1), darker(FOLDER, 0.15)), 7),
+        rect(-82, -104, 14, 208, darker(FOLDER, 0.3), 5),
+        rect(-62, -78, 130, 56, "#fffaf0", 4),
+        text(3, -52, "KITTIWAKE", 20, "#16203a", 800),
+        text(3, -33, "HULL SURVEY", 13, "#4a5470"),
     )
 
 
 def _box_file(x, foot, colour, label):
     return group(
         rect(x - 22, foot - 140, 44, 140, across(lighter(colour, 0.12), darker(colour, 0.2)), 3),
-        rect(x - 14, foot - 128, 28, 84, "#f2eee2", 2), at(x + 4.5, foot - 86, text(0, 0, label, 13, "#2a2630"), turn=-90),
+        rect(x - 14, foot - 128, 28, 84, "#f2eee2", 2),
+        at(x + 4.5, foot - 86, text(0, 0, label, 13, "#2a2630"), turn=-90),
         circle(x, foot - 22, 7, "#16141c", stroke="#b8bcc4", stroke_width=2),
     )
 
@@ -73,30 +83,45 @@ def cabinet(smashed, folder):
     upper = [_box_file(-166 + n * 46 + (n > 4) * 6, -96, colours[n % 4], labels[n]) for n in range(8) if n != 4]
     lower = [_box_file(-163 + n * 46, 70, colours[(n * 3 + 1) % 4], "LOG " + str(n + 1)) for n in range(8)]
     pane = "M-188-256H188V74H-188Z"
-    hole = "M-80-214L-26-200L-6-250L34-216L104-240L84-186L140-150L88-132L110-66L50-92L18-34L-10-88L-84-62L-56-124L-118-156L-58-172Z"
+    hole = (
+        "M-80-214L-26-200L-6-250L34-216L104-240L84-186L140-150L88-132L110-66L50-92L18-34L-10-88L-84-62L-56-124L-118-156L-58-172Z"
+    )
     cracks = "M-80-214L-150-250M104-240L130-256M140-150L188-140M110-66L170 20M18-34L6 70M-84-62L-160 10M-118-156L-188-170"
     return group(
-        rect(-198, -264, 424, 370, "#000000", 8, opacity=0.35), rect(-208, -276, 416, 366, down("#8a5a34", "#5c3a22"), 6),
-        shape(pane, "#140e0c"), upper, folder and _box_file(*CABINET_GAP, FOLDER, "KITTIWAKE"), rect(-188, -96, 376, 12, "#7c5030"), lower,
+        rect(-198, -264, 424, 370, "#000000", 8, opacity=0.35),
+        rect(-208, -276, 416, 366, down("#8a5a34", "#5c3a22"), 6),
+        shape(pane, "#140e0c"),
+        upper,
+        folder and _box_file(*CABINET_GAP, FOLDER, "KITTIWAKE"),
+        rect(-188, -96, 376, 12, "#7c5030"),
+        lower,
         shape(pane + (hole if smashed else ""), "#bfe4f0", fill_opacity=0.25, fill_rule="evenodd"),
         shape("M-188-60V-130L-120-256H-84ZM188-40V10L152 74H124Z", "#ffffff", opacity=0.16),
         smashed and [line(hole, "#f0fbff", 2.6), line(cracks, "#f0fbff", 1.5, opacity=0.8)],
         smashed and line("M-10-88L18-34L50-92M18-34v26M36-66v20", BLOOD, 5),
-        circle(198, -90, 8, "#dcb45a"), line("M198-93v7", "#2a1c10", 2.5),
+        circle(198, -90, 8, "#dcb45a"),
+        line("M198-93v7", "#2a1c10", 2.5),
     )
 
 
 def shards(width, depth, count):
     random = Random(2)
     return group(
-        at(random.uniform(-width, width), random.uniform(0, depth), shape("M-12 3L2-7L14 5Z", "#dff4fb", opacity=0.8),
-           turn=random.uniform(-40, 40), scale=random.uniform(0.4, 1.3))
+        at(
+            random.uniform(-width, width),
+            random.uniform(0, depth),
+            shape("M-12 3L2-7L14 5Z", "#dff4fb", opacity=0.8),
+            turn=random.uniform(-40, 40),
+            scale=random.uniform(0.4, 1.3),
+        )
         for _ in range(count)
     )
 
 
 def ships_wheel(x, y, scale):
-    spokes = [at(0, 0, line("M0-122V122", "#8a5a34", 9), line("M0-112v-18M0 112v18", "#a8703f", 15), turn=a) for a in range(10, 180, 45)]
+    spokes = [
+        at(0, 0, line("M0-122V122", "#8a5a34", 9), line("M0-112v-18M0 112v18", "#a8703f", 15), turn=a) for a in range(10, 180, 45)
+    ]
     return at(x, y, spokes, circle(0, 0, 88, "none", stroke="#6b4226", stroke_width=20), circle(0, 0, 20, "#dcb45a"), scale=scale)
 
 
@@ -110,7 +135,9 @@ def hatch(label, steel):
     bolts = [(cos(a) * 101, sin(a) * 101 + (50 if sin(a) > 0 else -50)) for a in angles] + [(-101, 0), (101, 0)]
     return group(
         hatch_outline(down(lighter(steel, 0.15), darker(steel, 0.25))),
-        hatch_outline("none", -38, stroke=darker(steel, 0.3), stroke_width=3), rivets(bolts, lighter(steel, 0.2), 8),
-        text(0, -6, label, 74, "#f4f0dc", 800), line("M-38 66V48H38V66", darker(steel, 0.55), 10),
+        hatch_outline("none", -38, stroke=darker(steel, 0.3), stroke_width=3),
+        rivets(bolts, lighter(steel, 0.2), 8),
+        text(0, -6, label, 74, "#f4f0dc", 800),
+        line("M-38 66V48H38V66", darker(steel, 0.55), 10),
         shape("M-70 110h14l-6 44ZM40 120h18l-10 40Z", "#8a4420", opacity=0.6),
     )

@@ -48,7 +48,9 @@ def glitter(x, top, depth, width, colour, time=0.0, count=20):
         near = index / count
         half = width * random.uniform(0.25, 0.6) * (0.6 + near)
         middle = x + width * (0.15 + 0.25 * near) * sin(index * 2.4 + time * 0.9)
-        strokes.append(rect(middle - half, top + depth * near**1.25, half * 2, 2 + 2 * near, colour, 2, fill_opacity=0.7 * (1 - near)))
+        strokes.append(
+            rect(middle - half, top + depth * near**1.25, half * 2, 2 + 2 * near, colour, 2, fill_opacity=0.7 * (1 - near))
+        )
     return group(strokes)
 
 
@@ -67,7 +69,8 @@ def reflection(waterline, *parts, opacity=0.22):
 def hills(width, base, height, colour):
     return shape(
         f"M0 {base}V{base - height * 0.7}Q{width * 0.18} {base - height * 1.25} {width * 0.42} {base - height * 0.7}"
-        f"T{width * 0.8} {base - height * 0.5}T{width} {base - height * 0.6}V{base}Z", colour,
+        f"T{width * 0.8} {base - height * 0.5}T{width} {base - height * 0.6}V{base}Z",
+        colour,
     )
 
 
@@ -89,16 +92,22 @@ def crane(x, base, scale, colour):
     mast = "".join(f"M-11 {-y}l22-14l-22-14" for y in range(0, 300, 28))
     jib = "".join(f"M{dx} -300l10-16l10 16" for dx in range(-70, 200, 20))
     return at(
-        x, base, line(mast + jib + "M-66-316L0-366L170-316M176-300V-212q-12 10-2 18q8 2 10-6", colour, 2.6),
+        x,
+        base,
+        line(mast + jib + "M-66-316L0-366L170-316M176-300V-212q-12 10-2 18q8 2 10-6", colour, 2.6),
         line("M-11 0V-316L0-366L11-316V0M-74-300H214L200-316H-66", colour, 5),
-        rect(-78, -304, 34, 28, colour), rect(8, -298, 30, 26, colour, 3), circle(0, -369, 3.5, "#ff5a5a"),
-        glow(0, -369, 18, "#ff5a5a", 0.7), scale=scale,
+        rect(-78, -304, 34, 28, colour),
+        rect(8, -298, 30, 26, colour, 3),
+        circle(0, -369, 3.5, "#ff5a5a"),
+        glow(0, -369, 18, "#ff5a5a", 0.7),
+        scale=scale,
     )
 
 
 def lamp_post(x, base, height, colour):
     return group(
-        line(f"M{x} {base}v{-height}q0-10 12-10", colour, 3), glow(x + 13, base - height - 5, height * 0.8, LAMPLIGHT, 0.6),
+        line(f"M{x} {base}v{-height}q0-10 12-10", colour, 3),
+        glow(x + 13, base - height - 5, height * 0.8, LAMPLIGHT, 0.6),
         circle(x + 13, base - height - 5, 4, "#fff6dc"),
     )
 
@@ -107,8 +116,10 @@ def pier(left, right, deck, water, colour, step=44):
     legs = range(left + 10, right, step)
     braces = "".join(f"M{x} {deck + 10}L{x + step} {water - 8}M{x + step} {deck + 10}L{x} {water - 8}" for x in legs[:-1])
     return group(
-        line(braces, colour, step / 18), [rect(x - step / 11, deck, step / 5.5, water - deck, colour) for x in legs],
-        rect(left, deck, right - left, step / 4, colour), railing(left, right - 2, deck, step * 0.4, colour, step // 2, step / 26),
+        line(braces, colour, step / 18),
+        [rect(x - step / 11, deck, step / 5.5, water - deck, colour) for x in legs],
+        rect(left, deck, right - left, step / 4, colour),
+        railing(left, right - 2, deck, step * 0.4, colour, step // 2, step / 26),
     )
 
 
@@ -120,8 +131,13 @@ def pier_sign(x, y, scale=1.0):
 def walker(colour, stride=0.3, girth=1.0, legs=None):
     """A distant figure, 100 high, with its feet at the origin."""
     return group(
-        line(f"M-4-44L{-4 - 13 * stride}-22L{-5 - 20 * stride}-3M4-44L{6 + 15 * stride}-24L{5 + 16 * stride}-3", legs or colour, 9 * girth),
-        rect(-12 * girth, -82, 24 * girth, 44, colour, 9), ellipse(1, -91, 8, 9.5, colour),
+        line(
+            f"M-4-44L{-4 - 13 * stride}-22L{-5 - 20 * stride}-3M4-44L{6 + 15 * stride}-24L{5 + 16 * stride}-3",
+            legs or colour,
+            9 * girth,
+        ),
+        rect(-12 * girth, -82, 24 * girth, 44, colour, 9),
+        ellipse(1, -91, 8, 9.5, colour),
     )
 
 

@@ -51,14 +51,29 @@ def opening(time):
         return look(pier_steps(t, light), *keyed(t, (0, 400, 190, 1.25), (7, 336, 240, 2.7)))
 
     named = ease(time, 13.8, 14.8)
-    return group(cuts(time, (0, town_shot), (7, steps_shot), dissolve=0.9), wash(BLACK, 0.45 * named), title(290, "SLACK WATER", named), fades(time, 17))
+    return group(
+        cuts(time, (0, town_shot), (7, steps_shot), dissolve=0.9),
+        wash(BLACK, 0.45 * named),
+        title(290, "SLACK WATER", named),
+        fades(time, 17),
+    )
 
 
 def _reaching_hands(time):
     reach, grip = ease(time, 10.2, 12.2), ease(time, 12.3, 13.2)
-    bandage = shape("M-20-30L19-37L20-14L13 6H-14Z", SCARF) + line("M-19-21L19-28M-17-10L19-17M16-8q14 10 10 30", darker(SCARF, 0.3), 2.5)
+    bandage = shape("M-20-30L19-37L20-14L13 6H-14Z", SCARF) + line(
+        "M-19-21L19-28M-17-10L19-17M16-8q14 10 10 30", darker(SCARF, 0.3), 2.5
+    )
     pull = 26 * ease(time, 13.4, 15)
-    tobias = at(-20 + 1.5 * sin(time * 19) * (1 - grip), 420 - 410 * reach - pull, TOBIAS.sleeve("M0 22L-6 200", 34), hand(TOBIAS.skin, 1 - 0.7 * grip), bandage, scale=2.3, turn=6)
+    tobias = at(
+        -20 + 1.5 * sin(time * 19) * (1 - grip),
+        420 - 410 * reach - pull,
+        TOBIAS.sleeve("M0 22L-6 200", 34),
+        hand(TOBIAS.skin, 1 - 0.7 * grip),
+        bandage,
+        scale=2.3,
+        turn=6,
+    )
     dev = at(440 - 384 * grip, 200 - 176 * grip - pull, DEV.sleeve("M0 24L-10 240", 38), fist(DEV.skin), scale=2.6, turn=-72)
     gloom = rect(-190, -270, 380, 540, down("#03050a00", (0.6, "#03050a00"), "#03050a"))
     return clip(props.hatch_outline(None, 60), tobias, gloom), dev
@@ -67,16 +82,29 @@ def _reaching_hands(time):
 def _hatch_shot(time):
     steel, opened = "#5c7478", ease(time, 3, 4.4)
     squeeze = cos(opened * pi * 0.46)
-    lid = group(props.hatch("7 P", steel), transform=f"translate({-190 * (1 - squeeze) - 20 * opened:.2f} 0) scale({1.55 * squeeze:.3f} 1.55)")
-    spanner = at(156, 0, at(0, 190, props.wrench("#c8d0d8"), at(30, 6, DEV.sleeve("M0 24L-30 260", 38), fist(DEV.skin), scale=1.7, turn=-70)), turn=-12 + 14 * sin(time * 5))
+    lid = group(
+        props.hatch("7 P", steel),
+        transform=f"translate({-190 * (1 - squeeze) - 20 * opened:.2f} 0) scale({1.55 * squeeze:.3f} 1.55)",
+    )
+    spanner = at(
+        156,
+        0,
+        at(0, 190, props.wrench("#c8d0d8"), at(30, 6, DEV.sleeve("M0 24L-30 260", 38), fist(DEV.skin), scale=1.7, turn=-70)),
+        turn=-12 + 14 * sin(time * 5),
+    )
     tobias, dev = _reaching_hands(time)
     scene = group(
-        rect(-400, -600, 800, 1200, down(darker(steel, 0.3), steel, darker(steel, 0.4))), line("M-400-372H400", "#a8543c", 22),
+        rect(-400, -600, 800, 1200, down(darker(steel, 0.3), steel, darker(steel, 0.4))),
+        line("M-400-372H400", "#a8543c", 22),
         props.rivets([(x, y) for x in (-246, 246) for y in range(-480, 480, 60)], steel, 7),
         at(0, 0, props.hatch_outline(darker(steel, 0.45), 14), props.hatch_outline("#03050a", -2), scale=1.55),
-        glow(0, 0, 190, "#4c6470", 0.5 * opened, 1.3), tobias, lid, at(420 * ease(time, 2.3, 3), 0, spanner),
+        glow(0, 0, 190, "#4c6470", 0.5 * opened, 1.3),
+        tobias,
+        lid,
+        at(420 * ease(time, 2.3, 3), 0, spanner),
         at(-320, 0, swell(250, down("#2a5c6ce0", "#08141c"), time * 2.2), glitter(320, 270, 200, 120, "#fff4d6", time * 3, 14)),
-        dev, glow(50 * sin(time * 0.8), -20, 300, "#fff4d6", 0.24),
+        dev,
+        glow(50 * sin(time * 0.8), -20, 300, "#fff4d6", 0.24),
     )
     jolt = 0.3 * _knock_jolt(time, KNOCKING_FROM_HATCH) + pulse(time, 4.3, 4.7, 0.1)
     return group(hand_held(time, scene, jolt=jolt), vignette(WIDTH, HEIGHT, 0.95), stamp(time, "BODYCAM", "D. SUNIL"))
@@ -85,18 +113,34 @@ def _hatch_shot(time):
 def _homecoming_shot(time):
     ship = at(220 + 9 * time, 600, ferry(KITTIWAKE, 0.16, True, "#6b3c5c"), scale=0.68)
     return group(
-        rect(0, 0, WIDTH, 541, down(*DAWN_SKY)), sun(150, 452 - 5 * time, 40), cloud(420, 230, 1.3, "#ffc0a8", 0.6), cloud(90, 130, 1, "#c890a8", 0.5),
-        hills(WIDTH, 541, 50, "#9c6c8c"), at(330, 541, town(0, 440, 0, 70, ("#6b4c7c", "#7c5684")), scale=0.5),
-        rect(0, 540, WIDTH, 420, down("#f0b098", (0.3, "#8c6c9c"), "#202850")), glitter(150, 548, 300, 80, "#fff0c0", time * 2),
-        reflection(600, ship), ship, ripples(WIDTH, 606, HEIGHT, "#ffd0b8", 50, time),
-        [gull(x + 12 * time, y, size, "#fffaf0", sin(time * 6 + x)) for x, y, size in ((300, 330, 0.9), (370, 380, 0.6), (230, 290, 0.5))],
+        rect(0, 0, WIDTH, 541, down(*DAWN_SKY)),
+        sun(150, 452 - 5 * time, 40),
+        cloud(420, 230, 1.3, "#ffc0a8", 0.6),
+        cloud(90, 130, 1, "#c890a8", 0.5),
+        hills(WIDTH, 541, 50, "#9c6c8c"),
+        at(330, 541, town(0, 440, 0, 70, ("#6b4c7c", "#7c5684")), scale=0.5),
+        rect(0, 540, WIDTH, 420, down("#f0b098", (0.3, "#8c6c9c"), "#202850")),
+        glitter(150, 548, 300, 80, "#fff0c0", time * 2),
+        reflection(600, ship),
+        ship,
+        ripples(WIDTH, 606, HEIGHT, "#ffd0b8", 50, time),
+        [
+            gull(x + 12 * time, y, size, "#fffaf0", sin(time * 6 + x))
+            for x, y, size in ((300, 330, 0.9), (370, 380, 0.6), (230, 290, 0.5))
+        ],
     )
 
 
 def _rescue_sound(name, seconds):
     voices = effect(speech.dialogue(name, seconds, speech.DEV, speech.DEV, speech.TOBIAS, speech.DEV), "reverb 45 50 40")
     below_decks = Track(SUNRISE + 1).add(0, foley.engine(SUNRISE + 1), 0.12).add(0, foley.water(SUNRISE + 1), 0.1)
-    track = Track(seconds).add(0, voices).add(0, fade(below_decks, 0.2, 1.5)).add(0.3, foley.clang(), 0.25).add(3, foley.creak(1.4), 0.2)
+    track = (
+        Track(seconds)
+        .add(0, voices)
+        .add(0, fade(below_decks, 0.2, 1.5))
+        .add(0.3, foley.clang(), 0.25)
+        .add(3, foley.creak(1.4), 0.2)
+    )
     track.add(4.3, foley.clang(), 0.3).add(KNOCKING_FROM_HATCH, foley.dads_knock(), 0.6)
     return track.add(13, HOMECOMING.play(), 0.4).add(SUNRISE + 1, foley.gulls(4), 0.04)
 
@@ -115,8 +159,11 @@ def opening_titles(time):
 def _suspect(person, name, ground, **mood):
     def shot(time):
         return group(
-            wash(down(darker(ground, 0.3), BLACK), 1), glow(270, 360, 380, ground, 0.8), at(270, 360, person.bust(**mood), scale=2.5 + 0.2 * time),
-            rect(0, 560, WIDTH, 400, down(BLACK + "00", (0.45, BLACK), BLACK)), text(270, 756, name, 30, "#f4f6fb", 700, letter_spacing=6),
+            wash(down(darker(ground, 0.3), BLACK), 1),
+            glow(270, 360, 380, ground, 0.8),
+            at(270, 360, person.bust(**mood), scale=2.5 + 0.2 * time),
+            rect(0, 560, WIDTH, 400, down(BLACK + "00", (0.45, BLACK), BLACK)),
+            text(270, 756, name, 30, "#f4f6fb", 700, letter_spacing=6),
         )
 
     return shot

@@ -109,6 +109,8 @@ def title(y, heading, opacity, above=""):
 def stamp(time, left, right):
     """What a camera prints on its picture, with a blinking dot."""
     return group(
-        rect(20, 24, WIDTH - 40, 44, BLACK, 8, fill_opacity=0.5), time % 1 < 0.6 and circle(44, 46, 8, "#ff4a4a"),
-        text(62, 54, left, 22, "#f4f6fb", 600, "start"), text(WIDTH - 36, 54, right, 22, "#f4f6fb", 600, "end"),
+        rect(20, 24, WIDTH - 40, 44, BLACK, 8, fill_opacity=0.5),
+        time % 1 < 0.6 and circle(44, 46, 8, "#ff4a4a"),
+        text(62, 54, left, 22, "#f4f6fb", 600, "start"),
+        text(WIDTH - 36, 54, right, 22, "#f4f6fb", 600, "end"),
     )

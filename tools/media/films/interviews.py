@@ -17,12 +17,19 @@ def _room(time, name, sitter, on_table, lean=0.0):
 
     panels = "".join(f"M{x} 0V430" for x in range(45, WIDTH, 90))
     return group(
-        rect(0, 0, WIDTH, HEIGHT, down("#44566a", "#1c2634")), line(panels, "#2c3a4c", 2), rect(0, 430, WIDTH, 12, "#222e3e"),
+        rect(0, 0, WIDTH, HEIGHT, down("#44566a", "#1c2634")),
+        line(panels, "#2c3a4c", 2),
+        rect(0, 430, WIDTH, 12, "#222e3e"),
         rect(420, 110, 150, 230, down("#16202e", "#283850"), 6, stroke="#5c6e84", stroke_width=6),
-        shape("M424 260L540 130V180L424 310Z", "#ffffff", opacity=0.06), glow(250, 190, 330, "#dcecff", 0.35),
-        glow(320, 420, 280, "#080c14", 0.6), posed(sitter),
-        shape(f"M40 640H500L{WIDTH + 120} {HEIGHT}H-120Z", down("#75685a", "#2c2622")), line("M40 640H500", "#9c8c78", 3),
-        on_table, vignette(WIDTH, HEIGHT, 0.55), stamp(time, "REC", name),
+        shape("M424 260L540 130V180L424 310Z", "#ffffff", opacity=0.06),
+        glow(250, 190, 330, "#dcecff", 0.35),
+        glow(320, 420, 280, "#080c14", 0.6),
+        posed(sitter),
+        shape(f"M40 640H500L{WIDTH + 120} {HEIGHT}H-120Z", down("#75685a", "#2c2622")),
+        line("M40 640H500", "#9c8c78", 3),
+        on_table,
+        vignette(WIDTH, HEIGHT, 0.55),
+        stamp(time, "REC", name),
     )
 
 
@@ -37,18 +44,32 @@ def _speech(time):
 def _pryce(time, unfold=0.0, rub=0.0, lean=0.0, **mood):
     elbow_x, elbow_y, wrist_x, wrist_y, turn = keyed(unfold, (0, 114, 226, -52, 206, -78), (1, 96, 226, 26, 74 + rub, -16))
     figure = group(
-        PRYCE.bust(**mood), PRYCE.sleeve(f"M-88 130L-114 226L56 {232 + 10 * unfold}", 46), at(74, 230 + 10 * unfold, fist(PRYCE.skin), turn=80),
+        PRYCE.bust(**mood),
+        PRYCE.sleeve(f"M-88 130L-114 226L56 {232 + 10 * unfold}", 46),
+        at(74, 230 + 10 * unfold, fist(PRYCE.skin), turn=80),
         at(wrist_x, wrist_y, hand(PRYCE.skin, 0.4 * unfold), turn=turn, scale=1.15),
         PRYCE.sleeve(f"M88 130L{elbow_x} {elbow_y}L{wrist_x + 14 - 8 * unfold} {wrist_y + 4 + 16 * unfold}", 46),
     )
-    cup = group(ellipse(118, 760, 40, 9, "#1c1814", opacity=0.5), shape("M80 680H148L138 760H90Z", "#e8e4dc"), ellipse(114, 680, 34, 8, "#6b4630"))
+    cup = group(
+        ellipse(118, 760, 40, 9, "#1c1814", opacity=0.5),
+        shape("M80 680H148L138 760H90Z", "#e8e4dc"),
+        ellipse(114, 680, 34, 8, "#6b4630"),
+    )
     return _room(time, "ROOM 2 · PRYCE", figure, cup, lean)
 
 
 def _halloran(time, **mood):
     arms = [BAREHEADED.sleeve(f"M{72 * side} 130L{94 * side} 240L{60 * side} 290") for side in (-1, 1)]
     hands = [
-        at(270 + 62 * side, 672, BAREHEADED.sleeve("M0 22L14 50", 34), fist(HALLORAN.skin), turn=-98 * side, scale=1.35, flip=side < 0)
+        at(
+            270 + 62 * side,
+            672,
+            BAREHEADED.sleeve("M0 22L14 50", 34),
+            fist(HALLORAN.skin),
+            turn=-98 * side,
+            scale=1.35,
+            flip=side < 0,
+        )
         for side in (-1, 1)
     ]
     cap = ellipse(400, 806, 92, 16, "#1c1814", opacity=0.5) + at(400, 846, CAPTAINS_CAP, scale=1.5)
@@ -63,7 +84,13 @@ def pryce_idle(time):
 @film("ep2_low-tide/interview_pryce_talk", 5)
 def pryce_talk(time):
     lean = pulse(time, 0, 5, 0.9)
-    return _pryce(time, lean=lean, mouth=1.25 * _speech(time), eyes=(0.8 + 0.2 * lean) * _blink(time, 2.3), tilt=2.5 * lean * sin(time * 2.6))
+    return _pryce(
+        time,
+        lean=lean,
+        mouth=1.25 * _speech(time),
+        eyes=(0.8 + 0.2 * lean) * _blink(time, 2.3),
+        tilt=2.5 * lean * sin(time * 2.6),
+    )
 
 
 @film("ep2_low-tide/interview_pryce_final", 6)

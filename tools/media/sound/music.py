@@ -13,9 +13,23 @@ from .instruments import bass, bell, guitar, keys, pad, squeezebox, whistle
 from .track import Track, effect, fade, sound
 
 CHORDS = {
-    "Dm": "D2 A3 D4 F4", "Bb": "Bb2 F3 Bb3 D4", "F": "F2 A3 C4 F4", "C": "C3 G3 C4 E4", "Gm": "G2 G3 Bb3 D4", "A": "A2 A3 C#4 E4",
-    "G": "G2 G3 B3 D4", "D": "D3 A3 D4 F#4", "Em": "E2 G3 B3 E4", "Am": "A2 A3 C4 E4", "Bm": "B2 F#3 B3 D4",
-    "Fmaj7": "F2 A3 C4 E4", "Em7": "E2 G3 B3 D4", "Dm7": "D2 F3 A3 C4", "Cmaj7": "C3 G3 B3 E4", "G7": "G2 F3 B3 D4", "Am7": "A2 G3 C4 E4",
+    "Dm": "D2 A3 D4 F4",
+    "Bb": "Bb2 F3 Bb3 D4",
+    "F": "F2 A3 C4 F4",
+    "C": "C3 G3 C4 E4",
+    "Gm": "G2 G3 Bb3 D4",
+    "A": "A2 A3 C#4 E4",
+    "G": "G2 G3 B3 D4",
+    "D": "D3 A3 D4 F#4",
+    "Em": "E2 G3 B3 E4",
+    "Am": "A2 A3 C4 E4",
+    "Bm": "B2 F#3 B3 D4",
+    "Fmaj7": "F2 A3 C4 E4",
+    "Em7": "E2 G3 B3 D4",
+    "Dm7": "D2 F3 A3 C4",
+    "Cmaj7": "C3 G3 B3 E4",
+    "G7": "G2 F3 B3 D4",
+    "Am7": "A2 G3 C4 E4",
 }
 
 
@@ -84,19 +98,29 @@ def _comping(track, start, step, chord):
         track.add(start + index * 0.03, keys(note, 2.2), 0.26).add(start + 3 * step + index * 0.02, keys(note, 2.2), 0.15)
 
 
-THEME = Song(0.4, guitar, _picking, """
+THEME = Song(
+    0.4,
+    guitar,
+    _picking,
+    """
     Dm A4 . . . D5 . E5 . | Bb F5 . . . D5 . . . | F C5 . . . A4 . C5 . | C G4 . . . . . - - |
     Dm A4 . . . D5 . E5 . | Bb F5 . . G5 F5 . D5 . | A E5 . . . C#5 . A4 . | Dm D5 . . . . . - - |
     Bb F5 . . . Bb5 . A5 G5 | F A5 . . . F5 . C5 . | Gm D5 . G5 . F5 . D5 . | A E5 . . . . . - - |
-    Dm F5 . E5 . D5 . A4 . | Gm Bb4 . . . D5 . G5 . | A E5 . . . C#5 . . . | Dm D5 . . . . . . .""")
+    Dm F5 . E5 . D5 . A4 . | Gm Bb4 . . . D5 . G5 . | A E5 . . . C#5 . . . | Dm D5 . . . . . . .""",
+)
 
 HOMECOMING = Song(0.25, guitar, _picking, "Bb F5 . . . D5 . F5 . | C G5 . . . E5 . G5 . | D F#5 . A5 . D5 . . .")
 
-WALTZ = Song(0.44, squeezebox, _waltzing, """
+WALTZ = Song(
+    0.44,
+    squeezebox,
+    _waltzing,
+    """
     G D4 G4 A4 B4 . G4 | C C5 . E5 C5 . G4 | G B4 . D5 B4 A4 G4 | D A4 . . F#4 . - |
     G D4 G4 A4 B4 . D5 | C E5 . G5 E5 D5 C5 | D D5 . C5 A4 . F#4 | G G4 . . . . - |
     Em E5 . D5 B4 . G4 | C C5 D5 E5 G5 . E5 | G D5 . B4 G4 A4 B4 | D A4 . . D5 . - |
-    G D4 G4 A4 B4 . D5 | Am E5 . C5 A4 B4 C5 | D D5 . C5 A4 . F#4 | G G4 . . . . .""")
+    G D4 G4 A4 B4 . D5 | Am E5 . C5 A4 B4 C5 | D D5 . C5 A4 . F#4 | G G4 . . . . .""",
+)
 
 JIG_OPENING = """D D5 F#5 A5 A5 F#5 D5 | G G5 . B5 B5 A5 G5 | D F#5 A5 F#5 D5 E5 F#5 | A E5 . C#5 A4 . - |
     D D5 F#5 A5 A5 F#5 D5 | G G5 A5 B5 D6 . B5 | A A5 G5 E5 C#5 D5 E5 | D D5 . . D5 . -"""
@@ -104,10 +128,15 @@ JIG_TURN = """Bm B5 . F#5 D5 F#5 B5 | G B5 A5 G5 D5 . G5 | D A5 . F#5 D5 F#5 A5 
     Bm B5 . F#5 D5 F#5 B5 | G D6 . B5 G5 A5 B5 | A A5 G5 E5 C#5 D5 E5 | D D5 . . . . -"""
 JIG = Song(0.18, whistle, _jigging, "|".join([JIG_OPENING, JIG_OPENING, JIG_TURN, JIG_TURN, JIG_OPENING]))
 
-NOCTURNE = Song(0.46, keys, _comping, """
+NOCTURNE = Song(
+    0.46,
+    keys,
+    _comping,
+    """
     Fmaj7 - - A4 C5 E5 . . . | Em7 D5 . B4 . G4 . . . | Dm7 - - F4 A4 C5 . D5 . | Cmaj7 B4 . . . G4 . . . |
     Fmaj7 - - A4 C5 E5 . G5 . | Em7 G5 . E5 . D5 . B4 . | Am7 C5 . . E5 A4 . . . | G7 B4 . D5 . F5 . . . |
-    Fmaj7 E5 . . . C5 . A4 . | Dm7 F5 . E5 . D5 . A4 . | G7 B4 . . . D5 . . . | Cmaj7 C5 . . . . . . .""")
+    Fmaj7 E5 . . . C5 . A4 . | Dm7 F5 . E5 . D5 . A4 . | G7 B4 . . . D5 . . . | Cmaj7 C5 . . . . . . .""",
+)
 
 
 def _track(name):

@@ -10,7 +10,7 @@ BREATH = 0.15
 """Seconds kept clear before the next line."""
 FASTEST = 1.25
 """How far a speaker may be hurried to fit a line."""
-SPOKEN_AS = {"Tobias": "Toe-bye-us", "Brevane": "Brehvane", "Halloran": "Hallerun", "Sunil": "Sooneel", "quay": "key"}
+SPOKEN_AS = {"Eleanor": "Ellinner", "Halloran": "Hallerran", "Sunil": "Sooneel", "quay": "key"}
 
 
 @dataclass(frozen=True)
@@ -23,7 +23,9 @@ class Voice:
         for written, spoken in SPOKEN_AS.items():
             words = words.replace(written, spoken)
         for pace in range(self.words_per_minute, round(self.words_per_minute * FASTEST), 5):
-            wave = run(["espeak-ng", "-v", self.accent, "-p", str(self.pitch), "-s", str(pace), "-a", "70", "-z", "--stdout", words])
+            wave = run(
+                ["espeak-ng", "-v", self.accent, "-p", str(self.pitch), "-s", str(pace), "-a", "70", "-z", "--stdout", words]
+            )
             samples = from_bytes(run(["sox", "-R", "-V1", "-t", "wav", "-", *RAW, "-", "highpass", "70", "treble", "-4"], wave))
             if len(samples) / RATE <= seconds:
                 return level(samples, 0.9)
@@ -44,7 +46,9 @@ def dialogue(clip, seconds, *voices):
     """Speaks a clip's subtitles, the voices taking turns. Captions in square brackets are not spoken."""
     subtitles = json.loads((BUNDLES / f"{clip}.json").read_text(encoding="utf-8"))["serilisedSubtitles"]
     ends = [entry["time"] for entry in subtitles[1:]] + [seconds]
-    lines = [(entry["time"], end, entry["subtitle"]) for entry, end in zip(subtitles, ends) if not entry["subtitle"].startswith("[")]
+    lines = [
+        (entry["time"], end, entry["subtitle"]) for entry, end in zip(subtitles, ends) if not entry["subtitle"].startswith("[")
+    ]
     track = Track(seconds)
     for index, (start, end, words) in enumerate(lines):
         track.add(start, voices[index % len(voices)].say(words, end - start - BREATH))
