@@ -3,7 +3,7 @@ namespace Brevane.Engine.Animation;
 /// <summary>Plays one timeline from its start.</summary>
 public class TimelinePlayer(Timeline timeline) : Component
 {
-    private float _posedAt;
+    private float _posedAt = -1;
 
     public bool PlayOnEnable { get; init; } = true;
 
@@ -14,6 +14,13 @@ public class TimelinePlayer(Timeline timeline) : Component
     public void Play()
     {
         (IsPlaying, Time, _posedAt) = (true, 0, -1);
+        Advance(0);
+    }
+
+    /// <summary>Plays on from where it was stopped.</summary>
+    public void Resume()
+    {
+        IsPlaying = true;
         Advance(0);
     }
 

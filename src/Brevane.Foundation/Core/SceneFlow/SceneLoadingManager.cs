@@ -105,6 +105,16 @@ public sealed class SceneLoadingManager : ISystem
         sigSceneEntered?.Invoke();
     }
 
+    /// <summary>Tells the player which content could not be loaded.</summary>
+    public void ReportMissingBundle(string bundleName)
+    {
+        var message = LocalizationManager.LocalizeKey(
+            "LOAD_FAILED_MESSAGE", "“{0}” could not be loaded. Your progress is safe. Check the game's files and try again.");
+        _boxes?.ShowLoadFailure(
+            LocalizationManager.LocalizeKey("LOAD_FAILED_TITLE", "Unable to load"),
+            message.Replace("{0}", bundleName, StringComparison.Ordinal));
+    }
+
     private Action? MoveTo(Scene scene)
     {
         switch (scene)
@@ -167,11 +177,7 @@ public sealed class SceneLoadingManager : ISystem
         var destination = EndMove();
         Debug.LogErrorFormat("SceneLoadingManager - Cannot go to {0}: bundle '{1}' failed to load", destination, failedBundle);
         sigMoveDropped?.Invoke(destination);
-        var message = LocalizationManager.LocalizeKey(
-            "LOAD_FAILED_MESSAGE", "“{0}” could not be loaded. Your progress is safe. Check the game's files and try again.");
-        _boxes?.ShowLoadFailure(
-            LocalizationManager.LocalizeKey("LOAD_FAILED_TITLE", "Unable to load"),
-            message.Replace("{0}", failedBundle, StringComparison.Ordinal));
+        ReportMissingBundle(failedBundle);
     }
 
     /// <summary>Forgets the move under way and answers where it led.</summary>

@@ -294,6 +294,15 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
         ClearProgress();
     }
 
+    /// <summary>A reset that the player has confirmed. It is saved as the latest play, or the cloud copy would undo it.</summary>
+    public void EraseProgress()
+    {
+        ResetState();
+        DeleteAllSaveFiles();
+        LocalAppState.SetLong(LastTimeInEpisodeKey, Clock.Now.ToBinary());
+        SaveState();
+    }
+
     /// <summary>Deliberately does nothing; <see cref="DeleteAllSaveFiles"/> is what erases progress.</summary>
     public void DeleteAllSaveData()
     {
