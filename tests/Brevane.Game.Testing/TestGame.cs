@@ -1,3 +1,5 @@
+using Brevane.Game.Boot;
+
 namespace Brevane.Game.Testing;
 
 /// <summary>The whole game without a window, on a temporary data folder. It can do all that a <see cref="Player"/> can.</summary>
@@ -6,6 +8,7 @@ public sealed class TestGame : Player
     private readonly StoryFixture? _story;
     private readonly string? _fixtureFolder;
     private string? _directEpisodeId;
+    private bool _watchesSplash;
 
     private TestGame(StoryFixture? story, string? directEpisodeId, LaunchChoices? launch)
     {
@@ -29,6 +32,9 @@ public sealed class TestGame : Player
 
     public string SceneName => SceneHost.Active.Name;
 
+    /// <summary>None outside the boot scene and in its first frames.</summary>
+    public VantorraBootLogicSystem? BootLogic => SceneHost.Find<VantorraBootSceneView>()?.BootLogic;
+
     /// <summary>Goes straight into a fixture story's episode, without the boot or the season select.</summary>
     public static TestGame InEpisode(StoryFixture story, LaunchChoices? launch = null) =>
         Started(new TestGame(story, StoryFixture.EpisodeId, launch));
@@ -37,9 +43,13 @@ public sealed class TestGame : Player
     public static TestGame InEpisode(string episodeId, LaunchChoices? launch = null) =>
         Started(new TestGame(null, episodeId, launch));
 
-    /// <summary>Starts as a player does, at the boot; with the shipped story unless given another.</summary>
+    /// <summary>Starts as a player does, with the shipped story unless given another, and hurries through the splash.</summary>
     public static TestGame AtBoot(StoryFixture? story = null, LaunchChoices? launch = null) =>
         Started(new TestGame(story, null, launch));
+
+    /// <summary>Like <see cref="AtBoot"/>, but stops before the very first frame, now and at every relaunch.</summary>
+    public static TestGame AtSplash(StoryFixture? story = null, LaunchChoices? launch = null) =>
+        Started(new TestGame(story, null, launch) { _watchesSplash = true });
 
     /// <summary>Closes the window and starts again in the same way, knowing only what was written to disk.</summary>
     /// <param name="away">How long the game stays closed.</param>
@@ -62,6 +72,10 @@ public sealed class TestGame : Player
         _directEpisodeId = null;
         return Relaunch(away);
     }
+
+    /// <summary>Waits through whatever comes before an episode: the boot, the loading screen, the opening titles.</summary>
+    public TestGame WaitForEpisode() =>
+        this.WaitUntil(() => GameManager.Instance?.CurrentShowingVidovevedar is not null, 30, "the episode to start").Settle();
 
     /// <summary>Calls into the game between frames, as game code would, then runs a frame.</summary>
     public TestGame Run(Action action)
@@ -116,7 +130,6 @@ public sealed class TestGame : Player
         Device.Restart();
         Runtime.Run(() =>
         {
-            SceneHost.Register(SceneLoadingManager.SeasonSelectSceneName, () => new Node());
             BrevaneGame.Launch();
             if (_story is not null)
                 SceneHost.Register(SceneLoadingManager.EpisodeSceneName, () => BrevaneGame.BuildEpisodeScene(_story.Catalogue()));
@@ -125,6 +138,16 @@ public sealed class TestGame : Player
         });
 
         if (_directEpisodeId is not null)
-            this.WaitUntil(() => GameManager.Instance?.CurrentShowingVidovevedar is not null, 5, "the episode to start").Settle();
+            WaitForEpisode();
+        else if (!_watchesSplash)
+            HurryThroughSplash();
+    }
+
+    // Stops where the cloud save begins, as that may have a question for the player.
+    private void HurryThroughSplash()
+    {
+        (var frameSeconds, FrameSeconds) = (FrameSeconds, 0.25);
+        this.WaitUntil(() => BootLogic?.CurrentBootStage >= VantorraBootLogicSystem.BootStage.WaitForStartCloudSaveResolution, 20, "the splash");
+        FrameSeconds = frameSeconds;
     }
 }

@@ -1,0 +1,81 @@
+using Brevane.Game.Boot;
+using Brevane.Game.Tests.SeasonSelect;
+using static Brevane.Game.Boot.VantorraBootLogicSystem;
+
+namespace Brevane.Game.Tests.Boot;
+
+public sealed class BootTests
+{
+    private static SystemManager Systems => SceneHost.Find<SystemManager>()!;
+
+    [Theory]
+    [InlineData(1 / 60.0)]
+    [InlineData(1 / 3.0)]
+    public void TheStagesRunInOrderAndLastOverTwelveSecondsAtAnyFrameRate(double frameSeconds)
+    {
+        using var game = TestGame.AtSplash(new StoryFixture());
+        game.FrameSeconds = frameSeconds;
+        List<int> stages = [];
+
+        game.WaitUntil(() =>
+        {
+            stages.AddRange(game.BootLogic is { } boot ? [(int)boot.CurrentBootStage] : []);
+            return game.SceneName == SceneLoadingManager.SeasonSelectSceneName;
+        });
+
+        Assert.Equal([2, 1, 4, 5, 6, 7, 9], stages.Distinct().Except([0, 8]));
+        Assert.InRange(Clock.Time, 12, 13 + 15 * frameSeconds);
+    }
+
+    [Fact]
+    public void TheSplashSpeaksThePlayersLanguageAndItsBarKeepsToTheProgress()
+    {
+        using var game = TestGame.AtSplash(new StoryFixture(), new LaunchChoices(Language: "fr")).WaitToSee("LOADING");
+        var bar = SceneHost.Find<VantorraBootSceneView>()!.ProgressImage;
+
+        game.WaitToSee("CHARGEMENT");
+        Assert.InRange(bar.FillAmount, 0.04, 0.45);
+
+        // Half of the ten seconds gives 87% of the stage's ten points.
+        game.Wait(5);
+        Assert.Equal(0.637, bar.FillAmount, 0.003);
+        game.WaitToSee("Une œuvre de fiction").WaitToSee("un homme a disparu");
+    }
+
+    [Fact]
+    public void TheTermsAreRecordedAndTheFirstSessionIsReportedOnce()
+    {
+        using var game = TestGame.AtBoot(new StoryFixture()).WaitForEpisode();
+        var accepted = PersistenceManager.Instance.AccountState.GetString(AcceptanceTimeKey);
+
+        game.Relaunch(away: TimeSpan.FromDays(1)).WaitForSeasonSelect();
+
+        Assert.Matches(@"^\d\d/\d\d/\d{4} \d\d:\d\d:\d\d$", accepted);
+        Assert.Equal(accepted, PersistenceManager.Instance.AccountState.GetString(AcceptanceTimeKey));
+        var events = Directory.GetFiles(game.Device.DataFolder, "analytics*").SelectMany(File.ReadLines);
+        Assert.Single(events, line => line.Contains("first_session", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ARebootDuringTheCloudStageStillEndsTheBoot()
+    {
+        using var game = TestGame.AtBoot(new StoryFixture());
+        game.WaitUntil(() => game.BootLogic!.CurrentBootStage == BootStage.WaitForFinishCloudSaveResolution);
+
+        game.Run(Systems.GetDependency<VantorraManager>().TriggerReboot).WaitForEpisode();
+    }
+
+    [Fact]
+    public void ClosingTheGameAtAnyPointOfTheBootKeepsTheSave()
+    {
+        using var game = TestGame.AtSplash(Seasons.ThreeEpisodes()).WaitForEpisode().FindClue("CLUE_KEY");
+
+        foreach (var frames in (int[])[1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 200])
+        {
+            game.Relaunch().Frames(frames);
+        }
+
+        game.Relaunch().WaitForSeasonSelect().Tap("CONTINUE EPISODE 1").WaitForEpisode();
+        Assert.True(game.HasFound("CLUE_KEY"));
+    }
+}

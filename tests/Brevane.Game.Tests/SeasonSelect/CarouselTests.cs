@@ -1,0 +1,68 @@
+using Brevane.Game.SeasonSelect;
+using static Brevane.Game.Tests.SeasonSelect.Seasons;
+
+namespace Brevane.Game.Tests.SeasonSelect;
+
+public sealed class CarouselTests
+{
+    [Fact]
+    public void ArrowsAndDragsTurnTheCardsAndTheLastSeasonPlayedComesUpFirst()
+    {
+        var story = ThreeEpisodes().Table("seasons/Seasons", "path\nprequel\nseason")
+            .Config("seasons/prequel", ("Id", "season_000"), ("Title", "Prequel"), ("EpisodeConfigs", new[] { "ep0" }))
+            .WithEpisode("ep0", "CLUE_END_0", unlockedBy: "CLUE_NONE");
+        using var game = Returning(story).Wait(1).Screenshot("carousel");
+        Assert.Equal(("Fixture", true, false), Shown());
+
+        game.Drag(new(300, 800), new(400, 800)).Wait(1);
+        Assert.Equal(("Fixture", true, false), Shown());
+
+        game.Drag(new(200, 800), new(500, 800)).Wait(1);
+        Assert.Equal(("Prequel", false, true), Shown());
+
+        game.Tap("Next season").Resize(1600, 900).Wait(1.5);
+        Assert.Equal(("Fixture", true, false), Shown());
+        Assert.False(game.Draw() && game.Frames().Draw());
+
+        (string Title, bool Left, bool Right) Shown() =>
+            (Assert.Single(Sight.Captions(), text => text is "Prequel" or "Fixture"), Works("Previous season"), Works("Next season"));
+
+        static bool Works(string arrow) => SceneHost.FindByName(arrow)!.Get<Button>()!.Interactable;
+    }
+
+    [Fact]
+    public void TheBackKeyLeavesThePageThenAsksBeforeQuittingAndClosesOnlyTheBox()
+    {
+        using var game = Returning(ThreeEpisodes());
+
+        game.Tap("EPISODES").Run(SceneHost.Find<TeskaroAppView>()!.OnAskResetProgress).Back().Frames(2);
+        Assert.True(game.Sees("CONTINUE 1"));
+
+        game.Back().WaitToSee("CONTINUE EPISODE 1").Back().WaitToSee("Exit Brevane").Back().Frames(2);
+        Assert.False(MessageBoxManager.Instance.IsBoxOpen);
+
+        game.Back().Tap("No");
+        Assert.False(Runtime.QuitRequested);
+        game.Back().Tap("Yes");
+        Assert.True(Runtime.QuitRequested);
+    }
+
+    [Fact]
+    public void TheBackKeyDoesNothingWhileAnEpisodeLoads()
+    {
+        using var game = Returning(ThreeEpisodes()).Tap("CONTINUE EPISODE 1").Back().Frames();
+
+        Assert.False(MessageBoxManager.Instance.IsBoxOpen);
+        game.WaitForEpisode();
+    }
+
+    [Theory]
+    [InlineData("en", "EPISODES", "Slack Water", "Low Tide")]
+    [InlineData("fr", "ÉPISODES", "L’Étale", "Marée basse")]
+    public void TheShippedSeasonIsShownInThePlayersLanguage(string language, string episodes, string season, string second)
+    {
+        using var game = TestGame.AtBoot().WaitForEpisode().RelaunchIn(language);
+
+        game.WaitToSee(season).Screenshot($"season-{language}").Tap(episodes).WaitToSee(second).Screenshot($"episodes-{language}");
+    }
+}

@@ -1,0 +1,123 @@
+using Brevane.Game.SeasonSelect;
+using static Brevane.Game.Tests.SeasonSelect.Seasons;
+
+namespace Brevane.Game.Tests.SeasonSelect;
+
+public sealed class EpisodeStartTests
+{
+    private static string Language => LocalizationManager.Instance.SelectedLocaleData.Code;
+
+    [Fact]
+    public void OnlyTheFirstRunStartsAnEpisodeByItselfAndContinuingKeepsItsProgress()
+    {
+        using var game = Returning(ThreeEpisodes()).Wait(2);
+        Assert.Equal(SceneLoadingManager.SeasonSelectSceneName, game.SceneName);
+
+        game.Tap("CONTINUE EPISODE 1").WaitForEpisode();
+
+        Assert.True(game.HasFound("CLUE_KEY"));
+    }
+
+    [Fact]
+    public void TheSeasonLeadsOnEpisodeByEpisodeAndThenOffersTheFirstAfresh()
+    {
+        using var game = TestGame.AtBoot(ThreeEpisodes()).WaitForEpisode().FindClue("CLUE_KEY");
+
+        game.Finish(1).Tap("PLAY EPISODE 2").WaitForEpisode();
+        Assert.Equal(("ep2", true), (SeasonsManager.Instance.ActiveEpisodeId, game.HasFound("CLUE_KEY")));
+
+        game.Finish(2).Tap("PLAY EPISODE 3").Finish(3).Tap("PLAY EPISODE 1").WaitForEpisode();
+        Assert.Equal((StoryFixture.EpisodeId, false), (SeasonsManager.Instance.ActiveEpisodeId, game.HasFound("CLUE_KEY")));
+    }
+
+    [Fact]
+    public void ThePageOffersEachEpisodeByItsStateAndALockedOneTakesNoClick()
+    {
+        using var game = TestGame.AtBoot(ThreeEpisodes()).Finish(1).Tap("PLAY EPISODE 2").WaitForEpisode().Relaunch();
+
+        game.Tap("EPISODES").WaitToSee("REPLAY").WaitToSee("CONTINUE 2");
+        Assert.False(game.Sees("TRAILER"));
+        var locked = SceneHost.Find<BuyOptionsScreen>()!.Node.GetAllInChildren<EpisodeListViewItem>().Last().Node.GetInChildren<Button>()!;
+        game.TapAt(locked.Node.WorldRect.Centre).Wait(2);
+        Assert.Equal(SceneLoadingManager.SeasonSelectSceneName, game.SceneName);
+
+        game.Tap("REPLAY").WaitForEpisode();
+        Assert.Equal((StoryFixture.EpisodeId, false), (SeasonsManager.Instance.ActiveEpisodeId, game.HasFound(EndOf(1))));
+    }
+
+    [Fact]
+    public void SkippingAheadOfAnUnfinishedEpisodeStartsTheSeasonAfresh()
+    {
+        using var game = Returning(ThreeEpisodes().Config("seasons/ep2", ("UnlockedAtStart", true)));
+
+        game.Tap("EPISODES").Tap("PLAY EP 2").WaitForEpisode();
+
+        Assert.False(game.HasFound("CLUE_KEY"));
+    }
+
+    [Theory]
+    [InlineData("Continuer en anglais", "en", true)]
+    [InlineData("Recommencer en français", "fr", false)]
+    public void AChangedLanguageIsAskedAboutAndTheBackKeyCancels(string answer, string language, bool keepsProgress)
+    {
+        using var game = Returning(ThreeEpisodes()).RelaunchIn("fr");
+
+        game.Tap("CONTINUER L’ÉPISODE 1").WaitToSee("Autre langue").Screenshot("language-box").Back().Frames(2);
+        Assert.False(MessageBoxManager.Instance.IsBoxOpen);
+        game.Tap("CONTINUER L’ÉPISODE 1").Tap(answer).WaitForEpisode();
+
+        Assert.Equal((language, keepsProgress), (Language, game.HasFound("CLUE_KEY")));
+        game.Finish(1).WaitToSee("JOUER L’ÉPISODE 2");
+    }
+
+    [Fact]
+    public void AMissingBundleIsNamedAndThePlayerCanGoOn()
+    {
+        var story = ThreeEpisodes().Config("seasons/ep2", ("BundleName", "lost_at_sea"))
+            .AllowError("Cannot find episode bundle in binary of episode ep2");
+        using var game = TestGame.AtBoot(story).Finish(1);
+
+        game.Tap("PLAY EPISODE 2").WaitToSee("lost_at_sea").Tap("OK");
+        game.Tap("PLAY EPISODE 2").WaitToSee("lost_at_sea").Tap("OK");
+
+        game.Back().Tap("No").Tap("EPISODES").Tap("REPLAY").WaitForEpisode();
+    }
+
+    [Fact]
+    public void AConfirmedResetIsNotUndoneByTheCloudCopy()
+    {
+        var service = Directory.CreateTempSubdirectory("brevane-service-");
+        try
+        {
+            using var game = Returning(ThreeEpisodes(), new LaunchChoices(ServiceFolder: service.FullName));
+            game.Run(SceneHost.Find<TeskaroAppView>()!.OnAskResetProgress).Back().Relaunch().WaitToSee("CONTINUE EPISODE 1");
+
+            game.Run(SceneHost.Find<TeskaroAppView>()!.OnAskResetProgress).Tap("YES, PLEASE RESET").Wait(1);
+
+            game.Relaunch().Tap("PLAY EPISODE 1").WaitForEpisode();
+            Assert.False(game.HasFound("CLUE_KEY"));
+        }
+        finally
+        {
+            service.Delete(recursive: true);
+        }
+    }
+
+    [Fact]
+    public void ATeaserFollowsAnEpisodeAndTheOpeningTitlesHoldTheNextOneBack()
+    {
+        var story = ThreeEpisodes().Shipped("seasons/opening_titles.mp4", "seasons/titles.mp4")
+            .Config("seasons/season", ("OpeningCreditsVideo", "titles"), ("TrailerFilename", "titles"))
+            .Config("seasons/ep2", ("TeaserVideoFileName", "titles"), ("ShowOpeningCreditsWhileLoading", true));
+        using var game = TestGame.AtBoot(story).Finish(1).Wait(1);
+        var video = SceneHost.Find<SkippableVideoPlayer>()!;
+
+        Assert.True(video.Playing);
+        game.Back().WaitUntil(() => !video.Node.IsActive, 1);
+        Assert.False(MessageBoxManager.Instance.IsBoxOpen);
+
+        game.Tap("EPISODES").Tap("TRAILER").Wait(1).Back().Tap("PLAY EP 2").Wait(3);
+        Assert.Equal((true, SceneLoadingManager.SeasonSelectSceneName), (video.Playing, game.SceneName));
+        game.WaitForEpisode();
+    }
+}
