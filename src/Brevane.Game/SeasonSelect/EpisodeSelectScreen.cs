@@ -15,6 +15,7 @@ public sealed class EpisodeSelectScreen : Component
             screen._pipsParent = Row(Space.S, align: Alignment.Centre).DockBottom(Space.XXL)),
         Row(padding: new Insets(Left: Space.XL, Top: 0, Right: Space.M, Bottom: 0)).DockTop(Space.Target, inset: Space.L).Holding(
             Label(new Font(30, FontWeight.Bold, 9), text: "BREVANE").Grow(),
+            screen.SocialPopout = SocialPopout.Template.Build(),
             screen._settingsButton = IconButton(Icons.Menu, "Menu"))));
 
     private const float PipSize = 10;
@@ -32,6 +33,8 @@ public sealed class EpisodeSelectScreen : Component
     private IEventHandler? _nativeBackButtonHandler;
     private int _currentSeasonIndex;
 
+    public SocialPopout SocialPopout { get; private set; } = null!;
+
     public void Initialise(
         IReadOnlyList<SeasonListViewData> seasonDataList,
         int indexOfLastSeasonPlayed,
@@ -46,6 +49,7 @@ public sealed class EpisodeSelectScreen : Component
         Refresh(refreshData);
         _settingsButton.RemoveAllListeners();
         _settingsButton.Clicked += onSettingsButtonPressed;
+        SocialPopout.Box.Init(nativeBackButtonHandler);
         nativeBackButtonHandler.AddEventListener(QuitApplication);
     }
 

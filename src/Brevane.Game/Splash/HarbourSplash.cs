@@ -6,7 +6,7 @@ public sealed class HarbourSplash : Component
 {
     public static readonly Template<HarbourSplash> Template = new(splash => new Node("Harbour").Holding(
         Layer("sky").Fill(),
-        new Node("Shore").At(Alignment.Centre, y: Waterline).Square(0).Holding(
+        new Node("Shore") { AnchorMin = Horizon, AnchorMax = Horizon }.Holding(
         [
             .. splash._stars,
             splash._moon = Standing("moon", x: 170),
@@ -20,7 +20,6 @@ public sealed class HarbourSplash : Component
         splash._title = Label(new Font(64, FontWeight.Bold, 22), text: "BREVANE", align: Alignment.Centre).DockTop(96, inset: 168)));
 
     private const float Duration = 13;
-    private const float Waterline = -70;
 
     // The town's pictures carry their own reflection, which is this deep.
     private const float TownReflection = 200;
@@ -29,6 +28,7 @@ public sealed class HarbourSplash : Component
     private const float PausePoint = 1.8f;
 
     private static readonly Colour Moonlight = Colour.Hex(0xF6E7C5);
+    private static readonly Vector2 Horizon = new(0.5f, 0.4475f);
     private static readonly Vector2 Lantern = new(-286, 196);
 
     private static readonly Template<SplashScreenOverlay> Prologue = new(overlay =>
@@ -59,7 +59,7 @@ public sealed class HarbourSplash : Component
         .Track(0.5f, 2.6f, LiftNight, Ease.InOutSine)
         .Track(0, 10, t => _moon.Node.AnchoredPosition = new Vector2(170, float.Lerp(-110, 60, t)), Ease.OutSine)
         .Track(1.5f, 8, t => _lights.FillAmount = t < 1 ? float.Lerp(0.33f, 0.7f, t) : 1)
-        .Track(2, Duration, t => _ferry.Node.AnchoredPosition = new Vector2(float.Lerp(-420, 250, t), -250), Ease.InOutSine)
+        .Track(2, Duration, t => _ferry.Node.AnchoredPosition = new Vector2(float.Lerp(-400, 140, t), -250), Ease.InOutSine)
         .Track(t => Shimmer(t * Duration))
         .Signal(PausePoint, atPausePoint)
         .Signal(PausePoint + 0.4f, PlayPrologue);

@@ -34,7 +34,7 @@ public sealed class PopoutBox : Component
 
     public required CanvasGroup ElementsCanvasGroup { get; init; }
 
-    public required Vector2 TargetSize { get; init; }
+    public required Vector2 TargetSize { get; set; }
 
     public Vector2 HiddenSize { get; init; }
 
