@@ -28,10 +28,13 @@ internal sealed class ProbeScene : Component, IClickHandler, IKeyboardTarget
 
     protected override void OnQuitting() => Console.WriteLine("quit");
 
-    private static int Main(string[] arguments) => Program.Run(arguments, () =>
+    private static int Main(string[] arguments) =>
+        arguments is [Narrator.Argument, .. var rest] ? Program.Run(rest, Narrator.LaunchWithGame) : Program.Run(arguments, Launch);
+
+    private static void Launch()
     {
         var button = new Image { Colour = Colour.Hex(Resting) }.With(new ProbeScene()).Node;
         button.AnchorMin = new Vector2(0, 0.5f);
         button.SetParent(null);
-    });
+    }
 }

@@ -1,5 +1,7 @@
 using System.Buffers.Binary;
 using System.Diagnostics;
+using System.Globalization;
+using System.Runtime.InteropServices;
 
 namespace Brevane.Desktop.Tests;
 
@@ -33,6 +35,18 @@ internal sealed class VirtualDisplay : IDisposable
         return output.Trim();
     }
 
+    /// <summary>Sends what a window manager sends when the close button is clicked.</summary>
+    public void AskToClose(string window)
+    {
+        const int ClientMessage = 33, Format = 32;
+        var (connection, id) = (XOpenDisplay(Name), nint.Parse(window, CultureInfo.InvariantCulture));
+        var message = new nint[24];
+        (message[0], message[4], message[6]) = (ClientMessage, id, Format);
+        (message[5], message[7]) = (XInternAtom(connection, "WM_PROTOCOLS", 0), XInternAtom(connection, "WM_DELETE_WINDOW", 0));
+        Assert.NotEqual(0, XSendEvent(connection, id, 0, 0, message));
+        XCloseDisplay(connection);
+    }
+
     public void WaitForPixel(int x, int y, uint rgb)
     {
         var waited = Stopwatch.StartNew();
@@ -51,6 +65,18 @@ internal sealed class VirtualDisplay : IDisposable
         _server.Dispose();
         Directory.Delete(_folder, recursive: true);
     }
+
+    [DllImport("libX11.so.6")]
+    private static extern nint XOpenDisplay(string name);
+
+    [DllImport("libX11.so.6")]
+    private static extern nint XInternAtom(nint display, string name, int onlyIfExists);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XSendEvent(nint display, nint window, int propagate, nint mask, nint[] message);
+
+    [DllImport("libX11.so.6")]
+    private static extern void XCloseDisplay(nint display);
 
     // The file ends with the screen's rows, four bytes to a pixel.
     private uint PixelAt(int x, int y)

@@ -42,7 +42,8 @@ public static class Sight
 
     private static IEnumerable<Node> Ancestors(Node node) => node.Parent is null ? [node] : Ancestors(node.Parent).Prepend(node);
 
-    private static List<DisplayItem> Seen()
+    /// <summary>Everything on screen that has a caption, back to front.</summary>
+    public static List<DisplayItem> Seen()
     {
         var seen = new List<DisplayItem>();
         foreach (var item in DisplayList.Items)
