@@ -25,7 +25,7 @@ public sealed class ClosingTests : IDisposable
             display.Do("mousemove", "--window", window, x, y, "click", "1");
         }
 
-        WaitToSee(game, "LOGINTEXT");
+        WaitToSee(game, "First name");
         if (terminated)
             game.Signal("TERM");
         else

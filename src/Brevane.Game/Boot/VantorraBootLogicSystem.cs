@@ -6,8 +6,6 @@ namespace Brevane.Game.Boot;
 public sealed class VantorraBootLogicSystem : ISystem
 {
     public const float MinBootDuration = 12;
-    public const string AcceptedTermsKey = "ACCEPTED_TERMS";
-    public const string AcceptanceTimeKey = "DATE_TIME_OF_ACCEPTANCE_OF_TERMS";
 
     private const float EaseSeconds = 10;
 
@@ -46,7 +44,7 @@ public sealed class VantorraBootLogicSystem : ISystem
 
     public BootStage CurrentBootStage { get; set; }
 
-    public bool UserHasAcceptedTermsAndPrivacy => _persistence.AccountState.GetBool(AcceptedTermsKey);
+    public bool UserHasAcceptedTermsAndPrivacy => _persistence.AccountState.GetBool(AnalyticsManager.AcceptedTermsAndPrivacyKey);
 
     public bool MinBootDurationElapsed => _bootTimer > MinBootDuration;
 
@@ -119,8 +117,9 @@ public sealed class VantorraBootLogicSystem : ISystem
     public void SetUserAcceptedTermsAndPrivacy()
     {
         _firstSessionFlag = true;
-        _persistence.AccountState.SetBool(AcceptedTermsKey, true);
-        _persistence.AccountState.SetString(AcceptanceTimeKey, Clock.Now.ToString(CultureInfo.InvariantCulture));
+        _persistence.AccountState.SetBool(AnalyticsManager.AcceptedTermsAndPrivacyKey, true);
+        _persistence.AccountState.SetString(
+            AnalyticsManager.DateTimeOfAcceptanceOfTermsAndPrivacyKey, Clock.Now.ToString(CultureInfo.InvariantCulture));
         _persistence.SaveState();
     }
 

@@ -26,7 +26,7 @@ public sealed partial class TeskaroAppView
         _analytics.SendAnalytics(
             AnalyticsManager.AnalyticsType.PlayerProfile,
             "pf_click_play_episode",
-            ("season_num", AnalyticsManager.GetSeasonIndex(SeasonOf(episodeId).Id)),
+            ("season_num", AnalyticsManager.GetEpisodeSeasonIndex(episodeId)),
             ("episode_num", AnalyticsManager.GetEpisodeIndex(episodeId)),
             ("episode state", (int)state));
 

@@ -46,13 +46,13 @@ public sealed class BootTests
     public void TheTermsAreRecordedAndTheFirstSessionIsReportedOnce()
     {
         using var game = TestGame.AtBoot(new StoryFixture()).WaitForEpisode();
-        var accepted = PersistenceManager.Instance.AccountState.GetString(AcceptanceTimeKey);
+        var accepted = PersistenceManager.Instance.AccountState.GetString(AnalyticsManager.DateTimeOfAcceptanceOfTermsAndPrivacyKey);
 
         game.Relaunch(away: TimeSpan.FromDays(1)).WaitForSeasonSelect();
 
         Assert.Matches(@"^\d\d/\d\d/\d{4} \d\d:\d\d:\d\d$", accepted);
-        Assert.Equal(accepted, PersistenceManager.Instance.AccountState.GetString(AcceptanceTimeKey));
-        var events = Directory.GetFiles(game.Device.DataFolder, "analytics*").SelectMany(File.ReadLines);
+        Assert.Equal(accepted, PersistenceManager.Instance.AccountState.GetString(AnalyticsManager.DateTimeOfAcceptanceOfTermsAndPrivacyKey));
+        var events = File.ReadLines(Path.Combine(game.Device.DataFolder, AnalyticsJournal.FileName));
         Assert.Single(events, line => line.Contains("first_session", StringComparison.Ordinal));
     }
 
