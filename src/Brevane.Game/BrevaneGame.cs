@@ -1,5 +1,7 @@
 using Brevane.Apps.Chats.Generic;
 using Brevane.Apps.Chats.TextSwap;
+using Brevane.Game.Boot;
+using Brevane.Game.SeasonSelect;
 
 namespace Brevane.Game;
 
@@ -13,7 +15,8 @@ public static class BrevaneGame
         BuiltInResources.Register(QlyLgcTriggerVideo.PlayerPath, SkippableVideoPlayer.SingleUseTemplate);
         BuiltInResources.Register(FullScreenControls.Template.Name, FullScreenControls.Template);
         SceneHost.Register(SceneLoadingManager.FirstSceneName, BuildRoot);
-        SceneHost.Register(SceneLoadingManager.BootSceneName, () => Panel(Tone.Background));
+        SceneHost.Register(SceneLoadingManager.BootSceneName, () => VantorraBootSceneView.Template.Build());
+        SceneHost.Register(SceneLoadingManager.SeasonSelectSceneName, () => TeskaroAppView.Template.Build());
         SceneHost.Register(SceneLoadingManager.EpisodeSceneName, () => BuildEpisodeScene(AppCatalogue.Create()));
         SceneHost.Load(SceneLoadingManager.FirstSceneName);
     }
@@ -28,8 +31,14 @@ public static class BrevaneGame
     // The root outlives every scene.
     private static Node BuildRoot()
     {
-        var root = new Node("SystemManager").With(new SdkProvider(), new VantorraDeepLinkHandler());
-        return root.With(new SystemManager { CreateSystems = () => CreateSystems(new SoundRig(root)) }, new LogManager());
+        var root = new Node("SystemManager");
+        return root.With(
+            new LogManager { LogVerbosity = LogManager.LogFilter.Error | LogManager.LogFilter.Exception },
+            new GlobalSettings(),
+            new SpriteManager(),
+            new SdkProvider(),
+            new VantorraDeepLinkHandler(),
+            new SystemManager { CreateSystems = () => CreateSystems(new SoundRig(root)) });
     }
 
     // The order is that of initialising, wiring and updating; the frame clock has to come first.
