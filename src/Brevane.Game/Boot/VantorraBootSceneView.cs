@@ -16,7 +16,7 @@ public sealed class VantorraBootSceneView : Component
                 .DockBottom(Space.XXL, inset: Space.L, sides: Space.Margin).Localised("BOOT_WARNING"),
             view._debugTextLabel = Label(Font.Caption).DockTop(Space.Target, sides: Space.Margin).Inactive(),
             view._termsAndPrivacyPopup = Column(align: Alignment.Centre).Backed(Palette.Scrim).Inactive().Holding(
-                view._acceptTermsAndPrivacyButton = Button("{loc:MENU_OK}")),
+                view._acceptTermsAndPrivacyButton = Button("OK")),
             view._messageBoxHangSpot = new Node("Boxes"));
     });
 

@@ -36,7 +36,7 @@ public sealed class LoadingScreen : Component
             Ui.Column(Space.M, align: Alignment.Top).DockBottom(220, inset: Space.XXL).Holding(
                 screen.LoadingIndicator = Spinner(),
                 screen.LoadingTextLabel = Ui.Label(Font.Overline, Tone.Muted, align: Alignment.Centre).With(new TextLocalisation()),
-                screen.ProgressScreenView = Ui.Column(Space.S, align: Alignment.Top).Node.Add(UiScreenView.Hidden()).Holding(
+                screen.ProgressScreenView = UiScreenView.Hidden().With(Ui.Column(Space.S, align: Alignment.Top)).Holding(
                     Ui.Panel(Tone.Line, Corners.Round).Sized(360, 6).Holding(screen.ProgressImage = Ui.Panel(Tone.Text, Corners.Round)),
                     screen.SizeText = Ui.Label(Font.Caption, Tone.Muted)))));
 
