@@ -16,7 +16,8 @@ public sealed class AnalyticsFunnelTriggered : ISystem
     {
         _analytics = systems.GetDependency<AnalyticsManager>();
         var resources = systems.GetDependency<ResourceManager>();
-        if (resources.GetAsset<AnalyticsFunnelConfig>(ResourceManager.ResourceLocation.EpisodeBundle, Filename) is not { } config)
+        var bundle = resources.GetBundleNameFromResourceLocation(ResourceManager.ResourceLocation.EpisodeBundle);
+        if (BundleManager.Instance.GetLoadedBundle(bundle)?.LoadAsset<AnalyticsFunnelConfig>(Filename) is not { } config)
         {
             return;
         }
