@@ -67,7 +67,7 @@ public sealed class PopoutBox : Component
 
     public void Hide()
     {
-        _nativeBackButtonHandler?.RemoveEventListener(Hide);
+        LeaveBackKey();
         Interrupt();
         ElementsCanvasGroup.FadeTo(0, FadeOutTime).Eased(FadeEase);
         Resize(HiddenSize).Eased(CloseEase).Delayed(Delay);
@@ -83,7 +83,13 @@ public sealed class PopoutBox : Component
             Hide();
     }
 
-    protected override void OnDestroyed() => _nativeBackButtonHandler?.RemoveEventListener(Hide);
+    protected override void OnDestroyed() => LeaveBackKey();
+
+    private void LeaveBackKey()
+    {
+        if (IsOpen)
+            _nativeBackButtonHandler?.RemoveEventListener(Hide);
+    }
 
     private Tween Resize(Vector2 size) => Tween.To(Box, () => Box.SizeDelta, now => Box.SizeDelta = now, size, PopoutTime, Vector2.Lerp);
 
