@@ -33,6 +33,15 @@ public class MessageRowTests
     }
 
     [Fact]
+    public void RowsOnAHandsetAreDrawnInItsLightPalette()
+    {
+        using var game = TestGame.InEpisode(Phones().History(Handset, "Juno", "CONTACT_NORA,30/10/19 10:00,hi,,,"));
+        game.Tap("Evidence").Settle().Tap("Messages").WaitToSee("Juno").Settle();
+
+        Assert.Equal(Palette.Light.Text, Sight.Showing("Juno")[0].Graphic.Colour);
+    }
+
+    [Fact]
     public void AChatThatBeginsWithAScriptShowsNoDateOrTime()
     {
         using var game = TestGame.InEpisode(Talking("CONTACT_NORA: Hello"));

@@ -4,7 +4,7 @@ namespace Brevane.Apps.Chats.Attachments;
 public sealed class ChatAudioListItem : ChatMessageListItem, IChatMediaRow
 {
     public static new readonly Template<ChatAudioListItem> Template = new(row => row.BuildRow(
-        Column(padding: Space.S).Holding(row._listItemMediaPlayer = ListItemMediaPlayer.Audio())));
+        Column(padding: 20).Holding(row._listItemMediaPlayer = ListItemMediaPlayer.Audio())));
 
     private ListItemMediaPlayer _listItemMediaPlayer = null!;
 

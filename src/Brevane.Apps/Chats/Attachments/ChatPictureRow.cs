@@ -16,7 +16,8 @@ public abstract class ChatPictureRow : ChatMessageListItem
     protected Node BuildFrame(string description, params ReadOnlySpan<Node?> overlays)
     {
         Image = Picture().Do(image => image.Description = description);
-        return (_frame = new Clip()).Named("Attachment").Holding(Image).Holding(overlays).Tappable(EnlargeMedia);
+        return (_frame = new Clip()).Named("Attachment").Holding(Image).Holding(overlays)
+            .Tappable(EnlargeMedia).Do(button => button.HoverOpacity = 1);
     }
 
     protected void ShowPicture(Sprite? picture, float tallest)

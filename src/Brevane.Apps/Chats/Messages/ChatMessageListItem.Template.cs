@@ -25,6 +25,7 @@ public partial class ChatMessageListItem
     private Node _textLabelParent = null!;
     private TypingIndicator _typingObject = null!;
     private Node _clueHighlight = null!;
+    private Node _clueFill = null!;
     private Node[] _selfMessageObjects = [];
     private Node[] _otherMessageObjects = [];
 
@@ -69,7 +70,7 @@ public partial class ChatMessageListItem
             _textLabelParent = Column(padding: (Space.M, 18)).Holding(TextLabel),
             _typingObject = TypingIndicator.Template.Build().Sized(124, BubbleHeight),
             _clueHighlight = new Node("Clue").Floating().Inactive().Holding(
-                ClueHighlight.Build(BubbleRadius).With(new CanvasGroup { Alpha = 0.4f }),
+                _clueFill = ClueHighlight.Build(BubbleRadius),
                 Ring(RingWidth + 2, 0.3f),
                 Ring(2, 1)));
     }
