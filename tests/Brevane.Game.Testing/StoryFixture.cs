@@ -37,6 +37,7 @@ public sealed class StoryFixture
         File($"{SeasonId}/VozazData.csv", "track_id");
         File($"{SeasonId}/VozazGlobal.csv", "playlistName,Author");
         File("Tutorial.csv", "id,next_tutorial");
+        File("AnalyticsFunnelConfig.json", "{}");
         File("Localisation_fr.csv", "Key,Text");
         File($"{SeasonId}/Localisation_fr.csv", "Key,Text");
     }
