@@ -195,6 +195,7 @@ public sealed partial class CallAppScreen : AppScreen
         if (state == CallAppState.ANSWERED)
         {
             (_answeredAt, _secondsShown, _incomingOutgoingLabel.Text) = (Clock.Time, -1, "");
+            _cancelButton.SetActive(false);
             _ringingPortrait.Rest();
             _interAnimator.SetTrigger(Answered);
             return;

@@ -21,7 +21,7 @@ public sealed partial class InterrogationMessagesAppScreen
                 Column(padding: new Insets(Top: PictureHeight)).Holding(
                     screen.ListView = ChatItemsList.BuildView().Grow(),
                     screen._chatResponsePanel = ChatResponsePanel.Template.Build()),
-                screen.BuildTopBar()),
+                Panel(Tone.Surface).DockTop(HeaderUI.Height).Holding(screen.BuildTopBar())),
             screen._viewers = ChatViewers.Template.Build().Fill(new Insets(Top: HeaderUI.StatusBarHeight)),
             screen._screenAnimator = screen.BuildAnimator())
         .With(screen._chatRunnerUI = new ChatRunnerUI { ResponsePanel = screen._chatResponsePanel, VideoFeed = screen._videoFeed }));
@@ -39,17 +39,17 @@ public sealed partial class InterrogationMessagesAppScreen
     private ChatRunnerUI _chatRunnerUI = null!;
 
     private static Gradient Shade() =>
-        Gradient.Vertical([.. new[] { 0.8f, 0, 0, 0.85f, 1 }.Select(alpha => Colour.White.WithAlpha(alpha))])
+        Gradient.Vertical([.. new[] { 0, 0, 0.85f, 1 }.Select(alpha => Colour.White.WithAlpha(alpha))])
             with
-        { Stops = [0, 0.14f, 0.28f, 0.42f, 1] };
+        { Stops = [0, 0.28f, 0.42f, 1] };
 
     private Node BuildTopBar() =>
-        Row(Space.S, padding: (Space.M, 0)).DockTop(HeaderUI.TitleBarHeight, inset: HeaderUI.StatusBarHeight).Holding(
+        Row(Space.M, padding: (Space.M, 0)).DockBottom(HeaderUI.TitleBarHeight).Holding(
             new Node("Close").Square(Space.Target).Holding(
                 Panel(Tone.Accent, Corners.Round).Named("Glow")
-                    .Do(glow => glow.Shadow = new Shadow(Palette.Dark.Accent, Blur: 24, Spread: 4))
+                    .Do(glow => glow.Shadow = new Shadow(Palette.Dark.Accent, Blur: 12))
                     .ShownWhileOn(CloseGlowId, atFirst: false),
-                closeButton = IconButton(Icons.Close, "Close", Hide, fill: Colour.Black.WithAlpha(0.3f))),
+                closeButton = IconButton(Icons.Close, "Close", Hide, fill: Tone.Line)),
             _nameLabel = Label(Font.Title, lines: 1).Grow(),
             _liveBadge = Row(Space.XS, padding: (Space.S, Space.XS)).Backed(Palette.Alert, Corners.Round).Holding(
                 Panel(Colour.White, Corners.Round).Square(12),

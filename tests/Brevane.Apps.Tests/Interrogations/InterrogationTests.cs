@@ -1,0 +1,138 @@
+using Brevane.Apps.Interrogations;
+using Brevane.Apps.Tests.Calls;
+
+namespace Brevane.Apps.Tests.Interrogations;
+
+public class InterrogationTests
+{
+    private const string Interview = """
+        <<set_interr_clip("idle")>>
+        PRYCE: Well?
+        -> Where were you?
+            CONTACT_ROVA_RU: Tell me where.
+        <<set_interr_clip("reply")>>
+        PRYCE: At home.
+        <<unlock_clue("HALFWAY")>>
+        -> You were on the pier|PIER
+            CONTACT_ROVA_RU: Somebody saw you.
+        -> Take your time
+            CONTACT_ROVA_RU: I can wait.
+        <<set_interr_clip("final")>>
+        <<unlock_clue("CONFESSED")>>
+        PRYCE: All right.
+        """;
+
+    private static VideoFeed Feed => SceneHost.FindAll<VideoFeed>(includeInactive: true).Single();
+    private static string? Playing => Feed.Node.Get<VideoPlayer>() is { IsPlaying: true } player ? player.Clip?.Name : null;
+    private static bool CloseGlows => Transient.GetDouble(InterrogationMessagesAppScreen.CloseGlowId) > 0;
+
+    [Fact]
+    public void TheFeedFollowsTheScriptFromIdleToItsLastStatement()
+    {
+        using var game = TestGame.InEpisode(Story());
+        var events = new List<AppEventType>();
+        GameManager.Instance.SigAppEvent += appEvent => events.Add(appEvent.eventType);
+        game.Wait(3).Tap("Interviews").Wait(1);
+        Assert.DoesNotContain(AppEventType.InterrogationStarted, events);
+
+        game.Tap("Callum").WaitToSee("Where were you?").Wait(3);
+        Assert.Equal("idle_video", Playing);
+        Say(game, "Where were you?").WaitUntil(() => Playing == "reply_video", 2).WaitUntil(() => Playing == "idle_video", 4);
+        Assert.False(game.Sees("You were on the pier") || CloseGlows);
+
+        Say(game.FindClue("PIER"), "You were on the pier").WaitUntil(() => Playing == "final_video", 2);
+        game.WaitToSee("Recording ended", 3).Wait(3);
+        Assert.Null(Playing);
+        Assert.True(CloseGlows);
+        Assert.Equal(
+            [AppEventType.InterrogationStarted, AppEventType.InterrogationCompleted],
+            events.Where(type => type.ToString().StartsWith("Interr", StringComparison.Ordinal) || type == AppEventType.ChatStarted));
+
+        game.Back().Settle();
+        Assert.True(game.HasFound("CLOSED"));
+        game.Relaunch().Tap("Interviews").Tap("Callum").WaitToSee("Recording ended").WaitToSee("All right.").Settle();
+        Assert.True(CloseGlows);
+    }
+
+    [Theory]
+    [InlineData(0.5)]
+    [InlineData(1.5)]
+    [InlineData(6)]
+    public void ARelaunchDuringAnInterviewResumesItsLinesAndItsPicture(double secondsAfterTheQuestion)
+    {
+        using var game = TestGame.InEpisode(Story());
+        Say(game.Tap("Interviews").Tap("Callum"), "Where were you?").Wait(secondsAfterTheQuestion).Relaunch();
+
+        game.Tap("Interviews").Tap("Callum").WaitToSee("Take your time").WaitUntil(() => Playing == "idle_video", 5);
+        Say(game, "Take your time").WaitToSee("Recording ended").WaitToSee("All right.");
+        var chat = ((InterrogationMessagesAppScreen)game.CurrentScreen!).Chat!;
+        Assert.Equal(["Well?", "Tell me where.", "At home.", "I can wait.", "All right."], chat.Events.Select(item => item.Text.Trim()));
+        Assert.True(game.HasFound("CONFESSED"));
+    }
+
+    [Fact]
+    public void CallsThatInterruptAnInterviewAllRingAcrossARelaunchAndTheInterviewGoesOn()
+    {
+        var story = Story();
+        string[] callers = ["Ada", "Bram", "Cleo"];
+        foreach (var name in callers) story.Caller(name, cells: ("unlock_clue", "HALFWAY"));
+        using var game = TestGame.InEpisode(story);
+        Say(game.Tap("Interviews").Tap("Callum"), "Where were you?").Tap("Accept").WaitToSee("It's me.").Tap("End call");
+        game.Wait(1).Relaunch().Tap("Decline").Wait(1).Tap("Decline").Wait(1);
+        Assert.All(callers, name => Assert.True(game.HasFound("END_" + name)));
+
+        Say(game.Tap("Interviews").Tap("Callum"), "Take your time").WaitToSee("Recording ended");
+        Assert.True(game.HasFound("CONFESSED"));
+    }
+
+    [Fact]
+    public void ThePictureComesBackAfterACallOrTheWindowHasCoveredIt()
+    {
+        using var game = TestGame.InEpisode(Story().Caller("Ada"));
+        game.Tap("Interviews").Tap("Callum").WaitToSee("Where were you?").Minimise().Wait(0.2);
+        Assert.Equal("idle_video", Playing);
+
+        game.FindClue("RING").Tap("Decline").WaitToSee("Where were you?").Settle();
+        Assert.Equal("idle_video", Playing);
+        game.Back().Settle();
+        Assert.IsType<ChatAppScreen>(game.CurrentScreen);
+    }
+
+    [Fact]
+    public void AnIdleSetWaitsForTheStatementAndASetAskedForAfterTheFinalOneNeverPlays()
+    {
+        using var game = TestGame.InEpisode(Story());
+        game.Tap("Interviews").Tap("Callum").WaitToSee("Where were you?");
+        Ask("reply").WaitUntil(() => Playing == "reply_video", 1.1);
+        Ask("idle").Wait(1.5);
+        Assert.Equal("reply_video", Playing);
+
+        Ask("final").WaitUntil(() => Playing == "final_video", 1.1);
+        Ask("idle").WaitToSee("Recording ended", 2.5).Wait(2);
+        Assert.Null(Playing);
+
+        TestGame Ask(string set) => game.Run(() => Feed.PlayClip(game.Rova.LoadResource<InterrogationClip>(set)!));
+    }
+
+    private static TestGame Say(TestGame game, string option) => game.WaitToSee(option).Tap(option).Tap("Send");
+
+    private static StoryFixture Story()
+    {
+        var automatic = ("unlock_type", "AUTOMATIC");
+        var story = CallStory.Create().Contact(CallStory.Rova, "PRYCE").Script("interview", Interview)
+            .Clue("PIER").Clue("CLOSED").Clue("HALFWAY", cells: automatic).Clue("CONFESSED", cells: automatic)
+            .App(
+                CallStory.Rova, "Interviews", "InterrogationApp", "ChatAppScreen\nInterrogationMessagesAppScreen",
+                ("header_configs", "HEADER_APP\nHEADER_HOME"), ("app_dressing", "RovaruInterrogationScreen"))
+            .Row(
+                "ROVA_RU_Interrogations",
+                ("id", "pryce"), ("name", "Callum"), ("dialogue", "interview"), ("clue_unlocked_at_close", "CLOSED"));
+        foreach (var set in new[] { "idle", "reply", "final" })
+        {
+            story.Video(set + "_video", seconds: 2).Config(
+                set, ("id", set), ("idleClip", set == "idle"), ("finalClip", set == "final"), ("videoClip", new[] { set + "_video" }));
+        }
+
+        return story;
+    }
+}
