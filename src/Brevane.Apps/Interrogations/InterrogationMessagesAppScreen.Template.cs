@@ -5,6 +5,10 @@ public sealed partial class InterrogationMessagesAppScreen
     private const string ShowState = "Show";
     private const float ShowSeconds = 0.6f;
 
+    // A wider window must not crop the picture, which would cost the face.
+    private const float FeedWidth = 750;
+    private const float FeedHeight = 1334;
+
     // The clips keep the face within this much of the top, and the messages stay below it.
     private const float PictureHeight = 480;
 
@@ -14,7 +18,7 @@ public sealed partial class InterrogationMessagesAppScreen
     public static readonly Template<InterrogationMessagesAppScreen> Template = new(screen =>
         Panel(Tone.Background).With(new PaletteScope(Palette.Dark), new Clip()).Holding(
             screen._room = new CanvasGroup().Named("Room").Holding(
-                screen._videoFeed = VideoFeed.Template.Build(),
+                screen._videoFeed = VideoFeed.Template.Build().At(Alignment.Top).Sized(FeedWidth, FeedHeight),
                 screen._videoOverlay = new Image { Gradient = Shade() },
                 screen._recordingOver = EmptyState(Icons.Camera, "{loc:INTERROGATION_OVER}")
                     .DockTop(PictureHeight - HeaderUI.Height, inset: HeaderUI.Height),
