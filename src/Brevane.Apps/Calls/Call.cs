@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Brevane.Apps.Calls;
 
-/// <summary>A chat that is played on the call screen. Only whether it was seen and completed is saved, never what was said.</summary>
+/// <summary>A chat played on the call screen. Only whether it was seen and completed is saved, never what was said.</summary>
 public sealed class Call : Chat
 {
     public Action<Call>? sigComplete;

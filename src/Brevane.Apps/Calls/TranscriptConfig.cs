@@ -1,6 +1,6 @@
 namespace Brevane.Apps.Calls;
 
-/// <summary>The list of a call's transcript: a chat without its sounds, in which a clip shows only through its subtitles.</summary>
+/// <summary>A call's transcript: a chat without its sounds, in which a clip shows only through its subtitles.</summary>
 public static class TranscriptConfig
 {
     public static ChatItemsListConfig Create()

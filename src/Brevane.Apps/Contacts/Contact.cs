@@ -51,7 +51,8 @@ public sealed class Contact
         }
     }
 
-    public List<Clue> GetClues() => ClueManager.Resolve(_outgoingCalls.SelectMany(call => call.CallClues, (_, clue) => clue.ClueID));
+    public List<Clue> GetClues() =>
+        ClueManager.Resolve(_outgoingCalls.SelectMany(call => call.CallClues, (_, clue) => clue.ClueID));
 
     public ClueState ClueFoundState() => Clue.CombinedState(GetClues(), whenEmpty: ClueState.Hidden);
 

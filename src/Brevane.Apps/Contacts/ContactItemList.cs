@@ -1,7 +1,8 @@
 namespace Brevane.Apps.Contacts;
 
 /// <summary>Feeds a list with a phone's contacts.</summary>
-public sealed class ContactItemList(ITemplate<ContactsListItem>? template, ListFillerEntryPoint entryPoint, ContactsAppScreen screen)
+public sealed class ContactItemList(
+    ITemplate<ContactsListItem>? template, ListFillerEntryPoint entryPoint, ContactsAppScreen screen)
     : ListFiller<ContactsListItem>(template, entryPoint)
 {
     public Action<ContactItemList, ContactsListItem>? sigContactItemFilled;

@@ -1,6 +1,6 @@
 namespace Brevane.Apps.Contacts;
 
-/// <summary>What the rows of both lists share: a portrait, a name, a number, and a tap that leads to the contact's details.</summary>
+/// <summary>What the rows of both lists share: a portrait, a name, a number, and a tap that opens the contact.</summary>
 public abstract class ContactRow : ListItem
 {
     private const float Height = 128;

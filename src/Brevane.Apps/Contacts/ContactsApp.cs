@@ -3,7 +3,7 @@ using Brevane.Apps.Calls;
 
 namespace Brevane.Apps.Contacts;
 
-/// <summary>A phone's address book, in which other apps look up names and portraits. It also places calls and logs them.</summary>
+/// <summary>A phone's address book, in which other apps look up names and portraits. It also places and logs calls.</summary>
 public sealed partial class ContactsApp : App, IContactDirectory
 {
     private const string TableName = "Contacts";

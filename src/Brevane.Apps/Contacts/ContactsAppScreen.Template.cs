@@ -93,6 +93,7 @@ public sealed partial class ContactsAppScreen
             FooterTab.Create(Icons.Person, "CONTACTS_VIEW_CONTACTS", ContactsViews.Contacts, ShowView),
             FooterTab.Create(Icons.Voicemail, "CONTACTS_VIEW_VOICEMAIL", ContactsViews.Voicemail, ShowView),
         ];
-        return Row(align: Alignment.Centre).DockBottom(FooterHeight).Backed(Tone.Surface).Holding([.. _tabs.Select(tab => tab.Node)]);
+        return Row(align: Alignment.Centre).DockBottom(FooterHeight).Backed(Tone.Surface)
+            .Holding([.. _tabs.Select(tab => tab.Node)]);
     }
 }

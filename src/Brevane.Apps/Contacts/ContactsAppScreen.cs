@@ -2,7 +2,7 @@ using Brevane.Apps.Calls;
 
 namespace Brevane.Apps.Contacts;
 
-/// <summary>The contacts app's one screen: recent calls, contacts, a contact's details, voicemail, and a call that rings out.</summary>
+/// <summary>The contacts app's one screen: recent calls, contacts, details, voicemail, and a call that rings out.</summary>
 public sealed partial class ContactsAppScreen : AppScreen
 {
     /// <summary>The next show comes from the phone icon, and so starts on the recent calls.</summary>
@@ -70,7 +70,8 @@ public sealed partial class ContactsAppScreen : AppScreen
         _contactItemList = new ContactItemList(config.listItem as ITemplate<ContactsListItem>, config.EntryPoint, this);
         BindList(_contactItemList);
         _noContacts.SetActive(_contactItemList.GetItemCount() == 0);
-        RecentCallsItemList = new RecentCallItemList(config.RecentCallTemplate, config.EntryPoint, this, _noRecentCalls.SetActive);
+        RecentCallsItemList =
+            new RecentCallItemList(config.RecentCallTemplate, config.EntryPoint, this, _noRecentCalls.SetActive);
         _recentCallsListScrollRect.SetContentFiller(RecentCallsItemList);
         _recentCallsListScrollRect.Initialize();
     }

@@ -33,7 +33,8 @@ public sealed class RecentCall
 
     public string GetSaveValues()
     {
-        _savedContact = new ContactFlags { randomContact = Contact?.randomContact ?? false, influencer = Contact?.influencer ?? false };
+        _savedContact.randomContact = Contact?.randomContact ?? false;
+        _savedContact.influencer = Contact?.influencer ?? false;
         return RecordJson.ToJson(this);
     }
 

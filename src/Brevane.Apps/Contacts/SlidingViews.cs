@@ -27,5 +27,6 @@ internal sealed class SlidingViews : Component
         else Tween.Value(view, view.AnchorMin.X, to, seconds, x => Place(view, x)).Eased(Ease.InOutQuad);
     }
 
-    private static void Place(Node view, float x) => (view.AnchorMin, view.AnchorMax) = (new Vector2(x, 0), new Vector2(x + 1, 1));
+    private static void Place(Node view, float x) =>
+        (view.AnchorMin, view.AnchorMax) = (new Vector2(x, 0), new Vector2(x + 1, 1));
 }

@@ -28,7 +28,11 @@ public sealed partial class InterrogationMessagesAppScreen
                 Panel(Tone.Surface).DockTop(HeaderUI.Height).Holding(screen.BuildTopBar())),
             screen._viewers = ChatViewers.Template.Build().Fill(new Insets(Top: HeaderUI.StatusBarHeight)),
             screen._screenAnimator = screen.BuildAnimator())
-        .With(screen._chatRunnerUI = new ChatRunnerUI { ResponsePanel = screen._chatResponsePanel, VideoFeed = screen._videoFeed }));
+        .With(screen._chatRunnerUI = new ChatRunnerUI
+        {
+            ResponsePanel = screen._chatResponsePanel,
+            VideoFeed = screen._videoFeed,
+        }));
 
     private Animator _screenAnimator = null!;
     private CanvasGroup _room = null!;

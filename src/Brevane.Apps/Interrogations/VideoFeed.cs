@@ -1,6 +1,6 @@
 namespace Brevane.Apps.Interrogations;
 
-/// <summary>The live picture of an interrogation: idles between statements, cuts behind a glitch, and stops after the last.</summary>
+/// <summary>An interrogation's picture: idles between statements, cuts behind a glitch, and stops after the last.</summary>
 public sealed class VideoFeed : Component, IVideoFeed
 {
     private const float ShortestGlitch = 0.1f;

@@ -2,7 +2,7 @@ namespace Brevane.Apps.Tests.Calls;
 
 using Cell = (string Column, string Value);
 
-/// <summary>Phones with contacts and a call app. On the player's, a tap on the recent call with Wick finds the clue RING.</summary>
+/// <summary>Phones with contacts and a call app. On the player's, a tap on Wick's recent call finds the clue RING.</summary>
 internal static class CallStory
 {
     public const string Rova = StoryFixture.Rova;
@@ -12,7 +12,8 @@ internal static class CallStory
     {
         var story = new StoryFixture().HandsetApp().Clue("RING").Sound("clip", 3)
             .File("clip.json", """
-                { "clip": "clip", "serilisedSubtitles": [{ "time": 0.2, "subtitle": "It's me." }, { "time": 2, "subtitle": "Listen." }] }
+                { "clip": "clip", "serilisedSubtitles": [
+                    { "time": 0.2, "subtitle": "It's me." }, { "time": 2, "subtitle": "Listen." }] }
                 """)
             .Script("talk", """
                 <<add_media("Audio:clip")>>
@@ -37,7 +38,7 @@ internal static class CallStory
     public static StoryFixture Contact(this StoryFixture story, string phone, string name, params Cell[] cells) =>
         story.Row(phone + "_Contacts", [("id", name), ("name", name), ("phone", "7700 900" + name.Length), .. cells]);
 
-    /// <summary>A contact, and their call of the same id, which rings on RING and ends with the clue "END_" and the name.</summary>
+    /// <summary>A contact and their call, which rings on RING and ends with the clue "END_" and the name.</summary>
     public static StoryFixture Caller(this StoryFixture story, string name, string phone = Rova, params Cell[] cells) =>
         story.Contact(phone, name, ("outgoing_calls", name)).Clue("END_" + name).Row(
             phone + "_Calls",

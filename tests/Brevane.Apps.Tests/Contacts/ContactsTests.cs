@@ -49,8 +49,8 @@ public class ContactsTests
         var calls = game.Rova.GetApp<ContactsApp>()!.RecentCalls;
         Assert.Equal(["Ada", "Wick"], calls.Select(entry => entry.Contact?.Name));
         Assert.Equal(
-            """{"ContactID":"Wick","DateAndTime":"31/10/19 12:00","lengthOfCallInSeconds":0.0,"isIncomingCall":false,"isLocked":true,"""
-            + """ "ClueIDs":["RING"],"Contact":{"randomContact":false,"influencer":false}}""".TrimStart(),
+            """{"ContactID":"Wick","DateAndTime":"31/10/19 12:00","lengthOfCallInSeconds":0.0,"isIncomingCall":false,"""
+            + """ "isLocked":true,"ClueIDs":["RING"],"Contact":{"randomContact":false,"influencer":false}}""".TrimStart(),
             calls[1].GetSaveValues());
 
         // With its clue found, the row leads to the contact like any other.
@@ -92,7 +92,8 @@ public class ContactsTests
     [InlineData("yes", 31, 31)]
     public void ALongLogLosesEveryOtherUnlockedEntryButNeverTheNewest(string locked, int added, int left)
     {
-        var story = CallStory.Create().Caller("Ada", CallStory.Handset, ("locked_in_list", locked)).Caller("Bram", CallStory.Handset);
+        var story = CallStory.Create().Caller("Ada", CallStory.Handset, ("locked_in_list", locked))
+            .Caller("Bram", CallStory.Handset);
         using var game = TestGame.InEpisode(story);
         var contacts = game.Handset.GetApp<ContactsApp>()!;
         foreach (var id in Enumerable.Repeat("Ada", added - 1).Append("Bram"))

@@ -46,7 +46,8 @@ public class InterrogationTests
         Assert.True(CloseGlows);
         Assert.Equal(
             [AppEventType.InterrogationStarted, AppEventType.InterrogationCompleted],
-            events.Where(type => type.ToString().StartsWith("Interr", StringComparison.Ordinal) || type == AppEventType.ChatStarted));
+            events.Where(type => type is AppEventType.InterrogationStarted or AppEventType.InterrogationCompleted
+                or AppEventType.ChatStarted or AppEventType.ChatHalted));
 
         game.Back().Settle();
         Assert.True(game.HasFound("CLOSED"));
@@ -66,7 +67,8 @@ public class InterrogationTests
         game.Tap("Interviews").Tap("Callum").WaitToSee("Take your time").WaitUntil(() => Playing == "idle_video", 5);
         Say(game, "Take your time").WaitToSee("Recording ended").WaitToSee("All right.");
         var chat = ((InterrogationMessagesAppScreen)game.CurrentScreen!).Chat!;
-        Assert.Equal(["Well?", "Tell me where.", "At home.", "I can wait.", "All right."], chat.Events.Select(item => item.Text.Trim()));
+        Assert.Equal(
+            ["Well?", "Tell me where.", "At home.", "I can wait.", "All right."], chat.Events.Select(item => item.Text.Trim()));
         Assert.True(game.HasFound("CONFESSED"));
     }
 
@@ -130,7 +132,8 @@ public class InterrogationTests
         foreach (var set in new[] { "idle", "reply", "final" })
         {
             story.Video(set + "_video", seconds: 2).Config(
-                set, ("id", set), ("idleClip", set == "idle"), ("finalClip", set == "final"), ("videoClip", new[] { set + "_video" }));
+                set, ("id", set), ("idleClip", set == "idle"), ("finalClip", set == "final"),
+                ("videoClip", new[] { set + "_video" }));
         }
 
         return story;
