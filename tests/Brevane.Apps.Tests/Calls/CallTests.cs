@@ -109,7 +109,7 @@ public class CallTests
     public void ACallRungFromAnothersScriptCompletesThatOneAndStartsAfresh()
     {
         var story = CallStory.Create().Clue("CUT_IN", cells: ("unlock_type", "AUTOMATIC"))
-            .Script("cut", "ADA: Hold on.\n<<unlock_clue(\"CUT_IN\")>>\nADA: Never said.")
+            .Script("cut", "CONTACT_ADA: Hold on.\n<<unlock_clue(\"CUT_IN\")>>\nCONTACT_ADA: Never said.")
             .Caller("Ada", cells: ("dialogue", "cut"))
             .Caller("Bram", cells: [("unlock_clue", "CUT_IN"), ("participants", "Stranger")]);
         using var game = TestGame.InEpisode(story).TapTheRingClue();

@@ -7,11 +7,11 @@ public class InterrogationTests
 {
     private const string Interview = """
         <<set_interr_clip("idle")>>
-        PRYCE: Well?
+        CONTACT_PRYCE: Well?
         -> Where were you?
             CONTACT_ROVA_RU: Tell me where.
         <<set_interr_clip("reply")>>
-        PRYCE: At home.
+        CONTACT_PRYCE: At home.
         <<unlock_clue("HALFWAY")>>
         -> You were on the pier|PIER
             CONTACT_ROVA_RU: Somebody saw you.
@@ -19,7 +19,7 @@ public class InterrogationTests
             CONTACT_ROVA_RU: I can wait.
         <<set_interr_clip("final")>>
         <<unlock_clue("CONFESSED")>>
-        PRYCE: All right.
+        CONTACT_PRYCE: All right.
         """;
 
     private static VideoFeed Feed => SceneHost.FindAll<VideoFeed>(includeInactive: true).Single();
@@ -121,7 +121,7 @@ public class InterrogationTests
     private static StoryFixture Story()
     {
         var automatic = ("unlock_type", "AUTOMATIC");
-        var story = CallStory.Create().Contact(CallStory.Rova, "PRYCE").Script("interview", Interview)
+        var story = CallStory.Create().Contact(CallStory.Rova, "CONTACT_PRYCE").Script("interview", Interview)
             .Clue("PIER").Clue("CLOSED").Clue("HALFWAY", cells: automatic).Clue("CONFESSED", cells: automatic)
             .App(
                 CallStory.Rova, "Interviews", "InterrogationApp", "ChatAppScreen\nInterrogationMessagesAppScreen",
