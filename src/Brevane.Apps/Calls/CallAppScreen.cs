@@ -118,10 +118,8 @@ public sealed partial class CallAppScreen : AppScreen
     protected override void SetupListScrollRects()
     {
         var config = App?.GetListFillerConfig<ChatItemsListConfig>() ?? TranscriptConfig.Create();
-        _chatItemsList = new ChatItemsList(config, ListView) { Viewers = _viewers };
-        _chatRunnerUI.SetChatItemsList(_chatItemsList);
+        _chatItemsList = _chatRunnerUI.CreateLists(config, ListView, _viewers);
         BindList(_chatItemsList);
-        _chatResponsePanel.Initialise(new ChatOptionList(config.OptionsListConfig));
     }
 
     protected override void OnStartShowScreen(ScreenComponent screen, ScreenTransition transition)

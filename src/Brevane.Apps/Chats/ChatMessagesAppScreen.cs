@@ -107,10 +107,8 @@ public class ChatMessagesAppScreen : ChatScreen
     protected override void SetupListScrollRects()
     {
         var config = ListConfig.ChatItemsListConfig;
-        _chatItemsList = new ChatItemsList(config, ListView) { Viewers = _viewers };
-        _chatRunnerUI.SetChatItemsList(_chatItemsList);
+        _chatItemsList = _chatRunnerUI.CreateLists(config, ListView, _viewers);
         BindList(_chatItemsList);
-        _chatResponsePanel.Initialise(new ChatOptionList(config.OptionsListConfig));
     }
 
     protected override void OnStartShowScreen(ScreenComponent screen, ScreenTransition transition)

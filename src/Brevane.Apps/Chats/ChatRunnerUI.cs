@@ -12,6 +12,15 @@ public sealed class ChatRunnerUI : Component
 
     public void SetChatItemsList(ChatItemsList? list) => _chatItemsList = list;
 
+    /// <summary>Makes a screen's list of messages, for the screen to bind, and gives the panel its list of replies.</summary>
+    public ChatItemsList CreateLists(ChatItemsListConfig config, ListScrollRect? view, ChatViewers? viewers)
+    {
+        var list = new ChatItemsList(config, view) { Viewers = viewers };
+        SetChatItemsList(list);
+        ResponsePanel?.Initialise(new ChatOptionList(config.OptionsListConfig));
+        return list;
+    }
+
     public void SetChatRunner(ChatRunner? runner)
     {
         if (runner != _chatRunner)

@@ -66,10 +66,8 @@ public sealed partial class InterrogationMessagesAppScreen : AppScreen, IInterro
     protected override void SetupListScrollRects()
     {
         var config = (App?.GetListFillerConfig<ChatListConfig>() ?? new ChatListConfig()).ChatItemsListConfig;
-        _chatItemsList = new ChatItemsList(config, ListView) { Viewers = _viewers };
-        _chatRunnerUI.SetChatItemsList(_chatItemsList);
+        _chatItemsList = _chatRunnerUI.CreateLists(config, ListView, _viewers);
         BindList(_chatItemsList);
-        _chatResponsePanel.Initialise(new ChatOptionList(config.OptionsListConfig));
     }
 
     protected override void AnimateShow(ScreenComponent screen, ScreenTransition transition)
