@@ -92,6 +92,13 @@ public sealed class PhotosAppTests
     }
 
     [Fact]
+    public void ADamagedVideoCostsTheGalleryOnlyThatEntry()
+    {
+        using var game = InGallery(story => story.File("video.mp4", "not a video").AllowError("video"));
+        Assert.Equal(["first", "last"], Names(game));
+    }
+
+    [Fact]
     public void WithoutContentsTheGallerySaysThatItIsEmpty()
     {
         using var game = TestGame.InEpisode(WithApp().AllowError("PhotosAppContents"));
@@ -102,10 +109,14 @@ public sealed class PhotosAppTests
     private static StoryFixture WithApp() =>
         new StoryFixture().App(StoryFixture.Rova, "Photos", nameof(PhotosApp), nameof(PhotosAppScreen));
 
-    private static TestGame InGallery() => TestGame.InEpisode(WithApp()
-        .File("Photos.json", Contents).Picture("first").Picture("hidden").Picture("last")
-        .SubtitledVideo("video", (0, "Look")).SubtitledSound("note", 1)
-        .Clue("OPENME").Clue("RECOVERED").Clue("LATE").Clue("SEEN", "", ("unlock_type", "ON_VIEW"))).Tap("Photos").Settle().Wait(0.4);
+    private static TestGame InGallery(Action<StoryFixture>? change = null)
+    {
+        var story = WithApp().File("Photos.json", Contents).Picture("first").Picture("hidden").Picture("last")
+            .SubtitledVideo("video", (0, "Look")).SubtitledSound("note", 1)
+            .Clue("OPENME").Clue("RECOVERED").Clue("LATE").Clue("SEEN", "", ("unlock_type", "ON_VIEW"));
+        change?.Invoke(story);
+        return TestGame.InEpisode(story).Tap("Photos").Settle().Wait(0.4);
+    }
 
     private static PhotosAppScreen Screen(TestGame game) => Assert.IsType<PhotosAppScreen>(game.CurrentScreen);
 
