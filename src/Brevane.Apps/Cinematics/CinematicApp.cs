@@ -1,6 +1,6 @@
 namespace Brevane.Apps.Cinematics;
 
-/// <summary>Plays a phone's story videos: those queued at the episode's start, last first, and any whose clue is unlocked.</summary>
+/// <summary>Plays story videos: those queued at the episode's start, last first, and any whose clue is unlocked.</summary>
 public sealed class CinematicApp : App
 {
     private readonly List<CinematicInfo> _cinematics = [];
@@ -51,7 +51,7 @@ public sealed class CinematicApp : App
             StartVideoWithEndAction(cinematicInfo.VideoFilename, OnCinematicComplete);
     }
 
-    /// <summary>The action gets the name and whether the video was skipped. With another's action the queue waits for a reset.</summary>
+    /// <summary>The action gets the name and whether it was skipped. After a caller's action the queue waits for a reset.</summary>
     public void StartVideoWithEndAction(string filename, Action<string, bool>? action)
     {
         if (_cinematicScreen is null)

@@ -4,7 +4,8 @@ namespace Brevane.Apps.Music;
 public sealed class VozazApp : AppScreen
 {
     private static readonly Palette Colours = new(
-        Colour.Hex(0x140F1F), Colour.Hex(0x2B2142), Colour.Hex(0x3A2D58), Colour.White, Colour.Hex(0xA79FBD), Colour.Hex(0xE8558D));
+        Colour.Hex(0x140F1F), Colour.Hex(0x2B2142), Colour.Hex(0x3A2D58), Colour.White,
+        Colour.Hex(0xA79FBD), Colour.Hex(0xE8558D));
 
     public static readonly Template<VozazApp> Template = new(screen => Page(
         screen.PlaylistScreen = VozazPlaylistScreen.Template.Build(),

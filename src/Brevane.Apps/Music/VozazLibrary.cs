@@ -37,7 +37,8 @@ public sealed class VozazLibrary
         if (Load<TextAsset>(CsvFilename) is not { } table)
         {
             Debug.LogError(
-                $"There is no csv (filename: '{CsvFilename}') for Vozaz, not loading any music data. Can be ignored if intentional");
+                $"There is no csv (filename: '{CsvFilename}') for Vozaz, not loading any music data. "
+                + "Can be ignored if intentional");
             return;
         }
 
@@ -46,7 +47,8 @@ public sealed class VozazLibrary
             if (VerifyRow(row, RequiredColumns, out var column))
                 AddRow(row);
             else
-                Debug.LogWarning($"Failed to parse Vozaz track {row["track_id"]} in CSV {table} on column {column}. Ignoring track.");
+                Debug.LogWarning(
+                    $"Failed to parse Vozaz track {row["track_id"]} in CSV {table} on column {column}. Ignoring track.");
         }
 
         var playlist = Load<TextAsset>(CsvPlaylistData) is { } data ? CSVTools.ParseCSV(data).FirstOrDefault() : null;
@@ -113,7 +115,8 @@ public sealed class VozazLibrary
         var (artist, album, track, cover) = (row["artist_id"], row["album_id"], row["track_id"], row["cover_image"]);
         _artists.TryAdd(artist, new(artist, row["album_artists"]));
         _albums.TryAdd(album, new(album, row["album_name"], row["album_artists"], cover, row["release_year"]));
-        _tracks.TryAdd(track, new(track, album, Localised(row, "track_name"), Localised(row, "track_artists"), row["file_path"], cover));
+        _tracks.TryAdd(track,
+            new(track, album, Localised(row, "track_name"), Localised(row, "track_artists"), row["file_path"], cover));
         if (!_artists[artist].AlbumIds.Contains(album))
             _artists[artist].AlbumIds.Add(album);
         if (!_albums[album].TrackIds.Contains(track))

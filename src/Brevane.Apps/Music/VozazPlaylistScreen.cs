@@ -106,7 +106,8 @@ public sealed class VozazPlaylistScreen : Component
         .With(new Image { Gradient = Gradient.Vertical(Colour.Hex(0x5B2F7A), Colour.Hex(0x5B2F7A, 0)) })
         .Holding(
             Row(Space.L).Holding(
-                new GridGroup { Columns = 2, CellSize = new(CoverSide) }.Square(2 * CoverSide).With(new Clip { Corners = Space.Radius })
+                new GridGroup { Columns = 2, CellSize = new(CoverSide) }.Square(2 * CoverSide)
+                    .With(new Clip { Corners = Space.Radius })
                     .Holding([.. CoverArtGrid.Select(cover => cover.Node)]),
                 Column(Space.XS).Grow().Holding(
                     Markup(Font.Overline, Tone.Muted, "{loc:MUSIC_PLAYLIST}"),

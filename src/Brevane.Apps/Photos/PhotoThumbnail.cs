@@ -3,7 +3,7 @@ using System.Globalization;
 
 namespace Brevane.Apps.Photos;
 
-/// <summary>An entry of the gallery on show, with its clues. One with neither picture nor video is a blank that pads the grid.</summary>
+/// <summary>An entry of the gallery on show, with its clues. One with neither picture nor video is a blank.</summary>
 public sealed class PhotoThumbnail
 {
     public static readonly Colour AllCluesDiscoveredColor = Colour.Hex(0xE0E0E0, 147 / 255f);
@@ -17,7 +17,8 @@ public sealed class PhotoThumbnail
     public bool HasSubs { get; private init; }
     public bool IsVideo => VideoClip is not null;
     public bool IsBlank => Sprite is null && !IsVideo;
-    public ChatMessageAttachmentType AttachmentType => IsVideo ? ChatMessageAttachmentType.Video : ChatMessageAttachmentType.Image;
+    public ChatMessageAttachmentType AttachmentType =>
+        IsVideo ? ChatMessageAttachmentType.Video : ChatMessageAttachmentType.Image;
     public int Index { get; private set; }
     public string Id { get; private set; } = "";
     public string Name { get; private set; } = "";

@@ -16,7 +16,8 @@ public sealed class PhotosAppScreen : AppScreen
             screen._heading = Row(padding: (Space.XS, 0), align: Alignment.BottomLeft).Holding(
                 Markup(Font.Heading, text: "{loc:PHOTOS_RECENTS}").Grow(),
                 screen._countLabel = Label(Font.Small, Tone.Muted)),
-            screen.ThumbnailParent = new GridGroup { Columns = 3, Spacing = new(Space.XS), StretchCells = true, KeepCellAspect = true })),
+            screen.ThumbnailParent =
+                new GridGroup { Columns = 3, Spacing = new(Space.XS), StretchCells = true, KeepCellAspect = true })),
         screen._emptyState = EmptyState(Icons.Photo, "{loc:PHOTOS_EMPTY}"),
         screen.EnlargedMediaViewer = EnlargedMediaViewer.Template.Build().Holding(
             screen._subtitleDisplayer = SubtitleDisplayer.Template.Build()),
@@ -68,7 +69,8 @@ public sealed class PhotosAppScreen : AppScreen
         PhotoTile[] tiles = [.. entries.Select(AddTile)];
         _heading.SetActive(entries.Length > 0);
         _emptyState.SetActive(entries.Length == 0);
-        _countLabel.Text = LocalizationManager.LocalizeFormat(entries.Length == 1 ? "PHOTOS_COUNT_ONE" : "PHOTOS_COUNT", entries.Length);
+        _countLabel.Text = LocalizationManager.LocalizeFormat(
+            entries.Length == 1 ? "PHOTOS_COUNT_ONE" : "PHOTOS_COUNT", entries.Length);
 
         // An entry asks at once whether it is in view, so its tile has to be in place.
         LayoutEngine.ForceRebuild(Node);
@@ -184,7 +186,8 @@ public sealed class PhotosAppScreen : AppScreen
     protected override void OnCompleteHideScreen(ScreenComponent screen, ScreenTransition transition) => Reset();
 
     private static string Describe(DateTime? taken) =>
-        taken?.ToString("d MMMM yyyy  ·  HH:mm", CultureInfo.GetCultureInfo(LocalizationManager.Instance.SelectedLocaleData.Code)) ?? "";
+        taken?.ToString("d MMMM yyyy  ·  HH:mm",
+            CultureInfo.GetCultureInfo(LocalizationManager.Instance.SelectedLocaleData.Code)) ?? "";
 
     private PhotoTile AddTile(PhotoThumbnail thumbnail, int index)
     {

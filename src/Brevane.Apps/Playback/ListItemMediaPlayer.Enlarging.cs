@@ -30,7 +30,8 @@ public sealed partial class ListItemMediaPlayer
         temporaryMediaPlayer.LayOutFor(type, enlargedMediaViewer);
         if (temporaryMediaPlayer.TimeLabel is not null && enlargedMediaViewer.PreviousListItemMediaPlayer != this)
             SubtitleDisplayer?.SetMediaPlaybackToValue(0);
-        Borrow(temporaryMediaPlayer, subtitlesShown: type == ChatMessageAttachmentType.Video && SubtitlePanel is { IsActive: true });
+        Borrow(temporaryMediaPlayer,
+            subtitlesShown: type == ChatMessageAttachmentType.Video && SubtitlePanel is { IsActive: true });
 
         _enlargedMediaViewer = enlargedMediaViewer;
         enlargedMediaViewer.SubtitlePanel.SizeDelta = enlargedMediaViewer.SubtitlePanelOriginalSize;

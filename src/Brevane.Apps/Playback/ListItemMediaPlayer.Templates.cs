@@ -7,7 +7,8 @@ public sealed partial class ListItemMediaPlayer
 
     /// <summary>Controls and a caption to lay over a row's picture; they fill their parent.</summary>
     public static readonly Template<ListItemMediaPlayer> VideoTemplate = new(player => new Node().Holding(
-        new Image { Gradient = Gradient.Vertical(Colour.Clear, Palette.Scrim), RaycastTarget = false }.DockBottom(2 * VideoBarHeight),
+        new Image { Gradient = Gradient.Vertical(Colour.Clear, Palette.Scrim), RaycastTarget = false }
+            .DockBottom(2 * VideoBarHeight),
         player.Overlay = SingleLineSubtitleDisplayer.Inline(lift: VideoBarHeight),
         Row(padding: new Insets(Space.XS, 0, Space.M, 0)).DockBottom(VideoBarHeight).Holding(
             player.BuildPlayButton(disc: false),

@@ -2,7 +2,7 @@ using System.Diagnostics.CodeAnalysis;
 
 namespace Brevane.Apps.Playback;
 
-/// <summary>A row's player. It mirrors the screen's shared player while that holds its file, and its owner's record otherwise.</summary>
+/// <summary>A row's player: it mirrors the shared player while that holds its file, else its owner's record.</summary>
 public sealed partial class ListItemMediaPlayer : MediaPlayerBase, IMediaClipProvider
 {
     private const float HighlightFadeSeconds = 2;
@@ -62,7 +62,8 @@ public sealed partial class ListItemMediaPlayer : MediaPlayerBase, IMediaClipPro
     }
 
     [MemberNotNullWhen(true, nameof(SubtitleDisplayer))]
-    public bool IsMediaFileActive() => SubtitleDisplayer is { MediaWithSubs: not null } shared && shared.MediaFilePath == MediaFilePath;
+    public bool IsMediaFileActive() =>
+        SubtitleDisplayer is { MediaWithSubs: not null } shared && shared.MediaFilePath == MediaFilePath;
 
     public bool LoadMediaWithSubs([NotNullWhen(true)] out MediaWithSubs? asset) =>
         (asset = _mediaWithSubs = MediaWithSubs.Find(MediaFilePath)) is not null;
@@ -197,12 +198,15 @@ public sealed partial class ListItemMediaPlayer : MediaPlayerBase, IMediaClipPro
 
         Tween.CancelAll(rectangle);
         var group = rectangle.GetOrAdd<CanvasGroup>();
-        Tween.Value(rectangle, group.Alpha, 0, HighlightFadeSeconds, alpha => group.Alpha = alpha).Eased(Ease.InOutQuad).Then(() =>
+        Tween.Value(rectangle, group.Alpha, 0, HighlightFadeSeconds, alpha =>
+            group.Alpha = alpha).Eased(Ease.InOutQuad).Then(Hide);
+
+        void Hide()
         {
             _enlargedMediaViewer?.VideoClueHighlight.SetActive(false);
             _chatMessageListItem?.ClueHighlightNode?.SetActive(false);
             group.Alpha = 1;
-        });
+        }
     }
 
     protected override void OnEnabled()

@@ -40,7 +40,8 @@ public abstract class MediaPlayerBase : Component
     } = new();
 
     /// <summary>The owner's playback record: the message's, else the gallery entry's, else the post's.</summary>
-    protected AttachmentPlayerData? Record => ChatMessage?.AttachPlayerData ?? Thumbnail?.AttachPlayerData ?? Post?.AttachPlayerData;
+    protected AttachmentPlayerData? Record =>
+        ChatMessage?.AttachPlayerData ?? Thumbnail?.AttachPlayerData ?? Post?.AttachPlayerData;
 
     public abstract bool IsPlaying();
 

@@ -124,7 +124,7 @@ public sealed class SingleLineSubtitleDisplayer : Component
         DisableSubtitles();
     }
 
-    private Node BuildPanel(Font font) => SubtitlePanelRoot = new CanvasGroup { BlocksRaycasts = false }.Named("Subtitles").Holding(
+    private Node BuildPanel(Font font) => SubtitlePanelRoot = new CanvasGroup { BlocksRaycasts = false }.Holding(
         _backgroundLabel = Label(font, Colour.Black, align: Alignment.Bottom).With(new CanvasGroup { Alpha = 0.7f }),
         _label = Label(font, Colour.White, align: Alignment.Bottom));
 }

@@ -1,6 +1,6 @@
 namespace Brevane.Apps.Playback;
 
-/// <summary>A screen's one inline player, which its rows share: it plays an asset, announces its lines and finds its end.</summary>
+/// <summary>The inline player that a screen's rows share: it plays an asset, announces its lines and finds its end.</summary>
 public sealed class SubtitleDisplayer : MediaPlayerBase
 {
     /// <summary>Shows nothing of its own; rows mirror it.</summary>
@@ -37,7 +37,8 @@ public sealed class SubtitleDisplayer : MediaPlayerBase
 
     public void SetAudioSource(SoundSource source) => AudioSource = source;
 
-    public void SetVideoPlayer(VideoPlayer player) => (VideoPlayer, _picture) = (player, player.Node.GetInParents<VideoPicture>());
+    public void SetVideoPlayer(VideoPlayer player) =>
+        (VideoPlayer, _picture) = (player, player.Node.GetInParents<VideoPicture>());
 
     /// <summary>Takes an asset and its owner. No asset and an empty path empty the displayer.</summary>
     public void SetMediaSubAsset(
@@ -239,7 +240,8 @@ public sealed class SubtitleDisplayer : MediaPlayerBase
     }
 
     private bool IsAtEnd(float value) =>
-        AudioSource.ReachedEnd || VideoPlayer.ReachedEnd || (LoadedLength is { } length && value > MediaTime.Within(length, length));
+        AudioSource.ReachedEnd || VideoPlayer.ReachedEnd
+        || (LoadedLength is { } length && value > MediaTime.Within(length, length));
 
     private void SetVideoClip(VideoClip? clip)
     {

@@ -1,6 +1,6 @@
 namespace Brevane.Apps.Playback;
 
-/// <summary>A video player and its picture. A clip as wide as the rectangle or wider fills it; a narrower one fits inside.</summary>
+/// <summary>A video player and its picture. A wide clip is cropped to fill the rectangle; a narrow one fits inside.</summary>
 public sealed class VideoPicture : Component
 {
     public static readonly Template<VideoPicture> Template = new(picture => new Clip().Holding(

@@ -22,7 +22,8 @@ public sealed class CinematicTests
     public void AClueStartsItsVideoOverPausedMusicButNotAgainAfterARelaunch()
     {
         using var game = TestGame.InEpisode(Story().Clue("TRIGGER")
-            .Config("c", ("$type", nameof(CinematicInfo)), ("videoFilename", "video"), ("clueIds", new List<string> { "TRIGGER" })));
+            .Config("c", ("$type", nameof(CinematicInfo)), ("videoFilename", "video"),
+                ("clueIds", new List<string> { "TRIGGER" })));
         game.PlayMusic("Song").FindClue("TRIGGER").Wait(1);
         Assert.Equal(("red", false), (game.PictureColour, game.MusicPlays));
         Assert.True(game.Wait(4).MusicPlays);

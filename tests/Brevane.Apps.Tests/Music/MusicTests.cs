@@ -72,9 +72,11 @@ public sealed class MusicTests
         using var game = TestGame.InEpisode(new StoryFixture().Playlist([.. "ABCDE".Select(letter => ($"Track{letter}", 40.0))]));
         game.Tap("Music").Tap("TrackB").Back().Settle().Wait(31).Tap("Music").Settle();
         var screen = Assert.IsType<VozazApp>(game.CurrentScreen);
-        Assert.Equal([false, true, false, false, false], screen.Node.GetAllInChildren<VozazTrackHolder>().Select(row => row.IsPlaying));
+        Assert.Equal([false, true, false, false, false],
+            screen.Node.GetAllInChildren<VozazTrackHolder>().Select(row => row.IsPlaying));
         Assert.Equal("ABCD", string.Concat(screen.PlaylistScreen.CoverArtGrid.Select(cover => cover.Sprite!.Name[^1])));
-        Assert.Equal(("TrackB", "TrackB"), (screen.PlayBar.TrackText.Text, Music.Node.Get<VozazAnalytics>()!.LastTrackSentToAnalytics));
+        Assert.Equal(("TrackB", "TrackB"),
+            (screen.PlayBar.TrackText.Text, Music.Node.Get<VozazAnalytics>()!.LastTrackSentToAnalytics));
         Assert.Equal(0.8, screen.PlayBar.TimeSlider.Value, 0.05);
 
         var music = Music;

@@ -100,13 +100,15 @@ public sealed class FullScreenPlayerTests : IDisposable
         Assert.Equal(1, viewer.ProgressImages[1].FillAmount, 0.1);
 
         _game.Back().Wait(0.5);
-        Assert.Equal((false, 0, 0), (viewer.IsEnlarged, viewer.ProgressImages.Count, viewer.ImageScroller.Content!.Children.Count));
+        Assert.Equal((false, 0, 0),
+            (viewer.IsEnlarged, viewer.ProgressImages.Count, viewer.ImageScroller.Content!.Children.Count));
     }
 
     private ExpandedVideoPlayer Expand(string[]? clues = null, List<double>? times = null)
     {
         var player = _game.Show(ExpandedVideoPlayer.Template.Build());
-        _game.Run(() => player.Open(MediaWithSubs.Find("video")!, ClueManager.Resolve(clues ?? []), times, "ORIGIN", () => _hidden++));
+        _game.Run(() => player.Open(
+            MediaWithSubs.Find("video")!, ClueManager.Resolve(clues ?? []), times, "ORIGIN", () => _hidden++));
         return player;
     }
 

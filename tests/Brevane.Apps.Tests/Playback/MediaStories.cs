@@ -25,7 +25,8 @@ internal static class MediaStories
             story.App(StoryFixture.Rova, "Music", views: nameof(VozazApp));
             foreach (var (name, seconds) in tracks)
             {
-                story.Track(name, "Album " + name).Picture($"season_001/cover_{name}").Picture($"season_001/cover_{name}_Thumbnail");
+                story.Track(name, "Album " + name).Picture($"season_001/cover_{name}")
+                    .Picture($"season_001/cover_{name}_Thumbnail");
                 if (seconds > 0)
                     story.Sound("season_001/" + name, seconds);
                 else
@@ -38,7 +39,8 @@ internal static class MediaStories
         public StoryFixture Track(string id, string album, params (string, string)[] cells) => story.Row(
             "season_001/VozazData",
             [
-                ("artist_id", "BAND"), ("album_id", album), ("track_id", id), ("album_artists", "The Band"), ("album_name", album),
+                ("artist_id", "BAND"), ("album_id", album), ("track_id", id), ("album_artists", "The Band"),
+                ("album_name", album),
                 ("cover_image", "cover_" + id), ("release_year", "2019"), ("track_name", id), ("track_artists", "The Band"),
                 ("file_path", id), .. cells,
             ]);

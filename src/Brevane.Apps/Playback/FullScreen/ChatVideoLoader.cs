@@ -23,7 +23,8 @@ public sealed class ChatVideoLoader
         return MediaWithSubs switch
         {
             null => Fail($"Failed to load media with path {path}"),
-            { clip: null, videoClip: null } => Fail($"Loaded media, but failed to load video clip or audio clip for media. Path {path}"),
+            { clip: null, videoClip: null } =>
+                Fail($"Loaded media, but failed to load video clip or audio clip for media. Path {path}"),
             { videoClip: not null, VideoThumbnail: null } =>
                 Warn($"Loaded media, but failed to load video thumbnail for media with path {path}"),
             _ => true,

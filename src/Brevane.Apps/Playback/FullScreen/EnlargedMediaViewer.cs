@@ -1,6 +1,6 @@
 namespace Brevane.Apps.Playback.FullScreen;
 
-/// <summary>Zooms a picture, a carousel of pictures or a video texture up over its screen, and holds the back key meanwhile.</summary>
+/// <summary>Zooms a picture, a carousel or a video texture up over its screen, and holds the back key meanwhile.</summary>
 public partial class EnlargedMediaViewer : Component
 {
     private const float FitMargin = 0.01f;

@@ -1,14 +1,13 @@
 namespace Brevane.Apps.Playback.FullScreen;
 
-/// <summary>Plays a video of a chat, a feed or the gallery with a control panel, and unlocks its clues as their times pass.</summary>
+/// <summary>Plays a chat's, feed's or gallery's video with a control panel, and unlocks its clues as they pass.</summary>
 public sealed class ExpandedVideoPlayer : GenericVideoPlayer
 {
     public static readonly Template<ExpandedVideoPlayer> Template = new(player => new Node().With(player._clueController).Holding(
         player.BuildView(
             subtitleLift: 176,
             new Button { Transition = Transition.None }.Named("Picture").Do(picture => picture.Clicked += player.PlayPause),
-            player._panel = VideoPlayerPanel.Create(player, player._clueController.ClueHighlight),
-            MediaButtons.Close(player.Hide))));
+            player._panel = VideoPlayerPanel.Create(player, player._clueController.ClueHighlight))));
 
     private readonly VideoPlayerClues _clueController = new();
     private VideoPlayerPanel _panel = null!;

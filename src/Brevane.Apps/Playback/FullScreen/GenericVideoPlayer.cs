@@ -1,6 +1,6 @@
 namespace Brevane.Apps.Playback.FullScreen;
 
-/// <summary>The base of the full-screen players: fades in, plays one clip with its subtitles over paused music, and fades out.</summary>
+/// <summary>The base of the full-screen players: one clip with its subtitles, between two fades, over paused music.</summary>
 public class GenericVideoPlayer : Component
 {
     private const float FadeSeconds = 0.3f;

@@ -86,5 +86,6 @@ public sealed class SkippableVideoPlayer : GenericVideoPlayer, ISkippableVideo
             _nativeBackButtonHandler?.RemoveEventListener(Stop);
     }
 
-    private Node Build() => new Node().Inactive().Holding(BuildView(subtitleLift: 120, SkipButton = DelayedSkipButton.Create(Stop)));
+    private Node Build() =>
+        new Node().Inactive().Holding(BuildView(subtitleLift: 120, SkipButton = DelayedSkipButton.Create(Stop)));
 }

@@ -26,7 +26,7 @@ public sealed class VideoPlayerPanel : Component
     private (int Gone, int Left) _secondsShown = (-1, -1);
     private bool _scrubbing;
 
-    /// <summary>A panel that works <paramref name="owner"/>, and whose frame lights up with <paramref name="clueHighlight"/>.</summary>
+    /// <summary>A panel that works its owner, and whose frame lights up with <paramref name="clueHighlight"/>.</summary>
     public static VideoPlayerPanel Create(ExpandedVideoPlayer owner, CanvasGroup clueHighlight) =>
         new Template<VideoPlayerPanel>(panel => panel.Build(owner, clueHighlight)).Build();
 
@@ -117,11 +117,12 @@ public sealed class VideoPlayerPanel : Component
         var play = MediaButtons.Create(Icons.Play, "MEDIA_PLAY", owner.Play);
         var pause = MediaButtons.Create(Icons.Pause, "MEDIA_PAUSE", owner.Pause);
         var replay = MediaButtons.Create(Icons.Replay, "MEDIA_REPLAY", owner.Replay);
+        var close = MediaButtons.Create(Icons.Close, "MEDIA_CLOSE", owner.Hide);
         var bigPlay = MediaButtons.Create(Icons.Play, "MEDIA_PLAY", owner.Play, Palette.Scrim, size: 136);
         (_playButtons, _pauseButton, _replayButton) = ([play.Node, bigPlay.Node], pause.Node, replay.Node);
 
         var frame = new Image { Colour = Colour.Clear, Corners = Corners.Round, BorderWidth = 4, RaycastTarget = false };
-        _playerPanel = Row(Space.XS, new Insets(Space.S, 0, Space.L, 0)).DockTop(PanelHeight, sides: Space.M)
+        _playerPanel = Row(Space.XS, (Space.S, 0)).DockTop(PanelHeight, sides: Space.M)
             .Backed(Colour.Black, Corners.Round).With(_playerCanvas).Holding(
                 play,
                 pause,
@@ -129,6 +130,7 @@ public sealed class VideoPlayerPanel : Component
                 _timeProgressed = Label(Font.Small.Medium).Sized(width: 68),
                 _slider = Slider(knob: 28).Grow().Do(slider => slider.ValueChanged += OnSliderMoved),
                 _timeLeft = Label(Font.Small.Medium, align: Alignment.Right).Sized(width: 80),
+                close,
                 frame.With(clueHighlight).Floating());
 
         return new Node().Holding(bigPlay, new Node().DockBottom(PanelHeight - PANEL_ONSCREEN, Space.L).Holding(_playerPanel))
@@ -138,7 +140,7 @@ public sealed class VideoPlayerPanel : Component
                 ClueFrame = frame,
                 SliderControls = [_slider.FillRect!.Get<Image>()!, _slider.Handle!.Children[0].Get<Image>()!],
                 SliderText = [_timeProgressed, _timeLeft],
-                Buttons = [.. new[] { play, pause, replay }.Select(button => button.Node.Children[0].Get<Image>()!)],
+                Buttons = [.. new[] { play, pause, replay, close }.Select(button => button.Node.Children[0].Get<Image>()!)],
             });
     }
 }

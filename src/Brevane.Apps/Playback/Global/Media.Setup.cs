@@ -33,7 +33,7 @@ public static partial class Media
     /// <summary>Reads the settings from the seasons bundle, which has to be loaded.</summary>
     public static void Init()
     {
-        var settings = ResourceManager.Instance.GetAsset<MediaSettings>(ResourceManager.ResourceLocation.Any, MediaSettingsFileName);
+        var settings = ResourceManager.Instance.GetOptionalAsset<MediaSettings>(MediaSettingsFileName);
         CurrentSettings = settings ?? new MediaSettings();
         DoSetup();
     }

@@ -63,7 +63,9 @@ public sealed class MediaPlayControlButton : MediaButtonBase, IClickHandler
     }
 
     protected override void OnLateUpdate() =>
-        _buttonImage?.Sprite = Media.IsPlaying && (FollowsCurrentClip || buttonClip == Media.CurrentMediaClip) ? pauseSprite : playSprite;
+        _buttonImage?.Sprite = Media.IsPlaying && (FollowsCurrentClip || buttonClip == Media.CurrentMediaClip)
+            ? pauseSprite
+            : playSprite;
 
     protected override void OnDisabled()
     {
