@@ -51,7 +51,7 @@ public sealed class CinematicApp : App
             StartVideoWithEndAction(cinematicInfo.VideoFilename, OnCinematicComplete);
     }
 
-    /// <summary>The action gets the name and whether it was skipped. After a caller's action the queue waits for a reset.</summary>
+    /// <summary>The action gets the name and whether it was skipped. After that the queue waits for a reset.</summary>
     public void StartVideoWithEndAction(string filename, Action<string, bool>? action)
     {
         if (_cinematicScreen is null)
