@@ -6,7 +6,7 @@ public sealed class ShippedMediaTests
     public void TheStorysCinematicGalleryAndMusicAllPlay()
     {
         using var game = TestGame.InEpisode("ep3_#ferry");
-        game.Navigate("CONTACT_TOBIAS,APP_PHOTOS").Wait(1).Screenshot("media-gallery");
+        game.Tap("Skip tutorial").Navigate("CONTACT_TOBIAS,APP_PHOTOS").Wait(1).Screenshot("media-gallery");
         game.TapNamed("Thumbnail 1").WaitToSee("Blue folder", 3).Screenshot("media-video").Tap("Close").Wait(0.5);
 
         game.Navigate("CONTACT_TOBIAS,APP_MUSIC").Tap("Play all");
