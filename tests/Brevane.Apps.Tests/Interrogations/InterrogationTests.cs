@@ -116,6 +116,21 @@ public class InterrogationTests
         TestGame Ask(string set) => game.Run(() => Feed.PlayClip(game.Rova.LoadResource<InterrogationClip>(set)!));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AnInterviewRaisesNoAlertsUntilItIsOver(bool relaunched)
+    {
+        using var game = TestGame.InEpisode(Story().Clue("EARLY", "Found early").Clue("LATE", "Found late"));
+        game.Tap("Interviews").Tap("Callum").WaitToSee("Where were you?");
+        if (relaunched) game.Relaunch().Tap("Interviews").Tap("Callum").Settle();
+        var origin = ((InterrogationMessagesAppScreen)game.CurrentScreen!).Chat!.OriginId;
+
+        Assert.False(game.Run(() => ClueManager.Instance.SetClueFound("EARLY", origin)).Wait(1).Sees("Found early"));
+        Say(Say(game, "Where were you?"), "Take your time").WaitUntil(() => CloseGlows);
+        Assert.True(game.Run(() => ClueManager.Instance.SetClueFound("LATE", origin)).Wait(1).Sees("Found late"));
+    }
+
     private static TestGame Say(TestGame game, string option) => game.WaitToSee(option).Tap(option).Tap("Send");
 
     private static StoryFixture Story()
