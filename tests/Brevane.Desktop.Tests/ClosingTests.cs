@@ -33,9 +33,9 @@ public sealed class ClosingTests : IDisposable
 
         var (exitCode, _, errors) = game.Finish();
         Assert.True(exitCode == 0 && errors.Length == 0, errors);
-        using var later = TestGame.InEpisode("ep1_harbour");
-        File.Copy(Path.Combine(_data, SaveFile), Path.Combine(later.Device.DataFolder, SaveFile), overwrite: true);
-        later.Relaunch(crash: true).Tap("Messages").Tap("DS Okafor").Wait(5);
+        using var later = TestGame.AtSplash();
+        File.Copy(Path.Combine(_data, SaveFile), Path.Combine(later.Device.DataFolder, SaveFile));
+        later.WaitToSee("CONTINUE EPISODE 1").Tap("CONTINUE EPISODE 1").WaitForEpisode().Tap("Messages").Tap("DS Okafor").Wait(5);
         Assert.All(["No body yet.", "Signing in now."], message => Assert.Single(Sight.Showing(message)));
     }
 

@@ -5,6 +5,8 @@ namespace Brevane.Game.Testing;
 /// <summary>The whole game without a window, on a temporary data folder. It can do all that a <see cref="Player"/> can.</summary>
 public sealed class TestGame : Player
 {
+    private static TestGame? _running;
+
     private readonly StoryFixture? _story;
     private readonly string? _fixtureFolder;
     private string? _directEpisodeId;
@@ -37,19 +39,19 @@ public sealed class TestGame : Player
 
     /// <summary>Goes straight into a fixture story's episode, without the boot or the season select.</summary>
     public static TestGame InEpisode(StoryFixture story, LaunchChoices? launch = null) =>
-        Started(new TestGame(story, StoryFixture.EpisodeId, launch));
+        Started(() => new TestGame(story, StoryFixture.EpisodeId, launch));
 
     /// <summary>Goes straight into an episode of the shipped story.</summary>
     public static TestGame InEpisode(string episodeId, LaunchChoices? launch = null) =>
-        Started(new TestGame(null, episodeId, launch));
+        Started(() => new TestGame(null, episodeId, launch));
 
     /// <summary>Starts as a player does, with the shipped story unless given another, and hurries through the splash.</summary>
     public static TestGame AtBoot(StoryFixture? story = null, LaunchChoices? launch = null) =>
-        Started(new TestGame(story, null, launch));
+        Started(() => new TestGame(story, null, launch));
 
     /// <summary>Like <see cref="AtBoot"/>, but stops before the very first frame, now and at every relaunch.</summary>
     public static TestGame AtSplash(StoryFixture? story = null, LaunchChoices? launch = null) =>
-        Started(new TestGame(story, null, launch) { _watchesSplash = true });
+        Started(() => new TestGame(story, null, launch) { _watchesSplash = true });
 
     /// <summary>Closes the window and starts again in the same way, knowing only what was written to disk.</summary>
     /// <param name="away">How long the game stays closed.</param>
@@ -103,6 +105,7 @@ public sealed class TestGame : Player
         }
         finally
         {
+            _running = null;
             Device.Dispose();
             if (_fixtureFolder is not null && Directory.Exists(_fixtureFolder))
                 Directory.Delete(_fixtureFolder, recursive: true);
@@ -110,8 +113,11 @@ public sealed class TestGame : Player
     }
 
     // A game that fails to start has to let go of the engine, or every later test would fail with it.
-    private static TestGame Started(TestGame game)
+    // So has one whose test failed in a chain of steps, before its "using" had taken hold.
+    private static TestGame Started(Func<TestGame> create)
     {
+        _running?.Abandon();
+        var game = _running = create();
         try
         {
             game.Launch();
@@ -119,10 +125,15 @@ public sealed class TestGame : Player
         }
         catch
         {
-            game.AllowError("");
-            game.Dispose();
+            game.Abandon();
             throw;
         }
+    }
+
+    private void Abandon()
+    {
+        AllowError("");
+        Dispose();
     }
 
     private void Launch()

@@ -56,12 +56,27 @@ public sealed class CarouselTests
         game.WaitForEpisode();
     }
 
+    [Fact]
+    public void TheShareMenuTakesTheBackKeyOnlyWhileItIsOpen()
+    {
+        using var game = Returning(ThreeEpisodes());
+        var chosen = 0;
+        game.Run(() => SceneHost.Find<EpisodeSelectScreen>()!.SocialPopout.AddEntry(Icons.Mail, "Write", () => chosen++));
+
+        game.Tap("Share").Wait(1).Screenshot("share-menu").Back().WaitUntilGone("Write");
+        Assert.False(MessageBoxManager.Instance.IsBoxOpen);
+
+        game.Tap("Share").Tap("Write").WaitUntilGone("Write").Back().WaitToSee("Exit Brevane");
+        Assert.Equal(1, chosen);
+    }
+
     [Theory]
     [InlineData("en", "EPISODES", "Slack Water", "Low Tide")]
     [InlineData("fr", "ÉPISODES", "L’Étale", "Marée basse")]
     public void TheShippedSeasonIsShownInThePlayersLanguage(string language, string episodes, string season, string second)
     {
-        using var game = TestGame.AtBoot().WaitForEpisode().RelaunchIn(language);
+        using var game = TestGame.AtBoot(launch: new LaunchChoices(Language: language));
+        game.Run(() => PersistenceManager.Instance.UserExperienceStep = 1).WaitForSeasonSelect();
 
         game.WaitToSee(season).Screenshot($"season-{language}").Tap(episodes).WaitToSee(second).Screenshot($"episodes-{language}");
     }
