@@ -53,6 +53,13 @@ internal static class ChatStory
         public List<string> Texts(string chat = "Nora") =>
             [.. game.Messages.Chats.Single(candidate => candidate.Id == chat).Events.Select(item => item.Text)];
 
+        /// <summary>The lines of the analytics file that hold a text.</summary>
+        public List<string> Reported(string text) =>
+        [
+            .. Directory.EnumerateFiles(game.Device.DataFolder, "*.jsonl", SearchOption.AllDirectories).SelectMany(File.ReadLines)
+                .Where(line => line.Contains(text, StringComparison.Ordinal)),
+        ];
+
         public ChatMessageListItem RowOf(string text) =>
             game.List.VisibleObject.OfType<ChatMessageListItem>().Single(row => row.ChatMessage!.Text == text);
     }

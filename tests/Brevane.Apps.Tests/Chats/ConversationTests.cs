@@ -51,6 +51,25 @@ public class ConversationTests
     }
 
     [Fact]
+    public void LinesThatArriveUnderStandingRepliesAreNeverRepeatedByCluesOrReopening()
+    {
+        using var game = TestGame.InEpisode(Talking($"""
+            CONTACT_NORA: one
+            --> Interrupt
+                {Me}: Stop there.
+                CONTACT_NORA: What?
+            CONTACT_NORA: two
+            <<wait(3)>>
+            CONTACT_NORA: three
+            <<wait(20)>>
+            """).Clue("CLUE_A"));
+        game.Open().WaitToSee("Interrupt").FindClue("CLUE_A").WaitToSee("two").Back().Settle().Tap("Nora").WaitToSee("three");
+        game.Relaunch().Open().Say("Interrupt").WaitToSee("What?");
+
+        Assert.Equal(["one", "two", "three", "Stop there.", "What?"], game.Texts().Take(5));
+    }
+
+    [Fact]
     public void EachOptionRowIsPublishedUntilItsOwnRowGoes()
     {
         using var game = TestGame.InEpisode(Asking());
@@ -167,6 +186,7 @@ public class ConversationTests
         game.Back().Wait(3).Screenshot("chat-list-wait").Tap("Nora").Tap("Skip").WaitToSee("Done", 5);
         Assert.Equal(["Hold on", "Later", "Done"], game.Texts());
         Assert.True(game.Sees("Later") && !game.Sees("Skip"));
+        Assert.Matches("Nora.*120.*8[0-9]", Assert.Single(game.Reported("skip_time_true")));
     }
 
     [Fact]
@@ -189,6 +209,23 @@ public class ConversationTests
         Assert.False(game.Sees("Need some help?"));
 
         Assert.Equal(offersHelp, game.Wait(9).Screenshot($"chat-bot-{offersHelp}").Sees("Need some help?"));
+    }
+
+    [Fact]
+    public void TheButtonOfACarouselOpensTheChosenChatOrGivesWayToANotice()
+    {
+        var carousel = new Template<ChatAppScreen>(screen =>
+        {
+            var list = screen.ListView = ListScrollRect.Build(direction: ScrollDirection.Horizontal);
+            var (snap, open, notice) = (new ListScrollSnap { ListView = list }, Button("Open").DockBottom(88), Label(Font.Body, text: "None"));
+            return new Node().With(new ChatListButton { ListScrollSnap = snap, Button = open, UnavailableText = notice })
+                .Holding(list.With(snap), notice, open);
+        });
+        using var game = TestGame.InEpisode(Talking("CONTACT_NORA: Hello", ("dependencies", "CLUE_A")).Clue("CLUE_A")
+            .With(catalogue => catalogue.AddView(nameof(ChatAppScreen), carousel)));
+        Assert.False(game.Tap("Messages").Settle().WaitToSee("None").Sees("Open"));
+
+        game.Back().Settle().FindClue("CLUE_A").Tap("Messages").Tap("Open").WaitToSee("Hello");
     }
 
     [Fact]
