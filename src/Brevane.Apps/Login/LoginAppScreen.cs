@@ -22,7 +22,8 @@ public sealed partial class LoginAppScreen : AppScreen
         return lower[..first].ToUpper(CultureInfo.InvariantCulture) + lower[first..];
     }
 
-    public void CheckIfSubmitShow() => _submitButton.Interactable = _firstNameInput.Text.Length > 0 && _lastNameInput.Text.Length > 0;
+    public void CheckIfSubmitShow() =>
+        _submitButton.Interactable = _firstNameInput.Text.Length > 0 && _lastNameInput.Text.Length > 0;
 
     public void SubmitName()
     {

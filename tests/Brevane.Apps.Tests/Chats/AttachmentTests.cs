@@ -36,7 +36,8 @@ public class AttachmentTests
     [InlineData("en", "sign")]
     public void APhotoIsShownInThePlayersLanguageWhereThereIsOne(string language, string shown)
     {
-        using var game = TestGame.InEpisode(Phones().Picture("sign").Picture("sign_fr").History(Rova, "Nora", Sent + ",Image:sign,,"));
+        using var game = TestGame.InEpisode(Phones().Picture("sign").Picture("sign_fr")
+            .History(Rova, "Nora", Sent + ",Image:sign,,"));
         game.Run(() => LocalizationManager.Instance.SetUpLanguageUsingCode(language, "")).Navigate("ROVA_RU,Messages,Nora");
 
         Assert.Equal(shown, game.List.Node.GetInChildren<ChatImageListItem>()!.GetSprite()!.Name);
@@ -49,7 +50,8 @@ public class AttachmentTests
             .File("note.json", """{ "clip": "note", "serilisedSubtitles": [{ "time": 0, "subtitle": "It's me." }] }""")
             .Script("live", "<<wait(1)>>\nCONTACT_NORA: one\ntwo")
             .History(Rova, "Nora", $"{Me},30/10/19 10:00,,Audio:note,CLUE_A,5", ("dialogue", "live")));
-        game.Open().TapNamed("Play or pause").Wait(4).TapNamed("Subtitles button").WaitToSee("It's me.", 0.2).Screenshot("chat-audio");
+        game.Open().TapNamed("Play or pause").Wait(4).TapNamed("Subtitles button")
+            .WaitToSee("It's me.", 0.2).Screenshot("chat-audio");
         Assert.False(game.HasFound("CLUE_A"));
 
         game.WaitUntil(() => game.HasFound("CLUE_A"), 1).Back().Wait(2);
@@ -78,7 +80,8 @@ public class AttachmentTests
         using var game = TestGame.InEpisode(Filmed("<<add_video_with_clues(\"Video:cctv\", \"2\", \"CLUE_A\")>>")
             .With(catalogue => catalogue.AddList(ListFillerConfigID.ChatChats, inline)));
 
-        game.Open().TapNamed("Play or pause").WaitUntil(() => ShowsFrames(game) && game.HasFound("CLUE_A"), 3).Screenshot("chat-inline");
+        game.Open().TapNamed("Play or pause").WaitUntil(() => ShowsFrames(game) && game.HasFound("CLUE_A"), 3)
+            .Screenshot("chat-inline");
     }
 
     [Fact]

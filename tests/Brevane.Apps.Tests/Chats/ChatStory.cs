@@ -10,12 +10,14 @@ internal static class ChatStory
     public const string Me = "CONTACT_ROVA_RU";
     public const string HistoryColumns = "from,timestamp,text,attachment,clue,clue_times\n";
 
+    private const string Views = "ChatAppScreen\nChatMessagesAppScreen";
+
     public static StoryFixture Phones(params Cell[] appCells)
     {
         var story = new StoryFixture().HandsetApp();
         foreach (var phone in new[] { Rova, Handset })
         {
-            story.App(phone, "Messages", "ChatApp", "ChatAppScreen\nChatMessagesAppScreen", [("app_dressing", "ChatChats"), .. appCells])
+            story.App(phone, "Messages", "ChatApp", Views, [("app_dressing", "ChatChats"), .. appCells])
                 .App(phone, "Contacts", "ContactsApp")
                 .Table(phone + "_Chats", "id")
                 .Table(phone + "_Contacts", "id,name,phone\nCONTACT_NORA,Nora Wren,1\nCONTACT_DEV,Dev Sunil,2");

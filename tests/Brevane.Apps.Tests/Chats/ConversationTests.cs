@@ -177,7 +177,8 @@ public class ConversationTests
     [Fact]
     public void AWaitCountsDownAndCanBeSkipped()
     {
-        using var game = TestGame.InEpisode(Talking("CONTACT_NORA: Hold on\n<<timed_action(\"lab\", 2)>>\n<<wait(1, \"Later\")>>\nDone"));
+        using var game = TestGame.InEpisode(
+            Talking("CONTACT_NORA: Hold on\n<<timed_action(\"lab\", 2)>>\n<<wait(1, \"Later\")>>\nDone"));
         game.Open().WaitToSee("Waiting for news").Wait(1);
         var before = Sight.Captions();
         game.Wait(30).Screenshot("chat-wait");
@@ -217,7 +218,8 @@ public class ConversationTests
         var carousel = new Template<ChatAppScreen>(screen =>
         {
             var list = screen.ListView = ListScrollRect.Build(direction: ScrollDirection.Horizontal);
-            var (snap, open, notice) = (new ListScrollSnap { ListView = list }, Button("Open").DockBottom(88), Label(Font.Body, text: "None"));
+            var snap = new ListScrollSnap { ListView = list };
+            var (open, notice) = (Button("Open").DockBottom(88), Label(Font.Body, text: "None"));
             return new Node().With(new ChatListButton { ListScrollSnap = snap, Button = open, UnavailableText = notice })
                 .Holding(list.With(snap), notice, open);
         });
@@ -233,7 +235,8 @@ public class ConversationTests
     {
         using var game = TestGame.InEpisode(new StoryFixture()
             .App(Rova, "Crewline", "Qly.UI.TestChatApp", "", ("app_dressing", "DidAvUdizMessengerChat"))
-            .Script("crew", "CONTACT_DEV: one\ntwo\nthree").Row("Chats", ("id", "crew"), ("name", "Night crew"), ("dialogue", "crew")));
+            .Script("crew", "CONTACT_DEV: one\ntwo\nthree")
+            .Row("Chats", ("id", "crew"), ("name", "Night crew"), ("dialogue", "crew")));
         game.Tap("Crewline").Settle().Screenshot("chat-landing").Tap("Open channels").Tap("Night crew").Settle().WaitToSee("one");
 
         game.Relaunch().Tap("Crewline").Tap("Open channels").Tap("Night crew").Settle().WaitToSee("three").Wait(5);

@@ -53,7 +53,8 @@ public class MessageRowTests
     public void ATappedClueLosesItsHighlightAndCanRevealTheNext()
     {
         using var game = TestGame.InEpisode(Phones()
-            .Clue("CLUE_ALIBI", "Tobias asked Nora for an alibi").Clue("CLUE_LIGHT", "", ("dependencies", "CLUE_ALIBI")).Picture("night")
+            .Clue("CLUE_ALIBI", "Tobias asked Nora for an alibi").Clue("CLUE_LIGHT", "", ("dependencies", "CLUE_ALIBI"))
+            .Picture("night")
             .History(Handset, "Nora", """
                 CONTACT_NORA,31/10/19 23:00,you off at 12 tonight?,,,
                 CONTACT_HANDSET,5,"later. doing someone a favour, long story",,,
@@ -76,7 +77,8 @@ public class MessageRowTests
     {
         using var game = TestGame.InEpisode(Phones()
             .Clue("CLUE_SEEN", "", ("unlock_type", "ON_VIEW")).Clue("CLUE_BOUND", "", ("unlock_type", "AUTOMATIC"))
-            .History(Rova, "Nora", $"CONTACT_NORA,30/10/19 10:00,top,,CLUE_SEEN,\n{Lines(30)},1,middle,,CLUE_BOUND,\n{Lines(30)}"));
+            .History(Rova, "Nora",
+                $"CONTACT_NORA,30/10/19 10:00,top,,CLUE_SEEN,\n{Lines(30)},1,middle,,CLUE_BOUND,\n{Lines(30)}"));
         game.Open().Wait(1);
         Assert.False(game.HasFound("CLUE_SEEN") || game.HasFound("CLUE_BOUND"));
 
@@ -89,8 +91,9 @@ public class MessageRowTests
     [Fact]
     public void AClueThatIsReadWaitsForTheTypingAndForTheChatToBeOpen()
     {
-        using var game = TestGame.InEpisode(Talking("<<wait(1)>>\n<<unlock_clue(\"CLUE_A\")>>\nCONTACT_NORA: " + new string('a', 60))
-            .Clue("CLUE_A", "", ("unlock_type", "ON_VIEW")));
+        using var game = TestGame.InEpisode(
+            Talking("<<wait(1)>>\n<<unlock_clue(\"CLUE_A\")>>\nCONTACT_NORA: " + new string('a', 60))
+                .Clue("CLUE_A", "", ("unlock_type", "ON_VIEW")));
         game.Open().WaitUntil(() => game.Texts().Count == 1).Wait(0.5).Back().Wait(5);
         Assert.False(game.HasFound("CLUE_A"));
 

@@ -18,7 +18,8 @@ public class WholeEpisodeTests
     private static StoryFixture Story() => Phones()
         .Clue("CLUE_TUTORIAL_COMPLETE").Clue("CLUE_ALIBI", "He asked for an alibi")
         .Clue("CLUE_SOLVED", "", ("unlock_type", "AUTOMATIC")).Episode(("EpisodeCompleteClueId", "CLUE_SOLVED"))
-        .History(Handset, "Nora", $"CONTACT_NORA,31/10/19 23:00,hello,,,\nCONTACT_HANDSET,5,say I was on the ferry,,CLUE_ALIBI,\n{Lines(20)}")
+        .History(Handset, "Nora",
+            $"CONTACT_NORA,31/10/19 23:00,hello,,,\nCONTACT_HANDSET,5,say I was on the ferry,,CLUE_ALIBI,\n{Lines(20)}")
         .Chat("Dev", Lab, ("dependencies", "CLUE_ALIBI"))
         .Table("Tutorial", """
             id,next_tutorial,tutorial_dependency,save_enabled,highlight,click_highlight,highlight_id,chat_list_item_scroll_index,annotation

@@ -30,7 +30,8 @@ public sealed class ChatImageListItem : ChatPictureRow
             return;
 
         var viewers = ChatItemsList?.Viewers;
-        Debug.Assert(viewers is { EnlargedMediaViewer: not null } or { ImageViewer: not null }, "This list has no viewer for pictures");
+        Debug.Assert(
+            viewers is { EnlargedMediaViewer: not null } or { ImageViewer: not null }, "This list has no viewer for pictures");
         if (viewers.EnlargedMediaViewer is { } enlarged)
             enlarged.Display(sprite, Image.Node.Position);
         else

@@ -1,11 +1,12 @@
 namespace Brevane.Apps.Chats.Generic;
 
-/// <summary>The three screens of a messenger with a look of its own. They wait here until an app takes them to its phone.</summary>
+/// <summary>The three screens of a messenger with a look of its own. They wait here until an app takes them.</summary>
 public sealed class GenericChatView : AppView
 {
     public const string StoreId = "VIEW_GENERIC_CHAT";
 
-    private static readonly Palette Colours = Palette.Light with { Background = Colour.Hex(0xEAF1F6), Accent = Colour.Hex(0x1668A8) };
+    private static readonly Palette Colours =
+        Palette.Light with { Background = Colour.Hex(0xEAF1F6), Accent = Colour.Hex(0x1668A8) };
 
     public static readonly Template<GenericChatView> Template = new(view => new Node().Inactive().Holding(
         view.LandingScreen = Dress(ChatLandingScreen.Template),

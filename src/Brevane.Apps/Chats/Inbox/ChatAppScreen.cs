@@ -11,8 +11,8 @@ public class ChatAppScreen : ChatScreen
             screen.ListView = ListScrollRect.Build().Fill(new Insets(Top: Space.XS)),
             screen._noChats = EmptyState(Icons.Chat, "{loc:CHAT_NONE}").Inactive()),
         screen._botChatScreen = Column(Space.S, Space.Margin, Alignment.Right).Inactive().Holding(
-            screen._needSomeHelpCanvas = Row(padding: (Space.L, Space.S)).Backed(Tone.Raised, Space.Radius, Palette.Lift).Inactive()
-                .Holding(Markup(Font.Small.Medium, text: "{loc:CHAT_BOT_HELP}")),
+            screen._needSomeHelpCanvas = Row(padding: (Space.L, Space.S)).Backed(Tone.Raised, Space.Radius, Palette.Lift)
+                .Inactive().Holding(Markup(Font.Small.Medium, text: "{loc:CHAT_BOT_HELP}")),
             Button("{loc:CHAT_BOT_OPEN}", screen.ShowFirstChatMessage)))));
 
     private Node? _noChats;
@@ -33,7 +33,8 @@ public class ChatAppScreen : ChatScreen
 
     protected override void SetupListScrollRects()
     {
-        ChatList = new ChatList(ListConfig.listItem as ITemplate<ChatListItem>, ListConfig.EntryPoint, empty => _noChats?.SetActive(empty));
+        ChatList = new ChatList(
+            ListConfig.listItem as ITemplate<ChatListItem>, ListConfig.EntryPoint, empty => _noChats?.SetActive(empty));
         ChatList.sigChatSelected += row => ShowChat(row.Chat);
         BindList(ChatList);
     }

@@ -1,7 +1,8 @@
 namespace Brevane.Apps.Chats.Inbox;
 
 /// <summary>Feeds a list with the chats of an app that the player may open.</summary>
-public sealed class ChatList(ITemplate<ChatListItem>? template, ListFillerEntryPoint entryPoint, Action<bool>? onItemListUpdated = null)
+public sealed class ChatList(
+    ITemplate<ChatListItem>? template, ListFillerEntryPoint entryPoint, Action<bool>? onItemListUpdated = null)
     : ListFiller<ChatListItem>(template, entryPoint, onItemListUpdated)
 {
     public Action<ChatListItem>? sigChatSelected;

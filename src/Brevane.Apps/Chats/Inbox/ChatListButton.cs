@@ -1,6 +1,6 @@
 namespace Brevane.Apps.Chats.Inbox;
 
-/// <summary>For chats shown as a carousel: the one button that opens the chat in the middle, or a notice when there is none.</summary>
+/// <summary>For chats shown as a carousel: the button that opens the one in the middle, or a notice without any.</summary>
 public sealed class ChatListButton : Component
 {
     private ChatAppScreen? _chatAppScreen;
@@ -18,8 +18,11 @@ public sealed class ChatListButton : Component
         UnavailableText.SetActive(!hasChats);
     }
 
-    public void OnButtonPressed() =>
-        _chatAppScreen?.ShowChat(_chatAppScreen.ChatList?.GetChatApp()?.UnlockedAndListedChats.ElementAtOrDefault(ListScrollSnap.SelectedIx));
+    public void OnButtonPressed()
+    {
+        var chats = _chatAppScreen?.ChatList?.GetChatApp()?.UnlockedAndListedChats;
+        _chatAppScreen?.ShowChat(chats?.ElementAtOrDefault(ListScrollSnap.SelectedIx));
+    }
 
     protected override void OnCreated() => _chatAppScreen = Node.GetInParents<ChatAppScreen>();
 

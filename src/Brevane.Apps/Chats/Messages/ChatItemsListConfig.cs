@@ -3,7 +3,8 @@ namespace Brevane.Apps.Chats.Messages;
 /// <summary>The rows, styles and sounds of a list of messages. What is not set has the standard look.</summary>
 public class ChatItemsListConfig : ListFillerConfig
 {
-    public ChatItemsListConfig() => (listItem, EntryPoint) = (ChatItemListItem.Template, ListFillerEntryPoint.MostRecentEverytime);
+    public ChatItemsListConfig() =>
+        (listItem, EntryPoint) = (ChatItemListItem.Template, ListFillerEntryPoint.MostRecentEverytime);
 
     /// <summary>The row for each kind of attachment; a message of any other kind gets the default row.</summary>
     public Dictionary<ChatMessageAttachmentType, ITemplate<ChatMessageListItem>> ListItemTemplateLookup { get; init; } = new()

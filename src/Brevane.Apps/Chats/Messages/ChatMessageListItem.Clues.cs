@@ -56,8 +56,11 @@ public partial class ChatMessageListItem : IClueProvider
 
     private void UnlockAutomaticClues()
     {
-        foreach (var clue in _watchedClues.FindAll(clue => clue is { UnlockType: ClueProviderType.AUTOMATIC, State: ClueState.Visible }))
-            ClueManager.Instance.SetClueFound(clue.Id);
+        foreach (var clue in _watchedClues)
+        {
+            if (clue is { UnlockType: ClueProviderType.AUTOMATIC, State: ClueState.Visible })
+                ClueManager.Instance.SetClueFound(clue.Id);
+        }
     }
 
     private void OnChatMessageClueStateChanged(Clue changed, ClueState state)

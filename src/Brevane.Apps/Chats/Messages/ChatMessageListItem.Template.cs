@@ -65,7 +65,8 @@ public partial class ChatMessageListItem
         TextLabel.LabelTMP.RaycastTarget = false;
         TextLabel.LabelTMP.MaxWidth = attachment is null ? WidestText : AttachmentWidth - 2 * Space.M;
         _background = new Image { Corners = BubbleRadius };
-        return Column(align: Alignment.TopLeft).Named("Bubble").With(_background, new ClueProviderHelper { Provider = this }).Holding(
+        var bubble = Column(align: Alignment.TopLeft).With(_background, new ClueProviderHelper { Provider = this });
+        return bubble.Named("Bubble").Holding(
             attachment,
             _textLabelParent = Column(padding: (Space.M, 18)).Holding(TextLabel),
             _typingObject = TypingIndicator.Template.Build().Sized(124, BubbleHeight),

@@ -117,7 +117,10 @@ public partial class ChatMessageListItem : ChatItemListItem, IChatItemRow
     private Contact? GetContact(string? id)
     {
         var contacts = ChatMessage?.GetVidovevedar()?.GetApp<ContactsApp>();
-        return !string.IsNullOrEmpty(id) ? contacts?.GetContact(id) : IgnoreSelfMessage ? contacts?.randomContacts.Random() : null;
+        if (!string.IsNullOrEmpty(id))
+            return contacts?.GetContact(id);
+
+        return IgnoreSelfMessage ? contacts?.randomContacts.Random() : null;
     }
 
     private void ApplyCorrectFormating(bool isSelf)

@@ -4,13 +4,14 @@ namespace Brevane.Apps.Chats.Messages;
 public sealed record ChatMessageStyle(Ink BackgroundColour, Ink TextColour)
 {
     // Light letters take on the clue's colour; dark ones, which a tint cannot change, only get heavier.
-    private static readonly TextMaterial Found = new() { FaceColour = Colour.Lerp(Palette.Clue, Colour.White, 0.5f), FaceDilate = 0.35f };
+    private static readonly TextMaterial Found =
+        new() { FaceColour = Colour.Lerp(Palette.Clue, Colour.White, 0.5f), FaceDilate = 0.35f };
 
     public static ChatMessageStyle Own { get; } = Standard(Tone.Accent, Tone.OnAccent);
 
     public static ChatMessageStyle Other { get; } = Standard(Tone.Raised, Tone.Text);
 
-    /// <summary>Without it the finish of the letters is left alone. What is applied is <see cref="TextMaterialValues"/>.</summary>
+    /// <summary>Without it the letters are left alone. What is applied is <see cref="TextMaterialValues"/>.</summary>
     public TextMaterial? TextMat { get; init; }
 
     public MaterialValues? TextMaterialValues { get; init; }
@@ -25,9 +26,11 @@ public sealed record ChatMessageStyle(Ink BackgroundColour, Ink TextColour)
 
     /// <summary>A style in two colours, with the usual mark of a found clue.</summary>
     public static ChatMessageStyle Standard(Ink background, Ink text) =>
-        new ChatMessageStyle(background, text) { TextMat = TextMaterial.Plain, ClueFoundTextMaterial = Found }.SetMaterialValues();
+        new ChatMessageStyle(background, text) { TextMat = TextMaterial.Plain, ClueFoundTextMaterial = Found }
+            .SetMaterialValues();
 
-    public static MaterialValues? GetMaterialValues(TextMaterial? material) => material is null ? null : MaterialValues.Of(material);
+    public static MaterialValues? GetMaterialValues(TextMaterial? material) =>
+        material is null ? null : MaterialValues.Of(material);
 
     /// <summary>The same style, with its values read from its two materials.</summary>
     public ChatMessageStyle SetMaterialValues() => this with
@@ -36,6 +39,9 @@ public sealed record ChatMessageStyle(Ink BackgroundColour, Ink TextColour)
         ClueFoundMaterialValues = GetMaterialValues(ClueFoundTextMaterial) ?? ClueFoundMaterialValues,
     };
 
-    public TextMaterial SetMaterialProperties(TextMaterial material, bool isTextMaterial) =>
-        TextMaterialValues is null ? material : (isTextMaterial ? TextMaterialValues : ClueFoundMaterialValues)?.ApplyTo(material) ?? material;
+    public TextMaterial SetMaterialProperties(TextMaterial material, bool isTextMaterial)
+    {
+        var values = isTextMaterial ? TextMaterialValues : ClueFoundMaterialValues;
+        return TextMaterialValues is null || values is null ? material : values.ApplyTo(material);
+    }
 }

@@ -7,7 +7,8 @@ public sealed record FaceValues(Colour Color, float Softness, float Dilate);
 public sealed record OutlineValues(bool Enabled, Colour Color, float Thickness);
 
 /// <summary>The shadow under or inside the letters.</summary>
-public sealed record UnderlayValues(bool TypeNormal, bool TypeInner, Colour Color, float OffsetX, float OffsetY, float Softness, float Dilate);
+public sealed record UnderlayValues(
+    bool TypeNormal, bool TypeInner, Colour Color, float OffsetX, float OffsetY, float Softness, float Dilate);
 
 /// <summary>The finish that a message style gives its text.</summary>
 public sealed record MaterialValues(FaceValues FaceValues, OutlineValues OutlineValues, UnderlayValues UnderlayValues)
@@ -16,8 +17,8 @@ public sealed record MaterialValues(FaceValues FaceValues, OutlineValues Outline
         new(material.FaceColour, material.FaceSoftness, material.FaceDilate),
         new(material.Outline, material.OutlineColour, material.OutlineWidth),
         new(
-            material.Underlay, material.UnderlayInner, material.UnderlayColour, material.UnderlayOffset.X, material.UnderlayOffset.Y,
-            material.UnderlaySoftness, material.UnderlayDilate));
+            material.Underlay, material.UnderlayInner, material.UnderlayColour,
+            material.UnderlayOffset.X, material.UnderlayOffset.Y, material.UnderlaySoftness, material.UnderlayDilate));
 
     public TextMaterial ApplyTo(TextMaterial material) => material with
     {

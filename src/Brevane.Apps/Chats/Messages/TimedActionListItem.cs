@@ -54,7 +54,8 @@ public sealed class TimedActionListItem : ChatItemListItem
         if (TimedActionItem is not { } item)
             return;
 
-        StoryServices.Analytics?.TimeSkipped(item.Chat?.Id ?? "", item.GetTimedActionDurationAtStart(), item.GetTimedActionTimeLeft());
+        StoryServices.Analytics?.TimeSkipped(
+            item.Chat?.Id ?? "", item.GetTimedActionDurationAtStart(), item.GetTimedActionTimeLeft());
         item.SkipTime();
     }
 

@@ -8,9 +8,10 @@ public sealed class ChatOptionListItem : ListItem
     // The gap belongs to the row, so that a hidden reply leaves none.
     public static readonly Template<ChatOptionListItem> Template = new(row =>
         Column(padding: new Insets(Space.Margin, 0, Space.Margin, Gap)).DockTop(Space.Target + Gap).Holding(
-            Row(padding: (28, Space.S)).AtLeast(height: Space.Target).Backed(Tone.Raised, Space.Radius).Tappable(row.SelectOption).Holding(
-                row._frame = new Image { Corners = Space.Radius, RaycastTarget = false }.Floating(),
-                row._messageLabel = Markup(Font.Body.Medium))));
+            Row(padding: (28, Space.S)).AtLeast(height: Space.Target).Backed(Tone.Raised, Space.Radius)
+                .Tappable(row.SelectOption).Holding(
+                    row._frame = new Image { Corners = Space.Radius, RaycastTarget = false }.Floating(),
+                    row._messageLabel = Markup(Font.Body.Medium))));
 
     public Action<ChatOption>? sigOptionSelected;
 

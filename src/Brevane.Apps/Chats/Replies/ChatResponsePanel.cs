@@ -134,7 +134,8 @@ public sealed partial class ChatResponsePanel : Component
 
         // A token such as the detective's name can make the line longer than its source.
         label.MaxVisibleCharacters = 0;
-        Tween.Value(this, 0, text.Length, text.Length * SecondsPerCharacter, shown => label.MaxVisibleCharacters = (int)MathF.Ceiling(shown))
+        var seconds = text.Length * SecondsPerCharacter;
+        Tween.Value(this, 0, text.Length, seconds, shown => label.MaxVisibleCharacters = (int)MathF.Ceiling(shown))
             .Then(() => label.MaxVisibleCharacters = int.MaxValue);
     }
 }

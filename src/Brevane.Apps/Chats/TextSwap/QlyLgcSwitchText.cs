@@ -3,7 +3,7 @@ using System.Globalization;
 
 namespace Brevane.Apps.Chats.TextSwap;
 
-/// <summary>Turns a message of the open chat into another line, churns its letters and turns it back: &lt;entry, milliseconds&gt;.</summary>
+/// <summary>Turns a message into another line, churns its letters and turns it back: &lt;entry, milliseconds&gt;.</summary>
 public sealed class QlyLgcSwitchText : AbstractQlyLogic
 {
     public const int InitialDelay = 3000;
@@ -33,8 +33,11 @@ public sealed class QlyLgcSwitchText : AbstractQlyLogic
             throw new InvalidOperationException($"{nameof(QlyLgcSwitchText)} needs the number of an entry");
 
         var entry = int.Parse(arguments[0], CultureInfo.InvariantCulture);
-        var delay = arguments is [_, { Length: > 0 } given, ..] ? int.Parse(given, CultureInfo.InvariantCulture) : DefaultSwitchDelay;
-        StaticRoutineHost.StartRoutine(AnimateText(GetChatItem(MarlowTextMapper.ChatIndexes[entry]), MarlowTextMapper.Fake[entry], delay));
+        var delay = arguments is [_, { Length: > 0 } given, ..]
+            ? int.Parse(given, CultureInfo.InvariantCulture)
+            : DefaultSwitchDelay;
+        var item = GetChatItem(MarlowTextMapper.ChatIndexes[entry]);
+        StaticRoutineHost.StartRoutine(AnimateText(item, MarlowTextMapper.Fake[entry], delay));
     }
 
     private static ChatItem GetChatItem(int index) =>
