@@ -1,6 +1,6 @@
 namespace Brevane.Apps.Chats;
 
-/// <summary>Ties a script to a screen: its chat to the list, its options to the panel, its clips to the feed.</summary>
+/// <summary>Couples a running script to a screen: its chat to the list, its options to the panel, its clips to the feed.</summary>
 public sealed class ChatRunnerUI : Component
 {
     private ChatItemsList? _chatItemsList;

@@ -1,3 +1,5 @@
+using Brevane.Game.Analytics;
+
 namespace Brevane.Apps.Tests.Chats;
 
 using Cell = (string Column, string Value);
@@ -55,10 +57,13 @@ internal static class ChatStory
         public List<string> Texts(string chat = "Nora") =>
             [.. game.Messages.Chats.Single(candidate => candidate.Id == chat).Events.Select(item => item.Text)];
 
+        public TestGame StartAnalytics() =>
+            game.Run(() => ((AnalyticsManager)StoryServices.Analytics!).InitialiseAnalyticProviders("player"));
+
         /// <summary>The lines of the analytics file that hold a text.</summary>
         public List<string> Reported(string text) =>
         [
-            .. Directory.EnumerateFiles(game.Device.DataFolder, "*.jsonl", SearchOption.AllDirectories).SelectMany(File.ReadLines)
+            .. File.ReadLines(Path.Combine(game.Device.DataFolder, AnalyticsJournal.FileName))
                 .Where(line => line.Contains(text, StringComparison.Ordinal)),
         ];
 

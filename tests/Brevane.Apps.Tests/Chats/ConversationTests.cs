@@ -179,7 +179,7 @@ public class ConversationTests
     {
         using var game = TestGame.InEpisode(
             Talking("CONTACT_NORA: Hold on\n<<timed_action(\"lab\", 2)>>\n<<wait(1, \"Later\")>>\nDone"));
-        game.Open().WaitToSee("Waiting for news").Wait(1);
+        game.StartAnalytics().Open().WaitToSee("Waiting for news").Wait(1);
         var before = Sight.Captions();
         game.Wait(30).Screenshot("chat-wait");
         Assert.NotEqual(before, Sight.Captions());
