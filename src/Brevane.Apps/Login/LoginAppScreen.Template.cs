@@ -27,7 +27,8 @@ public sealed partial class LoginAppScreen
         _firstNameInput = NameField("{loc:LOGIN_FIRST_NAME}"),
         _lastNameInput = NameField("{loc:LOGIN_LAST_NAME}"),
         Gap(0),
-        _submitButton = Button("{loc:LOGIN_SUBMIT}", SubmitName));
+        _submitButton = PushButton.Create("{loc:LOGIN_SUBMIT}", PushButtonPreset.For(Palette.Dark)).Button
+            .Do(button => button.Clicked += SubmitName));
 
     private Animator BuildLoading()
     {

@@ -1,4 +1,3 @@
-using Brevane.Engine.Testing;
 using Brevane.Widgets.Preferences;
 
 namespace Brevane.Widgets.Tests.Preferences;

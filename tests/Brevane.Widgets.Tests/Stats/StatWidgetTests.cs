@@ -1,4 +1,3 @@
-using Brevane.Engine.Testing;
 using Brevane.Widgets.Stats;
 
 namespace Brevane.Widgets.Tests.Stats;
