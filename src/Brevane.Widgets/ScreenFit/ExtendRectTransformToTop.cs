@@ -15,7 +15,7 @@ public sealed class ExtendRectTransformToTop : Component
         {
             var growth = Math2Utils.SafeDivision(gap, Node.WorldScale.Y);
             Node.Height += growth;
-            Node.AnchoredPosition += new Vector2(0, growth * Node.Pivot.Y);
+            Node.AnchoredPosition += new Vector2(0, growth * Node.Pivot.Y * Node.Scale.Y);
         }
         _attemptResizeThisFrame = false;
     }

@@ -2,7 +2,7 @@ namespace Brevane.Phone.Tests.Shell;
 
 public sealed class PopoutTests : IDisposable
 {
-    private readonly TestGame _game = TestGame.InEpisode(new StoryFixture());
+    private readonly TestGame _game = TestGame.InEpisode(new StoryFixture().App(StoryFixture.Rova, "Clues", "CluesApp", "CluesAppScreen"));
 
     public void Dispose() => _game.Dispose();
 

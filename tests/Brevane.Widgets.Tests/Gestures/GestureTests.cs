@@ -33,7 +33,7 @@ public sealed class GestureTests : WidgetTest
         Near(new Vector2(2, 90), new Vector2(scale, angle));
         Assert.Equal(Vector2.Zero, moved);
 
-        Player.Release(Middle);
+        Player.Release(Pointer.Position);
         Assert.Equal(["True"], Heard);
         Player.Release(Middle, touch: 1).Wheel(1, modifiers: KeyModifiers.Control);
         Assert.Equal(["True", "False"], Heard);

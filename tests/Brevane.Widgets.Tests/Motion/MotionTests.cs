@@ -91,14 +91,16 @@ public sealed class MotionTests : WidgetTest
     [Fact]
     public void NodesSpinSteadilyTurnOnRequestAndFaceTheWayTheyGo()
     {
-        var (ticked, framed) = (Player.Show(new AutoRotate(90)), Player.Show(new AutoRotateUpdate(90, SpinAxis.Up)));
+        var (ticked, framed) = (new AutoRotate(90), new AutoRotateUpdate(90, SpinAxis.Up));
         var (arrow, car) = (Player.Show(new TransformRotator(180)), Player.Show(new RotateWithMovement2D()));
+        new Node().Holding(ticked, framed).SetParent(null);
         arrow.Rotate(true);
         car.Node.MoveTo(new Vector2(300, 0), 0.5f);
 
         Player.Wait(1);
 
-        Assert.Equal([90, 90, 180, -90], new[] { ticked.Node.Angle, framed.Node.Rotation.Y, arrow.Node.Angle, car.Node.Angle }.Select(angle => MathF.Round(angle)));
+        float[] angles = [ticked.Node.Angle, framed.Node.Rotation.Y, arrow.Node.Angle, car.Node.Angle];
+        Assert.Equal([90, 90, 180, -90], angles.Select(angle => MathF.Round(angle)));
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public sealed class PictureTests : WidgetTest
         frames.ForEach(SpriteManager.AddSprite);
         var image = Player.Show(new Image { Sprite = frames[0] }.With(new AnimatedImage(hz: 9.9f, loop) { sigLoopEnd = Hear("end") }));
 
-        Player.Frames(27);
+        Player.Frames(26);
 
         Assert.Equal((shown, ends), (image.Sprite!.Name, Heard.Count));
     }
