@@ -35,7 +35,8 @@ public abstract class WidgetTest : IDisposable
         Assert.True(Vector2.Distance(expected, actual) <= tolerance, $"Expected {expected}, found {actual}.");
 
     protected static void Near(Colour expected, Colour actual, float tolerance = 0.04f) => Assert.True(
-        new Vector4(expected.R - actual.R, expected.G - actual.G, expected.B - actual.B, expected.A - actual.A).Length() <= tolerance,
+        new Vector4(expected.R - actual.R, expected.G - actual.G, expected.B - actual.B, expected.A - actual.A)
+            .Length() <= tolerance,
         $"Expected {expected.ToHex()}, found {actual.ToHex()}.");
 
     protected Action Hear(string what) => () => Heard.Add(what);

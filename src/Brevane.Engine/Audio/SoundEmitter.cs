@@ -16,7 +16,9 @@ public abstract class SoundEmitter : Component
     /// <summary>A muted sound still plays; it is only not heard.</summary>
     public bool Mute { get; set; }
 
-    /// <summary>Another emitter whose group, volume and muting this one's sound passes through, in place of its own group.</summary>
+    /// <summary>
+    /// Another emitter whose group, volume and muting this one's sound passes through, in place of its own group.
+    /// </summary>
     public SoundEmitter? Output { get; set; }
 
     private protected float Gain => Mute ? 0 : Volume * (Output?.Gain ?? Group?.TotalGain ?? 1);

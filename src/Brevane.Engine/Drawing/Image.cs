@@ -108,7 +108,8 @@ public class Image : Graphic, ILayoutElement
         }
         bounds.Offset(0, shadow.Drop);
         Brush.Color = shadow.Colour.ToSkia(opacity);
-        Brush.MaskFilter = _blur.Get(shadow.Blur, static blur => SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Math.Max(blur / 2, 0.1f)));
+        Brush.MaskFilter =
+            _blur.Get(shadow.Blur, static blur => SKMaskFilter.CreateBlur(SKBlurStyle.Normal, Math.Max(blur / 2, 0.1f)));
         canvas.DrawRoundRect(Corners.Around(bounds, shadow.Spread), Brush);
         Brush.MaskFilter = null;
     }

@@ -27,7 +27,8 @@ public abstract class Sprite(string name)
     }
 
     public static Sprite FromSvg(string name, string svg) =>
-        VectorSprite.TryRead(name, Encoding.UTF8.GetBytes(svg)) ?? throw new InvalidDataException($"{name} is not a readable picture.");
+        VectorSprite.TryRead(name, Encoding.UTF8.GetBytes(svg))
+            ?? throw new InvalidDataException($"{name} is not a readable picture.");
 
     /// <summary>A white line drawing from SVG path data on a square grid, to be tinted by its image.</summary>
     public static Sprite FromPath(string name, string pathData, float grid, float strokeWidth, bool filled = false) =>

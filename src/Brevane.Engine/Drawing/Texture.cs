@@ -23,7 +23,8 @@ public sealed class Texture(int width = 0, int height = 0, string name = "Textur
 
     /// <summary>Makes the texture a single row of pixels.</summary>
     public void SetRow(Colour[] colours) =>
-        SetPixels(colours.Length, 1, MemoryMarshal.AsBytes(Array.ConvertAll(colours, static c => (uint)c.ToSkia()).AsSpan()), opaque: false);
+        SetPixels(colours.Length, 1, MemoryMarshal.AsBytes(Array.ConvertAll(colours, static c => (uint)c.ToSkia()).AsSpan()),
+            opaque: false);
 
     /// <summary>Releases the pixels; the texture draws nothing until it gets new ones.</summary>
     public void Clear()

@@ -35,5 +35,6 @@ public sealed class TableList(Node? content = null) : Component
         ItemPool.Clear();
     }
 
-    private bool TryReturn(Node node) => ItemPool.Active.FirstOrDefault(item => item.Node == node) is { } taken && ItemPool.Return(taken);
+    private bool TryReturn(Node node) =>
+        ItemPool.Active.FirstOrDefault(item => item.Node == node) is { } taken && ItemPool.Return(taken);
 }

@@ -40,10 +40,12 @@ public sealed class PushButton : Component, IPressHandler, IHoverHandler, IClick
     public static PushButton Create(string caption, PushButtonPreset? preset, bool activateOnDown = false)
     {
         var push = new PushButton { _preset = preset, _activateOnDown = activateOnDown };
-        push._shadowGraphic = new Image { Corners = Space.Radius }.Fill(new Insets(Top: ShadowHeight / 2, Bottom: -ShadowHeight / 4));
+        push._shadowGraphic = new Image { Corners = Space.Radius }
+            .Fill(new Insets(Top: ShadowHeight / 2, Bottom: -ShadowHeight / 4));
         push._topGraphic = new Image { Corners = Space.Radius }.Holding(
             push.Label = Ui.Markup(Font.Button, Tone.OnAccent, caption, Alignment.Centre, lines: 1));
-        push.Button = new Button { Transition = Transition.None }.Sized(height: Height).Holding(push.Holding(push._shadowGraphic, push._topGraphic));
+        push.Button = new Button { Transition = Transition.None }.Sized(height: Height + ShadowHeight).Holding(
+            push.Fill((0, ShadowHeight / 2)).Holding(push._shadowGraphic, push._topGraphic));
         push.PlaceFace();
         return push;
     }
@@ -146,7 +148,8 @@ public sealed class PushButton : Component, IPressHandler, IHoverHandler, IClick
     protected override void OnUpdate() => UpdateInteractable();
 
     private void PlaceFace() =>
-        _topGraphic.Node.AnchoredPosition = _topGraphic.Node.AnchoredPosition with { Y = ShadowHeight * (_buttonDown ? -0.15f : 0.5f) };
+        _topGraphic.Node.AnchoredPosition =
+            _topGraphic.Node.AnchoredPosition with { Y = ShadowHeight * (_buttonDown ? -0.15f : 0.5f) };
 
     private void Recolour<T>(ref T setting, T value)
     {

@@ -22,7 +22,7 @@ public sealed class PushButtonPreset : ConfigAsset
     {
         TopColor = palette.Accent,
         ShadowColor = Colour.Lerp(palette.Accent, Colour.Black, 0.4f),
-        DisabledTopColor = Colour.Lerp(palette.Background, palette.Muted, 0.4f),
-        DisabledShadowColor = Colour.Lerp(palette.Background, palette.Muted, 0.2f),
+        DisabledTopColor = Colour.Lerp(palette.Background, palette.Muted, 0.6f),
+        DisabledShadowColor = Colour.Lerp(Colour.Lerp(palette.Background, palette.Muted, 0.6f), Colour.Black, 0.3f),
     };
 }

@@ -1,6 +1,8 @@
 namespace Brevane.Widgets.Effects;
 
-/// <summary>Blends a value by where its node stands across the screen: one at the ends of a range, another in its middle.</summary>
+/// <summary>
+/// Blends a value by where its node stands across the screen: one at the ends of a range, another in its middle.
+/// </summary>
 public abstract class AbstractBlendOverRange : Component
 {
     public required (float Min, float Max) XRange { get; init; }

@@ -24,7 +24,8 @@ public sealed class ChunkedBar(ITemplate<Graphic> chunkTemplate) : Component
         chunk.SetParent(Node);
         chunk.SetAsFirstSibling();
         (chunk.Rotation, chunk.Scale) = (Vector3.Zero, Vector2.One);
-        (chunk.AnchorMin, chunk.AnchorMax) = (chunk.AnchorMin with { X = _amount }, chunk.AnchorMax with { X = _amount + amount });
+        (chunk.AnchorMin, chunk.AnchorMax) =
+            (chunk.AnchorMin with { X = _amount }, chunk.AnchorMax with { X = _amount + amount });
         chunk.SetOffsets(Vector2.Zero, Vector2.Zero);
         _amount += amount;
     }

@@ -59,7 +59,8 @@ public sealed class GradientChanger(Gradient gradient) : Component
         }
     }
 
-    private static Colour[] Sample(Func<float, Colour> at) => [.. Enumerable.Range(0, Samples).Select(i => at(i / (Samples - 1f)))];
+    private static Colour[] Sample(Func<float, Colour> at) =>
+        [.. Enumerable.Range(0, Samples).Select(i => at(i / (Samples - 1f)))];
 
     private void Paint()
     {

@@ -35,14 +35,16 @@ public sealed class LoadingScreen : Component
             backdrop(),
             Ui.Column(Space.M, align: Alignment.Top).DockBottom(220, inset: Space.XXL).Holding(
                 screen.LoadingIndicator = Spinner(),
-                screen.LoadingTextLabel = Ui.Label(Font.Overline, Tone.Muted, align: Alignment.Centre).With(new TextLocalisation()),
+                screen.LoadingTextLabel = Ui.Label(Font.Overline, Tone.Muted, align: Alignment.Centre)
+                    .With(new TextLocalisation()),
                 screen.ProgressScreenView = UiScreenView.Hidden().With(Ui.Column(Space.S, align: Alignment.Top)).Holding(
-                    Ui.Panel(Tone.Line, Corners.Round).Sized(360, 6).Holding(screen.ProgressImage = Ui.Panel(Tone.Text, Corners.Round)),
+                    Ui.Panel(Tone.Line, Corners.Round).Sized(360, 6)
+                        .Holding(screen.ProgressImage = Ui.Panel(Tone.Text, Corners.Round)),
                     screen.SizeText = Ui.Label(Font.Caption, Tone.Muted)))));
 
     /// <summary>A turning ring that says that work is under way.</summary>
     public static Node Spinner(float size = 48) =>
-        new UIArcBorder { Width = 4, Sides = 40, To = 0.7f * MathF.Tau }
+        new UIArcBorder { Width = 4, Sides = 40, To = 0.7f * MathF.Tau }.Inked(Tone.Text)
             .Square(size).With(new AutoRotateUpdate(speed: -300));
 
     public void Display(bool showSizeText, bool showLoadingIndicator, string loadingText)

@@ -29,7 +29,8 @@ public sealed class AnimationCurve3D
         zMult = TryGetLength(z, out span) ? span * length : zMult;
     }
 
-    public Vector3 Evaluate(float t) => new(x?.Evaluate(xMult * t) ?? 0, y?.Evaluate(yMult * t) ?? 0, z?.Evaluate(zMult * t) ?? 0);
+    public Vector3 Evaluate(float t) =>
+        new(x?.Evaluate(xMult * t) ?? 0, y?.Evaluate(yMult * t) ?? 0, z?.Evaluate(zMult * t) ?? 0);
 
     /// <summary>Replaces a key at the same time.</summary>
     public void AddKey(float t, Vector3 value)

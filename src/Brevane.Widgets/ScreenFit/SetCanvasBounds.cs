@@ -1,6 +1,8 @@
 namespace Brevane.Widgets.ScreenFit;
 
-/// <summary>Fits a scene's root panel to the screen, as a centred column in a wide window, and publishes the screen's size.</summary>
+/// <summary>
+/// Fits a scene's root panel to the screen, as a centred column in a wide window, and publishes the screen's size.
+/// </summary>
 public sealed class SetCanvasBounds(bool clampAspectRatio = true) : Component
 {
     private const float MaxAspectRatio = 3f / 4;

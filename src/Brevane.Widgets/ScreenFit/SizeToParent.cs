@@ -1,6 +1,8 @@
 namespace Brevane.Widgets.ScreenFit;
 
-/// <summary>Sizes a picture to fit its parent in proportion. The padding is a share of the parent; the answer is the size delta.</summary>
+/// <summary>
+/// Sizes a picture to fit its parent in proportion. The padding is a share of the parent; the answer is the size delta.
+/// </summary>
 public static class SizeToParent
 {
     public static Vector2 SizeImageToParent(this Image image, float padding = 0) => Fit(image.Node, image.Sprite, padding);

@@ -1,6 +1,8 @@
 namespace Brevane.Widgets.Scrolling;
 
-/// <summary>Makes a sideways scroll view of equally wide cells a carousel: it comes to rest on one, which is drawn larger.</summary>
+/// <summary>
+/// Makes a sideways scroll view of equally wide cells a carousel: it comes to rest on one, which is drawn larger.
+/// </summary>
 public abstract class ScrollSnap : Component, IPressHandler, IDragHandler
 {
     private const float ScaleSpeed = 15;

@@ -31,7 +31,8 @@ public abstract class RoundedShape : UIShape
     protected List<(Vector2 Position, Vector2 Normal)> Outline()
     {
         (Vector2 Side, float Radius)[] corners =
-            [(new(1, 1), RadiusUpRight), (new(-1, 1), RadiusUpLeft), (new(-1, -1), RadiusBottomLeft), (new(1, -1), RadiusBottomRight)];
+            [(new(1, 1), RadiusUpRight), (new(-1, 1), RadiusUpLeft), (new(-1, -1), RadiusBottomLeft),
+                (new(1, -1), RadiusBottomRight)];
         var outline = new List<(Vector2, Vector2)>();
         foreach (var (quarter, (side, radius)) in corners.Index())
         {

@@ -9,7 +9,8 @@ public static class ShapeTopology
         [.. Enumerable.Range(0, total).SelectMany(static i => (int[])[i, i + 1 + i % 2, i + 2 - i % 2])];
 
     public static int[] TringleQuad(int total) =>
-        [.. Enumerable.Range(0, total).SelectMany(static quad => ((int[])[0, 1, 2, 2, 3, 0]).Select(corner => 4 * quad + corner))];
+        [.. Enumerable.Range(0, total)
+            .SelectMany(static quad => ((int[])[0, 1, 2, 2, 3, 0]).Select(corner => 4 * quad + corner))];
 
     public static void BuildTriangleFan(int total, List<int> indices) => indices.AddRange(TringleFan(total));
 

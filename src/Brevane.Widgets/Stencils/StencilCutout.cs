@@ -1,6 +1,8 @@
 namespace Brevane.Widgets.Stencils;
 
-/// <summary>A hole in every <see cref="StencilOverlay"/>, through which a <see cref="StencilRaycastBlock"/> lets the pointer pass.</summary>
+/// <summary>
+/// A hole in every <see cref="StencilOverlay"/>, through which a <see cref="StencilRaycastBlock"/> lets the pointer pass.
+/// </summary>
 public sealed class StencilCutout : Cutout, IHitFilter
 {
     private const int DeepestMask = 8;

@@ -32,7 +32,8 @@ public sealed class StencilRaycastBlock : Component, IHitFilter
         {
             return;
         }
-        foreach (var _ in Node.GetAllInChildren<StencilCutout>().Where(cutout => cutout.IsRaycastLocationValid(Pointer.Position)).ToList())
+        foreach (var _ in Node.GetAllInChildren<StencilCutout>().Where(cutout => cutout.IsRaycastLocationValid(Pointer.Position))
+            .ToList())
         {
             sigCutoutClicked?.Invoke();
         }

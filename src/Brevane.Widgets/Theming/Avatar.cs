@@ -5,7 +5,8 @@ namespace Brevane.Widgets.Theming;
 /// <summary>A round portrait; without a picture, the name's initials on a colour of their own.</summary>
 public sealed class Avatar : Component
 {
-    private static readonly Colour[] Tints = [.. new uint[] { 0x2E9E7B, 0xD1495B, 0x7B61D9, 0x2F8FB5, 0xC8702A, 0xB0509E }.Select(rgb => Colour.Hex(rgb))];
+    private static readonly Colour[] Tints =
+        [.. new uint[] { 0x2E9E7B, 0xD1495B, 0x7B61D9, 0x2F8FB5, 0xC8702A, 0xB0509E }.Select(rgb => Colour.Hex(rgb))];
 
     private Image _disc = null!;
     private Image _figure = null!;

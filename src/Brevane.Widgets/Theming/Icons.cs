@@ -12,8 +12,9 @@ public static class Icons
     public static readonly Sprite Plus = Line(nameof(Plus), "M12 5v14M5 12h14");
     public static readonly Sprite Minus = Line(nameof(Minus), "M5 12h14");
     public static readonly Sprite Menu = Line(nameof(Menu), "M4 6.5h16M4 12h16M4 17.5h16");
-    public static readonly Sprite More = Line(nameof(More),
-        "M4.8 12a0.7 0.7 0 1 0 1.4 0a0.7 0.7 0 1 0 -1.4 0zM11.3 12a0.7 0.7 0 1 0 1.4 0a0.7 0.7 0 1 0 -1.4 0zM17.8 12a0.7 0.7 0 1 0 1.4 0a0.7 0.7 0 1 0 -1.4 0z");
+    public static readonly Sprite More = Solid(nameof(More),
+        "M4.8 12a0.7 0.7 0 1 0 1.4 0a0.7 0.7 0 1 0 -1.4 0zM11.3 12a0.7 0.7 0 1 0 1.4 0a0.7 0.7 0 1 0 -1.4 0z"
+        + "M17.8 12a0.7 0.7 0 1 0 1.4 0a0.7 0.7 0 1 0 -1.4 0z");
     public static readonly Sprite Send = Line(nameof(Send), "M12 19V5.5M6 11l6-6 6 6");
     public static readonly Sprite Search = Line(nameof(Search), "M4.5 10.5a6 6 0 1 0 12 0a6 6 0 1 0 -12 0zM15 15l5 5");
     public static readonly Sprite Chat = Line(nameof(Chat),
@@ -34,7 +35,8 @@ public static class Icons
     public static readonly Sprite Camera = Line(nameof(Camera),
         "M5.5 6.5h7.5q2.5 0 2.5 2.5v6q0 2.5 -2.5 2.5h-7.5q-2.5 0 -2.5 -2.5v-6q0 -2.5 2.5 -2.5zM15.5 11L21 8v8l-5.5-3");
     public static readonly Sprite Photo = Line(nameof(Photo),
-        "M6 4.5h12q2.5 0 2.5 2.5v10q0 2.5 -2.5 2.5h-12q-2.5 0 -2.5 -2.5v-10q0 -2.5 2.5 -2.5zM7.7 9.5a1.3 1.3 0 1 0 2.6 0a1.3 1.3 0 1 0 -2.6 0zM4 17l5-4 3 2.5 3.5-4 5 5");
+        "M6 4.5h12q2.5 0 2.5 2.5v10q0 2.5 -2.5 2.5h-12q-2.5 0 -2.5 -2.5v-10q0 -2.5 2.5 -2.5z"
+        + "M7.7 9.5a1.3 1.3 0 1 0 2.6 0a1.3 1.3 0 1 0 -2.6 0zM4 17l5-4 3 2.5 3.5-4 5 5");
     public static readonly Sprite Music = Line(nameof(Music),
         "M9.5 17.5V6l10-2v11.5M4.5 17.5a2.5 2.5 0 1 0 5 0a2.5 2.5 0 1 0 -5 0zM14.5 15.5a2.5 2.5 0 1 0 5 0a2.5 2.5 0 1 0 -5 0z");
     public static readonly Sprite News = Line(nameof(News),
@@ -46,7 +48,8 @@ public static class Icons
     public static readonly Sprite Link = Line(nameof(Link),
         "M10 14l4-4M11 7l1.5-1.5a4.2 4.2 0 0 1 6 6L17 13M13 17l-1.5 1.5a4.2 4.2 0 0 1-6-6L7 11");
     public static readonly Sprite Lock = Line(nameof(Lock),
-        "M7 10.5h10q1.5 0 1.5 1.5v6.5q0 1.5 -1.5 1.5h-10q-1.5 0 -1.5 -1.5v-6.5q0 -1.5 1.5 -1.5zM8.5 10.5V8a3.5 3.5 0 0 1 7 0v2.5");
+        "M7 10.5h10q1.5 0 1.5 1.5v6.5q0 1.5 -1.5 1.5h-10q-1.5 0 -1.5 -1.5v-6.5q0 -1.5 1.5 -1.5z"
+        + "M8.5 10.5V8a3.5 3.5 0 0 1 7 0v2.5");
     public static readonly Sprite Shield = Line(nameof(Shield), "M12 3l7.5 3v5.5q0 6.5-7.5 9.5q-7.5-3-7.5-9.5V6z");
     public static readonly Sprite Bell = Line(nameof(Bell), "M5 17q1.5-1.5 1.5-6.5a5.5 5.5 0 0 1 11 0q0 5 1.5 6.5zM10.5 20.5h3");
     public static readonly Sprite Clock = Line(nameof(Clock), "M3.5 12a8.5 8.5 0 1 0 17 0a8.5 8.5 0 1 0 -17 0zM12 7.5V12l3 2");
@@ -93,5 +96,6 @@ public static class Icons
     public static Sprite Line(string name, string path) => Sprite.FromPath(name, path, grid: 24, strokeWidth: 1.9f);
 
     /// <inheritdoc cref="Line"/>
-    public static Sprite Solid(string name, string path) => Sprite.FromPath(name, path, grid: 24, strokeWidth: 1.9f, filled: true);
+    public static Sprite Solid(string name, string path) =>
+        Sprite.FromPath(name, path, grid: 24, strokeWidth: 1.9f, filled: true);
 }

@@ -3,12 +3,15 @@ namespace Brevane.Widgets.Theming;
 /// <summary>The part that a colour plays; a <see cref="Palette"/> says which colour that is.</summary>
 public enum Tone { Background, Surface, Raised, Text, Muted, Accent, OnAccent, Line }
 
-/// <summary>The colours of one phone or app. An app with a character of its own derives one: <c>Light with { Accent = ... }</c>.</summary>
+/// <summary>
+/// The colours of one phone or app. An app with a character of its own derives one: <c>Light with { Accent = ... }</c>.
+/// </summary>
 public sealed record Palette(Colour Background, Colour Surface, Colour Raised, Colour Text, Colour Muted, Colour Accent)
 {
     /// <summary>The detective's phone, and everything outside an episode.</summary>
     public static readonly Palette Dark = new(
-        Colour.Hex(0x0B1018), Colour.Hex(0x151C28), Colour.Hex(0x222C3D), Colour.Hex(0xEEF2F8), Colour.Hex(0x8C99AD), Colour.Hex(0x3F74F0));
+        Colour.Hex(0x0B1018), Colour.Hex(0x151C28), Colour.Hex(0x222C3D), Colour.Hex(0xEEF2F8), Colour.Hex(0x8C99AD),
+        Colour.Hex(0x3F74F0));
 
     /// <summary>A handset under investigation.</summary>
     public static readonly Palette Light = new(

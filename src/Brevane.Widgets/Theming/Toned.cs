@@ -1,6 +1,8 @@
 namespace Brevane.Widgets.Theming;
 
-/// <summary>Keeps a graphic in its tone of the palette around it, until other code gives the graphic a colour of its own.</summary>
+/// <summary>
+/// Keeps a graphic in its tone of the palette around it, until other code gives the graphic a colour of its own.
+/// </summary>
 internal sealed class Toned(Graphic graphic) : Component
 {
     private Tone? _tone;

@@ -64,7 +64,8 @@ public static partial class Ui
         var text = Label(Font.Body).Fill((Space.L, 0));
         var placeholder = Markup(Font.Body, Tone.Muted, hint, lines: 1).Fill((Space.L, 0));
         return new TextField { TextLabel = text, Placeholder = placeholder.LabelTMP }
-            .Backed(fill ?? Tone.Raised, Space.Radius).Sized(height: ControlHeight).Holding(placeholder, text);
+            .Backed(fill ?? Tone.Raised, Space.Radius).Sized(height: ControlHeight).Holding(placeholder, text)
+            .Do(field => field.EditBegan += () => field.CaretColour = Palette.Of(field).Accent);
     }
 
     /// <summary>Scrolls a column that may be taller than its parent.</summary>

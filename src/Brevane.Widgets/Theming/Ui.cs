@@ -40,7 +40,8 @@ public static partial class Ui
         }.Inked(ink ?? Tone.Text);
 
     /// <summary>A label whose text may hold tokens such as {loc:KEY}.</summary>
-    public static MarkupText Markup(Font font, Ink? ink = null, string text = "", Alignment align = Alignment.Left, int lines = 0) =>
+    public static MarkupText Markup(
+        Font font, Ink? ink = null, string text = "", Alignment align = Alignment.Left, int lines = 0) =>
         Label(font, ink, align: align, lines: lines).Node.Add(new MarkupText { Text = text });
 
     public static Image Icon(Sprite icon, float size = 44, Ink? ink = null, string? description = null) =>

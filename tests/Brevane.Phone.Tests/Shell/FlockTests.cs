@@ -49,7 +49,8 @@ public sealed class FlockTests : IDisposable
     [InlineData(2.0, true, -3, -3)]
     [InlineData(2.0, true, 0, 0)]
     [InlineData(0.0, false, 5, 0)]
-    public void WithNothingToLaunchNoFlockStartsAndTheStatIsUpdatedAtOnce(double? ratio, bool updates, double value, double balance)
+    public void WithNothingToLaunchNoFlockStartsAndTheStatIsUpdatedAtOnce(
+        double? ratio, bool updates, double value, double balance)
     {
         if (ratio is not null)
             Offer(ratio.Value, updates);
@@ -67,7 +68,8 @@ public sealed class FlockTests : IDisposable
         Flocker.Instance.StartFlock(_counter, Coins, 8);
         _game.Wait(3);
 
-        Assert.Equal((8, 5), (Balance, SceneHost.FindAll<SoundSource>().Count(source => source.IsPlaying && source.Clip == chime.Clip)));
+        Assert.Equal((8, 5),
+            (Balance, SceneHost.FindAll<SoundSource>().Count(source => source.IsPlaying && source.Clip == chime.Clip)));
     }
 
     private static void Offer(double ratio, bool updates = true, int most = 2, SFXPreset? sound = null) =>

@@ -2,7 +2,8 @@ namespace Brevane.Phone.Tests.Shell;
 
 public sealed class PopoutTests : IDisposable
 {
-    private readonly TestGame _game = TestGame.InEpisode(new StoryFixture().App(StoryFixture.Rova, "Clues", "CluesApp", "CluesAppScreen"));
+    private readonly TestGame _game =
+        TestGame.InEpisode(new StoryFixture().App(StoryFixture.Rova, "Clues", "", nameof(CluesAppScreen)));
 
     public void Dispose() => _game.Dispose();
 
@@ -12,7 +13,8 @@ public sealed class PopoutTests : IDisposable
         var (all, elements, box) = (new CanvasGroup().Inactive(), new CanvasGroup(), Panel(Tone.Raised).Square(0).Node);
         var popout = _game.Show(new PopoutBox
         {
-            AllContent = all, ContentBounds = [box], Box = box, MainCanvasGroup = all, ElementsCanvasGroup = elements, TargetSize = new(400),
+            AllContent = all, ContentBounds = [box], Box = box, MainCanvasGroup = all, ElementsCanvasGroup = elements,
+            TargetSize = new(400),
         }.Holding(all.Holding(box.Holding(elements))));
         popout.Init(GameManager.Instance.GetNativeBackButtonHandler());
 
@@ -57,7 +59,8 @@ public sealed class PopoutTests : IDisposable
         string Lit()
         {
             _game.Wait(2);
-            return string.Concat(pips.Node.GetAllInChildren<UICircle>().Select(dot => dot.Colour == Palette.Dark.Text ? '*' : '.'));
+            return string.Concat(pips.Node.GetAllInChildren<UICircle>()
+                .Select(dot => dot.Colour == Palette.Dark.Text ? '*' : '.'));
         }
 
         Transient.SetInt("PAGES", 3);

@@ -10,7 +10,8 @@ public sealed class ArrangingTests : WidgetTest
         var circle = Player.Show(new CircleLayout { Distance = 100 }.Holding(Box(), Box().Inactive(), Box(), Box(), Box()));
         List<Node> placed = [.. circle.Node.Children.Where(child => child.IsActive)];
         Player.Frames();
-        Assert.Equal([new(100, 0), new(0, 100), new(-100, 0), new Vector2(0, -100)], placed.Select(child => Vector2.Round(child.LocalPosition)));
+        Assert.Equal([new(100, 0), new(0, 100), new(-100, 0), new Vector2(0, -100)],
+            placed.Select(child => Vector2.Round(child.LocalPosition)));
 
         placed[1..].ForEach(child => child.SetActive(false));
         Player.Frames();

@@ -33,7 +33,8 @@ public sealed class EffectTests : WidgetTest
     [InlineData(0, 2, GradientChanger.TextureWrap.Clamp, 0, 1)]
     [InlineData(0, 2.4f, GradientChanger.TextureWrap.Mirror, 0, 0.2f)]
     [InlineData(0, 1, GradientChanger.TextureWrap.Repeat, 0.5f, 0.25f)]
-    public void AGradientIsTurnedRepeatedAndScrolled(float angle, float scale, GradientChanger.TextureWrap wrap, float scroll, float blue)
+    public void AGradientIsTurnedRepeatedAndScrolled(
+        float angle, float scale, GradientChanger.TextureWrap wrap, float scroll, float blue)
     {
         Player.Show(Box().With(
             new GradientChanger(RedToBlue) { Angle = angle, TextureScale = new(scale), WrapMode = wrap, Scroll = new(scroll) }));

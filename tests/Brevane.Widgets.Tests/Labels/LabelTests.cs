@@ -26,7 +26,8 @@ public sealed class LabelTests : WidgetTest
     public void APinAndAContainerFollowTheLengthOfAText()
     {
         var container = new LayoutElement();
-        var label = Ui.Label(Font.Body, text: "Hi").Sized(600, 100).With(new AppTextFitter(AppTextFitter.Type.horizontal, container));
+        var label = Ui.Label(Font.Body, text: "Hi").Sized(600, 100)
+            .With(new AppTextFitter(AppTextFitter.Type.horizontal, container));
         var pin = Box(10, 10).With(new PinToTextElement(label, PinToTextElement.Side.Right, spacing: 20));
         Player.Show(new Node().Holding(label, pin));
 

@@ -20,7 +20,8 @@ public sealed class LinkTests : WidgetTest
     {
         var analytics = new Analytics();
         Systems.AddSystem(analytics);
-        Player.Show(Ui.Button("Site").With(new OpenURLButton(new URLAsset { url = "https://example.org/" }, reports, analyticsCode: 7)));
+        Player.Show(Ui.Button("Site")
+            .With(new OpenURLButton(new URLAsset { url = "https://example.org/" }, reports, analyticsCode: 7)));
 
         Player.Tap("Site");
 

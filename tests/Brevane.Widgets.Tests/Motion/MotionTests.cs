@@ -21,7 +21,8 @@ public sealed class MotionTests : WidgetTest
     public void TheEasesHaveTheirKnownValues() => Assert.Equal(
         [0.125f, 0.0625f, 0.03125f, 0.015625f, 1 / 32f, 31 / 32f, 1 / 2048f],
         [
-            EaseHelpers.InOutQuad(0.25f), EaseHelpers.InOutCubic(0.25f), EaseHelpers.InOutQuart(0.25f), EaseHelpers.InOutQuint(0.25f),
+            EaseHelpers.InOutQuad(0.25f), EaseHelpers.InOutCubic(0.25f), EaseHelpers.InOutQuart(0.25f),
+            EaseHelpers.InOutQuint(0.25f),
             EaseHelpers.InExpo(0.5f), EaseHelpers.OutExpo(0.5f), EaseHelpers.InOutExpo(0),
         ]);
 
@@ -84,7 +85,8 @@ public sealed class MotionTests : WidgetTest
     [Fact]
     public void LikeAnimatorsStartOutOfStep()
     {
-        float Start() => Player.Show(new Animator().AddState("Bob", new Timeline(1)).With(new StartAnimAtRandomTime())).NormalisedTime;
+        float Start() =>
+            Player.Show(new Animator().AddState("Bob", new Timeline(1)).With(new StartAnimAtRandomTime())).NormalisedTime;
         Assert.NotEqual(Start(), Start());
     }
 

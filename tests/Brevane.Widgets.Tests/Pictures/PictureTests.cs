@@ -10,7 +10,8 @@ public sealed class PictureTests : WidgetTest
     {
         var frames = Enumerable.Range(first, 3).Select(i => Solid($"flame_00{i}", "red")).ToList();
         frames.ForEach(SpriteManager.AddSprite);
-        var image = Player.Show(new Image { Sprite = frames[0] }.With(new AnimatedImage(hz: 9.9f, loop) { sigLoopEnd = Hear("end") }));
+        var image =
+            Player.Show(new Image { Sprite = frames[0] }.With(new AnimatedImage(hz: 9.9f, loop) { sigLoopEnd = Hear("end") }));
 
         Player.Frames(26);
 
@@ -20,7 +21,8 @@ public sealed class PictureTests : WidgetTest
     [Fact]
     public void ARangeImageShowsTheLastRangeReachedAndKeepsItBelowThemAll()
     {
-        var ranges = new ProgressImageRanges([new(0, Solid("low", "red")), new(0.5f, Solid("half", "red")), new(1, Solid("full", "red"))]);
+        var ranges =
+            new ProgressImageRanges([new(0, Solid("low", "red")), new(0.5f, Solid("half", "red")), new(1, Solid("full", "red"))]);
         var image = Player.Show(new Image().With(ranges));
 
         Assert.Equal(["half", "full", "full", "low"], new[] { 0.7f, 1, -1, 0 }.Select(value =>
@@ -47,7 +49,8 @@ public sealed class PictureTests : WidgetTest
     public void ASwitcherTakesTheFirstSpriteOfItsPlatform()
     {
         Player.Show(new Image().With(new PlatformImageSwitcher(
-            new(PlatformImageSwitcher.Platform.iOS, Solid("a", "blue")), new(PlatformImageSwitcher.Platform.Android, Solid("b", "red")))));
+            new(PlatformImageSwitcher.Platform.iOS, Solid("a", "blue")),
+            new(PlatformImageSwitcher.Platform.Android, Solid("b", "red")))));
         Assert.Equal(Red, Pixel());
     }
 

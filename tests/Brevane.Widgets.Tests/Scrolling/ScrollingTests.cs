@@ -7,10 +7,12 @@ public sealed class ScrollingTests : WidgetTest
     [InlineData(false)]
     public void ACarouselDraggedByAButtonSnapsToACellWithoutClickingIt(bool snapOnView)
     {
-        var grid = new GridGroup { CellSize = new(200), Spacing = new(20), Columns = 4 }.At(Alignment.Left).FitContent(width: true)
+        var grid = new GridGroup { CellSize = new(200), Spacing = new(20), Columns = 4 }.At(Alignment.Left)
+            .FitContent(width: true)
             .Holding([.. Enumerable.Range(0, 4).Select(i => Box().Tappable(Hear($"{i}")).With(new InputPassThrough()).Node)]);
         var view = new ScrollView { Content = grid, Horizontal = true, Vertical = false, Movement = ScrollMovement.Unrestricted };
-        var snap = (snapOnView ? view.Node : grid.Node).Add(new ScrollRectGridSnap { SelectedIxTran = "AT", SelectionCountTran = "OF" });
+        var snap = (snapOnView ? view.Node : grid.Node)
+            .Add(new ScrollRectGridSnap { SelectedIxTran = "AT", SelectionCountTran = "OF" });
         Player.Show(view.Holding(grid).With(new ScrollRectEditorFix()).Do(it => it.Enabled = false));
         Assert.Equal([0, 1, 3], new[] { -205, -215, 0 }.Select(x => snap.GetIndexFromContentPosition(new Vector2(x, 0))));
         snap.ScrollToIx(0);

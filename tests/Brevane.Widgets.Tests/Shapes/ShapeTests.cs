@@ -23,7 +23,8 @@ public sealed class ShapeTests : WidgetTest
     [InlineData("triangle", 4, 2, 0, 80, 60, 60)]
     [InlineData("rounded", 1 + 2 * 45, 44 + 2 * 44, -95, 95, 95, 95)]
     [InlineData("frame", 2 * 45, 88, 95, 0, 85, 0)]
-    public void AShapeCoversItsOwnPointsAndNoOthers(string name, int vertices, int triangles, int inX, int inY, int outX, int outY)
+    public void AShapeCoversItsOwnPointsAndNoOthers(
+        string name, int vertices, int triangles, int inX, int inY, int outX, int outY)
     {
         var shape = Player.Show(Shapes[name]().Square(200));
         var mesh = new Mesh();
@@ -76,6 +77,7 @@ public sealed class ShapeTests : WidgetTest
         pointer.SetTarget(Middle + new Vector2(300, 0));
 
         Assert.Equal(270, pointer.Node.Height, 0.01f);
-        Assert.Equal([Colour.White, Colour.White, Colour.Black, Colour.Black], [Pixel(10, 15), Pixel(220), Pixel(220, 15), Pixel(-10)]);
+        Assert.Equal([Colour.White, Colour.White, Colour.Black, Colour.Black],
+            [Pixel(10, 15), Pixel(220), Pixel(220, 15), Pixel(-10)]);
     }
 }

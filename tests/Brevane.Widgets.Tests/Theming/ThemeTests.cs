@@ -39,13 +39,15 @@ public sealed class ThemeTests : WidgetTest
             .. Enum.GetValues<ButtonLook>().Select(kind => Ui.Button($"{kind}", Hear($"{kind}"), kind).Node),
             PushButton.Create("Push", PushButtonPreset.For(palette)).Button,
             PushButton.Create("Not yet", PushButtonPreset.For(palette)).Do(push => push.FakeDisabled = true).Button,
-            Ui.Row(Space.M).Holding(
-                toggle, Ui.Switch(), Ui.IconButton(Icons.Send, "Send", Hear("Send"), fill: Tone.Accent), Ui.IconButton(Icons.More, "More"),
+            Ui.Row(Space.S).Holding(
+                toggle, Ui.Switch(), Ui.IconButton(Icons.Send, "Send", Hear("Send"), fill: Tone.Accent),
+                Ui.IconButton(Icons.More, "More"),
                 avatar, Avatar.Create(88), LoadingScreen.Spinner()),
             slider, field, Ui.Field("Last name"), Ui.Divider(), Ui.EmptyState(Icons.Search, "Nothing found yet"),
         ])));
 
-        Player.Tap("Plain").Tap("Send").Tap(toggle).Tap(slider).Tap("First name").Type("Sam").Wait(0.4).Screenshot($"widgets-{look}");
+        Player.Tap("Plain").Tap("Send").Tap(toggle).Tap(slider).Tap("First name").Type("Sam").Wait(0.4)
+            .Screenshot($"widgets-{look}");
 
         Assert.Equal(["Plain", "Send"], Heard);
         Assert.Equal((true, 0.5f, "Sam"), (toggle.IsOn, slider.Value, field.Text));
@@ -56,7 +58,8 @@ public sealed class ThemeTests : WidgetTest
     public void EveryIconDrawsSomethingAndStaysOffItsEdges()
     {
         var icons = typeof(Icons).GetFields().Select(field => Ui.Icon((Sprite)field.GetValue(null)!, 96, Colour.White)).ToList();
-        Player.Show(new GridGroup { CellSize = new(96), Spacing = new(10, 30), Padding = 8 }.Holding([.. icons.Select(icon => icon.Node)]));
+        Player.Show(new GridGroup { CellSize = new(96), Spacing = new(10, 30), Padding = 8 }
+            .Holding([.. icons.Select(icon => icon.Node)]));
         Player.Frames().Screenshot("widgets-icons");
 
         Assert.All(icons, icon =>

@@ -91,7 +91,8 @@ public sealed class PopoutBox : Component
             _nativeBackButtonHandler?.RemoveEventListener(Hide);
     }
 
-    private Tween Resize(Vector2 size) => Tween.To(Box, () => Box.SizeDelta, now => Box.SizeDelta = now, size, PopoutTime, Vector2.Lerp);
+    private Tween Resize(Vector2 size) =>
+        Tween.To(Box, () => Box.SizeDelta, now => Box.SizeDelta = now, size, PopoutTime, Vector2.Lerp);
 
     private void Interrupt()
     {

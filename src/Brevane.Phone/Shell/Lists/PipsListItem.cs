@@ -3,7 +3,8 @@ namespace Brevane.Phone.Shell.Lists;
 /// <summary>A page dot, lit while the value that it watches is its own place in the row.</summary>
 public sealed class PipsListItem : Component, IListItem
 {
-    public static readonly Template<PipsListItem> Template = new(_ => new UICircle { Sides = 24, RaycastTarget = false }.Square(12));
+    public static readonly Template<PipsListItem> Template =
+        new(_ => new UICircle { Sides = 24, RaycastTarget = false }.Square(12));
 
     private Graphic? _pipGraphic;
     private Colour? _fadingTo;
@@ -58,7 +59,8 @@ public sealed class PipsListItem : Component, IListItem
 
     protected override void OnCreated()
     {
-        _pipGraphic = Node.GetInChildren<UIShape>(includeInactive: true) ?? (Graphic?)Node.GetInChildren<Image>(includeInactive: true);
+        _pipGraphic = Node.GetInChildren<UIShape>(includeInactive: true)
+            ?? (Graphic?)Node.GetInChildren<Image>(includeInactive: true);
         Clear();
     }
 
@@ -72,7 +74,8 @@ public sealed class PipsListItem : Component, IListItem
             return;
 
         var now = _pipGraphic.Colour;
-        var arrived = new Vector4(now.R - target.R, now.G - target.G, now.B - target.B, now.A - target.A).LengthSquared() < 1e-10f;
+        var arrived = new Vector4(now.R - target.R, now.G - target.G, now.B - target.B, now.A - target.A)
+            .LengthSquared() < 1e-10f;
         _pipGraphic.Colour = arrived ? target : Colour.Lerp(now, target, Math.Clamp(Clock.DeltaTime * ChangeSpeed, 0, 1));
         _fadingTo = arrived ? null : target;
     }

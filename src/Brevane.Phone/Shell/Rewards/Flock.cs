@@ -16,11 +16,13 @@ public sealed class Flock
     /// <summary>The items in flight.</summary>
     public IReadOnlyList<FlockItem> Items => _items;
 
-    public void Init(MultiTemplatePool<FlockItem> itemPool, Node worldParent) => (_itemPool, _worldParent) = (itemPool, worldParent);
+    public void Init(MultiTemplatePool<FlockItem> itemPool, Node worldParent) =>
+        (_itemPool, _worldParent) = (itemPool, worldParent);
 
     /// <summary>Answers whether anything was launched. A value that makes no item goes to its stat at once.</summary>
     public bool Start(
-        ITemplate<FlockItem> template, Vector2 startPosition, Node endTransform, string payloadId, double payloadValue, object? userData)
+        ITemplate<FlockItem> template, Vector2 startPosition, Node endTransform, string payloadId, double payloadValue,
+        object? userData)
     {
         if (_itemPool is null)
         {
@@ -40,7 +42,8 @@ public sealed class Flock
             var item = _itemPool.Take(template);
             item.Node.SetParent(_worldParent);
             (item.Node.Scale, item.Spread) = (Vector2.One, pattern.Spread);
-            item.Init(startPosition, endTransform, payloadId, i < count - 1 ? share : payloadValue - i * share, userData, i < MaxSoundItems);
+            item.Init(startPosition, endTransform, payloadId, i < count - 1 ? share : payloadValue - i * share, userData,
+                i < MaxSoundItems);
             item.sigFinished += OnItemFinished;
             _items.Add(item);
             sigOnFlockItemBegin?.Invoke(this, item);

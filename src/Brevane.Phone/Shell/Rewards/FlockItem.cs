@@ -3,7 +3,9 @@ namespace Brevane.Phone.Shell.Rewards;
 /// <summary>Where a pickup is on its way.</summary>
 public enum FlockItemState { None, Spreading, Seeking }
 
-/// <summary>One pickup: it scatters, pauses, flies to its target and adds its share to a stat. Its template sets its speeds.</summary>
+/// <summary>
+/// One pickup: it scatters, pauses, flies to its target and adds its share to a stat. Its template sets its speeds.
+/// </summary>
 public sealed class FlockItem : Component
 {
     private const float DestinDistLim = 0.1f;

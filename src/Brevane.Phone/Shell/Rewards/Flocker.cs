@@ -1,6 +1,8 @@
 namespace Brevane.Phone.Shell.Rewards;
 
-/// <summary>Turns a gain of a stat into pickups that fly to its counter. Without a template and a target, the gain is immediate.</summary>
+/// <summary>
+/// Turns a gain of a stat into pickups that fly to its counter. Without a template and a target, the gain is immediate.
+/// </summary>
 public sealed class Flocker : SingletonBehaviour<Flocker>
 {
     /// <summary>After a stat's id, the store id of its <see cref="FlockItem"/> template.</summary>
@@ -25,7 +27,8 @@ public sealed class Flocker : SingletonBehaviour<Flocker>
         StartFlockFromUI(startTransform, payloadId, payloadValue, userData);
 
     public Flock? StartFlockFromUI(Node? rectangle, string payloadId, double payloadValue, object? userData = null) =>
-        rectangle is null ? GrantAtOnce(payloadId, payloadValue) : StartAt(rectangle.GetWorldCenter(), payloadId, payloadValue, userData);
+        rectangle is null ? GrantAtOnce(payloadId, payloadValue) : StartAt(
+            rectangle.GetWorldCenter(), payloadId, payloadValue, userData);
 
     /// <summary>Does nothing outside an episode.</summary>
     public Flock? StartFlockFromWorld(Vector2 worldPosition, string payloadId, double payloadValue, object? userData = null) =>
@@ -34,7 +37,8 @@ public sealed class Flocker : SingletonBehaviour<Flocker>
             : null;
 
     /// <inheritdoc cref="StartFlockFromWorld"/>
-    public Flock? StartFlockFromScreenSpace(float screenX, float screenY, string payloadId, double payloadValue, object? userData = null) =>
+    public Flock? StartFlockFromScreenSpace(
+        float screenX, float screenY, string payloadId, double payloadValue, object? userData = null) =>
         StartFlockFromWorld(new Vector2(screenX, screenY), payloadId, payloadValue, userData);
 
     protected override void OnCreated()
@@ -58,7 +62,8 @@ public sealed class Flocker : SingletonBehaviour<Flocker>
         base.OnDestroyed();
     }
 
-    private static void ForgetListeners() => (sigOnFlockItemBegin, sigOnFlockItemEnd, sigOnFlockBegin, sigOnFlockEnd) = (null, null, null, null);
+    private static void ForgetListeners() =>
+        (sigOnFlockItemBegin, sigOnFlockItemEnd, sigOnFlockBegin, sigOnFlockEnd) = (null, null, null, null);
 
     private static Flock? GrantAtOnce(string statId, double value)
     {

@@ -2,10 +2,12 @@ using Brevane.Widgets.Stencils;
 
 namespace Brevane.Phone.Shell.Tutorials;
 
-/// <summary>A hole in the tutorial's dimming, with a glowing rim, so that the highlighted element is seen on its own background.</summary>
+/// <summary>
+/// A hole in the tutorial's dimming, with a glowing rim, so that the highlighted element is seen on its own background.
+/// </summary>
 public sealed class TutorialSpotlight : Component
 {
-    private const float Margin = Space.XS;
+    private const float Margin = 12;
 
     public static readonly Template<TutorialSpotlight> Template = new(_ =>
         new StencilCutout { Corners = Space.Radius }.At(Alignment.Centre).Inactive().Holding(
@@ -27,7 +29,7 @@ public sealed class TutorialSpotlight : Component
         if (_target.IfAlive() is not { } target)
             return;
 
-        var area = target.WorldRect.Grown(Margin).Intersect(Node.Parent!.WorldRect);
+        var area = target.WorldRect.Grown(Margin).Intersect(Node.Parent!.WorldRect.Grown(-Space.XS));
         (Node.Size, Node.Position) = (Vector2.Max(area.Size, new Vector2(2 * Space.Radius)), area.Centre);
     }
 }
