@@ -29,7 +29,8 @@ public abstract class WidgetTest : IDisposable
     protected static Image Box(float width = 200, float height = 200) => new Image().Sized(width, height);
 
     protected static Sprite Solid(string name, string colour, int width = 8, int height = 8) => Sprite.FromSvg(name,
-        $"<svg xmlns='http://www.w3.org/2000/svg' width='{width}' height='{height}'><rect width='100%' height='100%' fill='{colour}'/></svg>");
+        $"<svg xmlns='http://www.w3.org/2000/svg' width='{width}' height='{height}'>"
+        + $"<rect width='100%' height='100%' fill='{colour}'/></svg>");
 
     protected static void Near(Vector2 expected, Vector2 actual, float tolerance = 0.01f) =>
         Assert.True(Vector2.Distance(expected, actual) <= tolerance, $"Expected {expected}, found {actual}.");

@@ -8,7 +8,7 @@ public sealed class CinematicScreen : AppScreen
             screen._picture = VideoPicture.Template.Build(),
             new Image { Gradient = Gradient.Vertical(Colour.Black.WithAlpha(0.45f), Colour.Clear) }.DockTop(HeaderUI.Height),
             screen._singleLineSubtitleDisplayer = SingleLineSubtitleDisplayer.FullScreen(lift: 120),
-            screen._loadingObject = LoadingScreen.Spinner(Space.XXL).Inactive()));
+            screen._loadingObject = LoadingScreen.Spinner(Space.XXL, Colour.White).Inactive()));
 
     private VideoPicture _picture = null!;
     private SingleLineSubtitleDisplayer _singleLineSubtitleDisplayer = null!;

@@ -1,7 +1,7 @@
 namespace Brevane.Game.Analytics;
 
 /// <summary>Hands every analytics event to the providers that accept its type. Before they start, events are dropped.</summary>
-public sealed class AnalyticsManager : ISystem, ISessionAnalytics, IStoryAnalytics
+public sealed class AnalyticsManager : ISystem, ISessionAnalytics, IStoryAnalytics, ISiteAnalytics
 {
     public const string AcceptedTermsAndPrivacyKey = "ACCEPTED_TERMS";
     public const string DateTimeOfAcceptanceOfTermsAndPrivacyKey = "DATE_TIME_OF_ACCEPTANCE_OF_TERMS";
@@ -88,6 +88,8 @@ public sealed class AnalyticsManager : ISystem, ISessionAnalytics, IStoryAnalyti
     }
 
     public void SendPlatformEvent(string eventName) => SendAnalytics(AnalyticsType.Platform, eventName);
+
+    public void SiteVisited(int site) => SendAnalytics(AnalyticsType.Platform, "pf_visit_site", ("site", site));
 
     public void SendUserProperty(string property, object value) => SendAnalytics(AnalyticsType.UserProperty, "", (property, value));
 

@@ -2,8 +2,8 @@ namespace Brevane.Widgets.Buttons;
 
 /// <summary>Fires once the pointer has been held on it for long enough, and shows the hold on a slider.</summary>
 public sealed class HoldToActivateButton(
-    Action onActivate, float timeToActivate = 1, Slider? progressSlider = null, SFXPreset? sfxActivated = null) : Component,
-        IPressHandler
+    Action onActivate, float timeToActivate = 1, Slider? progressSlider = null, SFXPreset? sfxActivated = null)
+    : Component, IPressHandler
 {
     private bool _pointerDown;
     private float _timer;

@@ -11,6 +11,7 @@ public static class ByteHelper
         }
         var exponent = BitOperations.Log2(bytes) / 10;
         var value = Math.Round(bytes / Math.Pow(1024, exponent), showDecimal ? 2 : 0, MidpointRounding.AwayFromZero);
-        return $"{value.ToString(showDecimal ? "F2" : "F0", System.Globalization.CultureInfo.InvariantCulture)}{"KMGTPE"[exponent - 1]}B";
+        var number = value.ToString(showDecimal ? "F2" : "F0", System.Globalization.CultureInfo.InvariantCulture);
+        return $"{number}{"KMGTPE"[exponent - 1]}B";
     }
 }

@@ -43,8 +43,8 @@ public sealed class LoadingScreen : Component
                     screen.SizeText = Ui.Label(Font.Caption, Tone.Muted)))));
 
     /// <summary>A turning ring that says that work is under way.</summary>
-    public static Node Spinner(float size = 48) =>
-        new UIArcBorder { Width = 4, Sides = 40, To = 0.7f * MathF.Tau }.Inked(Tone.Text)
+    public static Node Spinner(float size = 48, Ink? ink = null) =>
+        new UIArcBorder { Width = 4, Sides = 40, To = 0.7f * MathF.Tau }.Inked(ink ?? Tone.Text)
             .Square(size).With(new AutoRotateUpdate(speed: -300));
 
     public void Display(bool showSizeText, bool showLoadingIndicator, string loadingText)

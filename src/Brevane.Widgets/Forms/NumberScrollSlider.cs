@@ -95,8 +95,9 @@ public sealed class NumberScrollSlider : Component, IDragHandler
 
     private Node NumberLabel(int number)
     {
-        var shown = _wrapValue is var (min, max)
-            && max > min ? min + ((number - min) % (max - min) + max - min) % (max - min) : number;
+        var shown = _wrapValue is var (min, max) && max > min
+            ? min + ((number - min) % (max - min) + max - min) % (max - min)
+            : number;
         var node = _labelTemplate.BuildNode();
         node.GetInChildren<Label>(includeInactive: true)?.Text = FormattableString.Invariant($"{shown:00}");
         return node;

@@ -13,7 +13,11 @@ public sealed class PopoutTests : IDisposable
         var (all, elements, box) = (new CanvasGroup().Inactive(), new CanvasGroup(), Panel(Tone.Raised).Square(0).Node);
         var popout = _game.Show(new PopoutBox
         {
-            AllContent = all, ContentBounds = [box], Box = box, MainCanvasGroup = all, ElementsCanvasGroup = elements,
+            AllContent = all,
+            ContentBounds = [box],
+            Box = box,
+            MainCanvasGroup = all,
+            ElementsCanvasGroup = elements,
             TargetSize = new(400),
         }.Holding(all.Holding(box.Holding(elements))));
         popout.Init(GameManager.Instance.GetNativeBackButtonHandler());

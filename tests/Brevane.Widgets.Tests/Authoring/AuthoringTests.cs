@@ -40,6 +40,9 @@ public sealed class AuthoringTests : WidgetTest
         Assert.Equal((false, true), (foreign.IsAlive(), native.IsAlive()));
     }
 
+    [Fact]
+    public void SecondsBecomeMinutesByWayOfWholeMilliseconds() => Assert.Equal(1.5, UtilFuncs.ConvertSecsToMins(90.0004));
+
     private sealed class Price
     {
         public UberDecimal amount;

@@ -57,8 +57,12 @@ public sealed class ButtonTests : WidgetTest
     public void TwoTapsAreADoubleTapOnlyInQuickSuccession(double gap, params string[] expected)
     {
         Player.Show(Box().With(
-            new DoubleTapButton { onClick = Hear("tap"), onDoubleClick = Hear("double"),
-                onAfterDoubleClickDelay = Hear("alone") }));
+            new DoubleTapButton
+            {
+                onClick = Hear("tap"),
+                onDoubleClick = Hear("double"),
+                onAfterDoubleClickDelay = Hear("alone")
+            }));
         Player.TapAt(Middle).Wait(gap).TapAt(Middle).Wait(1);
         Assert.Equal(expected, Heard);
     }

@@ -46,7 +46,8 @@ public sealed class EffectTests : WidgetTest
     public void ATiledImageScrollsBehindAStillMask()
     {
         static Sprite LeftHalf(string colour) => Sprite.FromSvg(colour,
-            $"<svg xmlns='http://www.w3.org/2000/svg' width='200' height='200'><rect width='100' height='200' fill='{colour}'/></svg>");
+            $"<svg xmlns='http://www.w3.org/2000/svg' width='200' height='200'>"
+            + $"<rect width='100' height='200' fill='{colour}'/></svg>");
         Player.Show(new Image { Sprite = LeftHalf("red"), Fit = ImageFit.Tile }.Square(400)
             .With(new UIScrollScript(0.5f, 0) { MainTexScale = new(2), AlphaTexture = LeftHalf("white") }));
 

@@ -27,8 +27,9 @@ public sealed class Flocker : SingletonBehaviour<Flocker>
         StartFlockFromUI(startTransform, payloadId, payloadValue, userData);
 
     public Flock? StartFlockFromUI(Node? rectangle, string payloadId, double payloadValue, object? userData = null) =>
-        rectangle is null ? GrantAtOnce(payloadId, payloadValue) : StartAt(
-            rectangle.GetWorldCenter(), payloadId, payloadValue, userData);
+        rectangle is null
+            ? GrantAtOnce(payloadId, payloadValue)
+            : StartAt(rectangle.GetWorldCenter(), payloadId, payloadValue, userData);
 
     /// <summary>Does nothing outside an episode.</summary>
     public Flock? StartFlockFromWorld(Vector2 worldPosition, string payloadId, double payloadValue, object? userData = null) =>

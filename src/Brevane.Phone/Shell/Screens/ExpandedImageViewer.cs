@@ -6,7 +6,7 @@ public sealed class ExpandedImageViewer : Component
     private const float FadeTime = 0.15f;
 
     public static readonly Template<ExpandedImageViewer> Template = new(viewer => new Node().Holding(
-        viewer._screenView = UiScreenView.Hidden().Inactive().Backed(Colour.Black.WithAlpha(0.94f))
+        viewer._screenView = UiScreenView.Hidden().Inactive().Backed(Colour.Black)
             .Do(view => view.Tappable(viewer.Hide).Transition = Transition.None)
             .Holding(
                 viewer._image = Picture(ImageFit.Contain),
