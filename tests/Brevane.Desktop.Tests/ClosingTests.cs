@@ -8,6 +8,7 @@ public sealed class ClosingTests : IDisposable
     private const string SaveFile = "last_state.txt";
 
     private readonly string _data = Directory.CreateTempSubdirectory("brevane-").FullName;
+    private readonly Dictionary<string, string[]> _seen = [];
 
     public void Dispose() => Directory.Delete(_data, recursive: true);
 
@@ -19,13 +20,11 @@ public sealed class ClosingTests : IDisposable
         using var display = new VirtualDisplay(openGl: false);
         using var game = ChildProcess.Of(typeof(ProbeScene), display.Name, Narrator.Argument, "--data-dir", _data, "--language", "en");
         var window = display.Do("search", "--sync", "--onlyvisible", "--name", "^Brevane$");
-        foreach (var text in (string[])["Brevane, four in the morning", "Messages", "DS Okafor", "Pick a reply, then send it", "Sign in", "Send"])
-        {
-            var (x, y) = WaitToSee(game, text);
-            display.Do("mousemove", "--window", window, x, y, "click", "1");
-        }
-
+        Array.ForEach(["Brevane, four in the morning", "Messages", "DS Okafor", "Pick a reply, then send it", "Sign in"], Click);
+        WaitToSee(game, "Signing in now");
+        Click("Send");
         WaitToSee(game, "First name");
+
         if (terminated)
             game.Signal("TERM");
         else
@@ -37,15 +36,19 @@ public sealed class ClosingTests : IDisposable
         File.Copy(Path.Combine(_data, SaveFile), Path.Combine(later.Device.DataFolder, SaveFile));
         later.WaitToSee("CONTINUE EPISODE 1").Tap("CONTINUE EPISODE 1").WaitForEpisode().Tap("Messages").Tap("DS Okafor").Wait(5);
         Assert.All(["No body yet.", "Signing in now."], message => Assert.Single(Sight.Showing(message)));
+
+        void Click(string text) => display.Do(["mousemove", "--window", window, .. WaitToSee(game, text), "click", "1"]);
     }
 
-    // Matches a whole text or its first sentence, as the tutorial's hints quote the labels that they point at.
-    private static (string X, string Y) WaitToSee(ChildProcess game, string text)
+    // Gives the x and y of a text, which is known by its first sentence.
+    private string[] WaitToSee(ChildProcess game, string text)
     {
-        while (true)
+        while (!_seen.ContainsKey(text))
         {
-            if (game.ReadLine().Split(' ', 3) is [var x, var y, var seen] && (seen == text || seen.StartsWith(text + '.', StringComparison.Ordinal)))
-                return (x, y);
+            if (game.ReadLine().Split(' ', 3) is [var x, var y, var caption])
+                _seen[caption.Split('.')[0]] = [x, y];
         }
+
+        return _seen[text];
     }
 }
