@@ -18,7 +18,8 @@ public sealed class ClosingTests : IDisposable
     public void ClosingTheWindowOrTerminatingInTheMiddleOfAChatKeepsIt(bool terminated)
     {
         using var display = new VirtualDisplay(openGl: false);
-        using var game = ChildProcess.Of(typeof(ProbeScene), display.Name, Narrator.Argument, "--data-dir", _data, "--language", "en");
+        using var game = ChildProcess.Of(
+            typeof(ProbeScene), display.Name, Narrator.Argument, "--data-dir", _data, "--language", "en");
         var window = display.Do("search", "--sync", "--onlyvisible", "--name", "^Brevane$");
         Array.ForEach(["Brevane, four in the morning", "Messages", "DS Okafor", "Pick a reply, then send it", "Sign in"], Click);
         WaitToSee(game, "Signing in now");

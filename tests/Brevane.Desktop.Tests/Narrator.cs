@@ -3,7 +3,7 @@ using Brevane.Game;
 
 namespace Brevane.Desktop.Tests;
 
-/// <summary>Runs beside the real game and prints each text that has come to rest within reach, after its pixel's x and y.</summary>
+/// <summary>Runs beside the real game and prints each text that rests within reach, after its x and y in pixels.</summary>
 internal sealed class Narrator : Component
 {
     public const string Argument = "narrate";
@@ -23,10 +23,14 @@ internal sealed class Narrator : Component
 
     protected override void OnStarted() => Look();
 
-    private static string? Describe(Graphic graphic) => Sight.ReachablePoint(graphic.Node) is { } point
-        ? FormattableString.Invariant(
-            $"{point.X * Stage.PixelsPerUnit:0} {(Stage.Height - point.Y) * Stage.PixelsPerUnit:0} {graphic.Caption!.ReplaceLineEndings(" ")}")
-        : null;
+    private static string? Describe(Graphic graphic)
+    {
+        if (Sight.ReachablePoint(graphic.Node) is not { } point)
+            return null;
+
+        var pixel = new Vector2(point.X, Stage.Height - point.Y) * Stage.PixelsPerUnit;
+        return FormattableString.Invariant($"{pixel.X:0} {pixel.Y:0} {graphic.Caption!.ReplaceLineEndings(" ")}");
+    }
 
     private void Look()
     {

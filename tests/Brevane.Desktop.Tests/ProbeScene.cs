@@ -29,7 +29,9 @@ internal sealed class ProbeScene : Component, IClickHandler, IKeyboardTarget
     protected override void OnQuitting() => Console.WriteLine("quit");
 
     private static int Main(string[] arguments) =>
-        arguments is [Narrator.Argument, .. var rest] ? Program.Run(rest, Narrator.LaunchWithGame) : Program.Run(arguments, Launch);
+        arguments is [Narrator.Argument, .. var rest]
+            ? Program.Run(rest, Narrator.LaunchWithGame)
+            : Program.Run(arguments, Launch);
 
     private static void Launch()
     {

@@ -1,4 +1,5 @@
 using Brevane.Game.Boot;
+using static Brevane.Game.Boot.VantorraBootLogicSystem;
 
 namespace Brevane.Game.Testing;
 
@@ -158,7 +159,7 @@ public sealed class TestGame : Player
     private void HurryThroughSplash()
     {
         (var frameSeconds, FrameSeconds) = (FrameSeconds, 0.25);
-        this.WaitUntil(() => BootLogic?.CurrentBootStage >= VantorraBootLogicSystem.BootStage.WaitForStartCloudSaveResolution, 20, "the splash");
+        this.WaitUntil(() => BootLogic?.CurrentBootStage >= BootStage.WaitForStartCloudSaveResolution, 20, "the splash");
         FrameSeconds = frameSeconds;
     }
 }

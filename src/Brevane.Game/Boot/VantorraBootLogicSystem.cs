@@ -109,9 +109,8 @@ public sealed class VantorraBootLogicSystem : ISystem
     public float GetTimeIncreasePercent()
     {
         var stage = (int)CurrentBootStage;
-        return stage + 1 == Percentage.Length
-            ? 0
-            : (Percentage[stage + 1] - Percentage[stage]) * Ease.OutCirc.Apply(Math.Min(_timeSpentDownloadingBundles / EaseSeconds, 1));
+        var share = Ease.OutCirc.Apply(Math.Min(_timeSpentDownloadingBundles / EaseSeconds, 1));
+        return stage + 1 == Percentage.Length ? 0 : (Percentage[stage + 1] - Percentage[stage]) * share;
     }
 
     public void SetUserAcceptedTermsAndPrivacy()

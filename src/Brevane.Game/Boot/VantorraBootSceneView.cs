@@ -8,11 +8,12 @@ public sealed class VantorraBootSceneView : Component
     public static readonly Template<VantorraBootSceneView> Template = new(view =>
     {
         var harbour = HarbourSplash.Template.Build();
-        view._splashScreenDirector = new TimelinePlayer(harbour.CreateTimeline(view.OnVantorraSplashComplete)) { PlayOnEnable = false };
+        var timeline = harbour.CreateTimeline(view.OnVantorraSplashComplete);
+        view._splashScreenDirector = new TimelinePlayer(timeline) { PlayOnEnable = false };
         return new Node("Boot").With(view._splashScreenDirector).Holding(
             harbour,
             view._loadingScreen = LoadingScreen.Over(() => new Node()).Build(),
-            view._warningText = Label(Font.Caption, Tone.Muted, "A work of fiction. Best played with the sound on.", Alignment.Centre)
+            view._warningText = Label(Font.Caption, Tone.Muted, "A work of fiction. Best with the sound on.", Alignment.Centre)
                 .DockBottom(Space.XXL, inset: Space.L, sides: Space.Margin).Localised("BOOT_WARNING"),
             view._debugTextLabel = Label(Font.Caption).DockTop(Space.Target, sides: Space.Margin).Inactive(),
             view._termsAndPrivacyPopup = Column(align: Alignment.Centre).Backed(Palette.Scrim).Inactive().Holding(
@@ -121,7 +122,7 @@ public sealed class VantorraBootSceneView : Component
     // Showing the screen fills its bar, which here belongs to the boot.
     private void ShowLoadingScreen()
     {
-        _loadingScreen.Display(showSizeText: false, showLoadingIndicator: true, LocalizationManager.LocalizeKey("LOADING", "LOADING"));
+        _loadingScreen.Display(showSizeText: false, showLoadingIndicator: true, MenuTexts.Loading);
         ProgressImage.FillAmount = _progress;
     }
 }

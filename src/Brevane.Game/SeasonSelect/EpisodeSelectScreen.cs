@@ -11,7 +11,8 @@ public sealed class EpisodeSelectScreen : Component
             .With(screen._scroller, new Clip()).Holding(screen._seasonListParent),
         screen._paging = new Node("Paging").Holding(
             screen._leftArrowButton = Arrow(Icons.Back, "Previous season", screen.OnLeftArrowPressed).At(Alignment.Left, Space.S),
-            screen._rightArrowButton = Arrow(Icons.Forward, "Next season", screen.OnRightArrowPressed).At(Alignment.Right, -Space.S),
+            screen._rightArrowButton = Arrow(Icons.Forward, "Next season", screen.OnRightArrowPressed)
+                .At(Alignment.Right, -Space.S),
             screen._pipsParent = Row(Space.S, align: Alignment.Centre).DockBottom(Space.XXL)),
         Row(padding: new Insets(Left: Space.XL, Top: 0, Right: Space.M, Bottom: 0)).DockTop(Space.Target, inset: Space.L).Holding(
             Label(new Font(30, FontWeight.Bold, 9), text: "BREVANE").Grow(),

@@ -17,7 +17,7 @@ public sealed class ScrollRectScroller : Component, IDragHandler
 
     public bool SnapVertically { get; init; }
 
-    /// <summary>Scales the selected child's squared distance; the larger it is, the shorter a drag that leaves that child.</summary>
+    /// <summary>Scales the selected child's squared distance; the larger, the shorter the drag that leaves it.</summary>
     public float CurrentSelectedDistanceMultiplier { get; init; } = 1;
 
     private IReadOnlyList<Node> Pages => _scrollView.Content.Children;
@@ -69,7 +69,8 @@ public sealed class ScrollRectScroller : Component, IDragHandler
         // The approach never quite ends by itself, and a screen that still moves is drawn again every frame.
         if (Vector2.DistanceSquared(content.AnchoredPosition, goal) > 0.01f)
         {
-            content.AnchoredPosition = Vector2.Lerp(content.AnchoredPosition, goal, Math.Clamp(ScrollSpeed * Clock.DeltaTime, 0, 1));
+            var share = Math.Clamp(ScrollSpeed * Clock.DeltaTime, 0, 1);
+            content.AnchoredPosition = Vector2.Lerp(content.AnchoredPosition, goal, share);
         }
     }
 }

@@ -49,7 +49,8 @@ public sealed partial class TeskaroAppView
             LocalizationManager.LocalizeKey("LANGCHANGE_HEADER", "Different Language"),
             MenuTexts.Format(
                 "LANGCHANGE_BODY",
-                "This episode was started in {0}, to play it in {1} you will need to reset your progress to the beginning of the episode.",
+                "This episode was started in {0}, to play it in {1} you will need to reset your progress "
+                    + "to the beginning of the episode.",
                 previous,
                 current),
             [
@@ -70,7 +71,8 @@ public sealed partial class TeskaroAppView
                     Device.Current.Preferences.DeleteAll();
                     break;
                 case Continue:
-                    LocalizationManager.Instance.SetUpLanguageUsingCode(LanguageOf(episodeId), "", resetOnlyAfterEpisodeExit: true);
+                    LocalizationManager.Instance.SetUpLanguageUsingCode(
+                        LanguageOf(episodeId), "", resetOnlyAfterEpisodeExit: true);
                     break;
                 default:
                     _episodeInProgress = false;
@@ -122,7 +124,7 @@ public sealed partial class TeskaroAppView
         HoldBackKey();
         (string Kind, string Name)[] bundles =
             [("season", _seasons.GetSeasonPhoneBundleName(episodeId)), ("episode", _seasons.GetEpisodeBundleName(episodeId))];
-        _loadingScreen.Display(showSizeText: false, showLoadingIndicator: true, LocalizationManager.LocalizeKey("LOADING", "LOADING"));
+        _loadingScreen.Display(showSizeText: false, showLoadingIndicator: true, MenuTexts.Loading);
         yield return Wait.Until(() => _loadingScreen.Showing);
 
         Array.ForEach(bundles, bundle => _ = _bundles.LoadBundleFromDiskInternalAsync(bundle.Name));

@@ -9,7 +9,8 @@ public sealed partial class TeskaroAppView
         LocalizationManager.LocalizeKey("RESETPROGRESSTITLE", "RESET PROGRESS"),
         LocalizationManager.LocalizeKey(
             "RESETPROGRESSMESSAGE",
-            "Resetting progress will set <b>all</b> episodes back to their narrative beginning.\n\n<b>Do you wish to continue?</b>\n\n"),
+            "Resetting progress will set <b>all</b> episodes back to their narrative beginning.\n\n"
+                + "<b>Do you wish to continue?</b>\n\n"),
         [
             LocalizationManager.LocalizeKey("RESETPROGRESSOPTION1", "YES, PLEASE RESET"),
             LocalizationManager.LocalizeKey("RESETPROGRESSOPTION2", "NO"),

@@ -70,8 +70,8 @@ public sealed partial class TeskaroAppView : Component
 
     public List<EpisodeListViewData> GetEpisodeViewDataList(string seasonId) =>
     [
-        .. _seasons.GetSortedEpisodeList(seasonId).Select(id => _seasons.GetEpisode(id)!).Select(episode => new EpisodeListViewData(
-            episode.Id,
+        .. _seasons.GetSortedEpisodeList(seasonId).Select(_seasons.GetEpisode).Select(episode => new EpisodeListViewData(
+            episode!.Id,
             episode.Title,
             episode.Description,
             episode.TitleLocKey,
@@ -85,7 +85,8 @@ public sealed partial class TeskaroAppView : Component
     ];
 
     public List<EpisodeListViewRefreshData> GetEpisodeListViewRefreshDataList(string seasonId) => _seasons
-        .GetSortedEpisodeList(seasonId).ConvertAll(id => new EpisodeListViewRefreshData(GetEpisodeViewState(id), _seasons.IsEpisodeUnlocked(id)));
+        .GetSortedEpisodeList(seasonId)
+        .ConvertAll(id => new EpisodeListViewRefreshData(GetEpisodeViewState(id), _seasons.IsEpisodeUnlocked(id)));
 
     public void ShowEpisodeSelectScreen()
     {
@@ -129,7 +130,9 @@ public sealed partial class TeskaroAppView : Component
     public void OnViewEpisodeButtonPressed(string seasonId)
     {
         _analytics.SendAnalytics(
-            AnalyticsManager.AnalyticsType.Platform, "pf_click_view_episodes", ("season_num", AnalyticsManager.GetSeasonIndex(seasonId)));
+            AnalyticsManager.AnalyticsType.Platform,
+            "pf_click_view_episodes",
+            ("season_num", AnalyticsManager.GetSeasonIndex(seasonId)));
         ShowBuyOptionsScreen(seasonId);
     }
 

@@ -9,7 +9,7 @@ public sealed class HarbourSplash : Component
         new Node("Shore") { AnchorMin = Horizon, AnchorMax = Horizon }.Holding(
         [
             .. splash._stars,
-            splash._moon = Standing("moon", x: 170),
+            splash._moon = Standing("moon", x: MoonX),
             splash._beam = Layer("beam").Do(beam => beam.Node.Pivot = new Vector2(0, 0.5f)),
             Standing("town", y: -TownReflection),
             splash._lights = Standing("lights", y: -TownReflection),
@@ -17,9 +17,11 @@ public sealed class HarbourSplash : Component
             splash._ferry = Standing("ferry", y: -250),
         ]),
         splash._night = Panel(Tone.Background),
-        splash._title = Label(new Font(64, FontWeight.Bold, 22), text: "BREVANE", align: Alignment.Centre).DockTop(96, inset: 168)));
+        splash._title = Label(new Font(64, FontWeight.Bold, 22), text: "BREVANE", align: Alignment.Centre)
+            .DockTop(96, inset: 168)));
 
     private const float Duration = 13;
+    private const float MoonX = 170;
 
     // The town's pictures carry their own reflection, which is this deep.
     private const float TownReflection = 200;
@@ -40,7 +42,8 @@ public sealed class HarbourSplash : Component
         ];
         overlay.Normal = new(cards, FadeTime: 0.7f, CardDuration: 2.9f, TimeBetweenCards: 0.2f);
         overlay.FadeOutMusicTime = 3.5f;
-        overlay.Audio = new SoundSource { Clip = BuiltInResources.Load<SoundClip>("Sounds/Splash"), Group = MusicManager.Instance.Group };
+        var music = BuiltInResources.Load<SoundClip>("Sounds/Splash");
+        overlay.Audio = new SoundSource { Clip = music, Group = MusicManager.Instance.Group };
         return UiScreenView.Hidden().With(overlay.Audio).Holding([.. cards]);
     });
 
@@ -57,7 +60,7 @@ public sealed class HarbourSplash : Component
     public Timeline CreateTimeline(Action atPausePoint) => new Timeline(Duration)
         .Track(0, 1.2f, t => _title.Colour = _title.Colour.WithAlpha(t), Ease.InOutSine)
         .Track(0.5f, 2.6f, LiftNight, Ease.InOutSine)
-        .Track(0, 10, t => _moon.Node.AnchoredPosition = new Vector2(170, float.Lerp(-110, 60, t)), Ease.OutSine)
+        .Track(0, 10, t => _moon.Node.AnchoredPosition = new Vector2(MoonX, float.Lerp(-110, 60, t)), Ease.OutSine)
         .Track(1.5f, 8, t => _lights.FillAmount = t < 1 ? float.Lerp(0.33f, 0.7f, t) : 1)
         .Track(2, Duration, t => _ferry.Node.AnchoredPosition = new Vector2(float.Lerp(-400, 140, t), -250), Ease.InOutSine)
         .Track(t => Shimmer(t * Duration))
@@ -94,7 +97,8 @@ public sealed class HarbourSplash : Component
         for (var i = 0; i < _glints.Length; i++)
         {
             var (glint, depth) = (_glints[i], (float)i / _glints.Length);
-            glint.Node.AnchoredPosition = new Vector2(170 + (8 + 26 * depth) * MathF.Sin(seconds * 0.9f + i * 2.1f), -16 - i * (11 + 7 * depth));
+            var sway = (8 + 26 * depth) * MathF.Sin(seconds * 0.9f + i * 2.1f);
+            glint.Node.AnchoredPosition = new Vector2(MoonX + sway, -16 - i * (11 + 7 * depth));
             glint.Node.Width = 64 + 50 * depth + 24 * MathF.Sin(seconds * 1.3f + i * 1.7f);
             glint.Colour = Moonlight.WithAlpha(0.6f * (1 - depth) * moonrise);
         }

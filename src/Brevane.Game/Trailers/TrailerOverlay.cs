@@ -5,7 +5,8 @@ public sealed class TrailerOverlay : Component
 {
     public static readonly Template<TrailerOverlay> Template = new(overlay => Panel(Colour.Black).Holding(
         overlay.Player = TrailerPlayer.Template.Build(),
-        IconButton(Icons.Close, "Close", overlay.CloseOverlay, fill: Palette.Scrim).At(Alignment.TopRight, -Space.Margin, -Space.L)));
+        IconButton(Icons.Close, "Close", overlay.CloseOverlay, fill: Palette.Scrim)
+            .At(Alignment.TopRight, -Space.Margin, -Space.L)));
 
     public TrailerPlayer Player { get; private set; } = null!;
 

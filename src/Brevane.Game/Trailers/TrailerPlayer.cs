@@ -3,7 +3,7 @@ namespace Brevane.Game.Trailers;
 /// <summary>Plays a clip of the seasons bundle into a picture of the clip's shape.</summary>
 public sealed class TrailerPlayer : Component
 {
-    public static readonly Template<TrailerPlayer> Template = new(player => new Node("Trailer").With(player._trailerPlayer).Holding(
+    public static readonly Template<TrailerPlayer> Template = new(player => new Node().With(player._trailerPlayer).Holding(
         player._trailerImage = Picture(ImageFit.Stretch).With(new AspectFitter { Mode = AspectMode.FitInParent })));
 
     private readonly VideoPlayer _trailerPlayer = new();
@@ -31,7 +31,8 @@ public sealed class TrailerPlayer : Component
     public void SetUpTrailerVideo(string trailerFilename)
     {
         StopPlayer(sendEndedEvent: false);
-        if (ResourceManager.Instance.GetAsset<VideoClip>(ResourceManager.ResourceLocation.SeasonsBundle, trailerFilename) is not { } clip)
+        var clip = ResourceManager.Instance.GetAsset<VideoClip>(ResourceManager.ResourceLocation.SeasonsBundle, trailerFilename);
+        if (clip is null)
         {
             EventVideoEnded?.Invoke();
             return;

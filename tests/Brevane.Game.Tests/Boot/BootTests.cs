@@ -8,6 +8,9 @@ public sealed class BootTests
 {
     private static SystemManager Systems => SceneHost.Find<SystemManager>()!;
 
+    private static string? TimeOfAcceptance =>
+        PersistenceManager.Instance.AccountState.GetString("DATE_TIME_OF_ACCEPTANCE_OF_TERMS");
+
     [Theory]
     [InlineData(1 / 60.0)]
     [InlineData(1 / 3.0)]
@@ -46,12 +49,12 @@ public sealed class BootTests
     public void TheTermsAreRecordedAndTheFirstSessionIsReportedOnce()
     {
         using var game = TestGame.AtBoot(new StoryFixture()).WaitForEpisode();
-        var accepted = PersistenceManager.Instance.AccountState.GetString(AnalyticsManager.DateTimeOfAcceptanceOfTermsAndPrivacyKey);
+        var accepted = TimeOfAcceptance;
 
         game.Relaunch(away: TimeSpan.FromDays(1)).WaitForSeasonSelect();
 
         Assert.Matches(@"^\d\d/\d\d/\d{4} \d\d:\d\d:\d\d$", accepted);
-        Assert.Equal(accepted, PersistenceManager.Instance.AccountState.GetString(AnalyticsManager.DateTimeOfAcceptanceOfTermsAndPrivacyKey));
+        Assert.Equal(accepted, TimeOfAcceptance);
         var events = File.ReadLines(Path.Combine(game.Device.DataFolder, AnalyticsJournal.FileName));
         Assert.Single(events, line => line.Contains("first_session", StringComparison.Ordinal));
     }

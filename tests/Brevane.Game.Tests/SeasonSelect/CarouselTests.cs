@@ -25,7 +25,8 @@ public sealed class CarouselTests
         Assert.False(game.Draw() && game.Frames().Draw());
 
         (string Title, bool Left, bool Right) Shown() =>
-            (Assert.Single(Sight.Captions(), text => text is "Prequel" or "Fixture"), Works("Previous season"), Works("Next season"));
+            (Assert.Single(Sight.Captions(), text => text is "Prequel" or "Fixture"),
+                Works("Previous season"), Works("Next season"));
 
         static bool Works(string arrow) => SceneHost.FindByName(arrow)!.Get<Button>()!.Interactable;
     }
@@ -78,6 +79,7 @@ public sealed class CarouselTests
         using var game = TestGame.AtBoot(launch: new LaunchChoices(Language: language));
         game.Run(() => PersistenceManager.Instance.UserExperienceStep = 1).WaitForSeasonSelect();
 
-        game.WaitToSee(season).Screenshot($"season-{language}").Tap(episodes).WaitToSee(second).Screenshot($"episodes-{language}");
+        game.WaitToSee(season).Screenshot($"season-{language}")
+            .Tap(episodes).WaitToSee(second).Screenshot($"episodes-{language}");
     }
 }

@@ -37,7 +37,8 @@ public sealed class EpisodeStartTests
 
         game.Tap("EPISODES").WaitToSee("REPLAY").WaitToSee("CONTINUE 2");
         Assert.False(game.Sees("TRAILER"));
-        var locked = SceneHost.Find<BuyOptionsScreen>()!.Node.GetAllInChildren<EpisodeListViewItem>().Last().Node.GetInChildren<Button>()!;
+        var locked = SceneHost.Find<BuyOptionsScreen>()!.Node.GetAllInChildren<EpisodeListViewItem>().Last()
+            .Node.GetInChildren<Button>()!;
         game.TapAt(locked.Node.WorldRect.Centre).Wait(2);
         Assert.Equal(SceneLoadingManager.SeasonSelectSceneName, game.SceneName);
 

@@ -12,7 +12,8 @@ internal static class Seasons
 
     public static string EndOf(int episode) => episode == 1 ? StoryFixture.LastClue : $"CLUE_END_{episode}";
 
-    public static StoryFixture WithEpisode(this StoryFixture story, string id, string lastClue, string unlockedBy) => story.Config(
+    public static StoryFixture WithEpisode(
+        this StoryFixture story, string id, string lastClue, string unlockedBy) => story.Config(
         "seasons/" + id,
         ("Id", id), ("BundleName", StoryFixture.EpisodeId), ("Title", "Title of " + id), ("StartWithSaveEnabled", true),
         ("EpisodeCompleteClueId", lastClue), ("CluesToUnlock", new[] { unlockedBy }),
@@ -22,7 +23,8 @@ internal static class Seasons
     public static TestGame Returning(StoryFixture story, LaunchChoices? launch = null) =>
         TestGame.AtBoot(story, launch).WaitForEpisode().FindClue("CLUE_KEY").Relaunch().WaitForSeasonSelect();
 
-    public static TestGame Finish(this TestGame game, int episode) => game.WaitForEpisode().FindClue(EndOf(episode)).WaitForSeasonSelect();
+    public static TestGame Finish(this TestGame game, int episode) =>
+        game.WaitForEpisode().FindClue(EndOf(episode)).WaitForSeasonSelect();
 
     public static TestGame WaitForSeasonSelect(this TestGame game) =>
         game.WaitUntil(() => game.SceneName == SceneLoadingManager.SeasonSelectSceneName, what: "the season select").Frames(2);

@@ -4,7 +4,8 @@ namespace Brevane.Game.Tests.Trailers;
 
 public sealed class TrailerTests : IDisposable
 {
-    private readonly TestGame _game = TestGame.InEpisode(new StoryFixture().Shipped("seasons/opening_titles.mp4", "seasons/trailer.mp4"));
+    private readonly TestGame _game =
+        TestGame.InEpisode(new StoryFixture().Shipped("seasons/opening_titles.mp4", "seasons/trailer.mp4"));
     private readonly TrailerOverlay _overlay;
     private readonly List<string> _events = [];
 
