@@ -20,13 +20,17 @@ internal static class JsonFile
         }
     }
 
-    public static void Write<T>(string path, T value)
+    public static void Write<T>(string path, T value) => Replace(path, JsonSerializer.SerializeToUtf8Bytes(value, Options));
+
+    public static void Replace(string path, byte[] content)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        var temporary = path + ".temp";
+        var folder = Directory.CreateDirectory(Path.GetDirectoryName(path)!).FullName;
+
+        // The leading dot keeps a half-written file from ever being taken for a blob.
+        var temporary = Path.Combine(folder, $".{Path.GetFileName(path)}.temp");
         using (var stream = File.Create(temporary))
         {
-            JsonSerializer.Serialize(stream, value, Options);
+            stream.Write(content);
             stream.Flush(flushToDisk: true);
         }
 

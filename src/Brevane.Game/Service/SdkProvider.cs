@@ -1,4 +1,5 @@
 using Vantorra.Games;
+using Vantorra.Games.InFolder;
 
 namespace Brevane.Game.Service;
 
@@ -23,6 +24,7 @@ public sealed class SdkProvider : Component
         var device = Device.Current;
         PlatformProvider.Host = new SdkHost
         {
+            Bridge = device.Launch.ServiceFolder is { } folder ? new FolderService(folder, device.DataFolder) : null,
             DataFolder = device.DataFolder,
             CrashCollectorAddress = device.Settings.Get("CrashCollectorAddress"),
             Log = Log.Info,

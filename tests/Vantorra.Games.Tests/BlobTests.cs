@@ -1,0 +1,92 @@
+namespace Vantorra.Games.Tests;
+
+public sealed class BlobTests : ServiceTest
+{
+    private static IBlobStoreApi Store => Sdk.BlobStoreApi;
+
+    [Fact]
+    public async Task ABlobReachesAnotherInstallationUntilItIsDeleted()
+    {
+        Launch("desk");
+        Assert.Null(await Write(1));
+        Assert.Null(await Write(2));
+
+        Launch("laptop");
+        Assert.Equal(["save"], await Data(Store.GetPlayerBlobs()));
+        Assert.Equal([2], await Read());
+        Assert.Null((await Data(Store.DeletePlayerBlob("save"))).Conflict);
+        Assert.Empty(await Data(Store.GetPlayerBlobs()));
+        await Refused(-1001, Store.ReadPlayerBlob("save"));
+    }
+
+    [Theory]
+    [InlineData(ConflictResolution.KeepLocal, 3)]
+    [InlineData(ConflictResolution.KeepRemote, 2)]
+    public async Task TwoWritersConflictUntilOneSideIsKept(ConflictResolution resolution, byte kept)
+    {
+        Launch("desk");
+        await Write(1);
+        Launch("laptop");
+        await Read();
+        await Write(2);
+
+        Launch("desk");
+        var conflict = await Write(3);
+        Assert.Equal([3, 2], [.. conflict!.Local!.Blob!, .. conflict.Remote!.Blob!]);
+
+        Launch("desk");
+        Assert.Equal([3], (await Data(Store.ReadPlayerBlob("save"))).Conflict!.Local!.Blob!);
+        Assert.Null((await Store.ResolveConflict("save", resolution)).Error);
+        Launch("laptop");
+        Assert.Equal([kept], await Read());
+        Launch("desk");
+        Assert.Null(await Write(4));
+    }
+
+    [Fact]
+    public async Task ABlobThatWasNeverSeenIsNotDeletedUnasked()
+    {
+        Launch("desk");
+        await Write(1);
+        Launch("laptop");
+
+        Assert.Equal([1], (await Data(Store.DeletePlayerBlob("save"))).Conflict!.Remote!.Blob);
+        await Store.ResolveConflict("save", ConflictResolution.KeepLocal);
+        Assert.Empty(await Data(Store.GetPlayerBlobs()));
+    }
+
+    [Theory]
+    [InlineData("../profile.json")]
+    [InlineData("/etc/passwd")]
+    [InlineData(@"a\b")]
+    [InlineData("..")]
+    [InlineData("a\n")]
+    [InlineData("")]
+    public async Task ANameThatIsNotAPlainFileNameIsRefused(string name)
+    {
+        Launch();
+        await Refused(-1004, Store.WritePlayerBlob(name, new BlobContainer([1])));
+        await Refused(-1004, Store.ReadPlayerBlob(name));
+        await Refused(-1004, Store.DeletePlayerBlob(name));
+        await Refused(-1004, Store.ResolveConflict(name, ConflictResolution.KeepLocal));
+    }
+
+    [Fact]
+    public async Task AFailedWriteAnswersItsCodeAndLeavesTheBlob()
+    {
+        var service = Launch();
+        await Write(1);
+        service.Fail("writeBlob", -7);
+        await Refused(-7, Store.WritePlayerBlob("save", new BlobContainer([2])));
+        await Refused(-1003, Store.WritePlayerBlob("save", new BlobContainer(new byte[9 << 20])));
+        Directory.CreateDirectory(PathOf("service/profiles/player-1/blobs/.save.temp"));
+        await Refused(-5, Store.WritePlayerBlob("save", new BlobContainer([3])));
+
+        Assert.Equal([1], await Read());
+    }
+
+    private static async Task<Conflict?> Write(byte content) =>
+        (await Data(Store.WritePlayerBlob("save", new BlobContainer([content])))).Conflict;
+
+    private static async Task<byte[]?> Read() => (await Data(Store.ReadPlayerBlob("save"))).BlobContainer!.Blob;
+}
