@@ -19,7 +19,7 @@ public sealed class TestDevice : IDisposable, ILinkOpener, IHaptics, IBattery, I
     /// <summary>The latest test device, until it is disposed.</summary>
     public static TestDevice? Installed { get; private set; }
 
-    public string DataFolder { get; }
+    public string DataFolder { get; private set; }
 
     public string ContentFolder { get; private set; }
 
@@ -59,6 +59,9 @@ public sealed class TestDevice : IDisposable, ILinkOpener, IHaptics, IBattery, I
         Battery = this,
         Reminders = this,
     };
+
+    /// <summary>From the next <see cref="Restart"/> on, uses the data folder of this name. The first is "data".</summary>
+    public void UseDataFolder(string name) => DataFolder = Directory.CreateDirectory(Path.Combine(_root, name)).FullName;
 
     /// <summary>Writes a file of the content and gives its path. Shipped content is copied first, never changed.</summary>
     public string WriteContent(string relativePath, string text)

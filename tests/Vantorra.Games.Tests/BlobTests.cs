@@ -35,7 +35,7 @@ public sealed class BlobTests : ServiceTest
         Assert.Equal([3, 2], [.. conflict!.Local!.Blob!, .. conflict.Remote!.Blob!]);
 
         Launch("desk");
-        Assert.Equal([3], (await Data(Store.ReadPlayerBlob("save"))).Conflict!.Local!.Blob!);
+        Assert.Equal(new byte[] { 3 }, (await Data(Store.ReadPlayerBlob("save"))).Conflict!.Local!.Blob);
         Assert.Null((await Store.ResolveConflict("save", resolution)).Error);
         Launch("laptop");
         Assert.Equal([kept], await Read());
@@ -50,7 +50,7 @@ public sealed class BlobTests : ServiceTest
         await Write(1);
         Launch("laptop");
 
-        Assert.Equal([1], (await Data(Store.DeletePlayerBlob("save"))).Conflict!.Remote!.Blob);
+        Assert.Equal(new byte[] { 1 }, (await Data(Store.DeletePlayerBlob("save"))).Conflict!.Remote!.Blob);
         await Store.ResolveConflict("save", ConflictResolution.KeepLocal);
         Assert.Empty(await Data(Store.GetPlayerBlobs()));
     }
@@ -88,5 +88,5 @@ public sealed class BlobTests : ServiceTest
     private static async Task<Conflict?> Write(byte content) =>
         (await Data(Store.WritePlayerBlob("save", new BlobContainer([content])))).Conflict;
 
-    private static async Task<byte[]?> Read() => (await Data(Store.ReadPlayerBlob("save"))).BlobContainer!.Blob;
+    private static async Task<byte[]> Read() => (await Data(Store.ReadPlayerBlob("save"))).BlobContainer!.Blob!;
 }

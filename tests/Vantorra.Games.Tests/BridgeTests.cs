@@ -47,7 +47,8 @@ public sealed class BridgeTests : ServiceTest
     public async Task TheCursorGoesBeforeTheCountAndNullEntriesAreSkipped()
     {
         var page = new JavaValue(("leaderboardEntries", JavaValue.List([null])), ("startCursor", "a"), ("endCursor", "b"));
-        Answer("getMoreEntries", JavaValue.Success(page.With("getHasPreviousPage", _ => true).With("getHasNextPage", _ => false)));
+        page.With("getHasPreviousPage", _ => true).With("getHasNextPage", _ => false);
+        Answer("getMoreEntries", JavaValue.Success(page));
         var read = await Data(Sdk.LeaderboardsApi.GetMoreLeaderboardEntries("N", 20, "C", FetchDirection.After, default));
 
         Assert.Equal(["N", "C", 20, 1, 0], _arguments);

@@ -91,12 +91,16 @@ public sealed class AnalyticsManager : ISystem, ISessionAnalytics, IStoryAnalyti
 
     public void SiteVisited(int site) => SendAnalytics(AnalyticsType.Platform, "pf_visit_site", ("site", site));
 
-    public void SendUserProperty(string property, object value) => SendAnalytics(AnalyticsType.UserProperty, "", (property, value));
+    public void SendUserProperty(string property, object value) =>
+        SendAnalytics(AnalyticsType.UserProperty, "", (property, value));
 
     public void EpisodeStarted() => SystemManager.AddSystem(new AnalyticsFunnelTriggered());
 
     public void EpisodeEnded(string seasonId, string episodeId) => SendAnalytics(
-        AnalyticsType.PlayerProfile, "episode_end", ("season_num", GetSeasonIndex(seasonId)), ("episode_num", GetEpisodeIndex(episodeId)));
+        AnalyticsType.PlayerProfile,
+        "episode_end",
+        ("season_num", GetSeasonIndex(seasonId)),
+        ("episode_num", GetEpisodeIndex(episodeId)));
 
     public void ClueListViewed() => SendPlatformEvent("clues_list_view");
 

@@ -30,7 +30,9 @@ public sealed partial class CloudManager
         }
         else if (local is null)
         {
-            KeepCloud(cloud);
+            // Only the service's copy of this device's save is unreadable; the save itself may still be the newer one.
+            ResolveConflict(useCloud: true);
+            AdoptIfNewer(cloud);
         }
         else if ((float)(Age(local) - Age(cloud)).Duration().TotalSeconds < ValidConflictTimeDifference)
         {
@@ -48,21 +50,13 @@ public sealed partial class CloudManager
         _boxes.ShowSaveConflictMessageBox(TitleOf(local), Age(local), TitleOf(cloud), Age(cloud), UntilReset(answer =>
         {
             _session.IsAskingAboutConflict = false;
-            if (answer == CloudSaveConflictResolutionMessageBox.CloudAnswer)
+            var useCloud = answer == CloudSaveConflictResolutionMessageBox.CloudAnswer;
+            ResolveConflict(useCloud);
+            if (useCloud)
             {
-                KeepCloud(cloud);
-            }
-            else
-            {
-                ResolveConflict(useCloud: false);
+                _persistence.RestoreFromCloud(cloud);
             }
         }));
-    }
-
-    private void KeepCloud(CombinedState cloud)
-    {
-        ResolveConflict(useCloud: true);
-        _persistence.RestoreFromCloud(cloud);
     }
 
     private string TitleOf(CombinedState state) =>

@@ -75,7 +75,8 @@ public sealed partial class CloudManager : ISystem, ICloudSave
 
     public void OnStoreGameState(string stateData, CombinedState newState)
     {
-        if (!IsEnabled || !IsReady || !IsInitialized || _session.IsBusy || (CloudState is { } known && Age(newState) < Age(known)))
+        var isStale = CloudState is { } known && Age(newState) < Age(known);
+        if (!IsEnabled || !IsReady || !IsInitialized || _session.IsBusy || isStale)
         {
             return;
         }
@@ -96,10 +97,9 @@ public sealed partial class CloudManager : ISystem, ICloudSave
 
     private static DateTime Age(CombinedState state) => PersistenceManager.GetLastTimeInEpisode(state);
 
+    // Half a save must never take the place of a whole one.
     private static CombinedState? Unpack(BlobContainer? copy) =>
-        CloudSaveArchive.Unzip(copy?.Blob) is { } text && PersistenceManager.LoadSaveBlobFromString(text, out var state, true)
-            ? state
-            : null;
+        CloudSaveArchive.Unzip(copy?.Blob) is { } text ? PersistenceManager.ReadWholeSave(text) : null;
 
     private void CallGetPlayerBlobs() => Call(CloudSaveTasks.GetPlayerBlobs, Store.GetPlayerBlobs, listing =>
     {
@@ -187,13 +187,21 @@ public sealed partial class CloudManager : ISystem, ICloudSave
         {
             Debug.LogError("Vantorra:CloudSave Loading Error string data from vantorra cloud save is not a valid savefile");
         }
-        else if (Age(_persistence.GameState) < Age(CloudState))
+        else
         {
-            _persistence.RestoreFromCloud(CloudState);
-            IsEnabled = true;
+            AdoptIfNewer(CloudState);
         }
 
         FinishBoot();
+    }
+
+    private void AdoptIfNewer(CombinedState cloud)
+    {
+        if (Age(_persistence.GameState) < Age(cloud))
+        {
+            _persistence.RestoreFromCloud(cloud);
+            IsEnabled = true;
+        }
     }
 
     // Adopting a copy outside the boot resets this system: being ready then would keep the next boot waiting for ever.

@@ -9,6 +9,7 @@ public sealed class CloudSaveConflictResolutionMessageBox : SaveConflictBox
     public const int LocalAnswer = 1;
 
     public static readonly Template<CloudSaveConflictResolutionMessageBox> Template = new(box => Card(
+        Gap(0),
         Label(Font.Title, text: LocalizeKey("CLOUD_CONFLICT_TITLE", "Choose a save"), align: Alignment.Centre),
         Label(Font.Small, Tone.Muted, Explanation, Alignment.Centre),
         box._localSavePanel = Side(Icons.Handset, LocalizeKey("CLOUD_CONFLICT_LOCAL", "This device"), box.OnLocalSaveSelected),

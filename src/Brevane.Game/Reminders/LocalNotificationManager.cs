@@ -70,7 +70,8 @@ public sealed class LocalNotificationManager : SingletonSystem<LocalNotification
 
     public void RemoveNotification(string id) => _notificationsToBeScheduledList.RemoveAll(pending => pending.Id == id);
 
-    public void InjectLocalNotificationData(LocalNotificationsConfig config) => Array.ForEach(config.notifications, AddNotification);
+    public void InjectLocalNotificationData(LocalNotificationsConfig config) =>
+        Array.ForEach(config.notifications, AddNotification);
 
     public void ClearNotificationsWaitingToBeScheduled()
     {
@@ -92,7 +93,8 @@ public sealed class LocalNotificationManager : SingletonSystem<LocalNotification
         {
             if (pending.GetTriggerDateTime() is var due && due >= now)
             {
-                _localNotificationProvider.ScheduleNotification(pending.Id, due, WithNames(pending.Title), WithNames(pending.Message));
+                _localNotificationProvider.ScheduleNotification(
+                    pending.Id, due, WithNames(pending.Title), WithNames(pending.Message));
             }
         }
     }

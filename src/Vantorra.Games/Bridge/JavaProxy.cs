@@ -1,6 +1,6 @@
 namespace Vantorra.Games.Bridge;
 
-/// <summary>Implements a Java callback interface of one method with one argument. It is called on the library's threads.</summary>
+/// <summary>A Java callback interface of one method with one argument, called on the library's threads.</summary>
 public sealed class JavaProxy(string methodName, Action<object?> handler)
 {
     public void Invoke(string method, object? argument)

@@ -42,8 +42,9 @@ internal sealed class FolderBlobs(ServiceFiles files)
             : Change(name, bytes);
     }
 
-    public JavaValue Delete(string name) =>
-        File.Exists(PathOf(name)) ? Change(name, null) : throw new ServiceFailure(BlobNameNotFound, $"There is no blob \"{name}\".");
+    public JavaValue Delete(string name) => File.Exists(PathOf(name))
+        ? Change(name, null)
+        : throw new ServiceFailure(BlobNameNotFound, $"There is no blob \"{name}\".");
 
     public void Resolve(string name, ConflictResolution resolution)
     {
@@ -105,7 +106,8 @@ internal sealed class FolderBlobs(ServiceFiles files)
     }
 
     private IEnumerable<string> Names() => Directory.Exists(Folder)
-        ? Directory.GetFiles(Folder).Select(file => Path.GetFileName(file)).Where(ServiceFiles.IsPlainName).Order(StringComparer.Ordinal)
+        ? Directory.GetFiles(Folder).Select(file => Path.GetFileName(file))
+            .Where(ServiceFiles.IsPlainName).Order(StringComparer.Ordinal)
         : [];
 
     private void Remember(string name, byte[]? bytes) => JsonFile.Write(StatePath(name), new SyncState(VersionOf(bytes)));

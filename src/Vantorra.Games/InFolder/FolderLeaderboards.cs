@@ -27,11 +27,13 @@ internal sealed class FolderLeaderboards(ServiceFiles files, FolderProfiles prof
         return Entry(ranking, PlayerIndex(ranking));
     }
 
-    public JavaValue Info(string name, LeaderboardOption option) => new(("entryCount", Ranking(name, option).Count), ("name", name));
+    public JavaValue Info(string name, LeaderboardOption option) =>
+        new(("entryCount", Ranking(name, option).Count), ("name", name));
 
-    private int PlayerIndex(List<Score> ranking) => ranking.FindIndex(score => score.PlayerId == files.PlayerId) is >= 0 and var index
-        ? index
-        : throw new ServiceFailure(LeaderboardPlayerEntryNotFound, "The player has no entry.");
+    private int PlayerIndex(List<Score> ranking) =>
+        ranking.FindIndex(score => score.PlayerId == files.PlayerId) is >= 0 and var index
+            ? index
+            : throw new ServiceFailure(LeaderboardPlayerEntryNotFound, "The player has no entry.");
 
     private JavaValue Entry(List<Score> ranking, int index) => new(
         ("position", index + 1),
@@ -53,7 +55,8 @@ internal sealed class FolderLeaderboards(ServiceFiles files, FolderProfiles prof
     private List<Score> Ranking(string name, LeaderboardOption option)
     {
         var path = files.Shared("leaderboards", ServiceFiles.PlainName(name, LeaderboardNameInvalid) + ".json");
-        var board = JsonFile.Read<Board>(path) ?? throw new ServiceFailure(LeaderboardNotFound, $"There is no leaderboard \"{name}\".");
+        var board = JsonFile.Read<Board>(path)
+            ?? throw new ServiceFailure(LeaderboardNotFound, $"There is no leaderboard \"{name}\".");
         var scores = board switch
         {
             _ when option == LeaderboardOption.Current => files.PlayerIds.SelectMany(id =>

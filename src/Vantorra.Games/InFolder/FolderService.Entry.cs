@@ -17,7 +17,8 @@ public sealed partial class FolderService
             .WithAction("registerCrashReporterConfigChangeListener", call => _configListener = (JavaProxy?)call[0])
             .WithAction("showAccessButton", _ => IsAccessButtonShown = true)
             .WithAction("hideAccessButton", _ => IsAccessButtonShown = false)
-            .WithAction("submitStat", call => AnswerLater("submitStat", () => progress.SubmitStat(Text(call, 0), Number(call, 1))))
+            .WithAction("submitStat", call =>
+                AnswerLater("submitStat", () => progress.SubmitStat(Text(call, 0), Number(call, 1))))
             .With("getVtgSdkVersion", _ => "folder-1")
             .With("getVtgSymbolicationId", _ => "folder")
             .With("shouldEnablePlayerAttribution", _ => false)
@@ -84,7 +85,8 @@ public sealed partial class FolderService
     // What the service is only told goes into its journal; a token is noted, but never kept.
     private void AddNotices(JavaValue entry)
     {
-        string[] methods = ["logToEventSink", "sendClientEvent", "notifyMessagingEvent", "handleDeepLink", "showAchievementsPanel"];
+        string[] methods =
+            ["logToEventSink", "sendClientEvent", "notifyMessagingEvent", "handleDeepLink", "showAchievementsPanel"];
         foreach (var method in methods)
         {
             entry.WithAction(method, call => Note(method, call));
@@ -95,7 +97,8 @@ public sealed partial class FolderService
 
     private void Note(string method, object?[] arguments) => AnswerLater(method, () =>
     {
-        File.AppendAllLines(_files.Shared("journal.jsonl"), [JsonSerializer.Serialize(new { player = _files.PlayerId, method, arguments })]);
+        var line = JsonSerializer.Serialize(new { player = _files.PlayerId, method, arguments });
+        File.AppendAllLines(_files.Shared("journal.jsonl"), [line]);
         return null;
     });
 

@@ -41,13 +41,14 @@ public sealed partial class FolderService : IJavaBridge, IDisposable
     }
 
     /// <summary>Makes another profile current. A game answers this by deleting its local saves.</summary>
-    public VantorraResult SwitchProfile(string playerId) => AndroidJavaConverter.toUntypedVantorraResult(AnswerNow("switchProfile", () =>
-    {
-        _files.PlayerId = playerId;
-        _configListener?.Invoke("onConfigChanged", CrashReporterConfig());
-        Announce(ServiceOverlay.ProfileSwitchedEvent);
-        return null;
-    }));
+    public VantorraResult SwitchProfile(string playerId) =>
+        AndroidJavaConverter.toUntypedVantorraResult(AnswerNow("switchProfile", () =>
+        {
+            _files.PlayerId = playerId;
+            _configListener?.Invoke("onConfigChanged", CrashReporterConfig());
+            Announce(ServiceOverlay.ProfileSwitchedEvent);
+            return null;
+        }));
 
     /// <summary>Announces that the service's own interface has opened or closed.</summary>
     public void SetUiVisible(bool visible) => Announce(visible ? ServiceOverlay.UiShownEvent : ServiceOverlay.UiHiddenEvent);

@@ -29,7 +29,8 @@ public sealed class JavaValue : IJavaObject
 
     public static JavaValue Map(IEnumerable<(string Key, JavaValue Value)> pairs)
     {
-        List<JavaValue> entries = [.. pairs.Select(pair => new JavaValue().With("getKey", _ => pair.Key).With("getValue", _ => pair.Value))];
+        List<JavaValue> entries =
+            [.. pairs.Select(pair => new JavaValue().With("getKey", _ => pair.Key).With("getValue", _ => pair.Value))];
         return new JavaValue().With("entrySet", _ => new JavaValue().With("iterator", _ => Iterator(new(entries))));
 
         static JavaValue Iterator(Queue<JavaValue> left) =>
@@ -48,8 +49,9 @@ public sealed class JavaValue : IJavaObject
         return null;
     });
 
-    public object? Call(string method, params object?[] arguments) =>
-        _methods.TryGetValue(method, out var body) ? body(arguments) : throw new MissingMethodException($"No method \"{method}\".");
+    public object? Call(string method, params object?[] arguments) => _methods.TryGetValue(method, out var body)
+        ? body(arguments)
+        : throw new MissingMethodException($"No method \"{method}\".");
 
     public object? Get(string field) =>
         _fields.TryGetValue(field, out var value) ? value : throw new MissingFieldException($"No field \"{field}\".");

@@ -107,6 +107,10 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
         return health != SaveHealth.Unreadable;
     }
 
+    /// <summary>The state in a save text; null when any part of it is damaged or missing.</summary>
+    public static CombinedState? ReadWholeSave(string text) =>
+        SaveText.Read(text) is (var state, SaveHealth.Whole) ? state : null;
+
     /// <summary>Takes the parts of a save text one version up, and returns the version reached.</summary>
     public static int ConvertSavefiles(int version, ref string[] parts)
     {

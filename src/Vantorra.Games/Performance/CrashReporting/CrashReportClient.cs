@@ -81,7 +81,8 @@ internal sealed class CrashReportClient : IDisposable
         }
     }
 
-    private void OnCrash(object sender, UnhandledExceptionEventArgs crash) => Send((Exception)crash.ExceptionObject, handled: false);
+    private void OnCrash(object sender, UnhandledExceptionEventArgs crash) =>
+        Send((Exception)crash.ExceptionObject, handled: false);
 
     private void PostWaitingReports()
     {

@@ -31,7 +31,8 @@ internal sealed class AndroidProfilesApi(IJavaObject vtgSdk) : ProfilesApi
     private static CurrentProfile ParseCurrentProfile(IJavaObject? data)
     {
         var profile = new CurrentProfileImpl(Required(data));
-        VtLog.Log($"GetCurrentProfile result is ID={profile.PlayerID}, handle={profile.Handle}, language={profile.PreferredLanguage}");
+        VtLog.Log(
+            $"GetCurrentProfile result is ID={profile.PlayerID}, handle={profile.Handle}, language={profile.PreferredLanguage}");
         return profile;
     }
 

@@ -5,7 +5,11 @@ public sealed record LeaderboardEntry(int Position, int Rank, long Score, Profil
 
 /// <summary>A run of entries, with the cursors to read on from.</summary>
 public sealed record LeaderboardEntryPage(
-    string StartCursor, string EndCursor, bool HasMoreBeforeStart, bool HasMoreAfterEnd, List<LeaderboardEntry> LeaderboardEntries);
+    string StartCursor,
+    string EndCursor,
+    bool HasMoreBeforeStart,
+    bool HasMoreAfterEnd,
+    List<LeaderboardEntry> LeaderboardEntries);
 
 /// <summary>A leaderboard's size and name.</summary>
 public readonly record struct LeaderboardInfo(int Count, string Name);

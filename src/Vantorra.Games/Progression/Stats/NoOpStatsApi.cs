@@ -7,5 +7,6 @@ internal sealed class NoOpStatsApi : IStatsApi
 
     public void SubmitStatRecord(StatRecord statRecord) => VtLog.Log("SubmitStatRecord");
 
-    public Task<VantorraResult<AggregatedStat?>> GetAggregatedStat(string statName) => NoOp.Answer<AggregatedStat?>(new(statName, 0));
+    public Task<VantorraResult<AggregatedStat?>> GetAggregatedStat(string statName) =>
+        NoOp.Answer<AggregatedStat?>(new(statName, 0));
 }

@@ -46,7 +46,9 @@ internal static class AndroidBlobStoreParsers
     private static void LogSide(string side, BlobContainer? copy)
     {
         var bytes = copy?.Blob is { } blob ? BitConverter.ToString(blob) : "null";
-        VtLog.Log(copy is null ? $"{side} slotInfo null" : $"\n {side}:: timestamp: {copy.ServerSyncTimestamp}, {Excerpt(bytes)}");
+        VtLog.Log(copy is null
+            ? $"{side} slotInfo null"
+            : $"\n {side}:: timestamp: {copy.ServerSyncTimestamp}, {Excerpt(bytes)}");
     }
 
     private static string Excerpt(string text) => $"({text.Length}) {text[..Math.Min(text.Length, TEST_LOG_PAYLOAD_LEN)]}";

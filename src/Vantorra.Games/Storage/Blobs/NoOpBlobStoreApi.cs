@@ -10,7 +10,9 @@ internal sealed class NoOpBlobStoreApi : IBlobStoreApi
     public Task<VantorraResult<ReadPlayerBlobResult>> ReadPlayerBlob(string name) =>
         NoOp.Answer(new ReadPlayerBlobResult(new BlobContainer([])));
 
-    public Task<VantorraResult<DeletePlayerBlobResult>> DeletePlayerBlob(string name) => NoOp.Answer(new DeletePlayerBlobResult());
+    public Task<VantorraResult<DeletePlayerBlobResult>> DeletePlayerBlob(string name) =>
+        NoOp.Answer(new DeletePlayerBlobResult());
 
-    public Task<VantorraResult> ResolveConflict(string name, ConflictResolution resolution) => Task.Run(() => new VantorraResult());
+    public Task<VantorraResult> ResolveConflict(string name, ConflictResolution resolution) =>
+        Task.Run(() => new VantorraResult());
 }

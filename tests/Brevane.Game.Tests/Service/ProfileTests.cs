@@ -1,0 +1,88 @@
+using Brevane.Game.Tests.SeasonSelect;
+
+namespace Brevane.Game.Tests.Service;
+
+public sealed class ProfileTests : ServiceGameTest
+{
+    private static string Language => LocalizationManager.Instance.CurrentLocale.Language;
+
+    [Fact]
+    public void AnotherProfileStartsAfreshAndTheFirstGetsItsProgressBack()
+    {
+        using var game = Playing();
+        Save(game.Run(() => PersistenceManager.Instance.PlayerFirstName = "Ada"));
+
+        Switch(game, "guest").WaitForEpisode();
+        Assert.False(game.HasFound("CLUE_KEY"));
+        Assert.Null(PersistenceManager.Instance.PlayerFirstName);
+        Assert.Contains(
+            File.ReadLines(Path.Combine(game.Device.DataFolder, AnalyticsJournal.FileName)),
+            line => line.Contains("\"guest\"") && line.Contains("first_session"));
+
+        Continue(Switch(game, "player-1"));
+        Assert.True(game.HasFound("CLUE_KEY"));
+        Assert.Equal("Ada", PersistenceManager.Instance.PlayerFirstName);
+    }
+
+    [Fact]
+    public void ASwitchDuringAMoveBetweenScenesStillReboots()
+    {
+        using var game = Playing().Relaunch().WaitForSeasonSelect();
+        game.Tap("CONTINUE EPISODE 1").WaitUntil(() => SystemOf<SceneLoadingManager>()._DestinationScene != default);
+
+        Switch(game, "guest").WaitForEpisode();
+        Assert.False(game.HasFound("CLUE_KEY"));
+    }
+
+    [Fact]
+    public void TheLaunchLanguageWinsOverTheProfilesAndThatOverTheSystems()
+    {
+        using var game = Playing(language: "fr-FR");
+        Assert.Equal("fr", Language);
+
+        game.Device.Launch = game.Device.Launch with { Language = null };
+        game.Relaunch().WaitForSeasonSelect();
+        Assert.Equal("fr", Language);
+
+        game.RelaunchIn("en");
+        Assert.Equal("en", Language);
+
+        (game.Device.Launch, game.Device.SystemLanguage) = (new LaunchChoices(), "fr-CA");
+        game.Relaunch().WaitForSeasonSelect();
+        Assert.Equal("fr", Language);
+    }
+
+    [Fact]
+    public void AProfileThatCannotBeReadCanBeTriedAgain()
+    {
+        using var game = TestGame.AtSplash(new StoryFixture(), Launch).Frames(6);
+        Service.Fail("getCurrentProfile", -8);
+
+        game.WaitToSee("Profile unavailable").Back().Tap("Retry").WaitForEpisode();
+    }
+
+    [Fact]
+    public void TheServicesButtonShowsOnlyOutsideEpisodes()
+    {
+        using var game = Playing().Minimise();
+        Assert.False(Service.IsAccessButtonShown);
+
+        game.Relaunch().WaitForSeasonSelect();
+        Assert.True(Service.IsAccessButtonShown);
+    }
+
+    [Fact]
+    public void TheLatestDeepLinkIsKeptByTheFirstHandler()
+    {
+        using var game = TestGame.InEpisode(new StoryFixture());
+        var first = VantorraDeepLinkHandler.Instance!;
+        Assert.Equal("[none]", first.deeplinkURL);
+
+        var second = game.Show(new VantorraDeepLinkHandler());
+        game.Run(() => Device.Current.DeepLinks.Deliver("brevane://case"));
+        Assert.Equal(("brevane://case", false), (first.deeplinkURL, second.IsAlive()));
+    }
+
+    private static TestGame Switch(TestGame game, string playerId) =>
+        game.Run(() => Service.SwitchProfile(playerId)).WaitUntil(() => game.SceneName == SceneLoadingManager.BootSceneName);
+}
