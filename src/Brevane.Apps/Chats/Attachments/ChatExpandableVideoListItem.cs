@@ -5,7 +5,7 @@ public sealed class ChatExpandableVideoListItem : ChatPictureRow
 {
     public static new readonly Template<ChatExpandableVideoListItem> Template = new(row => row.BuildRow(row.BuildFrame(
         "Video",
-        Panel(Palette.Scrim, Corners.Round).Square(112).Holding(Icon(Icons.Play, 64, Colour.White)),
+        PlayBadge.Create(),
         Row(padding: (Space.S, 4)).At(Alignment.BottomRight, -Space.S, Space.S).FitContent(width: true)
             .Backed(Palette.Scrim, Corners.Round).Holding(row._lengthLabel = Label(Font.Caption.Medium, Colour.White)))));
 

@@ -14,6 +14,7 @@ public class ChatItemsListConfig : ListFillerConfig
         [ChatMessageAttachmentType.Gif] = ChatGifListItem.Template,
         [ChatMessageAttachmentType.Audio] = ChatAudioListItem.Template,
         [ChatMessageAttachmentType.Video] = ChatExpandableVideoListItem.Template,
+        [ChatMessageAttachmentType.BrowserLink] = ChatBrowserLinkListItem.Template,
     };
 
     public ITemplate<TimedActionListItem>? TimedActionListItemTemplate { get; init; } = TimedActionListItem.Template;

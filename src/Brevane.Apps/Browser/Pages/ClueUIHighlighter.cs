@@ -1,0 +1,22 @@
+namespace Brevane.Apps.Browser.Pages;
+
+/// <summary>Tints a graphic while its clue waits to be found.</summary>
+public sealed class ClueUIHighlighter(string clueId, Graphic clueHighlightGraphic) : Component
+{
+    private Colour _originalHighlightColour;
+    private Clue? _clue;
+
+    protected override void OnStarted()
+    {
+        _originalHighlightColour = clueHighlightGraphic.Colour;
+        _clue = ClueManager.Instance?.GetClue(clueId);
+        if (_clue is null)
+            Debug.LogError($"ClueUIHighlighter clue with id {clueId} doesn't exist");
+    }
+
+    protected override void OnUpdate()
+    {
+        if (_clue is not null)
+            clueHighlightGraphic.Colour = _clue.State == ClueState.Visible ? Palette.Clue : _originalHighlightColour;
+    }
+}

@@ -1,0 +1,17 @@
+namespace Brevane.Apps.Browser.Pages;
+
+/// <summary>Leaves the browser, from a page's button or by the back key.</summary>
+public sealed class GoToPreviousScreen : Component
+{
+    private IEventHandler? _nativeBackButtonHandler;
+
+    public void GoBack() => Node.GetInParents<Vidovevedar>()?.ScreenManager.Pop();
+
+    protected override void OnEnabled()
+    {
+        _nativeBackButtonHandler = GameManager.Instance?.GetNativeBackButtonHandler();
+        _nativeBackButtonHandler?.AddEventListener(GoBack);
+    }
+
+    protected override void OnDisabled() => _nativeBackButtonHandler?.RemoveEventListener(GoBack);
+}
