@@ -1,8 +1,11 @@
+using Brevane.Apps.Browser;
 using Brevane.Apps.Calls;
 using Brevane.Apps.Chats.Generic;
 using Brevane.Apps.Contacts;
 using Brevane.Apps.Interrogations;
 using Brevane.Apps.Login;
+using Brevane.Apps.Maps;
+using Brevane.Apps.News;
 
 namespace Brevane.Game;
 
@@ -61,6 +64,15 @@ public static class AppCatalogue
         // Feeds
 
         // News, map and browser
+        catalogue.AddApp(nameof(NewsApp), setup => new NewsApp(setup));
+        catalogue.AddApp(nameof(MapApp), setup => new MapApp(setup));
+        catalogue.AddApp(nameof(BrowserApp), setup => new BrowserApp(setup));
+        catalogue.AddView(nameof(NewsAppScreen), NewsAppScreen.Template);
+        catalogue.AddView(nameof(NewsArticleAppScreen), NewsArticleAppScreen.Template);
+        catalogue.AddView(nameof(MapAppScreen), MapAppScreen.Template);
+        catalogue.AddView(nameof(BrowserAppScreen), BrowserAppScreen.Template);
+        catalogue.AddList(ListFillerConfigID.NewsAppList_ZUZ, NewsBrand.Zuz.CreateListConfig());
+        catalogue.AddList(ListFillerConfigID.NewsAppList_ZodavOzize, NewsBrand.ZodavOzize.CreateListConfig());
 
         return catalogue;
     }

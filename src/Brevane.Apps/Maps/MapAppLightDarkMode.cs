@@ -1,0 +1,42 @@
+namespace Brevane.Apps.Maps;
+
+/// <summary>Dresses the map's screen, and the header while the screen is up, for day or for night.</summary>
+public sealed class MapAppLightDarkMode(AppScreen screen) : Component
+{
+    private static readonly Palette LightColours = Palette.Light with { Accent = Colour.Hex(0x1C7FA6) };
+    private static readonly Palette DarkColours = Palette.Dark with { Accent = Colour.Hex(0x2F9FC8) };
+
+    private readonly List<IDarkModeListener> _dynamicListeners = [];
+    private bool _darkMode;
+
+    /// <summary>Colours the panels, the texts and the border below the screen's root.</summary>
+    public PaletteScope Colours { get; } = new(LightColours);
+
+    public void SetDarkMode(bool darkMode)
+    {
+        _darkMode = darkMode;
+        var colours = Colours.Palette = darkMode ? DarkColours : LightColours;
+        _dynamicListeners.ForEach(Apply);
+        if (!screen.IsShowing && !screen.IsShown)
+            return;
+
+        GameManager.SetHeaderStyle(new HeaderStyle
+        {
+            TextMat = StandardHeaders.Dark.TextMat,
+            DetailColour = colours.Text,
+            BackgroundColour = colours.Surface,
+            ServiceProviderStr = screen.GetVidovevedar()?.DefaultHeaderStyle?.ServiceProviderStr ?? "",
+        });
+    }
+
+    public void AddListener(IDarkModeListener listener)
+    {
+        if (!_dynamicListeners.Contains(listener))
+            _dynamicListeners.Add(listener);
+        Apply(listener);
+    }
+
+    public void RemoveListener(IDarkModeListener listener) => _dynamicListeners.Remove(listener);
+
+    private void Apply(IDarkModeListener listener) => listener.SetDarkMode(_darkMode, LightColours.Text, DarkColours.Text);
+}

@@ -1,0 +1,169 @@
+using System.Globalization;
+
+namespace Brevane.Apps.Maps;
+
+/// <summary>The map with its pins, over the contacts and either the way into a recording or that recording's controls.</summary>
+public sealed partial class MapAppScreen : AppScreen
+{
+    private readonly TemplatePool<MapContact> _mapContactPool = new(MapContact.Template);
+    private readonly MapAppLightDarkMode _lightDarkMode;
+    private Image _mapImage = null!;
+    private LiveLocationContactList _contactList = null!;
+    private MapTimeline _timeline = null!;
+    private Node _empty = null!;
+    private Node _panel = null!;
+    private Node _recoverButton = null!;
+    private Node _recoverBorder = null!;
+    private Label _recoverText = null!;
+    private Label _borderText = null!;
+    private MapApp _mapApp = null!;
+    private RecordedMapData? _recordedData;
+
+    public MapAppScreen() => _lightDarkMode = new MapAppLightDarkMode(this);
+
+    private RecordedMapData? Recoverable => _mapApp.UnlockedData?.FirstOrDefault();
+
+    public void Init()
+    {
+        _mapApp = (MapApp)App!;
+        _mapApp.sigStateChanged += OnStateChanged;
+        _mapApp.sigRecordedDataDisplayed += OnRecordingDisplayed;
+        _mapApp.sigTimeChanged += OnTimeChanged;
+        _mapApp.sigDayTimeChanged += OnDayTimeChanged;
+        _mapApp.sigPlayingChanged += OnPlayingChanged;
+        _timeline.EventValueChanged += _mapApp.SetTime;
+        _timeline.EventPlayStateChanged += SetPlaying;
+        _contactList.Init(_lightDarkMode);
+        _mapContactPool.InitFunc = pin => pin.Do(it => it.Node.SetParent(_mapImage)).Clear();
+        _mapContactPool.ClearFunc = pin => pin.Clear();
+    }
+
+    public void Clean()
+    {
+        _mapApp.sigStateChanged -= OnStateChanged;
+        _mapApp.sigRecordedDataDisplayed -= OnRecordingDisplayed;
+        _mapApp.sigTimeChanged -= OnTimeChanged;
+        _mapApp.sigDayTimeChanged -= OnDayTimeChanged;
+        _mapApp.sigPlayingChanged -= OnPlayingChanged;
+        _timeline.EventValueChanged -= _mapApp.SetTime;
+        _timeline.EventPlayStateChanged -= SetPlaying;
+    }
+
+    public bool RecoverDataEmpty() => Recoverable is null;
+
+    public void BackToLiveView() => _mapApp.GoToLiveView(force: false);
+
+    public void EnterRecoverView()
+    {
+        if (Recoverable is not { } recording)
+        {
+            Debug.LogWarning("Map App data is null! No timeline to recover");
+            return;
+        }
+
+        _mapApp.SetCurrentRecording(recording);
+        _timeline.PlayPressed();
+    }
+
+    /// <summary>A recording that has ended plays from its start.</summary>
+    public void SetPlaying(bool playing)
+    {
+        if (playing && _recordedData is { } data && _mapApp.Time >= data.EndTime)
+            _mapApp.SetTime(data.StartTime);
+        _mapApp.SetPlaying(playing);
+    }
+
+    protected override void OnStartHideScreen(ScreenComponent screen, ScreenTransition transition)
+    {
+        base.OnStartHideScreen(screen, transition);
+        _mapContactPool.Clear();
+        _contactList.ClearContacts();
+        GameManager.SetHeaderStyle(App?.HeaderStyle ?? GetVidovevedar()?.DefaultHeaderStyle);
+    }
+
+    protected override void OnResized() => FitMap();
+
+    private void OnStateChanged(State state)
+    {
+        var live = state.Id == MapApp.LiveView;
+        _empty.SetActive(_mapImage.Sprite is null);
+        _panel.SetActive(_mapApp.MapData is not null);
+        _recoverButton.SetActive(live && !RecoverDataEmpty());
+        _recoverBorder.SetActive(!live);
+        SetRecoveredDataLabels();
+        if (live)
+            _timeline.Hide();
+        else
+            _timeline.Show();
+    }
+
+    private void SetRecoveredDataLabels()
+    {
+        if (Recoverable is not { } recording)
+            return;
+
+        var name = _borderText.Text = LocalizationManager.LocalizeKey(recording.idLocKey, recording.id.Trim().ToUpperInvariant());
+        _recoverText.Text = string.Format(CultureInfo.InvariantCulture, LocalizationManager.LocalizeKey("MAP_RECOVER", "RECOVER {0}"), name);
+    }
+
+    private void OnRecordingDisplayed(RecordedMapData data, bool isLive)
+    {
+        _recordedData = data;
+        _mapContactPool.Clear();
+        foreach (var path in data.paths)
+            _mapContactPool.Take().SetPath(path, _mapApp.GetContact(path.contactId));
+        if (!isLive)
+            _timeline.InitRange(data);
+        _contactList.UpdateContacts(_mapApp, data);
+        UpdateMarkers(_mapApp.Time);
+        _mapApp.SetPlaying(isLive);
+    }
+
+    // When the data changes the clock is set first. The old pins must not follow it, or they would give away their clues.
+    private void OnTimeChanged(float time)
+    {
+        if (_recordedData != _mapApp.CurrentRecording)
+            return;
+
+        _timeline.TimeChanged(time);
+        UpdateMarkers(time);
+    }
+
+    // A pin's clue can hide the screen, which empties the list.
+    private void UpdateMarkers(float time)
+    {
+        for (var i = 0; i < _mapContactPool.Active.Count; i++)
+            _mapContactPool.Active[i].UpdateContact(time);
+    }
+
+    private void OnPlayingChanged(bool playing) => _timeline.SetPaused(!playing);
+
+    private void OnDayTimeChanged(bool dayTime)
+    {
+        SetMapImageTime(dayTime);
+        _lightDarkMode.SetDarkMode(!dayTime);
+    }
+
+    private void SetMapImageTime(bool day)
+    {
+        if (_mapApp.MapData is not { } map)
+            return;
+
+        if ((day ? map.dayMapSprite : map.nightMapSprite) is not { } sprite)
+        {
+            Debug.LogWarning($"Missing map sprite isDay ? {day}");
+            return;
+        }
+
+        _mapImage.Sprite = sprite;
+        _empty.SetActive(false);
+        FitMap();
+    }
+
+    // As high as the page, and larger where that would leave a wide window's sides bare.
+    private void FitMap()
+    {
+        if (_mapImage.Sprite is { } sprite)
+            _mapImage.Node.SizeDelta = sprite.Size * MathF.Max((Node.Height - HeaderUI.Height) / sprite.Height, Node.Width / sprite.Width);
+    }
+}

@@ -1,0 +1,86 @@
+using Brevane.Apps.Contacts;
+
+namespace Brevane.Apps.Maps;
+
+/// <summary>A contact's pin on the map. It glows while where they are is a clue, which a tap or more time finds.</summary>
+public sealed class MapContact : Component
+{
+    // The pin's point lies this far below its disc.
+    private const float HeightOffset = 12;
+
+    public static readonly Template<MapContact> Template = new(pin =>
+        new Node().At(Alignment.Bottom).Square(Space.Target).With(pin._transient).Tappable(pin.OnPressed).Holding(
+            pin._glowObject = Panel(Palette.Clue, Corners.Round).Square(104)
+                .Do(glow => glow.Shadow = new Shadow(Palette.Clue, Blur: 32, Spread: 8)),
+            Panel(Colour.White, 4).At(Alignment.Bottom).Square(24).Do(point =>
+            {
+                (point.Node.Pivot, point.Node.AnchoredPosition) = (new Vector2(0.5f), new Vector2(0, 4));
+                point.Node.Rotation = new Vector3(0, 0, 45);
+            }),
+            Panel(Colour.White, Corners.Round).Do(disc => disc.Shadow = Palette.Lift with { Blur = 10, Drop = 0 }),
+            pin._image = Avatar.Create(70)));
+
+    private readonly TransientRectOnEnable _transient = new() { OverrideExistingTransient = true, Enabled = false };
+    private Avatar _image = null!;
+    private Node _glowObject = null!;
+    private MapPath? _currentPath;
+    private Clue? _clue;
+
+    public bool IsGlowing => _glowObject.IsActive;
+
+    public void SetPath(MapPath? path, Contact? contact)
+    {
+        if (path is null || contact is null)
+            return;
+
+        _currentPath = path;
+        _image.Show(contact.Name, contact.Portrait);
+        _transient.SetTransient("TRANSIENT_MAPS_" + contact.Name.ToUpperInvariant());
+        Node.SetActive(true);
+    }
+
+    /// <summary>Forgets the contact, so that the next one does not inherit their path or their clue.</summary>
+    public void Clear()
+    {
+        (_currentPath, _clue) = (null, null);
+        UpdateGlow(false);
+        Node.SetActive(false);
+    }
+
+    public void UpdateContact(float time)
+    {
+        if (_currentPath is not { } path || !path.TryGetPosition(time, out var position))
+            return;
+
+        UpdatePosition(position.X, position.Y);
+        var glows = false;
+        foreach (var window in path.clueData)
+        {
+            if (window.TimeStart > time || window.clueId is "" || (_clue = ClueManager.Instance?.GetClue(window.clueId)) is null)
+                continue;
+
+            glows = _clue.State == ClueState.Visible;
+            if (glows && time > (window.TimeStart + window.TimeEnd) / 2)
+                OnPressed();
+        }
+
+        UpdateGlow(glows);
+    }
+
+    public void UpdatePosition(float x, float y)
+    {
+        Node.AnchorMin = Node.AnchorMax = new Vector2(x, y);
+        Node.AnchoredPosition = new Vector2(0, HeightOffset);
+    }
+
+    public void UpdateGlow(bool on) => _glowObject.SetActive(on);
+
+    public void OnPressed()
+    {
+        if (_clue is not { } clue)
+            return;
+
+        clue.SetState(ClueState.Unlocked);
+        UpdateGlow(!clue.IsUnlocked);
+    }
+}
