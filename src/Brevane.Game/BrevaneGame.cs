@@ -1,7 +1,9 @@
 using Brevane.Apps.Chats.Generic;
 using Brevane.Apps.Chats.TextSwap;
 using Brevane.Game.Boot;
+using Brevane.Game.Credits;
 using Brevane.Game.SeasonSelect;
+using Brevane.Game.StorySteps;
 
 namespace Brevane.Game;
 
@@ -12,6 +14,9 @@ public static class BrevaneGame
     public static void Launch()
     {
         StoryServices.Media = new EpisodeMedia();
+        StoryServices.Screens = new EpisodeScreens();
+        FixedSteps.Register();
+        BuiltInResources.Register(CreditsScreen.PATH, CreditsScreen.Template);
         BuiltInResources.Register(QlyLgcTriggerVideo.PlayerPath, SkippableVideoPlayer.SingleUseTemplate);
         BuiltInResources.Register(FullScreenControls.Template.Name, FullScreenControls.Template);
         SceneHost.Register(SceneLoadingManager.FirstSceneName, BuildRoot);

@@ -1,0 +1,28 @@
+using Brevane.Game.Credits;
+
+namespace Brevane.Game;
+
+/// <summary>Opens the game's own screens over the phones of an episode.</summary>
+public sealed class EpisodeScreens : IEpisodeScreens
+{
+    private static Node? Overlay => Transient.GetObject<Node>(MainCanvasOverlay.OverlayId);
+
+    public void InitUserReporting(IEventHandler backKey)
+    {
+    }
+
+    public void PlayCredits(CreditsRequest request)
+    {
+        // A restore can ask twice: for the clue that it finds again, and for the funnel step that was under way.
+        if (SceneHost.FindAll<CreditsScreen>().Any(roll => roll.IsRolling)) return;
+
+        var content = ResourceManager.Instance.GetAsset<CreditsContent>(request.ContentLocation, request.ContentName);
+        CreditsScreen.Create(Overlay).Play(
+            request.EpisodeId, request.MusicName, request.MusicVisibleName, content,
+            request.PlayerFirstName, request.PlayerLastName, request.OnComplete, request.BackKey);
+    }
+
+    public void ShowPrivacySettings()
+    {
+    }
+}
