@@ -85,6 +85,23 @@ public class AttachmentTests
     }
 
     [Fact]
+    public void ALinkOpensItsWebsiteAndExpiresWithItsClue()
+    {
+        using var game = TestGame.InEpisode(Phones().Clue("CLUE_GONE").App(Rova, "Browser", "BrowserApp", "BrowserAppScreen")
+            .Shipped("season_001/BrowserWebpageData.csv").Clue("CLUE_E2_SLACK")
+            .Table("BrowserData", """
+                id,clueToExpireLink,defaultWebpageId,url,linkBgColour,icon
+                SITE,CLUE_GONE,PAGE_TIDES,register.example/tides,#1B3A66,icon_register
+                """)
+            .History(Rova, "Nora", Sent + ",BrowserLink:SITE,,"));
+        game.Open().WaitToSee("register.example/tides").Screenshot("chat-link").Tap("register.example/tides").Settle();
+        Assert.Equal("BrowserAppScreen", ((AppScreen)game.CurrentScreen!).Id);
+
+        Assert.False(game.Back().Settle().Sees("expired"));
+        game.FindClue("CLUE_GONE").WaitToSee("expired", 0.1);
+    }
+
+    [Fact]
     public void AnAnimationLoopsByItselfAlsoAfterTheChatWasLeft()
     {
         using var game = TestGame.InEpisode(Phones().Video("wave", 1).History(Rova, "Nora", Sent + ",Gif:wave,,"));
