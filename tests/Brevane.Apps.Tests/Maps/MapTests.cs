@@ -1,0 +1,107 @@
+using Brevane.Apps.Maps;
+
+namespace Brevane.Apps.Tests.Maps;
+
+public class MapTests
+{
+    private const string Map = """
+        { "dayMapSprite": "day", "nightMapSprite": "night",
+          "liveMapData": { "id": "Live", "EndTime": 24, "PlaybackSpeed": 0,
+            "paths": [{ "contactId": "NORA", "path": { "keys": [{ "time": 0, "x": 0.5, "y": 0.5 }] } }],
+            "liveLocationList": [{ "contactId": "TOBY", "clueId": "CLUE_OFF" }] },
+          "paths": [{ "id": " Trace ", "clueId": "CLUE_READY", "StartTime": 16, "EndTime": 26, "PlaybackSpeed": 1,
+            "paths": [{ "contactId": "TOBY",
+              "path": { "keys": [{ "time": 26, "x": 0.7, "y": 0.6 }, { "time": 16, "x": 0.3, "y": 0.6 }] },
+              "clueData": [{ "clueId": "CLUE_TRACE", "TimeStart": 20, "TimeEnd": 24 }] }] }] }
+        """;
+
+    private static StoryFixture Phone() => new StoryFixture().App(StoryFixture.Rova, "Map", "MapApp", "MapAppScreen");
+
+    private static TestGame Start() => TestGame.InEpisode(Phone()
+        .App(StoryFixture.Rova, "Contacts", "ContactsApp").Table("ROVA_RU_Contacts", "id,name,phone\nNORA,Nora,1\nTOBY,Toby,2")
+        .Picture("day").Picture("night").File("ROVA_RU_Maps.json", Map).Clue("CLUE_READY").Clue("CLUE_TRACE").Clue("CLUE_OFF"));
+
+    private static TestGame Recover(TestGame game) => game.FindClue("CLUE_READY").Tap("Map").Tap("RECOVER TRACE");
+
+    private static MapApp App(TestGame game) => game.Rova.GetApp<MapApp>()!;
+
+    private static MapContact Pin(TestGame game) => game.CurrentScreen!.Node.GetAllInChildren<MapContact>().Single();
+
+    private static string Picture(TestGame game) => Pin(game).Node.Parent!.Get<Image>()!.Sprite!.Name;
+
+    [Fact]
+    public void ARecordingPlaysIntoTheNightGivesItsClueHalfwayThroughTheWindowAndEnds()
+    {
+        using var game = Start();
+        var events = new List<AppEventType>();
+        App(game).sigAppEvent += appEvent => events.Add(appEvent.eventType);
+        Recover(game);
+        Assert.Equal(("day", false), (Picture(game), Pin(game).IsGlowing));
+
+        game.WaitUntil(() => App(game).Time >= 21);
+        Assert.Equal(("night", true, false), (Picture(game), Pin(game).IsGlowing, game.HasFound("CLUE_TRACE")));
+        Assert.Equal(0.5, Pin(game).Node.AnchorMin.X, 0.01);
+        game.Wait(1.1);
+        Assert.Equal((false, true), (Pin(game).IsGlowing, game.HasFound("CLUE_TRACE")));
+
+        game.WaitToSee("Play", 5).Wait(1);
+        Assert.Equal((26, "night", true), (App(game).Time, Picture(game), game.Sees("02:00")));
+        Assert.Single(events, AppEventType.MapRecordingCompleted);
+        game.Tap("Play").WaitToSee("16:30", 1).Tap("Live");
+        Assert.Equal("day", Picture(game));
+    }
+
+    [Fact]
+    public void TheWheelSetsTheHourAndATapOnTheGlowingPinFindsItsClue()
+    {
+        using var game = Start();
+        Recover(game).Tap("Pause");
+        var wheel = game.CurrentScreen!.Node.GetInChildren<NumberScrollSlider>()!.Node.WorldRect.Max - new Vector2(20);
+        game.Drag(wheel, wheel - new Vector2(440, 0)).Wait(1);
+        Assert.InRange(App(game).Time, 20, 22);
+        Assert.False(game.HasFound("CLUE_TRACE"));
+        Assert.True(game.Tap(Pin(game)).HasFound("CLUE_TRACE"));
+    }
+
+    [Fact]
+    public void APinUsedAgainForAnotherContactDoesNotKeepTheClue()
+    {
+        using var game = Start();
+        Recover(game).WaitUntil(() => Pin(game).IsGlowing).Tap("Live").Tap(Pin(game));
+        Assert.False(game.HasFound("CLUE_TRACE"));
+    }
+
+    [Fact]
+    public void ARecordingIsOfferedOnlyOnceItsClueIsFoundAndStillAfterARelaunch()
+    {
+        using var game = Start();
+        Assert.False(game.Tap("Map").Settle().Sees("RECOVER TRACE"));
+        game.FindClue("CLUE_READY").Back().Settle().Tap("Map").WaitToSee("RECOVER TRACE", 1).Settle().Back().Settle();
+
+        game.Relaunch(away: TimeSpan.FromHours(2)).Tap("Map").WaitToSee("RECOVER TRACE", 1);
+        Assert.Equal(2, App(game).Time, 0.01);
+    }
+
+    [Fact]
+    public void AContactsRowGivesItsClueInAStoryWithoutTheMapsTutorial()
+    {
+        using var game = Start();
+        game.Tap("Map").Tap("Location disabled");
+        Assert.True(game.HasFound("CLUE_OFF"));
+        Assert.Null(game.CurrentScreen!.Node.GetInChildren<ClueHighlight>());
+    }
+
+    [Fact]
+    public void AMissingMapIsReportedAndShownEmpty()
+    {
+        using var game = TestGame.InEpisode(Phone().AllowError("ROVA_RU_Maps is missing"));
+        game.Tap("Map").WaitToSee("There is no map of this area.", 1).Settle().Back().Settle();
+        Assert.Contains(game.Logged, entry => entry.Message.Contains("ROVA_RU_Maps", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData(1000, 25f)]
+    [InlineData(210, null)]
+    public void TheContactsAreSpacedSoThatTheEdgeCutsOneInHalf(float width, float? spacing) =>
+        Assert.Equal(spacing, LiveLocationContactList.SpacingToOverlapEdge(width, rowWidth: 200, minSpacing: 20, leftPadding: 0));
+}
