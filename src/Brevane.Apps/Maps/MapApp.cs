@@ -63,7 +63,8 @@ public sealed class MapApp(AppSetup setup) : App(setup)
         base.Clear();
     }
 
-    public override void OnSaveState(CombinedState state) => state.CurrentSeason.SetLong(LiveViewTimeKey, _liveViewLastTime.ToBinary());
+    public override void OnSaveState(CombinedState state) =>
+        state.CurrentSeason.SetLong(LiveViewTimeKey, _liveViewLastTime.ToBinary());
 
     public override void OnRestoreState(CombinedState state)
     {

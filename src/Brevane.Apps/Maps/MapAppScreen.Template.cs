@@ -11,7 +11,7 @@ public sealed partial class MapAppScreen
                 screen._empty = EmptyState(Icons.Pin, "{loc:MAP_EMPTY}"),
                 screen.BuildMap(),
                 screen._recoverBorder = screen.BuildBorder()),
-            screen._panel = Column(Space.XS, (0, Space.S)).Backed(Tone.Surface, shadow: Palette.Lift with { Drop = 0 }).Holding(
+            screen._panel = Column(12, (0, Space.S)).Backed(Tone.Surface, shadow: Palette.Lift with { Drop = 0 }).Holding(
                 screen._recoverButton = Column(padding: (Space.Margin, 0)).Holding(
                     Row(Space.S, (Space.L, 0), Alignment.Centre).Sized(height: 88).Backed(Tone.Accent, Corners.Round).Holding(
                         Icon(Icons.Replay, 36, Tone.OnAccent),

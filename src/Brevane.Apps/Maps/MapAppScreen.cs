@@ -34,7 +34,7 @@ public sealed partial class MapAppScreen : AppScreen
         _timeline.EventValueChanged += _mapApp.SetTime;
         _timeline.EventPlayStateChanged += SetPlaying;
         _contactList.Init(_lightDarkMode);
-        _mapContactPool.InitFunc = pin => pin.Do(it => it.Node.SetParent(_mapImage)).Clear();
+        _mapContactPool.InitFunc = pin => pin.Inactive().Node.SetParent(_mapImage);
         _mapContactPool.ClearFunc = pin => pin.Clear();
     }
 
@@ -103,7 +103,8 @@ public sealed partial class MapAppScreen : AppScreen
             return;
 
         var name = _borderText.Text = LocalizationManager.LocalizeKey(recording.idLocKey, recording.id.Trim().ToUpperInvariant());
-        _recoverText.Text = string.Format(CultureInfo.InvariantCulture, LocalizationManager.LocalizeKey("MAP_RECOVER", "RECOVER {0}"), name);
+        var format = LocalizationManager.LocalizeKey("MAP_RECOVER", "RECOVER {0}");
+        _recoverText.Text = string.Format(CultureInfo.InvariantCulture, format, name);
     }
 
     private void OnRecordingDisplayed(RecordedMapData data, bool isLive)
@@ -163,7 +164,9 @@ public sealed partial class MapAppScreen : AppScreen
     // As high as the page, and larger where that would leave a wide window's sides bare.
     private void FitMap()
     {
-        if (_mapImage.Sprite is { } sprite)
-            _mapImage.Node.SizeDelta = sprite.Size * MathF.Max((Node.Height - HeaderUI.Height) / sprite.Height, Node.Width / sprite.Width);
+        if (_mapImage.Sprite is not { Size: var size })
+            return;
+
+        _mapImage.Node.SizeDelta = size * MathF.Max((Node.Height - HeaderUI.Height) / size.Y, Node.Width / size.X);
     }
 }

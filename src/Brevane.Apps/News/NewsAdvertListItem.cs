@@ -8,5 +8,6 @@ public sealed class NewsAdvertListItem : NewsListItem
             Markup(Font.Caption, Tone.Muted, "{loc:NEWS_ADVERT}", Alignment.Centre),
             row.IconImage = Picture(ImageFit.Contain).Sized(height: height))));
 
-    protected override void ShowIcon(NewsArticle article) => (IconImage.Sprite, IconImage.Description) = (article.Icon, article.Name);
+    protected override void ShowIcon(NewsArticle article) =>
+        (IconImage.Sprite, IconImage.Description) = (article.Icon, article.Name);
 }

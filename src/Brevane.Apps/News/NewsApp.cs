@@ -149,7 +149,8 @@ public sealed class NewsApp(AppSetup setup) : App(setup), INewsSource
             return;
 
         var title = LocalizationManager.LocalizeKey("BREAKINGNEWS", "Breaking News");
-        var banner = alerts.CreateNotification(article.Name, title, _notificationStyle, this, article.Id, null, article.Interactable);
+        var banner = alerts.CreateNotification(
+            article.Name, title, _notificationStyle, this, article.Id, null, article.Interactable);
         alerts.SendAlert(banner, article.OriginId, sound: true);
     }
 

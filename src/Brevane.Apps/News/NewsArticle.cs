@@ -62,7 +62,9 @@ public sealed class NewsArticle : TesselText
 
     public override void AddItemFromCSV(Dictionary<string, string> row)
     {
-        var text = row.GetValueOrDefault("id") is { Length: > 0 } id ? LocalizationManager.Localize(id) : row.GetValueOrDefault("text");
+        var text = row.GetValueOrDefault("id") is { Length: > 0 } id
+            ? LocalizationManager.Localize(id)
+            : row.GetValueOrDefault("text");
         var message = new NewsArticleMessage(this) { Text = LocalizationManager.LocalizeTagged(text) ?? "" };
         message.SetAttachment(row.GetValueOrDefault("attachment"));
         AddItem(message, addedFromTessel: false);

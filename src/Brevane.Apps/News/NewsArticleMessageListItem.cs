@@ -4,6 +4,7 @@ namespace Brevane.Apps.News;
 public sealed class NewsArticleMessageListItem : ChatItemListItem
 {
     private const float SmallAdvertMargin = 120;
+    private const float VideoRatio = 16f / 9;
 
     private readonly AspectFitter _shape = new() { Mode = AspectMode.WidthControlsHeight };
     private VerticalGroup _pictureFrame = null!;
@@ -57,11 +58,17 @@ public sealed class NewsArticleMessageListItem : ChatItemListItem
     private static Sprite? LoadPicture(NewsArticleMessage message)
     {
         var locale = LocalizationManager.Instance.SelectedLocaleData;
-        var translated = locale.Language == Languages.English ? null : Load<Sprite>(message, "_" + locale.Code);
-        var sprite = translated ?? Load<Sprite>(message);
-        if (sprite is null)
-            Debug.LogWarning($"News Article Message {message.From} : {message.Text} : {message.Attachment}. Unable to load sprite.");
-        return sprite;
+        return (locale.Language == Languages.English ? null : Attempt("_" + locale.Code)) ?? Attempt("");
+
+        Sprite? Attempt(string suffix)
+        {
+            if (Load<Sprite>(message, suffix) is { } sprite)
+                return sprite;
+
+            Debug.LogWarning(
+                $"News Article Message {message.From} : {message.Text} : {message.Attachment}. Unable to load sprite.");
+            return null;
+        }
     }
 
     private void SetAttachment()
@@ -83,6 +90,6 @@ public sealed class NewsArticleMessageListItem : ChatItemListItem
         _pictureFrame.Node.SetActive(sprite is not null || _newsArticleVideo is not null);
         _pictureFrame.Padding = (type is ChatMessageAttachmentType.AdvertSmall ? SmallAdvertMargin : 0, 0);
         _image.Sprite = sprite;
-        _shape.Ratio = sprite is null || _newsArticleVideo is not null ? 16f / 9 : Math2Utils.SafeDivision(sprite.Width, sprite.Height);
+        _shape.Ratio = sprite is null || _newsArticleVideo is not null ? VideoRatio : sprite.Width / sprite.Height;
     }
 }

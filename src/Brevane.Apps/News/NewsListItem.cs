@@ -27,7 +27,7 @@ public class NewsListItem : ListItem
     /// <summary>The words beside a small picture.</summary>
     public static Template<NewsListItem> Brief(NewsBrand brand) => new(row => row.Frame(
         Row(Space.M).Holding(
-            row.Words(brand, Font.Title).Sized(width: 0).Grow(),
+            row.Words(brand, Font.Title).Grow(),
             row.IconImage = Picture(corners: brand.Corners).Square(168))));
 
     // A pooled row has stopped listening, so even the article that it had before is bound afresh.

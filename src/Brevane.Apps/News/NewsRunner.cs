@@ -47,7 +47,7 @@ public sealed class NewsRunner : TesselRunner
     }
 
     public override void RunLine(DialogueRunner runner, Line line, string? additionalData) =>
-        Append(LocalizationManager.LocalizeTagged(line.text)?.Replace("\\:", ":", StringComparison.Ordinal) ?? "", null);
+        Append(LocalizationManager.LocalizeTagged(line.text)?.Replace("\\:", ":", StringComparison.Ordinal), null);
 
     public override void DialogueComplete()
     {
@@ -75,6 +75,6 @@ public sealed class NewsRunner : TesselRunner
             Debug.LogError($"ChatRunner.LoadDialogue - Unable to load {article.DialogueFilename}!");
     }
 
-    private void Append(string text, string? attachment) =>
-        NewsArticle?.AddItem(new NewsArticleMessage(NewsArticle) { Text = text, Attachment = attachment ?? "" }, addedFromTessel: true);
+    private void Append(string? text, string? attachment) => NewsArticle?.AddItem(
+        new NewsArticleMessage(NewsArticle) { Text = text ?? "", Attachment = attachment ?? "" }, addedFromTessel: true);
 }

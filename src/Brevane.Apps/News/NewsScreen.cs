@@ -11,7 +11,8 @@ public abstract class NewsScreen : AppScreen
 
     protected Node BuildPage(Node? overlay) => Page(
         _backgroundRect = new Image(),
-        _backgroundGradient = new Image { Gradient = Gradient.Vertical(Colour.Hex(0x1A2A48), Palette.Dark.Background) }.DockTop(480),
+        _backgroundGradient = new Image { Gradient = Gradient.Vertical(Colour.Hex(0x1A2A48), Palette.Dark.Background) }
+            .DockTop(480),
         ListView = ListScrollRect.Build(padding: new Insets(Bottom: Space.XL)),
         _zuzNewsHeader = NewsBrand.ZuzMasthead(),
         _zodavOzizeNewsHeader = NewsBrand.ZodavOzizeMasthead(),

@@ -5,7 +5,7 @@ public sealed class GoToPreviousScreen : Component
 {
     private IEventHandler? _nativeBackButtonHandler;
 
-    public void GoBack() => Node.GetInParents<Vidovevedar>()?.ScreenManager.Pop();
+    public void GoBack() => Node.GetInParents<AppScreen>()?.GetVidovevedar()?.ScreenManager.Pop();
 
     protected override void OnEnabled()
     {
