@@ -65,7 +65,12 @@ public sealed class BrowserApp(AppSetup setup) : App(setup)
 
     /// <summary>A site: where it begins, and how links to it look.</summary>
     public sealed record WebsiteData(
-        string Id, string DefaultWebpageId, string UrlString, Colour LinkBackgroundColour, Sprite? IconSprite, string ClueToExpire)
+        string Id,
+        string DefaultWebpageId,
+        string UrlString,
+        Colour LinkBackgroundColour,
+        Sprite? IconSprite,
+        string ClueToExpire)
     {
         public bool HasClueToExpire() => ClueToExpire is not "";
     }

@@ -2,7 +2,7 @@ using Brevane.Apps.Contacts;
 
 namespace Brevane.Apps.Maps;
 
-/// <summary>Shows contacts on the town's map: where they are now, or replaying a journey that a clue has made available.</summary>
+/// <summary>Shows contacts on the town's map: where they are now, or replaying a journey that a clue has unlocked.</summary>
 public sealed class MapApp(AppSetup setup) : App(setup)
 {
     public const string LiveView = "LiveView";

@@ -8,7 +8,8 @@ public sealed record NewsBrand(string AppId, Palette Palette, string Family, Cor
     public const float MastheadHeight = 112;
 
     /// <summary>The Harbour Herald, a sober broadsheet.</summary>
-    public static readonly NewsBrand Zuz = new("APP_NEWS", Palette.Dark with { Accent = Colour.Hex(0xD9505F) }, "serif", 12, true);
+    public static readonly NewsBrand Zuz = new(
+        "APP_NEWS", Palette.Dark with { Accent = Colour.Hex(0xD9505F) }, "serif", 12, true);
 
     /// <summary>The Foghorn, a tabloid.</summary>
     public static readonly NewsBrand ZodavOzize = new(
@@ -19,9 +20,10 @@ public sealed record NewsBrand(string AppId, Palette Palette, string Family, Cor
         Panel(Tone.Text).Sized(height: 3),
         Panel(Tone.Muted).Sized(height: 1));
 
-    public static Node ZodavOzizeMasthead() => Row(Space.S, (Space.Margin, 0)).Backed(Tone.Accent).DockTop(MastheadHeight).Holding(
-        Icon(Icons.Sound, 56, Tone.OnAccent),
-        Label(Font.Display, Tone.OnAccent, "THE FOGHORN").Do(name => name.Italic = true));
+    public static Node ZodavOzizeMasthead() =>
+        Row(Space.S, (Space.Margin, 0)).Backed(Tone.Accent).DockTop(MastheadHeight).Holding(
+            Icon(Icons.Sound, 56, Tone.OnAccent),
+            Label(Font.Display, Tone.OnAccent, "THE FOGHORN").Do(name => name.Italic = true));
 
     public MarkupText Headline(Font font, string text = "", Alignment align = Alignment.Left) =>
         Markup(font with { Weight = FontWeight.Bold }, text: text, align: align).Do(headline => headline.LabelTMP.Font = Family);

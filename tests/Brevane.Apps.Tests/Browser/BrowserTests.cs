@@ -6,7 +6,9 @@ namespace Brevane.Apps.Tests.Browser;
 public class BrowserTests
 {
     private const string Home = """
-        { "children": [{ "type": "text", "text": "Ship register" }, { "type": "button", "text": "Survey", "showPage": "SURVEY" }] }
+        { "children": [
+          { "type": "text", "text": "Ship register" },
+          { "type": "button", "text": "Survey", "showPage": "SURVEY" }] }
         """;
 
     private const string Survey = """
@@ -17,7 +19,8 @@ public class BrowserTests
           { "type": "button", "text": "Leave", "back": true }] }
         """;
 
-    private static StoryFixture Story(string home = Home) => ChatStory.Phones().Clue("CLUE_PLATE").Clue("CLUE_GONE").Picture("logo")
+    private static StoryFixture Story(string home = Home) => ChatStory.Phones()
+        .Clue("CLUE_PLATE").Clue("CLUE_GONE").Picture("logo")
         .App(StoryFixture.Rova, "Browser", "BrowserApp", "BrowserAppScreen", ("show_in_app_list", "no"))
         .History(StoryFixture.Rova, "Nora", """
             CONTACT_NORA,31/10/19 23:00,,BrowserLink:SHIPS,,
@@ -51,14 +54,15 @@ public class BrowserTests
     {
         using var game = TestGame.InEpisode(Story());
         Assert.False(game.Open().Sees("Link expired"));
-        game.FindClue("CLUE_GONE").WaitToSee("Link expired", 1);
+        game.FindClue("CLUE_GONE").WaitToSee("Link expired", 1).Screenshot("chat-links");
         Assert.False(game.Rova.GetApp<BrowserApp>()!.HasWebsiteLinkExpired("HULLS"));
     }
 
     [Fact]
     public void AVideoInAPagePlaysAtATapAndOffersToPlayAgainAtItsEnd()
     {
-        using var game = TestGame.InEpisode(Story("""{ "children": [{ "type": "video", "clip": "launch" }] }""").Video("launch", 2));
+        using var game = TestGame.InEpisode(
+            Story("""{ "children": [{ "type": "video", "clip": "launch" }] }""").Video("launch", 2));
         game.Open().Tap("ships.example").Tap("Play").Wait(1);
         Assert.False(game.Sees("Play"));
         game.WaitToSee("Play", 3).Tap("Play").Wait(1);

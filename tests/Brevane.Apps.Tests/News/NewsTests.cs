@@ -13,7 +13,10 @@ public class NewsTests
     private static StoryFixture With(StoryFixture story, string name, string script, params Cell[] cells) =>
         story.Script(name, script).Row(
             "ROVA_RU_News",
-            [("id", name), ("name", name), ("icon", "photo"), ("item_type", "Article"), ("dialogue", name), ("alert_type", "no"), .. cells]);
+            [
+                ("id", name), ("name", name), ("icon", "photo"), ("item_type", "Article"), ("dialogue", name),
+                ("alert_type", "no"), .. cells,
+            ]);
 
     private static NewsApp App(TestGame game) => game.Rova.GetApp<NewsApp>()!;
 
@@ -69,7 +72,8 @@ public class NewsTests
     [InlineData("no", false, false)]
     public void TheAlertTypeDecidesOnTheBannerAndWhetherItOpensTheArticle(string alert, bool announced, bool opens)
     {
-        using var game = TestGame.InEpisode(With(Paper(), "Blood", "On the deck", ("dependencies", "CLUE_TIP"), ("alert_type", alert)));
+        using var game = TestGame.InEpisode(
+            With(Paper(), "Blood", "On the deck", ("dependencies", "CLUE_TIP"), ("alert_type", alert)));
         Assert.Equal(announced, game.FindClue("CLUE_TIP").Wait(1).Sees("Breaking News"));
         if (announced)
             game.Tap("Blood").Settle();
@@ -96,7 +100,8 @@ public class NewsTests
     public void AnArticleOutlastsAScreenThatCoversItButItsVideoDoesNot()
     {
         var story = With(Paper(), "Film", "Caught on camera\n<<add_media(\"Video:clip\")>>").Video("clip", 20)
-            .Config("clip", ("videoClip", "clip")).App(StoryFixture.Rova, "Clues", "", "CluesAppScreen", ("app_dressing", "CluesScreen"));
+            .Config("clip", ("videoClip", "clip"))
+            .App(StoryFixture.Rova, "Clues", "", "CluesAppScreen", ("app_dressing", "CluesScreen"));
         using var game = TestGame.InEpisode(story);
         game.Tap("News").Tap("Film").Tap("Play").Wait(1);
         var player = game.CurrentScreen!.Node.GetInChildren<ExpandedVideoPlayer>()!;
@@ -110,8 +115,8 @@ public class NewsTests
     [Fact]
     public void AnArticleWithoutItsScriptShowsItsHistoryOnceAcrossARelaunch()
     {
-        var story = With(Paper(), "Old", "", ("dialogue", "lost"), ("history", "past")).Table("past", "text,attachment\nFrom the archive,")
-            .AllowError("Unable to load lost!");
+        var story = With(Paper(), "Old", "", ("dialogue", "lost"), ("history", "past"))
+            .Table("past", "text,attachment\nFrom the archive,").AllowError("Unable to load lost!");
         using var game = TestGame.InEpisode(story);
         game.Relaunch().Tap("News").Tap("Old").WaitToSee("From the archive");
         Assert.Single(App(game).NewsArticles[0].Events);
