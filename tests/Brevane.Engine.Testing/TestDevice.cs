@@ -97,7 +97,7 @@ public sealed class TestDevice : IDisposable, ILinkOpener, IHaptics, IBattery, I
         return true;
     }
 
-    void IHaptics.Play(HapticKind kind) => PlayedHaptics.Add(kind);
+    void IHaptics.Play(HapticKind kind, bool fallBackToVibration) => PlayedHaptics.Add(kind);
 
     void IReminders.Schedule(Reminder reminder)
     {

@@ -5,12 +5,27 @@ public static class Pointer
 {
     static Pointer() => StaticState.OnReset(() =>
     {
+        InputSwitched = null;
         (InputEnabled, Position) = (true, new Vector2(-1));
         TouchList.Clear();
     });
 
+    /// <summary>Raised when <see cref="InputEnabled"/> flips.</summary>
+    public static event Action? InputSwitched;
+
     /// <summary>The global switch: while it is off no handler hears of the pointer. Its state can still be read.</summary>
-    public static bool InputEnabled { get; set; } = true;
+    public static bool InputEnabled
+    {
+        get;
+        set
+        {
+            if (field != value)
+            {
+                field = value;
+                InputSwitched?.Invoke();
+            }
+        }
+    } = true;
 
     public static Vector2 Position { get; internal set; } = new(-1);
 

@@ -28,7 +28,8 @@ public enum HapticKind
 /// <summary>Touch feedback.</summary>
 public interface IHaptics
 {
-    void Play(HapticKind kind);
+    /// <summary>With the fall-back, a device that lacks this kind gives a plain vibration.</summary>
+    void Play(HapticKind kind, bool fallBackToVibration);
 }
 
 /// <summary>Keeps the screen from sleeping.</summary>

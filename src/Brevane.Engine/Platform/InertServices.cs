@@ -14,7 +14,7 @@ internal sealed class InertServices
 
     public bool Open(Uri link) => false;
 
-    public void Play(HapticKind kind) { }
+    public void Play(HapticKind kind, bool fallBackToVibration) { }
 
     public void Schedule(Reminder reminder) { }
 

@@ -25,7 +25,7 @@ public sealed class VantorraManager : ISystem, IProfileService
 
     public bool IsUserLoggedIn => _currentProfile is not null;
 
-    private bool IsBooting => _scenes.CurrentScene == SceneLoadingManager.Scene.Boot;
+    private bool IsBooting => _scenes._CurrentScene == SceneLoadingManager.Scene.Boot;
 
     public static void AddNewResponseFromAnyThread(Action action) => Responses.Add(action);
 

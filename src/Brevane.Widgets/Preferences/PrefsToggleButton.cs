@@ -10,7 +10,6 @@ public sealed class PrefsToggleButton : Component, IPressHandler
     public Action<bool>? sigToggleChanged;
 
     private bool _mouseDown;
-    private bool _inputWasEnabled = Pointer.InputEnabled;
 
     public event Action? ToggledOn;
 
@@ -107,6 +106,7 @@ public sealed class PrefsToggleButton : Component, IPressHandler
     protected override void OnCreated()
     {
         InitComponents();
+        Pointer.InputSwitched += LetGo;
         if (Pref.Id.Length > 0)
         {
             Pref.SetDefaultValue(DefaultValue);
@@ -123,17 +123,9 @@ public sealed class PrefsToggleButton : Component, IPressHandler
         UpdateObjects();
     }
 
-    protected override void OnUpdate()
-    {
-        if (_inputWasEnabled != Pointer.InputEnabled)
-        {
-            _inputWasEnabled = Pointer.InputEnabled;
-            LetGo();
-        }
-    }
-
     protected override void OnDestroyed()
     {
+        Pointer.InputSwitched -= LetGo;
         Pref.RemoveChangedCallback(OnPrefValueChanged);
         TransientFlag.RemoveChangedCallback(OnTransientValueChanged);
     }

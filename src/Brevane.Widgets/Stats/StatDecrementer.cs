@@ -53,7 +53,15 @@ public sealed class StatDecrementer : OnClickHandler
     public bool TestOnly { get; set; }
 
     /// <summary>Kept for the caller; the button's look follows the funds alone.</summary>
-    public bool ForceDisabled { get; set; }
+    public bool ForceDisabled
+    {
+        get;
+        set
+        {
+            field = value;
+            UpdateButton();
+        }
+    }
 
     public string AnalyticId { get; set; } = "";
 
@@ -93,8 +101,11 @@ public sealed class StatDecrementer : OnClickHandler
 
     public void SetInsufficientFunds(bool insufficient)
     {
-        _insufficientFunds = insufficient;
-        _pushButton?.FakeDisabled = insufficient;
+        if (insufficient != _insufficientFunds)
+        {
+            _insufficientFunds = insufficient;
+            _pushButton?.FakeDisabled = insufficient;
+        }
     }
 
     public void RefreshCostLabel()

@@ -9,11 +9,11 @@ public sealed class StatVisibility : StatBinding
 
     public enum Criteria
     {
-        ShowWhenLT,
-        ShowWhenLTEq,
-        ShowWhenEq,
-        ShowWhenGTEq,
-        ShowWhenGT,
+        ShowWhenLT = TransientVisibility.Criteria.ShowWhenLT,
+        ShowWhenLTEq = TransientVisibility.Criteria.ShowWhenLTEq,
+        ShowWhenEq = TransientVisibility.Criteria.ShowWhenEq,
+        ShowWhenGTEq = TransientVisibility.Criteria.ShowWhenGTEq,
+        ShowWhenGT = TransientVisibility.Criteria.ShowWhenGT,
     }
 
     public double Target { get; set; }
@@ -22,15 +22,7 @@ public sealed class StatVisibility : StatBinding
 
     public void OnStatChanged(StatInstance instance, double value)
     {
-        var visible = Rule switch
-        {
-            Criteria.ShowWhenLT => value < Target,
-            Criteria.ShowWhenLTEq => value <= Target,
-            Criteria.ShowWhenEq => value == Target,
-            Criteria.ShowWhenGTEq => value >= Target,
-            Criteria.ShowWhenGT => value > Target,
-            _ => false,
-        };
+        var visible = TransientVisibility.Holds((TransientVisibility.Criteria)Rule, value, Target);
         Node.SetActive(visible);
         (visible ? Shown : Hidden)?.Invoke();
     }

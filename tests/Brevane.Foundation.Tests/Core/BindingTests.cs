@@ -12,7 +12,7 @@ public sealed class BindingTests : CoreTest
     [InlineData(Criteria.ShowWhenEq, "-+--")]
     [InlineData(Criteria.ShowWhenGTEq, "-++-")]
     [InlineData(Criteria.ShowWhenGT, "--+-")]
-    public void A_node_shows_by_comparison_even_after_it_hid_itself(Criteria criteria, string expected)
+    public void ANodeShowsByComparisonEvenAfterItHidItself(Criteria criteria, string expected)
     {
         var node = Place(new TransientVisibility { Id = "N", Target = 1, Comparison = criteria });
         Action[] writes =
@@ -29,7 +29,7 @@ public sealed class BindingTests : CoreTest
     }
 
     [Fact]
-    public void Quick_changes_end_at_the_last_scale_and_a_destroyed_binding_hears_nothing()
+    public void QuickChangesEndAtTheLastScaleAndADestroyedBindingHearsNothing()
     {
         var binding = new TransientVisibility_Bool
         {
@@ -54,7 +54,7 @@ public sealed class BindingTests : CoreTest
     }
 
     [Fact]
-    public void An_objects_presence_switches_a_control_or_else_the_node()
+    public void AnObjectsPresenceSwitchesAControlOrElseTheNode()
     {
         var button = new Button();
         var control = Place(button, new TransientVisibility_Object { TransientId = "O", ShowWhenValueIs = true });
@@ -68,7 +68,7 @@ public sealed class BindingTests : CoreTest
     }
 
     [Fact]
-    public void A_text_binding_moves_to_a_new_id()
+    public void ATextBindingMovesToANewId()
     {
         var binding = new TransientVisibility_String { Id = "OLD", TargetValue = "hide", ShowWhenEqual = false };
         var node = Place(binding);
@@ -82,7 +82,7 @@ public sealed class BindingTests : CoreTest
     }
 
     [Fact]
-    public void A_fade_overshoots_unseen_and_takes_as_long_to_come_back()
+    public void AFadeOvershootsUnseenAndTakesAsLongToComeBack()
     {
         var image = new Image();
         Transient.SetFloat("F", 2);
@@ -97,7 +97,7 @@ public sealed class BindingTests : CoreTest
     }
 
     [Fact]
-    public void Tints_and_sliders_take_the_values_they_can_read()
+    public void TintsAndSlidersTakeTheValuesTheyCanRead()
     {
         var (image, slider) = (new Image(), new Slider());
         Transient.SetString("TINT", "#000");
@@ -112,7 +112,7 @@ public sealed class BindingTests : CoreTest
     }
 
     [Fact]
-    public void A_label_flashes_on_a_change_and_eases_back()
+    public void ALabelFlashesOnAChangeAndEasesBack()
     {
         Start(new AppManager());
         var label = new Label { Colour = Colour.Black };
@@ -127,7 +127,7 @@ public sealed class BindingTests : CoreTest
     }
 
     [Fact]
-    public void The_first_living_node_keeps_an_id()
+    public void TheFirstLivingNodeKeepsAnId()
     {
         var first = Place(new TransientRectOnEnable { TransientId = "R" });
         var second = Place(new TransientRectOnEnable { TransientId = "R", SetToNullOnDisable = true });
@@ -142,7 +142,7 @@ public sealed class BindingTests : CoreTest
     }
 
     [Fact]
-    public void A_second_glue_under_one_id_is_reported_and_wins()
+    public void ASecondGlueUnderOneIdIsReportedAndWins()
     {
         Game.AllowError("Transient G is already set as a Object!");
         var image = new Image();
@@ -158,7 +158,7 @@ public sealed class BindingTests : CoreTest
     [InlineData(Operation.Increment, 2.5f, true)]
     [InlineData(Operation.Decrement, 1.5f, false)]
     [InlineData(Operation.Toggle, 2, false)]
-    public void One_click_changes_floats_decimals_and_flags_once(Operation operation, float number, bool flag)
+    public void OneClickChangesFloatsDecimalsAndFlagsOnce(Operation operation, float number, bool flag)
     {
         Transient.SetFloat("F", 2);
         Transient.SetDecimal("D", 2);
@@ -176,7 +176,7 @@ public sealed class BindingTests : CoreTest
     }
 
     [Fact]
-    public void Sprites_are_found_by_exact_name_in_their_own_folder()
+    public void SpritesAreFoundByExactNameInTheirOwnFolder()
     {
         const string Svg = """<svg xmlns="http://www.w3.org/2000/svg" width="4" height="4"><rect width="4" height="4"/></svg>""";
         Machine.WriteContent("resources/Sprites/Dots/dot.svg", Svg);
@@ -190,7 +190,7 @@ public sealed class BindingTests : CoreTest
     }
 
     [Fact]
-    public void A_rectangle_is_placed_from_texts_and_fitted_to_a_parent()
+    public void ARectangleIsPlacedFromTextsAndFittedToAParent()
     {
         var child = new Node("B");
         var parent = Place().Named("A").Fill().Holding(child);
@@ -201,5 +201,19 @@ public sealed class BindingTests : CoreTest
 
         Assert.Equal(parent.WorldRect, child.WorldRect);
         Assert.Throws<FormatException>(() => RectTransformExtensions.GetVector2FromString("1"));
+    }
+
+    [Theory]
+    [InlineData("NAME", "Ada")]
+    [InlineData("", "")]
+    public void AnInputIsCopiedToItsIdAndAnnouncedEvenWithoutOne(string id, string stored)
+    {
+        var copies = 0;
+        var copier = new SetTransientFromInput { InputField = new TextField { Text = "Ada" }, TransientString = id };
+        copier.TransientSet += () => copies++;
+
+        copier.SetTransient();
+
+        Assert.Equal((stored, 1), (Transient.GetString(id), copies));
     }
 }

@@ -6,7 +6,7 @@ public sealed class CollectionTests : CoreTest
     [InlineData(ConnectionType.ATOB, "a b c")]
     [InlineData(ConnectionType.BTOA, "a c")]
     [InlineData(ConnectionType.BOTH, "a b a c")]
-    public void A_machine_moves_only_along_connections_unless_forced(ConnectionType type, string expected)
+    public void AMachineMovesOnlyAlongConnectionsUnlessForced(ConnectionType type, string expected)
     {
         var machine = MachineOf("a", "b", "c");
         var visited = new List<string>();
@@ -20,7 +20,7 @@ public sealed class CollectionTests : CoreTest
     }
 
     [Fact]
-    public void Removing_a_connection_is_one_sided_and_removing_a_state_is_not()
+    public void RemovingAConnectionIsOneSidedAndRemovingAStateIsNot()
     {
         var machine = MachineOf("a", "b");
         var (a, b) = (machine.GetState("a")!, machine.GetState("b")!);
@@ -41,7 +41,7 @@ public sealed class CollectionTests : CoreTest
     }
 
     [Fact]
-    public void A_dictionary_is_stored_as_parallel_arrays()
+    public void ADictionaryIsStoredAsParallelArrays()
     {
         const string Json = """{"_keys":["A","B"],"_values":["1","2"]}""";
         var dictionary = new SerializableDictionary<string, string> { ["A"] = "1", ["B"] = "2" };
@@ -53,7 +53,7 @@ public sealed class CollectionTests : CoreTest
     [Theory]
     [InlineData("""{"_keys":["A","A"],"_values":["1","2"]}""")]
     [InlineData("""{"_keys":["A","B"],"_values":["1"]}""")]
-    public void A_damaged_dictionary_fails_after_its_sound_entries(string json)
+    public void ADamagedDictionaryFailsAfterItsSoundEntries(string json)
     {
         var dictionary = new SerializableDictionary<string, string> { ["old"] = "" };
 
@@ -62,7 +62,7 @@ public sealed class CollectionTests : CoreTest
     }
 
     [Fact]
-    public void A_reference_is_stored_as_its_id()
+    public void AReferenceIsStoredAsItsId()
     {
         var json = RecordJson.ToJson(new VersionRef { Object = new Version(1, 2) });
 
@@ -71,7 +71,7 @@ public sealed class CollectionTests : CoreTest
     }
 
     [Fact]
-    public void A_failing_callback_ends_only_its_own_priority()
+    public void AFailingCallbackEndsOnlyItsOwnPriority()
     {
         var signal = new OrderedAction();
         var order = new List<int>();
@@ -91,7 +91,7 @@ public sealed class CollectionTests : CoreTest
     }
 
     [Fact]
-    public void Picks_follow_the_weights_and_bad_items_are_refused()
+    public void PicksFollowTheWeightsAndBadItemsAreRefused()
     {
         var picker = new RandomWeightedPicker<Weighted>([new(1), new(3)]);
         picker.ResetRandomGenerator(7);
@@ -102,7 +102,7 @@ public sealed class CollectionTests : CoreTest
     }
 
     [Fact]
-    public void A_shuffle_reaches_every_order()
+    public void AShuffleReachesEveryOrder()
     {
         var orders = new HashSet<string>();
         for (var i = 0; i < 200; i++)
@@ -120,7 +120,7 @@ public sealed class CollectionTests : CoreTest
     [InlineData(-1, 0, 24, 23)]
     [InlineData(5, 10, 10, 5)]
     [InlineData(12, 10, 20, 2)]
-    public void Wrapping_uses_only_the_length_of_the_range(float value, float min, float max, float expected) =>
+    public void WrappingUsesOnlyTheLengthOfTheRange(float value, float min, float max, float expected) =>
         Assert.Equal(expected, Math2Utils.Wrap(value, min, max));
 
     [Theory]
@@ -128,7 +128,7 @@ public sealed class CollectionTests : CoreTest
     [InlineData(1.00001f, 0, false)]
     [InlineData(1.05f, 0.05f, true)]
     [InlineData(1.1f, 0.05f, false)]
-    public void Numbers_are_near_by_threshold_or_by_magnitude(float other, float threshold, bool expected) =>
+    public void NumbersAreNearByThresholdOrByMagnitude(float other, float threshold, bool expected) =>
         Assert.Equal(expected, Math2Utils.Approx(1, other, threshold));
 
     private static StateMachine MachineOf(params string[] ids)

@@ -15,11 +15,11 @@ public sealed class CsvTests : CoreTest
     [InlineData("\"id\", name,id,id\na, b ,c,d,extra", "\"id\"=a  name= b  id=d")]
     [InlineData("id,name\n", "")]
     [InlineData("", "")]
-    public void Tables_are_read_in_the_games_own_dialect(string text, string expected) =>
+    public void TablesAreReadInTheGamesOwnDialect(string text, string expected) =>
         Assert.Equal(expected, Show(CSVTools.ParseCSV(text)));
 
     [Fact]
-    public void Any_record_splits_where_the_field_rule_says() =>
+    public void AnyRecordSplitsWhereTheFieldRuleSays() =>
         Gen.String[Gen.Char["ab,\" "], 1, 12].Sample(record =>
         {
             var header = string.Join(',', Enumerable.Range(0, 13));
@@ -28,11 +28,11 @@ public sealed class CsvTests : CoreTest
         }, iter: 2000, threads: 1);
 
     [Fact]
-    public void Mangled_tables_never_throw() =>
+    public void MangledTablesNeverThrow() =>
         Gen.String[Gen.Char["a,\"\\\r\n\0"], 0, 40].Sample(text => { CSVTools.ParseCSV(text); }, iter: 2000, threads: 1);
 
     [Fact]
-    public void Remote_settings_replace_any_cell_but_the_first()
+    public void RemoteSettingsReplaceAnyCellButTheFirst()
     {
         RemoteSettings.Values["Contacts.c01.name"] = "Nora";
         RemoteSettings.Values["Contacts.c01.id"] = "other";
@@ -43,7 +43,7 @@ public sealed class CsvTests : CoreTest
     }
 
     [Fact]
-    public void Written_tables_quote_commas_and_line_feeds()
+    public void WrittenTablesQuoteCommasAndLineFeeds()
     {
         const string Table = "id,text\na,\"x,y\"\nb,\"one\ntwo\"\n";
 
@@ -52,14 +52,14 @@ public sealed class CsvTests : CoreTest
     }
 
     [Fact]
-    public void Data_strings_skip_odd_pieces_and_refuse_a_repeated_key()
+    public void DataStringsSkipOddPiecesAndRefuseARepeatedKey()
     {
         Assert.Equal("a=1 d=", Show([CSVTools.ParseDataString("a=1,b,c=2=3,d=")]));
         Assert.Throws<ArgumentException>(() => CSVTools.ParseDataString("a=1,a=2"));
     }
 
     [Fact]
-    public void Typed_reads_fall_back_to_the_zero_value()
+    public void TypedReadsFallBackToTheZeroValue()
     {
         RowUtility.BeginRow(CSVTools.ParseCSV("n,big,half,on,cap,list,none\n 42 ,5000000000,2.5,yes,Yes,\"a\n\nb\",")[0]);
 

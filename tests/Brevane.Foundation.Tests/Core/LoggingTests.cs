@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Net;
 using System.Net.Sockets;
 using System.Web;
+using Brevane.Engine.Testing;
 
 namespace Brevane.Foundation.Tests.Core;
 
@@ -10,7 +11,7 @@ public sealed class LoggingTests : CoreTest
     public LoggingTests() => Game.AllowError("");
 
     [Fact]
-    public void Errors_carry_the_context_record()
+    public void ErrorsCarryTheContextRecord()
     {
         Debug.LogError("m");
         IRunningEpisode.Current = new RunningEpisode(default, "Phone {1}");
@@ -21,7 +22,7 @@ public sealed class LoggingTests : CoreTest
     }
 
     [Fact]
-    public void A_failed_assertion_throws_an_error_that_can_be_logged_again()
+    public void AFailedAssertionThrowsAnErrorThatCanBeLoggedAgain()
     {
         Debug.Assert(true);
         var failure = Assert.Throws<InvalidOperationException>(() => Debug.Assert(false, "m"));
@@ -32,7 +33,7 @@ public sealed class LoggingTests : CoreTest
     }
 
     [Fact]
-    public async Task Chosen_levels_are_posted_once_there_is_a_token_and_also_after_a_wipe()
+    public async Task ChosenLevelsArePostedOnceThereIsATokenAndAlsoAfterAWipe()
     {
         using var collector = new HttpListener { Prefixes = { UseFreeAddress() } };
         collector.Start();
@@ -56,7 +57,7 @@ public sealed class LoggingTests : CoreTest
     }
 
     [Fact]
-    public void A_token_without_an_address_sends_nothing()
+    public void ATokenWithoutAnAddressSendsNothing()
     {
         Transient.SetString(LogManager.TokenId, "token");
 
@@ -64,7 +65,7 @@ public sealed class LoggingTests : CoreTest
     }
 
     [Fact]
-    public void The_log_file_stays_bounded_and_the_console_gets_only_trouble()
+    public void TheLogFileStaysBoundedAndTheConsoleGetsOnlyTrouble()
     {
         var console = new StringWriter();
         using (new LogOutput(Machine.DataFolder, console, limitBytes: 500))
@@ -81,7 +82,7 @@ public sealed class LoggingTests : CoreTest
     }
 
     [Fact]
-    public void Settings_tables_read_the_same_everywhere_and_survive_bad_rows()
+    public void SettingsTablesReadTheSameEverywhereAndSurviveBadRows()
     {
         CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
         const string Table =
@@ -102,7 +103,7 @@ public sealed class LoggingTests : CoreTest
     [Theory]
     [InlineData("""{"CommitSHA1String":"abc","BranchName":"main"}""", "Commit SHA-1: abc")]
     [InlineData("not a record", "unknown")]
-    public void The_overlay_shows_the_build_when_its_record_reads(string record, string expected)
+    public void TheOverlayShowsTheBuildWhenItsRecordReads(string record, string expected)
     {
         Machine.WriteContent("resources/GitBuildInfoFile.json", record);
         var label = new Label { Text = "unknown" };
@@ -110,6 +111,23 @@ public sealed class LoggingTests : CoreTest
         Place(label, new DebugBuildInfoOverlay { CommitSHA1Text = label });
 
         Assert.Equal(expected, label.Text);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void ADebugLineShowsForItsTimeAndOnlyToADeveloper(bool dev)
+    {
+        Machine.Launch = new LaunchChoices(Dev: dev);
+        Machine.Restart();
+
+        Debug.DrawRay(new Vector2(100, 100), new Vector2(300, 400), Colour.White, duration: 1);
+        Game.Wait(0.9f);
+        var line = SceneHost.FindByName("Debug line");
+        Assert.Equal(dev, line is not null && Vector2.Distance(line.ToWorld(new Vector2(250, 0)), new Vector2(400, 500)) < 1);
+
+        Game.Wait(0.2f);
+        Assert.False(line.IsAlive());
     }
 
     private string UseFreeAddress()

@@ -20,7 +20,7 @@ public sealed class MarkupTests : CoreTest
     [InlineData("{tA} {t:U:A:B}", "TRUE colons")]
     [InlineData("{loc:HI} {t:loc:KEY} {p:loc:KEY}", "Hello Hello Hello")]
     [InlineData("{t:N} {t:UNIT_NUMBER:N} {p:N}", "12 12 7")]
-    public void Tokens_show_their_values(string source, string expected)
+    public void TokensShowTheirValues(string source, string expected)
     {
         Place(new StatsManager());
         Transient.SetString("A", "x");
@@ -35,7 +35,7 @@ public sealed class MarkupTests : CoreTest
     }
 
     [Fact]
-    public void The_first_render_waits_for_the_frame_and_later_ones_do_not()
+    public void TheFirstRenderWaitsForTheFrameAndLaterOnesDoNot()
     {
         var markup = new MarkupText { Text = "{t:A}", Style = "Title" };
         Place(new Label(), markup);
@@ -50,7 +50,7 @@ public sealed class MarkupTests : CoreTest
     }
 
     [Fact]
-    public void A_disabled_label_follows_preferences_but_not_the_store_and_a_destroyed_one_nothing()
+    public void ADisabledLabelFollowsPreferencesButNotTheStoreAndADestroyedOneNothing()
     {
         var markup = Show("{t:A}|{p:A}");
         markup.Enabled = false;
@@ -68,7 +68,7 @@ public sealed class MarkupTests : CoreTest
     }
 
     [Fact]
-    public void A_localised_token_follows_the_language()
+    public void ALocalisedTokenFollowsTheLanguage()
     {
         var markup = Show("{loc:MENU_CANCEL}");
 
@@ -78,18 +78,18 @@ public sealed class MarkupTests : CoreTest
     }
 
     [Fact]
-    public void A_missing_key_is_reported_with_the_labels_place()
+    public void AMissingKeyIsReportedWithTheLabelsPlace()
     {
         Game.AllowError("Missing localization id=NOWHERE");
         var markup = new MarkupText { Text = "{loc:NOWHERE}" };
 
         Place(new Label(), markup);
 
-        Assert.Contains("/Placed", Assert.Single(Game.Logged, entry => entry.IsError).Message);
+        Assert.Contains("object=/Placed ", Assert.Single(Game.Logged, entry => entry.IsError).Message);
     }
 
     [Fact]
-    public void A_stat_token_follows_its_stat_and_shows_its_id_without_stats()
+    public void AStatTokenFollowsItsStatAndShowsItsIdWithoutStats()
     {
         Assert.Equal("SESSION.TAPS", Show("{stat:SESSION.TAPS}").GetLabelText());
         Place(new StatsManager());
@@ -103,7 +103,7 @@ public sealed class MarkupTests : CoreTest
     }
 
     [Fact]
-    public void An_unlocked_text_is_revealed_one_character_every_five_frames()
+    public void AnUnlockedTextIsRevealedOneCharacterEveryFiveFrames()
     {
         var markup = Show("locked");
         markup.SetScrambled(true, false);
@@ -120,10 +120,35 @@ public sealed class MarkupTests : CoreTest
         }
     }
 
+    [Fact]
+    public void ARevealNeverShowsHalfAnEmoji()
+    {
+        var markup = Show("locked");
+        markup.SetScrambled(true, false);
+        markup.SetScrambled(false, true);
+        markup.SetText("🔑!");
+
+        for (var frame = 0; frame < 20; frame++)
+        {
+            Game.Step();
+            Assert.Matches("^(🔑|[@-z]{2}).$", markup.GetLabelText());
+        }
+    }
+
+    [Fact]
+    public void AFloatWithoutAUnitKeepsItsOwnDigits()
+    {
+        Game.AllowError("No unitId found with id=NONE");
+        Place(new StatsManager());
+        Transient.SetFloat("F", 0.1f);
+
+        Assert.Matches("^0.1$", Show("{t:NONE:F}").GetLabelText());
+    }
+
     [Theory]
     [InlineData("Ada", "Hi Ada, Ada Holt")]
     [InlineData(" ", "Hi, DETECTIVE_FIRST_NAME Holt")]
-    public void Name_tokens_take_the_players_names(string firstName, string expected)
+    public void NameTokensTakeThePlayersNames(string firstName, string expected)
     {
         PersistenceManager.Instance.PlayerFirstName = firstName;
         PersistenceManager.Instance.PlayerLastName = "Holt";

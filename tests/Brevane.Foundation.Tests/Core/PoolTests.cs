@@ -6,7 +6,7 @@ public sealed class PoolTests : CoreTest
     private static readonly Template<Item> Blue = new(_ => new Node(), "Blue");
 
     [Fact]
-    public void The_last_item_returned_is_the_next_taken_and_hooks_run_once_each_way()
+    public void TheLastItemReturnedIsTheNextTakenAndHooksRunOnceEachWay()
     {
         var (inits, clears) = (0, 0);
         var pool = new Pool<object> { InitFunc = _ => inits++, ClearFunc = _ => clears++ };
@@ -19,7 +19,7 @@ public sealed class PoolTests : CoreTest
     }
 
     [Fact]
-    public void A_fixed_pool_runs_out_silently_and_a_failed_spawn_is_logged()
+    public void AFixedPoolRunsOutSilentlyAndAFailedSpawnIsLogged()
     {
         Assert.Equal(1, new Pool<object>(capacity: 1, allowResize: false).Fill([], 3));
         Assert.Empty(Logged);
@@ -34,7 +34,7 @@ public sealed class PoolTests : CoreTest
     [InlineData(2, "04")]
     [InlineData(5, "01234")]
     [InlineData(9, "01234")]
-    public void Trimming_leaves_that_many_active(int keep, string expected)
+    public void TrimmingLeavesThatManyActive(int keep, string expected)
     {
         var next = '0';
         var pool = new Pool<string> { SpawnFunc = () => new string(next++, 1) };
@@ -46,7 +46,7 @@ public sealed class PoolTests : CoreTest
     }
 
     [Fact]
-    public void Items_go_back_to_their_own_template_and_only_once()
+    public void ItemsGoBackToTheirOwnTemplateAndOnlyOnce()
     {
         var pool = new MultiTemplatePool<Item>();
         var (red, blue) = (pool.Take(Red), pool.Take(Blue));
@@ -63,7 +63,7 @@ public sealed class PoolTests : CoreTest
     }
 
     [Fact]
-    public void Destroy_on_return_takes_the_whole_node()
+    public void DestroyOnReturnTakesTheWholeNode()
     {
         var pool = new MultiTemplatePool<Item>(destroyUnused: true);
         var item = pool.Take(Red);

@@ -24,7 +24,7 @@ public sealed class SceneFlowTests : CoreTest
     private static PersistenceManager Saves => PersistenceManager.Instance;
 
     [Fact]
-    public void Only_the_first_change_opens_the_session_and_only_later_ones_clear_the_boxes()
+    public void OnlyTheFirstChangeOpensTheSessionAndOnlyLaterOnesClearTheBoxes()
     {
         Assert.Equal(SceneLoadingManager.BootSceneName, SceneHost.Active.Name);
         Assert.Equal(["hide", "pf_platform_loaded", "Last Session Date"], _above.Calls);
@@ -36,7 +36,7 @@ public sealed class SceneFlowTests : CoreTest
     }
 
     [Fact]
-    public void A_move_waits_for_its_bundle_and_ignores_other_requests()
+    public void AMoveWaitsForItsBundleAndIgnoresOtherRequests()
     {
         Game.AllowError("trying to go back to the first scene");
         _flow.LoadScene(Scene.FirstStart, () => false);
@@ -53,7 +53,7 @@ public sealed class SceneFlowTests : CoreTest
     }
 
     [Fact]
-    public void Season_select_restores_the_players_sound_and_haptics()
+    public void SeasonSelectRestoresThePlayersSoundAndHaptics()
     {
         Saves.AccountState.SetFloat("SFX_VOLUME", 0.1f);
         Saves.AccountState.SetFloat("MUSIC_VOLUME", 0.01f);
@@ -68,7 +68,7 @@ public sealed class SceneFlowTests : CoreTest
     }
 
     [Fact]
-    public void An_episode_waits_for_the_caller_and_leaves_nothing_behind_but_the_settings()
+    public void AnEpisodeWaitsForTheCallerAndLeavesNothingBehindButTheSettings()
     {
         SceneHost.KeepAcrossScenes(Place(new GlobalSettings()));
         var videoIsOver = false;
@@ -89,7 +89,7 @@ public sealed class SceneFlowTests : CoreTest
     }
 
     [Fact]
-    public void A_move_whose_bundle_failed_is_dropped_and_can_be_tried_again()
+    public void AMoveWhoseBundleFailedIsDroppedAndCanBeTriedAgain()
     {
         var folder = Path.Combine(Machine.ContentFolder, "bundles", "episode");
         Directory.Move(folder, folder + ".away");
@@ -107,7 +107,7 @@ public sealed class SceneFlowTests : CoreTest
     }
 
     [Fact]
-    public void A_pause_during_a_reboot_does_not_overwrite_the_save()
+    public void APauseDuringARebootDoesNotOverwriteTheSave()
     {
         PrepareEpisode();
         Saves.LocalAppState.SetString("PROGRESS", "far");
@@ -118,6 +118,43 @@ public sealed class SceneFlowTests : CoreTest
         Saves.RestoreState(sendSignal: false);
 
         Assert.Equal("far", Saves.LocalAppState.GetString("PROGRESS"));
+    }
+
+    [Fact]
+    public void ACloudSaveAdoptedWhileAnEpisodeIsHeldBackRebootsInsteadOfPlayingOverIt()
+    {
+        var cloud = new CombinedState();
+        cloud.LocalAppState.SetString("PROGRESS", "from the cloud");
+        var videoIsOver = false;
+        PrepareEpisode();
+        _flow.LoadScene(Scene.EpisodeReader, () => videoIsOver);
+        Game.Frames(3);
+
+        Saves.RestoreFromCloud(cloud);
+        videoIsOver = true;
+        Game.Frames(5);
+        Saves.RestoreState(sendSignal: false);
+
+        Assert.Equal((Scene.Boot, "from the cloud"), (_flow._CurrentScene, Saves.LocalAppState.GetString("PROGRESS")));
+    }
+
+    [Fact]
+    public void AStaticRoutineOutlastsTheSceneThatALoaderComponentReplaces()
+    {
+        string? endedIn = null;
+        SceneHost.Register("Main", () => new Node());
+        StaticRoutineHost.StartRoutine(NoteSceneLater());
+        Place(new LoadMainScene());
+
+        Game.Wait(2);
+
+        Assert.Equal("Main", endedIn);
+
+        System.Collections.IEnumerator NoteSceneLater()
+        {
+            yield return Wait.Seconds(1);
+            endedIn = SceneHost.Active.Name;
+        }
     }
 
     private void GoTo(Scene scene)

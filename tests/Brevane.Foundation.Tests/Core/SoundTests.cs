@@ -15,7 +15,7 @@ public sealed class SoundTests : CoreTest
     private static int Playing => SceneHost.FindAll<SFXInstance>().Count(instance => instance.IsPlaying);
 
     [Fact]
-    public void A_preset_plays_at_most_once_per_interval()
+    public void APresetPlaysAtMostOncePerInterval()
     {
         var preset = new SFXPreset { Clip = Clip("single", 1), Clips = [Clip("listed", 1)], VolumeScale = 0.5f };
         var first = SFXManager.PlaySFX(preset)!;
@@ -28,7 +28,7 @@ public sealed class SoundTests : CoreTest
     }
 
     [Fact]
-    public void An_instance_is_reused_once_its_delayed_clip_has_ended()
+    public void AnInstanceIsReusedOnceItsDelayedClipHasEnded()
     {
         var instance = SFXManager.PlaySFX(new SFXPreset { Clips = [Clip("late", 0.5f)], Delay = 0.5f })!;
         Game.Wait(0.9);
@@ -43,7 +43,7 @@ public sealed class SoundTests : CoreTest
     }
 
     [Fact]
-    public void Despawning_a_playing_instance_returns_it_once()
+    public void DespawningAPlayingInstanceReturnsItOnce()
     {
         var instance = SFXManager.PlaySFX(new SFXPreset { Clip = Clip("long", 1) })!;
 
@@ -58,7 +58,7 @@ public sealed class SoundTests : CoreTest
     [InlineData(0.5f, true, -6.02)]
     [InlineData(1, true, 0)]
     [InlineData(1, false, -80)]
-    public void Volumes_reach_the_mixer_in_decibels_and_the_save_as_they_are(float volume, bool enabled, double decibels)
+    public void VolumesReachTheMixerInDecibelsAndTheSaveAsTheyAre(float volume, bool enabled, double decibels)
     {
         Sound.Effects.SetSFXVolume(volume);
         Sound.Music.SetMusicVolume(volume);
@@ -70,7 +70,7 @@ public sealed class SoundTests : CoreTest
     }
 
     [Fact]
-    public void The_mixer_follows_ducking_and_the_time_scale()
+    public void TheMixerFollowsDuckingAndTheTimeScale()
     {
         Assert.Equal(-4, Sound.Mixer.GetFloat("GameVolume"), 0.01);
         Sound.Effects.SetGameSoundsDucked(true);
@@ -86,7 +86,7 @@ public sealed class SoundTests : CoreTest
     [InlineData(MusicPlaybackType.IntroThenLoop, "abbb")]
     [InlineData(MusicPlaybackType.RandomClip, "abab")]
     [InlineData(MusicPlaybackType.LoopAllClips, "abab")]
-    public void Music_moves_through_its_clips(MusicPlaybackType type, string expected)
+    public void MusicMovesThroughItsClips(MusicPlaybackType type, string expected)
     {
         MusicManager.PlayPreset(new MusicPreset { PlaybackType = type, Clips = [Clip("a", 1), Clip("b", 1)] });
         Game.Wait(0.5);
@@ -102,7 +102,7 @@ public sealed class SoundTests : CoreTest
     }
 
     [Fact]
-    public void A_music_preset_resumes_where_it_was_left()
+    public void AMusicPresetResumesWhereItWasLeft()
     {
         var theme = new MusicPreset { Clips = [Clip("theme", 2)] };
         MusicManager.PlayPreset(theme);
@@ -116,7 +116,7 @@ public sealed class SoundTests : CoreTest
     }
 
     [Fact]
-    public void A_delayed_sound_plays_once_each_time_it_is_enabled()
+    public void ADelayedSoundPlaysOnceEachTimeItIsEnabled()
     {
         var node = Place(new PlaySFX { Preset = new SFXPreset { Clip = Clip("long", 9) }, Delay = 0.5f });
         Game.Wait(0.4);

@@ -7,7 +7,7 @@ public sealed class SystemTests : CoreTest
     private readonly List<string> _calls = [];
 
     [Fact]
-    public void Services_are_initialised_wired_and_updated_in_three_frames()
+    public void ServicesAreInitialisedWiredAndUpdatedInThreeFrames()
     {
         var root = new SystemManager { CreateSystems = () => [new AppManager(), new Spy("a", _calls), new Spy("b", _calls)] };
         AppManager.sigTick += _ => _calls.Add("tick");
@@ -21,7 +21,7 @@ public sealed class SystemTests : CoreTest
     }
 
     [Fact]
-    public void Scene_bound_services_hear_the_scene_change_and_then_go()
+    public void SceneBoundServicesHearTheSceneChangeAndThenGo()
     {
         SceneHost.Register("Next", () => new Node());
         var root = Start();
@@ -34,7 +34,7 @@ public sealed class SystemTests : CoreTest
     }
 
     [Fact]
-    public void A_look_up_wants_the_exact_type()
+    public void ALookUpWantsTheExactType()
     {
         var root = Start(new DerivedSpy());
         Assert.Throws<InvalidOperationException>(root.GetDependency<Spy>);
@@ -46,7 +46,7 @@ public sealed class SystemTests : CoreTest
     }
 
     [Fact]
-    public void The_time_scale_is_applied_once_and_not_to_the_unscaled_tick()
+    public void TheTimeScaleIsAppliedOnceAndNotToTheUnscaledTick()
     {
         Start(new AppManager());
         AppManager.Instance.TimeScale = 0.5f;
@@ -63,7 +63,7 @@ public sealed class SystemTests : CoreTest
     }
 
     [Fact]
-    public void The_transient_pause_lasts_until_its_last_holder_lets_go()
+    public void TheTransientPauseLastsUntilItsLastHolderLetsGo()
     {
         var flips = new List<bool>();
         Start(new AppManager());
@@ -80,7 +80,7 @@ public sealed class SystemTests : CoreTest
     }
 
     [Fact]
-    public void The_bundle_gate_opens_when_every_loader_has_reported()
+    public void TheBundleGateOpensWhenEveryLoaderHasReported()
     {
         AppManager.sigAppBundlesLoaded += () => _calls.Add("loaded");
         AppManager.sigAfterBundlesLoaded += () => _calls.Add("after");
@@ -95,7 +95,7 @@ public sealed class SystemTests : CoreTest
     }
 
     [Fact]
-    public void A_second_singleton_component_destroys_its_own_node()
+    public void ASecondSingletonComponentDestroysItsOwnNode()
     {
         var (first, second) = (Place(new Only()), Place(new Only()));
         Game.Step();

@@ -8,7 +8,7 @@ public sealed class TimingTests : CoreTest
     [Theory]
     [InlineData(false, "start 1 0.25 0 finish")]
     [InlineData(true, "start 1 0.25 0 finish start 1 0.25")]
-    public void A_timer_counts_down_on_the_tick(bool loop, string expected)
+    public void ATimerCountsDownOnTheTick(bool loop, string expected)
     {
         var events = new List<string>();
         var timer = new EasyTimer(1, loop);
@@ -27,7 +27,7 @@ public sealed class TimingTests : CoreTest
     }
 
     [Fact]
-    public void A_stored_timer_counts_the_time_it_was_away()
+    public void AStoredTimerCountsTheTimeItWasAway()
     {
         var timer = new PersistedEasyTimer(30);
         timer.Start();
@@ -45,7 +45,7 @@ public sealed class TimingTests : CoreTest
     [Theory]
     [InlineData("de-DE")]
     [InlineData("ar-SA")]
-    public void The_day_clock_counts_days_across_a_save_and_at_midnight(string culture)
+    public void TheDayClockCountsDaysAcrossASaveAndAtMidnight(string culture)
     {
         var state = new CombinedState { SeasonProgressStates = { new PersistedState() } };
         var days = new List<int>();
@@ -83,7 +83,7 @@ public sealed class TimingTests : CoreTest
     [InlineData("546", "One year ago\n04:00")]
     [InlineData("730", "2 years ago\n04:00")]
     [InlineData("1000", "999+ days ago\n04:00")]
-    public void A_stamp_reads_as_the_time_since(string age, string expected)
+    public void AStampReadsAsTheTimeSince(string age, string expected)
     {
         BeginStory("en-GB");
         var stamp = TimeStampDisplayer.StoryNow - TimeSpan.Parse(age, CultureInfo.InvariantCulture);
@@ -97,7 +97,7 @@ public sealed class TimingTests : CoreTest
     [InlineData("2019-11-03 00:00", true, "Yesterday")]
     [InlineData("2019-11-02 23:59", false, "Yesterday")]
     [InlineData("2019-11-01 23:59", false, "2 days ago")]
-    public void Dates_count_calendar_days_on_the_story_clock(string stamp, bool timeIfToday, string expected)
+    public void DatesCountCalendarDaysOnTheStoryClock(string stamp, bool timeIfToday, string expected)
     {
         BeginStory("en-GB");
         Game.Time.Advance(TimeSpan.FromDays(2));
@@ -110,12 +110,20 @@ public sealed class TimingTests : CoreTest
     [InlineData("de-DE")]
     [InlineData("en-US")]
     [InlineData("ar-SA")]
-    public void A_stored_call_stamp_is_the_same_on_every_device(string culture)
+    public void AStoredCallStampIsTheSameOnEveryDevice(string culture)
     {
         SetLocalTime(new DateTime(2025, 3, 12, 15, 42, 7));
         BeginStory(culture);
 
         Assert.Equal("01/11/2019 15:42:00", TimeStampDisplayer.CurrentDateWithRealTime);
+    }
+
+    [Fact]
+    public void AStartingTimeFromADamagedSaveStillGivesADate()
+    {
+        IRunningEpisode.Current = new RunningEpisode(DateTime.MaxValue, null);
+
+        Assert.Equal("Today", TimeStampDisplayer.GetDateString(new DateTime(2019, 11, 1)));
     }
 
     private static void BeginStory(string culture)

@@ -5,7 +5,7 @@ public sealed class ValueStoreTests : CoreTest
     private readonly List<string> _calls = [];
 
     [Fact]
-    public void Only_real_changes_notify()
+    public void OnlyRealChangesNotify()
     {
         Assert.Equal(3, Notifications("a", "a", "A", "a"));
         Assert.Equal(2, Notifications(float.NaN, float.NaN));
@@ -16,7 +16,7 @@ public sealed class ValueStoreTests : CoreTest
     }
 
     [Fact]
-    public void A_read_records_its_kind_and_kinds_keep_separate_values()
+    public void AReadRecordsItsKindAndKindsKeepSeparateValues()
     {
         Transient.AddChangedCallback("id", _calls.Add, callImmediately: true);
         Assert.Empty(_calls);
@@ -33,7 +33,7 @@ public sealed class ValueStoreTests : CoreTest
     }
 
     [Fact]
-    public void A_notification_nests_writes_skips_the_removed_and_defers_the_added()
+    public void ANotificationNestsWritesSkipsTheRemovedAndDefersTheAdded()
     {
         Action<string> removed = _ => _calls.Add("removed");
         Transient.AddChangedCallback("inner", _calls.Add);
@@ -52,7 +52,7 @@ public sealed class ValueStoreTests : CoreTest
     }
 
     [Fact]
-    public void Removal_takes_the_latest_of_equal_registrations_and_a_wipe_takes_all()
+    public void RemovalTakesTheLatestOfEqualRegistrationsAndAWipeTakesAll()
     {
         Transient.AddChangedCallback("id", _calls.Add);
         Transient.AddChangedCallback("id", _ => _calls.Add("between"));
@@ -67,7 +67,7 @@ public sealed class ValueStoreTests : CoreTest
     }
 
     [Fact]
-    public void Objects_warn_when_absent_and_throw_when_of_another_class()
+    public void ObjectsWarnWhenAbsentAndThrowWhenOfAnotherClass()
     {
         Transient.SetObject("", new object());
         Assert.Null(Transient.GetObject<Version>(""));
@@ -80,7 +80,7 @@ public sealed class ValueStoreTests : CoreTest
     }
 
     [Fact]
-    public void Handles_always_make_the_immediate_call_and_ignore_an_empty_id()
+    public void HandlesAlwaysMakeTheImmediateCallAndIgnoreAnEmptyId()
     {
         TransientString handle = "";
         handle.Value = "lost";

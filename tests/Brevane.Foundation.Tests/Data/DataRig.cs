@@ -116,7 +116,10 @@ internal sealed class DataRig : Player
 
         public bool WasReset { get; private set; }
 
-        public void OnStoreGameState(string stateData, CombinedState newState) => Received.Add(stateData);
+        public bool Fails { get; set; }
+
+        public void OnStoreGameState(string stateData, CombinedState newState) =>
+            Received.Add(Fails ? throw new IOException("The cloud is out of reach.") : stateData);
 
         public void Reset() => WasReset = true;
     }

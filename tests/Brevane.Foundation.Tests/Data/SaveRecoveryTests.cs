@@ -28,6 +28,7 @@ public sealed class SaveRecoveryTests : IDisposable
     [InlineData("bad account")]
     [InlineData("bad member name")]
     [InlineData("bad byte in a value")]
+    [InlineData("version turned to 10")]
     public void ADamagedSaveGivesWayToTheBackupAndNeverReplacesIt(string damage)
     {
         var backup = File.ReadAllText(Backup);
@@ -62,6 +63,16 @@ public sealed class SaveRecoveryTests : IDisposable
 
         Assert.Equal(before, (File.ReadAllText(_rig.SavePath), File.ReadAllText(Backup), _rig.Cloud.Received.Count));
         _rig.AssertLogged("PersisedState:WriteToFile FAILED");
+    }
+
+    [Fact]
+    public void AFailingCloudDoesNotCostTheLocalSave()
+    {
+        _rig.Cloud.Fails = true;
+
+        Assert.Throws<IOException>(() => _rig.SaveProgress(3));
+
+        Assert.Equal(3, _rig.Launch().Progress);
     }
 
     [Fact]
@@ -116,6 +127,7 @@ public sealed class SaveRecoveryTests : IDisposable
             "cut after the account" => $"{parts[0]}∰{parts[1]}",
             "bad account" => text.Replace(parts[1], "junk", StringComparison.Ordinal),
             "bad member name" => text.Replace(parts[2], parts[2].Replace('k', 'x'), StringComparison.Ordinal),
+            "version turned to 10" => text.Replace("\"12\"", "\"10\"", StringComparison.Ordinal),
             _ => text,
         });
         if (damage == "missing")

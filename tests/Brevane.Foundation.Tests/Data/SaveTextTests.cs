@@ -96,17 +96,18 @@ public sealed class SaveTextTests : IDisposable
     }
 
     [Theory]
-    [InlineData("11", "12", 1)]
-    [InlineData("13", "13", 0)]
-    [InlineData("abc", "abc", 0)]
-    public void OfTextsWithSeveralPartsOnlyVersion11IsConverted(string version, string expectedVersion, int expectedStep)
+    [InlineData("10", "12", 1, null)]
+    [InlineData("11", "12", 1, "yes")]
+    [InlineData("13", "13", 0, "yes")]
+    [InlineData("abc", "abc", 0, "yes")]
+    public void OnlyVersions10And11AreConverted(string version, string expectedVersion, int expectedStep, string? kept)
     {
         var state = Read($"{Part(("SAVE_VERSION", version))}∰{Part(("NOTIFICATION", "x"))}∰{Part(("KEPT", "yes"))}");
 
         Assert.Equal(expectedVersion, state.LocalAppState.GetString("SAVE_VERSION"));
         Assert.Equal(expectedStep, state.AccountState.GetInt("UserExperienceStep"));
         Assert.False(state.AccountState.HasKey("NOTIFICATION"));
-        Assert.Equal("yes", state.CurrentSeason.GetString("KEPT"));
+        Assert.Equal(kept, state.CurrentSeason.GetString("KEPT"));
     }
 
     [Fact]

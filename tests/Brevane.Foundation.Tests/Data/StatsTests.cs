@@ -120,6 +120,15 @@ public sealed class StatsTests : IDisposable
         Assert.Equal(expected, unit.Format(value, "u", "v"));
     }
 
+    [Fact]
+    public void ADurationWhosePartIsItselfADurationStillEnds()
+    {
+        const string Units = "Id,SingleId,PluralId,Type,Offset,Scale,StringFormat\nUNIT_SECONDS_ROUNDED,,,Time,0,1,";
+        _rig.With("resources/Design/Units.csv", Units).Launch().Show(new StatsManager());
+
+        Assert.Equal("5", StatsManager.FormatUnitValue("UNIT_SECONDS_ROUNDED", 5));
+    }
+
     private static double Sum(string scope) => StatsManager.ValueForStat($"{scope}.SUM");
 
     private void EnterEpisode()

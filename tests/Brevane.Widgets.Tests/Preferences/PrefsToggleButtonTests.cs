@@ -41,4 +41,18 @@ public sealed class PrefsToggleButtonTests : IDisposable
 
         Assert.Equal((expected, expected ? 1 : 0), (Transient.GetBool("HINTS"), slider.Value));
     }
+
+    [Fact]
+    public void AHeldSliderIsLetGoWhenInputIsSwitchedOff()
+    {
+        var (slider, toggle) = (new Slider(), new PrefsToggleButton());
+        _player.Show(new Image().With(slider, toggle));
+        toggle.OnPointerDown(default!);
+        slider.Value = 0.8f;
+        Assert.Equal(0.8f, slider.Value);
+
+        Pointer.InputEnabled = false;
+
+        Assert.Equal(1, slider.Value);
+    }
 }

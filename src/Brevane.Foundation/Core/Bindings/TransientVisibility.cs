@@ -27,6 +27,16 @@ public sealed class TransientVisibility : StoreBinding
     /// <summary>The last number read; until there is one, the number to compare.</summary>
     public double Value { get; set; }
 
+    public static bool Holds(Criteria criteria, double value, double target) => criteria switch
+    {
+        Criteria.ShowWhenLT => value < target,
+        Criteria.ShowWhenLTEq => value <= target,
+        Criteria.ShowWhenEq => value == target,
+        Criteria.ShowWhenGTEq => value >= target,
+        Criteria.ShowWhenGT => value > target,
+        _ => false,
+    };
+
     public static void ApplyVisibility(Node node, bool show, VisibilityMode mode)
     {
         switch (mode)
@@ -65,15 +75,6 @@ public sealed class TransientVisibility : StoreBinding
             TransientType.Decimal => (double)Transient.GetDecimal(id, 0),
             _ => Value,
         };
-        var show = Comparison switch
-        {
-            Criteria.ShowWhenLT => Value < Target,
-            Criteria.ShowWhenLTEq => Value <= Target,
-            Criteria.ShowWhenEq => Value == Target,
-            Criteria.ShowWhenGTEq => Value >= Target,
-            Criteria.ShowWhenGT => Value > Target,
-            _ => false,
-        };
-        ApplyVisibility(Node, show, Mode);
+        ApplyVisibility(Node, Holds(Comparison, Value, Target), Mode);
     }
 }

@@ -10,13 +10,10 @@ public static class Debug
     private const string DataKey = "qly_data";
     private const string PlayerId = "anonymous";
 
-    /// <summary>For a developer console to listen to. Without a listener, clearing and drawing do nothing.</summary>
+    /// <summary>Asks whatever shows the log to a developer to start afresh.</summary>
     public static Action? sigConsoleCleared;
 
-    /// <inheritdoc cref="sigConsoleCleared"/>
-    public static Action<DebugLine>? sigLineDrawn;
-
-    static Debug() => StaticState.OnReset(() => (sigConsoleCleared, sigLineDrawn) = (null, null));
+    static Debug() => StaticState.OnReset(() => sigConsoleCleared = null);
 
     public static void Log(object? message, object? context = null) => Write(LogLevel.Info, $"{message}", context);
 
@@ -55,7 +52,7 @@ public static class Debug
     public static void ClearDeveloperConsole() => sigConsoleCleared?.Invoke();
 
     public static void DrawLine(Vector2 start, Vector2 end, Colour colour, float duration = 0, bool depthTest = true) =>
-        sigLineDrawn?.Invoke(new DebugLine(start, end, colour, duration, depthTest));
+        DebugLine.Draw(start, end, colour, duration, onTop: !depthTest);
 
     public static void DrawRay(Vector2 start, Vector2 direction, Colour colour, float duration = 0, bool depthTest = true) =>
         DrawLine(start, start + direction, colour, duration, depthTest);

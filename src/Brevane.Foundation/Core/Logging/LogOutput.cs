@@ -8,6 +8,8 @@ public sealed class LogOutput : IDisposable
 {
     public const string FileName = "log.txt";
 
+    private const string ClearTerminal = "\e[2J\e[H";
+
     private readonly Lock _gate = new();
     private readonly FileInfo _file;
     private readonly TextWriter _console;
@@ -17,12 +19,19 @@ public sealed class LogOutput : IDisposable
     {
         (_file, _console, _limitBytes) = (new FileInfo(Path.Combine(dataFolder, FileName)), console, limitBytes);
         Log.Written += Write;
+        Debug.sigConsoleCleared += ClearConsole;
     }
 
     /// <summary>Whether the console gets plain information too.</summary>
     public bool Verbose { get; init; }
 
-    public void Dispose() => Log.Written -= Write;
+    public void Dispose()
+    {
+        Log.Written -= Write;
+        Debug.sigConsoleCleared -= ClearConsole;
+    }
+
+    private void ClearConsole() => _console.Write(ClearTerminal);
 
     private void Write(LogEntry entry)
     {

@@ -76,7 +76,6 @@ public sealed class MarkupText : Component
 
     public string GetLabelText() => LabelTMP?.Text ?? "";
 
-    // A source set inside a template waits until here, as its tokens may need the node and the scene's other components.
     /// <summary>Brings the first render forward in a new tree, which would otherwise be measured without its texts.</summary>
     public static void RenderAllNow(Node root)
     {
@@ -94,6 +93,7 @@ public sealed class MarkupText : Component
         }
     }
 
+    // A source set inside a template waits until here, as its tokens may need the node and the scene's other components.
     protected override void OnCreated()
     {
         _isCreated = true;

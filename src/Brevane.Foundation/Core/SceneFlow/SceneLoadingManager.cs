@@ -8,16 +8,11 @@ public sealed class SceneLoadingManager : ISystem
     public const string SeasonSelectSceneName = "TeskaroApp";
     public const string EpisodeSceneName = "QuilloryReader";
 
-    private const string SeasonsBundle = "seasons";
-
     // A held load stops at this progress, with everything but its activation done.
     private const float ReadyProgress = 0.9f;
 
     /// <summary>Raised as the last step of every scene change.</summary>
     public Action? sigSceneEntered;
-
-    /// <summary>Raised when a move is given up because a bundle failed to load. The game stays where it is.</summary>
-    public Action<Scene>? sigMoveDropped;
 
     private readonly List<Func<bool>> _conditionsUpdater = [];
     private string[] _awaitedBundles = [];
@@ -48,8 +43,6 @@ public sealed class SceneLoadingManager : ISystem
     /// <summary><see cref="Scene.None"/> while no move is under way.</summary>
     public Scene _DestinationScene { get; private set; }
 
-    public Scene CurrentScene => _CurrentScene;
-
     public override void SetupDependencies(SystemList systems)
     {
         _persistence = systems.GetDependency<PersistenceManager>();
@@ -77,6 +70,17 @@ public sealed class SceneLoadingManager : ISystem
         }
 
         move();
+    }
+
+    /// <summary>Goes back to the boot scene even when a move is being held, as that move was made for another save.</summary>
+    public void Reboot()
+    {
+        if (_pendingLoad is not null)
+        {
+            EndMove();
+        }
+
+        LoadScene(Scene.Boot);
     }
 
     public override void Update(float deltaTime)
@@ -151,8 +155,8 @@ public sealed class SceneLoadingManager : ISystem
         }
 
         _persistence.SaveState(false, true);
-        BeginHeldLoad(SeasonSelectSceneName, SeasonsBundle);
-        _bundles.RetrieveBundleAsync(SeasonsBundle, false);
+        BeginHeldLoad(SeasonSelectSceneName, SeasonsManager.SeasonsBundleName);
+        _bundles.RetrieveBundleAsync(SeasonsManager.SeasonsBundleName, false);
     }
 
     // The caller has already started loading both bundles.
@@ -176,7 +180,6 @@ public sealed class SceneLoadingManager : ISystem
         // The held load needs no cancelling: it never activates, and the next load takes its place.
         var destination = EndMove();
         Debug.LogErrorFormat("SceneLoadingManager - Cannot go to {0}: bundle '{1}' failed to load", destination, failedBundle);
-        sigMoveDropped?.Invoke(destination);
         ReportMissingBundle(failedBundle);
     }
 

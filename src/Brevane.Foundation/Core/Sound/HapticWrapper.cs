@@ -9,11 +9,11 @@ public static class HapticWrapper
 
     public static bool HapticsEnabled { get; set; }
 
-    public static void Haptic(HapticKind kind)
+    public static void Haptic(HapticKind kind, bool fallBackToVibration = false)
     {
         if (HapticsEnabled)
         {
-            Device.Current.Haptics.Play(kind);
+            Device.Current.Haptics.Play(kind, fallBackToVibration);
         }
     }
 }

@@ -18,10 +18,3 @@ public sealed class AsyncAssetBundleRequest(Task<object[]> pending)
 
     private object[] Assets => pending.IsCompletedSuccessfully ? pending.Result : [];
 }
-
-/// <summary>Loads from a bundle in the form of a request.</summary>
-public static class BundleRequests
-{
-    public static AsyncAssetBundleRequest LoadAllAssetsAsync<T>(this Bundle bundle) where T : class =>
-        new([.. bundle.LoadAllAssets<T>()]);
-}

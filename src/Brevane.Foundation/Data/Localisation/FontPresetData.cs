@@ -8,12 +8,3 @@ public sealed class FontPresetData : ConfigAsset
     public List<LocaleData> Locales = [];
     public int PresetsCount = 1;
 }
-
-/// <summary>The font family and direction of one language.</summary>
-public sealed class LanguageFont
-{
-    public Languages Language;
-    public string Font = "";
-    public bool RightToLeft;
-    public bool RightParagraphAlignment;
-}

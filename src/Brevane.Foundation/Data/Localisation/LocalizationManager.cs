@@ -68,7 +68,7 @@ public sealed partial class LocalizationManager : SingletonSystem<LocalizationMa
             return text;
         }
 
-        Debug.LogError($"Missing localization id={id}" + (from is null ? "" : $" object={from.Node.Path}"), from);
+        Debug.LogError($"Missing localization id={id}" + (from is null ? "" : $" object={from.Node.GetFullName()}"), from);
         return id;
     }
 

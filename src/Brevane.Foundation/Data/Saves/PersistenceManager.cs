@@ -65,7 +65,7 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
 
     public static bool IsCloudRestoring { get; private set; }
 
-    /// <summary>While set, minimising or closing the window saves nothing. An episode sets it until it has been restored.</summary>
+    /// <summary>While set, minimising or closing the window saves nothing. An episode sets it until it is restored.</summary>
     public bool HoldWindowSaves { get; set; }
 
     public CombinedState GameState { get; private set; } = new();
@@ -257,7 +257,7 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
         // The reboot restores from disk, where the save that the player has just turned down still lies.
         Write(received, sendToCloudSave: false);
         _cloud?.Reset();
-        _sceneLoadingManager.LoadScene(SceneLoadingManager.Scene.Boot);
+        _sceneLoadingManager.Reboot();
     }
 
     public void callRestoreCallbacks()

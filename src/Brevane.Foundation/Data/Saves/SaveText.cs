@@ -27,7 +27,15 @@ internal static class SaveText
             return new(state, SaveHealth.Unreadable);
         }
 
-        if (probe.GetInt(VersionKey) == 11)
+        var version = probe.GetInt(VersionKey);
+        if (version == 10)
+        {
+            // Version 10 never had several parts, so this is more likely a damaged save, which its backup should outrank.
+            SaveMigration.FromVersion10(ref parts);
+            intact = false;
+        }
+
+        if (version is 10 or 11)
         {
             intact &= SaveMigration.FromVersion11(ref parts);
         }
@@ -60,13 +68,3 @@ internal static class SaveText
             || (uint)local.GetInt(CombinedState.ActiveSeasonIndexKey) < state.SeasonProgressStates.Count;
     }
 }
-
-/// <summary>How much of a save text could be read, from worst to best.</summary>
-internal enum SaveHealth
-{
-    Unreadable,
-    Damaged,
-    Whole,
-}
-
-internal readonly record struct SaveReading(CombinedState State, SaveHealth Health);

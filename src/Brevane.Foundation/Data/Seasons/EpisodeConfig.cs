@@ -32,17 +32,3 @@ public sealed class EpisodeConfig : ConfigAsset
     public string TitleLocKey = "";
     public string DescriptionLocKey = "";
 }
-
-/// <summary>Another way to play an episode, chosen by a season flag.</summary>
-public sealed class AltConfig
-{
-    public string ReqFlag = "";
-    public EpisodeConfig? Config;
-}
-
-/// <summary>Other clues to start an episode with, chosen by a season flag.</summary>
-public sealed class AltPreLoadClues
-{
-    public string ReqFlag = "";
-    public ClueIdGroup? PreLoadCluesGroup;
-}

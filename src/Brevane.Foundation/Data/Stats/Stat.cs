@@ -12,12 +12,3 @@ public sealed record Stat(string Id, string UnitId, Stat.Type StatType)
         Value,
     }
 }
-
-/// <summary>The spans of time over which a stat is counted.</summary>
-[Flags]
-public enum StatScope
-{
-    Lifetime = 1,
-    Session = 2,
-    Daily = 4,
-}

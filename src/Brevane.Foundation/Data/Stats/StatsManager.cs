@@ -55,6 +55,10 @@ public sealed class StatsManager : SingletonBehaviour<StatsManager>
     public static string FormatUnitValue(string unitId, double value) =>
         Instance?.FormatUnitValueWithStyles(unitId, value, null, null) ?? "";
 
+    /// <summary>Without a unit of that id, the text has the digits of the float and not those of its widened double.</summary>
+    public static string FormatUnitValue(string unitId, float value) =>
+        Instance is null ? "" : Instance.GetUnit(unitId)?.Format(value) ?? value.ToString(CultureInfo.CurrentCulture);
+
     public static void OnSessionStart()
     {
         SessionValues.Clear();
@@ -113,7 +117,7 @@ public sealed class StatsManager : SingletonBehaviour<StatsManager>
 
     public StatInstance CreateStatInstance(string statId)
     {
-        var instance = _statInstancePool.Take()!;
+        var instance = _statInstancePool.Take();
         instance.SetStat(statId);
         _statIdToInstances.TryAdd(statId, []);
         _statIdToInstances[statId].Add(instance);

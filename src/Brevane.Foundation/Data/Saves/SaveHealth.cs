@@ -1,0 +1,9 @@
+namespace Brevane.Foundation.Data.Saves;
+
+/// <summary>How much of a save text could be read, from worst to best.</summary>
+internal enum SaveHealth
+{
+    Unreadable,
+    Damaged,
+    Whole,
+}

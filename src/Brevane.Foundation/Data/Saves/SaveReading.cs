@@ -1,0 +1,4 @@
+namespace Brevane.Foundation.Data.Saves;
+
+/// <summary>The state that a save text gave, and how much of the text was sound.</summary>
+internal readonly record struct SaveReading(CombinedState State, SaveHealth Health);
