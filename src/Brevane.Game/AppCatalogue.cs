@@ -2,6 +2,9 @@ using Brevane.Apps.Browser;
 using Brevane.Apps.Calls;
 using Brevane.Apps.Chats.Generic;
 using Brevane.Apps.Contacts;
+using Brevane.Apps.Feeds.Fans;
+using Brevane.Apps.Feeds.Microblog;
+using Brevane.Apps.Feeds.Stories;
 using Brevane.Apps.Interrogations;
 using Brevane.Apps.Login;
 using Brevane.Apps.Maps;
@@ -62,6 +65,15 @@ public static class AppCatalogue
         catalogue.AddView(nameof(CinematicScreen), CinematicScreen.Template);
 
         // Feeds
+        catalogue.AddApp(nameof(RevirezApp), setup => new RevirezApp(setup));
+        catalogue.AddView(nameof(RevirezAppScreen), RevirezAppScreen.Template);
+        catalogue.AddList(ListFillerConfigID.Revirez, new RevirezConfig());
+        catalogue.AddApp(nameof(DidAvUdizApp), setup => new DidAvUdizApp(setup));
+        catalogue.AddView(nameof(DidAvUdizAppScreen), DidAvUdizAppScreen.Template);
+        catalogue.AddList(ListFillerConfigID.DidAvUdizApp, new DidAvUdizConfig());
+        catalogue.AddApp(nameof(RozuVaduApp), setup => new RozuVaduApp(setup));
+        catalogue.AddView(nameof(SnapAppScreen), SnapAppScreen.Template);
+        catalogue.AddList(ListFillerConfigID.RozuVadu, new SnapItemsListConfig());
 
         // News, map and browser
         catalogue.AddApp(nameof(NewsApp), setup => new NewsApp(setup));

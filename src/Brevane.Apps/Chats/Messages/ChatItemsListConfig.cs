@@ -1,3 +1,5 @@
+using Brevane.Apps.Feeds.Albums;
+
 namespace Brevane.Apps.Chats.Messages;
 
 /// <summary>The rows, styles and sounds of a list of messages. What is not set has the standard look.</summary>
@@ -11,6 +13,7 @@ public class ChatItemsListConfig : ListFillerConfig
     {
         [ChatMessageAttachmentType.None] = ChatMessageListItem.Template,
         [ChatMessageAttachmentType.Image] = ChatImageListItem.Template,
+        [ChatMessageAttachmentType.MultiImage] = RozuVaduMultiImageListItem.Template,
         [ChatMessageAttachmentType.Gif] = ChatGifListItem.Template,
         [ChatMessageAttachmentType.Audio] = ChatAudioListItem.Template,
         [ChatMessageAttachmentType.Video] = ChatExpandableVideoListItem.Template,

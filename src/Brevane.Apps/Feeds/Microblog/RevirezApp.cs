@@ -1,0 +1,43 @@
+namespace Brevane.Apps.Feeds.Microblog;
+
+/// <summary>The microblog: a feed of short posts, and a list of what was trending when the episode began.</summary>
+public sealed class RevirezApp(AppSetup setup) : PassiveApp<RevirezAppScreen>(setup)
+{
+    private RevirezPost[] _narrativeEntries = [];
+
+    public override void Refresh()
+    {
+        base.Refresh();
+        Screen.ResetToTop();
+    }
+
+    protected override void LoadPosts()
+    {
+        _narrativeEntries = new Solver_Revirez(LoadTable("revirez_narrative")).Solve(this);
+        Screen.PushTrendingFeed(new Feed(FilterPosts(new Solver_Trending(LoadTable("revirez_trending")).Solve(this))));
+    }
+
+    protected override Feed CreateFeed() => new(FilterPosts(_narrativeEntries));
+
+    private sealed class Solver_Revirez(TextAsset? table) : Solver<RevirezPost>(table)
+    {
+        protected override string MissingColumnError => "The Loaded Revirez file had no required clues column, please fix this";
+
+        protected override void Read(RevirezPost post)
+        {
+            post.Id = Post.IdOf(Cell("text"));
+            post.Reactions =
+            [
+                Counter(post, "RevirezReposts_", "min_reposts", "max_reposts"),
+                Counter(post, "RevirezComments_", "min_comments", "max_comments"),
+                Counter(post, "RevirezLikes_", "initial_likes", "max_likes"),
+            ];
+        }
+    }
+
+    private sealed class Solver_Trending(TextAsset? table) : Solver<TrendingPost>(table)
+    {
+        protected override string MissingColumnError =>
+            "The Loaded Revirez Trending file had no required_clues column, please fix this";
+    }
+}

@@ -1,0 +1,22 @@
+namespace Brevane.Apps.Feeds.Rows;
+
+/// <summary>A picture as wide as its row allows, and as high as its shape asks.</summary>
+public class ImageElement : PostElement
+{
+    /// <summary>A picture that is narrower than this for its height is cropped.</summary>
+    private const float LeastRatio = 0.75f;
+
+    private readonly AspectFitter _fitter = new() { Mode = AspectMode.WidthControlsHeight, Ratio = 4 / 3f };
+    private readonly Image _image = Picture();
+
+    public virtual Node Build() => new Node("Attachment").With(this, _fitter).Holding(_image);
+
+    public void ShowImage(Sprite? sprite)
+    {
+        _image.Sprite = sprite;
+        if (sprite is { Height: > 0 })
+            SetShape(sprite.Width / sprite.Height);
+    }
+
+    public void SetShape(float widthPerHeight) => _fitter.Ratio = Math.Max(widthPerHeight, LeastRatio);
+}

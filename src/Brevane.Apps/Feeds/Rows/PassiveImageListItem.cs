@@ -1,0 +1,19 @@
+namespace Brevane.Apps.Feeds.Rows;
+
+/// <summary>The row of a post with a picture.</summary>
+public class PassiveImageListItem : PassiveListItem
+{
+    private ImageElement _imageElement = null!;
+
+    public override Node BuildAttachment() => (_imageElement = Element(CreateImageElement())).Build();
+
+    protected virtual ImageElement CreateImageElement() => new();
+
+    protected override void InjectPost(Post post)
+    {
+        base.InjectPost(post);
+        var sprite = post.Attachment is "" ? null : Phone?.LoadSubResource<Sprite>(post.Attachment);
+        _imageElement.ShowImage(sprite);
+        _imageElement.Node.SetActive(sprite is not null);
+    }
+}

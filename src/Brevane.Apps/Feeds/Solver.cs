@@ -1,0 +1,46 @@
+namespace Brevane.Apps.Feeds;
+
+/// <summary>Turns the rows of one feed table into posts. A missing table has no rows, and a missing column reads as empty.</summary>
+public abstract class Solver<T>(TextAsset? table) where T : Post, new()
+{
+    /// <summary>The error for each row of a table without required clues; null where the column is optional.</summary>
+    protected virtual string? MissingColumnError => null;
+
+    protected virtual string RequiredCluesDivider => "\n";
+
+    public T[] Solve(App app) => [.. CSVTools.ParseCSV(table).Select(row => SolveRow(row, app))];
+
+    protected static string Cell(string column) => RowUtility.Get<string>(column) ?? "";
+
+    protected static string Localised(string column) => LocalizationManager.LocalizeTagged(Cell(column)) ?? "";
+
+    protected static Post.Reaction Counter(T post, string kind, string startColumn, string maxColumn) =>
+        post.CreateReaction(kind, RowUtility.Get<long>(startColumn), RowUtility.Get<long>(maxColumn));
+
+    /// <summary>Reads what is particular to the table from the current row, after the columns that all tables share.</summary>
+    protected virtual void Read(T post) { }
+
+    private T SolveRow(Dictionary<string, string> row, App app)
+    {
+        if (MissingColumnError is { } error && !row.ContainsKey("required_clues"))
+            Debug.LogError(error);
+
+        RowUtility.BeginRow(row);
+        var post = new T
+        {
+            Text = Localised("text"),
+            From = Localised("from"),
+            Attachment = Cell("attachment"),
+            ClueIds = RowUtility.Get<List<string>>("clue", divider: "\n") ?? [],
+            RequiredClueIds = RowUtility.Get<List<string>>("required_clues", divider: RequiredCluesDivider) ?? [],
+            ClueToDisable = Cell("clue_to_disable"),
+            HasNotification = Cell("show_notification") == "yes",
+        };
+        post.SetApp(app);
+        Read(post);
+        RowUtility.EndRow();
+        if (post.HasNotification)
+            post.LinkClues();
+        return post;
+    }
+}

@@ -1,0 +1,48 @@
+namespace Brevane.Apps.Tests.Feeds;
+
+public class ShippedFeedTests
+{
+    [Fact]
+    public void ThePhotoAppHoldsTheMidnightClue()
+    {
+        using var game = OnTheHandset("ep2_low-tide");
+
+        game.Tap("Rozuvadu").Wait(1).Screenshot("rozuvadu-cover").WaitUntilGone("See what you missed").Screenshot("rozuvadu");
+        game.Tap("Nora").Wait(1).Screenshot("rozuvadu-story").Back();
+        game.Drag(new Vector2(375, 100), new Vector2(375, 1000)).Wait(1).Screenshot("rozuvadu-clue").Tap("five past midnight");
+        Assert.True(game.Relaunch().HasFound("CLUE_E2_MIDNIGHT"));
+    }
+
+    [Fact]
+    public void TheFanAppShowsWhoWritesItAndFromWhere()
+    {
+        using var game = OnTheHandset("ep2_low-tide");
+
+        game.Tap("Patrons").Settle().Screenshot("patrons").Tap("they are scrapping the marigold");
+        game.Wheel(-6).Wait(1).Screenshot("patrons-scrolled").Tap("Settings").Wait(1).Screenshot("patrons-settings");
+        game.Tap("Locations").Tap("Ferry Workshop").Wait(1).Screenshot("patrons-locations").Relaunch();
+        Assert.All(["CLUE_E2_PROOF", "CLUE_E2_RAT", "CLUE_E2_SECOND_LOGIN"], clue => Assert.True(game.HasFound(clue), clue));
+    }
+
+    [Fact]
+    public void TheMicroblogHoldsTheKnocking()
+    {
+        using var game = OnTheHandset("ep3_#ferry");
+
+        game.Tap("Revirez").Settle().Screenshot("revirez").Tap("Trending").Wait(1).Screenshot("revirez-trending");
+        game.Tap("Latest").Tap("Forty years on this boat");
+        Assert.True(game.Relaunch().HasFound("CLUE_E3_KNOCKING"));
+    }
+
+    private static TestGame OnTheHandset(string episodeId)
+    {
+        var game = TestGame.InEpisode(episodeId);
+        while (!game.Wait(1).Sees("Evidence") || TutorialManager.Instance.TutorialIsActive)
+        {
+            Assert.True(Clock.Time < 60, "The episode's opening did not end");
+            game.TapAt(new Vector2(375, 300));
+        }
+
+        return game.Wait(8).Tap("Evidence").Settle();
+    }
+}
