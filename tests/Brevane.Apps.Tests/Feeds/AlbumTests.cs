@@ -5,11 +5,14 @@ namespace Brevane.Apps.Tests.Feeds;
 
 public class AlbumTests
 {
+    private const string First = "CONTACT_NORA,31/10/19 20:00,hello,,,\n";
+    private const string Album = "CONTACT_NORA,60,look,\"MultiImage:a,b,c\",,";
+
     [Fact]
     public void ASwipeTurnsOnePageWithinTheAlbumAndAVerticalDragScrollsTheChat()
     {
         using var game = TestGame.InEpisode(ChatStory.Phones().Picture("a").Picture("b", sky: "#A03050").Picture("c")
-            .History(ChatStory.Rova, "Nora", ChatStory.Lines(20) + "CONTACT_NORA,60,look,\"MultiImage:a,b,c\",,"));
+            .History(ChatStory.Rova, "Nora", First + ChatStory.Lines(20) + Album));
         var album = game.Open().RowOf("look").Node.GetInChildren<MultiImageScroller>()!;
         var middle = album.Node.WorldRect.Centre;
         int Swipe(float x)

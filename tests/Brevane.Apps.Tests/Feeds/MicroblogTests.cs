@@ -34,7 +34,7 @@ public class MicroblogTests
             .Post("two", "CLUE_A", "DEV", ("show_notification", "true")));
 
         game.FindClue("CLUE_A");
-        Assert.Throws<TimeoutException>(() => game.WaitToSee("has posted", seconds: 12));
+        Assert.Throws<PlayException>(() => game.WaitToSee("has posted", seconds: 12));
         game.FindClue("CLUE_B").WaitToSee("Nora has posted").Tap("Trending on Revirez").Settle();
         Assert.Equal(["one", "two"], game.Posts);
     }
