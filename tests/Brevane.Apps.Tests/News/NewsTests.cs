@@ -121,4 +121,20 @@ public class NewsTests
         game.Relaunch().Tap("News").Tap("Old").WaitToSee("From the archive");
         Assert.Single(App(game).NewsArticles[0].Events);
     }
+
+    [Fact]
+    public void AnArticleWhoseSavedItemsAreDamagedIsWrittenAfresh()
+    {
+        var story = With(With(Paper(), "Scrap", "On Monday"), "Quay", "Six hundred came").AllowError("The saved article Scrap");
+        using var game = TestGame.InEpisode(story);
+        var (article, state) = (App(game).NewsArticles[0], PersistenceManager.Instance.GameState);
+        game.Run(() =>
+        {
+            article.Save(state);
+            article.Reset();
+            state.CurrentSeason.SetString("news_items_Scrap", "{ broken");
+            article.Restore(state);
+        });
+        Assert.Equal("On Monday", Assert.Single(article.Events).Text);
+    }
 }

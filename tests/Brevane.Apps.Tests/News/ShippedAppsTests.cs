@@ -1,0 +1,48 @@
+using Brevane.Apps.Browser;
+
+namespace Brevane.Apps.Tests.News;
+
+/// <summary>The story's own newspapers, map and web pages give up their clues.</summary>
+public class ShippedAppsTests
+{
+    private static TestGame Start(string episodeId)
+    {
+        var game = TestGame.InEpisode(episodeId);
+        return game.Run(TutorialManager.Instance.SkipTutorial).Wait(1);
+    }
+
+    [Fact]
+    public void TheHeraldAndTheTraceOfTheFirstEpisode()
+    {
+        using var game = Start("ep1_harbour");
+        game.Tap("News").Settle().Screenshot("news-herald").Tap("Marigold goes for scrap").Settle().Screenshot("news-article");
+        Assert.True(game.Back().Settle().HasFound("CLUE_E1_RECORDS"));
+
+        game.Back().Wait(6).FindClue("CLUE_E1_TRACE_READY").Tap("Map").Settle().Screenshot("map-live");
+        game.Tap("RECOVER TOBIAS'S TRACE").WaitToSee("01:04").Screenshot("map-recording");
+        game.WaitUntil(() => game.HasFound("CLUE_E1_TRACE"), 3);
+    }
+
+    [Fact]
+    public void TheRegisterAndTheFoghornOfTheSecond()
+    {
+        using var game = Start("ep2_low-tide");
+        var browser = game.Rova.GetApp<BrowserApp>()!;
+        browser.CurrentWebsiteId = "SITE_REGISTER";
+        game.Run(browser.BringToFront).Settle().Screenshot("browser");
+        game.Tap("Safety certificate").Wait(1).Screenshot("browser-clue");
+        game.Tap("9.8 mm").Tap("Tide tables").Tap("01:40").WaitToSee("For ten minutes", 1).Back().Wait(12);
+        Assert.True(game.HasFound("CLUE_E2_CERTIFICATE"));
+
+        game.Tap("Evidence").Tap("Foghorn").Settle().Screenshot("news-foghorn").Wheel(-3).Wait(1).Screenshot("news-foghorn-more");
+        game.Tap("VANE, BUT NOT IN VAIN").Settle().Screenshot("news-foghorn-article").Back().Settle();
+        Assert.True(game.HasFound("CLUE_E2_VANE_ASLEEP"));
+    }
+
+    [Fact]
+    public void TheCrewRadiosOfTheThird()
+    {
+        using var game = Start("ep3_#ferry");
+        game.FindClue("CLUE_E3_SLIP").Tap("Map").Tap("RECOVER CREW RADIOS").WaitUntil(() => game.HasFound("CLUE_E3_RADIO"), 12);
+    }
+}
