@@ -2,7 +2,9 @@ using Brevane.Apps.Chats.Generic;
 using Brevane.Apps.Chats.TextSwap;
 using Brevane.Game.Boot;
 using Brevane.Game.Credits;
+using Brevane.Game.Reports;
 using Brevane.Game.SeasonSelect;
+using Brevane.Game.Sharing;
 using Brevane.Game.StorySteps;
 
 namespace Brevane.Game;
@@ -19,6 +21,7 @@ public static class BrevaneGame
         BuiltInResources.Register(CreditsScreen.PATH, CreditsScreen.Template);
         BuiltInResources.Register(QlyLgcTriggerVideo.PlayerPath, SkippableVideoPlayer.SingleUseTemplate);
         BuiltInResources.Register(FullScreenControls.Template.Name, FullScreenControls.Template);
+        SharingPopupLogic.RegisterTemplates();
         SceneHost.Register(SceneLoadingManager.FirstSceneName, BuildRoot);
         SceneHost.Register(SceneLoadingManager.BootSceneName, () => VantorraBootSceneView.Template.Build());
         SceneHost.Register(SceneLoadingManager.SeasonSelectSceneName, () => TeskaroAppView.Template.Build());

@@ -48,6 +48,9 @@ public sealed partial class TeskaroAppView
     private void FollowUpCompletedEpisode()
     {
         var seasonId = _seasons.GetLastSeasonPlayedId()!;
+
+        // The popup waits under the teaser, so the teaser has to be the last to take the back key.
+        ShowSharingPopup(seasonId, _seasons.GetLastEpisodePlayedId()!);
         if (_seasons.GetEpisode(GetCurrentEpisodeIdBySeason(seasonId)) is { HasTeaserVideo: true } next)
         {
             ShowVideo(next.TeaserVideoFilename, showVantorraAccessButtonOnHide: true, ShowRateAndReviewPopup);

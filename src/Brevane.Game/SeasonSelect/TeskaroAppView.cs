@@ -1,3 +1,5 @@
+using Brevane.Game.Reports;
+using Brevane.Game.Sharing;
 using static Brevane.Game.SeasonSelect.EpisodeListViewItem;
 using static Brevane.Game.SeasonSelect.EpisodeSelectScreen;
 using static Brevane.Game.SeasonSelect.SeasonListViewItem;
@@ -13,6 +15,7 @@ public sealed partial class TeskaroAppView : Component
     public static readonly Template<TeskaroAppView> Template = new(view => Panel(Tone.Background).Named("Season select").Holding(
         view._screenParent = new Node("Screen"),
         view.SharingPopupParent = new Node("Popups"),
+        view._userReporting = UserReporting.Template.Build(),
         view._loadingScreen = LoadingScreen.Template.Build(),
         view._videoPlayer = SkippableVideoPlayer.Template.Build().Inactive(),
         view._messageBoxHangSpot = new Node("Boxes")));
@@ -21,6 +24,7 @@ public sealed partial class TeskaroAppView : Component
     private Node _screenParent = null!;
     private Node _messageBoxHangSpot = null!;
     private LoadingScreen _loadingScreen = null!;
+    private UserReporting _userReporting = null!;
     private BundleManager _bundles = null!;
     private SceneLoadingManager _scenes = null!;
     private MessageBoxManager _boxes = null!;
@@ -98,6 +102,7 @@ public sealed partial class TeskaroAppView : Component
             ShowSettingsMenu,
             _boxes,
             _nativeBackButtonHandler);
+        FillSocialPopout(_episodeSelectScreen.SocialPopout);
         _episodeInProgress = false;
     }
 
@@ -150,6 +155,9 @@ public sealed partial class TeskaroAppView : Component
         _service = systems.GetDependency<VantorraManager>();
 
         _boxes.setupHangSpot(_messageBoxHangSpot);
+        _userReporting.Init(_nativeBackButtonHandler);
+        SharingPopupLogic.SharingPopupParent = SharingPopupParent;
+        SharingPopupLogic.Init(_nativeBackButtonHandler);
         _seasonViewDataList = _seasons.GetSortedSeasonList().ConvertAll(id => CardFor(_seasons.GetSeason(id)!));
     }
 
