@@ -110,14 +110,14 @@ public sealed class EpisodeStartTests
         var story = ThreeEpisodes().Shipped("seasons/opening_titles.mp4", "seasons/titles.mp4")
             .Config("seasons/season", ("OpeningCreditsVideo", "titles"), ("TrailerFilename", "titles"))
             .Config("seasons/ep2", ("TeaserVideoFileName", "titles"), ("ShowOpeningCreditsWhileLoading", true));
-        using var game = TestGame.AtBoot(story).Finish(1).Wait(1);
+        using var game = TestGame.AtBoot(story).End(1).Wait(1);
         var video = SceneHost.Find<SkippableVideoPlayer>()!;
 
         Assert.True(video.Playing);
         game.Back().WaitUntil(() => !video.Node.IsActive, 1);
         Assert.False(MessageBoxManager.Instance.IsBoxOpen);
 
-        game.Tap("EPISODES").Tap("TRAILER").Wait(1).Back().Tap("PLAY EP 2").Wait(3);
+        game.Tap("Not now").Tap("EPISODES").Tap("TRAILER").Wait(1).Back().Tap("PLAY EP 2").Wait(3);
         Assert.Equal((true, SceneLoadingManager.SeasonSelectSceneName), (video.Playing, game.SceneName));
         game.WaitForEpisode();
     }
