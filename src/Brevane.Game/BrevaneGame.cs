@@ -33,7 +33,8 @@ public static class BrevaneGame
     public static Node BuildEpisodeScene(PhoneCatalogue catalogue)
     {
         QlyLogicRunner.Register<QlyLgcSwitchText>();
-        return EpisodeScene.Build(catalogue).Holding(GenericChatView.Template.Build(), new GlobalMusicPlayer().With(new VozazAnalytics()));
+        return EpisodeScene.Build(catalogue).Holding(GenericChatView.Template.Build(), new GlobalMusicPlayer().With(new VozazAnalytics()))
+            .Holding(UserReporting.Template.Build());
     }
 
     // The root outlives every scene.

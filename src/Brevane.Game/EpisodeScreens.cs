@@ -1,4 +1,5 @@
 using Brevane.Game.Credits;
+using Brevane.Game.Reports;
 
 namespace Brevane.Game;
 
@@ -7,9 +8,7 @@ public sealed class EpisodeScreens : IEpisodeScreens
 {
     private static Node? Overlay => Transient.GetObject<Node>(MainCanvasOverlay.OverlayId);
 
-    public void InitUserReporting(IEventHandler backKey)
-    {
-    }
+    public void InitUserReporting(IEventHandler backKey) => SceneHost.Find<UserReporting>()?.Init(backKey);
 
     public void PlayCredits(CreditsRequest request)
     {

@@ -23,8 +23,11 @@ internal static class Seasons
     public static TestGame Returning(StoryFixture story, LaunchChoices? launch = null) =>
         TestGame.AtBoot(story, launch).WaitForEpisode().FindClue("CLUE_KEY").Relaunch().WaitForSeasonSelect();
 
-    public static TestGame Finish(this TestGame game, int episode) =>
+    public static TestGame End(this TestGame game, int episode) =>
         game.WaitForEpisode().FindClue(EndOf(episode)).WaitForSeasonSelect();
+
+    /// <summary>Ends the episode and backs out of the sharing popup.</summary>
+    public static TestGame Finish(this TestGame game, int episode) => game.End(episode).Back().Wait(0.5);
 
     public static TestGame WaitForSeasonSelect(this TestGame game) =>
         game.WaitUntil(() => game.SceneName == SceneLoadingManager.SeasonSelectSceneName, what: "the season select").Frames(2);
