@@ -59,8 +59,8 @@ public class Post : DisplayableAppItem
         if (NotificationAlertManager.Instance is not { } alerts || _app?.Vidovevedar is null)
             return;
 
-        var notification = alerts.CreateNotification(GetNotificationBody(), GetNotificationTitle(), GetNotifictionStyle(), _app, Id);
-        alerts.SendAlert(notification, _app.Id + Id, sound: true);
+        var banner = alerts.CreateNotification(GetNotificationBody(), GetNotificationTitle(), GetNotifictionStyle(), _app, Id);
+        alerts.SendAlert(banner, _app.Id + Id, sound: true);
     }
 
     /// <summary>A counter of this post, saved under its kind, the post's id and the app's.</summary>

@@ -1,6 +1,6 @@
 namespace Brevane.Apps.Feeds;
 
-/// <summary>Turns the rows of one feed table into posts. A missing table has no rows, and a missing column reads as empty.</summary>
+/// <summary>Turns the rows of one feed table into posts. A missing table or column reads as empty.</summary>
 public abstract class Solver<T>(TextAsset? table) where T : Post, new()
 {
     /// <summary>The error for each row of a table without required clues; null where the column is optional.</summary>

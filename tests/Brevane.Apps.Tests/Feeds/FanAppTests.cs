@@ -5,7 +5,9 @@ namespace Brevane.Apps.Tests.Feeds;
 public sealed class FanAppTests : IDisposable
 {
     private readonly TestGame _game = TestGame.InEpisode(FeedStory.Fans()
-        .Table(FeedStory.Rova + "_DidAvUdizApp_Narrative", "index,from,text,clue,required_clues\n1,NORA,news,CLUE_A,\n2,NORA,more,,CLUE_A")
+        .Table(
+            FeedStory.Rova + "_DidAvUdizApp_Narrative",
+            "index,from,text,clue,required_clues\n1,NORA,news,CLUE_A,\n2,NORA,more,,CLUE_A")
         .Table(
             FeedStory.Rova + "_DidAvUdizApp_Comments",
             "index,from,text,required_clues\n2,DEV,at last,\n1,DEV,hello,\n1,JUNO,secret,CLUE_D")).OpenFeed();
@@ -23,7 +25,7 @@ public sealed class FanAppTests : IDisposable
     [Fact]
     public void APostOpensTheSettingsWhoseCitiesEachUnlockTheirOwnClue()
     {
-        _game.TapAt(new Vector2(620, 76)).Wait(1);
+        _game.TapAt(new Vector2(620, 60)).Wait(1);
         Assert.False(_game.HasFound("CLUE_B"));
 
         _game.Tap("news").Tap("Settings").Tap("Locations").Tap("Leeds").WaitToSee("Signed in and");

@@ -55,7 +55,8 @@ public class MicroblogTests
     {
         using var game = TestGame.InEpisode(FeedStory.Microblog()
             .Post("abc", cells: [("min_reposts", "7"), ("max_reposts", "7"), ("initial_likes", "10"), ("max_likes", "110")]));
-        long[] Counts() => [.. game.Rows[0].Node.GetAllInChildren<SocialAppReactionWidget>().Select(widget => widget.CurrentCount)];
+        long[] Counts() =>
+            [.. game.Rows[0].Node.GetAllInChildren<SocialAppReactionWidget>().Select(widget => widget.CurrentCount)];
         void Play(double seconds)
         {
             game.FrameSeconds = seconds;
@@ -68,7 +69,8 @@ public class MicroblogTests
         Play(1800);
         game.FindClue("CLUE_A").Frames(7);
         Assert.Equal([7, 0, 60], Counts());
-        Assert.True(PersistenceManager.Instance.SeasonProgressState.HasKey("RevirezLikes_1099313834_ROVA_RU.Feed_CurrentLifeSpan"));
+        var progress = PersistenceManager.Instance.SeasonProgressState;
+        Assert.True(progress.HasKey("RevirezLikes_1099313834_ROVA_RU.Feed_CurrentLifeSpan"));
 
         game.Relaunch().OpenFeed().Frames(7);
         Assert.Equal([7, 0, 60], Counts());

@@ -28,7 +28,8 @@ public class PhotoStoryTests
     [Fact]
     public void TheFeedsVideoWaitsForAStoryWhichTheBackKeyEndsAtOnce()
     {
-        using var game = TestGame.InEpisode(FeedStory.Photos("JUNO,song,Video:gig,", "NORA,buns,Video:buns,").Video("gig", 9).Clip("buns", 9));
+        using var game = TestGame.InEpisode(
+            FeedStory.Photos("JUNO,song,Video:gig,", "NORA,buns,Video:buns,").Video("gig", 9).Clip("buns", 9));
         var video = game.OpenFeed().Rows.OfType<PassiveVideoListItem>().Single();
 
         game.Tap("Juno").Wait(1);

@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Brevane.Apps.Feeds.Albums;
 
-/// <summary>Pictures side by side, with a dot for each. A sideways swipe turns one page; any other drag is left to the list.</summary>
+/// <summary>Pictures with a dot for each. A sideways swipe turns a page; other drags are left to the list.</summary>
 public sealed class MultiImageScroller : Component, IDragHandler
 {
     private const float SwipeSpeed = 14;
@@ -65,7 +65,8 @@ public sealed class MultiImageScroller : Component, IDragHandler
 
     protected override void OnEnabled() => ShowFirstPage();
 
-    private static void Place(Node node, float x) => (node.AnchorMin, node.AnchorMax) = (new Vector2(x, 0), new Vector2(x + 1, 1));
+    private static void Place(Node node, float x) =>
+        (node.AnchorMin, node.AnchorMax) = (new Vector2(x, 0), new Vector2(x + 1, 1));
 
     private void ShowFirstPage()
     {

@@ -1,8 +1,8 @@
 namespace Brevane.Apps.Feeds.Albums;
 
 /// <summary>A message list that carries a tab of stories at the head of its first row.</summary>
-public sealed class RozuVaduItemsList(RozuVaduItemsListConfig config, ListScrollRect? view, Action<bool>? onItemListUpdated = null)
-    : ChatItemsList(config, view, onItemListUpdated)
+public sealed class RozuVaduItemsList(RozuVaduItemsListConfig config, ListScrollRect? view, Action<bool>? onUpdated = null)
+    : ChatItemsList(config, view, onUpdated)
 {
     private readonly Node? storyTab = config.StoryTab?.BuildNode();
 

@@ -44,7 +44,8 @@ public sealed class DidAvUdizApp(AppSetup setup) : PassiveApp<DidAvUdizAppScreen
     {
         protected override string MissingColumnError => "The Loaded DidAvUdiz file had no required_clues column, please fix this";
 
-        protected override void Read(DidAvUdizPost post) => (post.index, post.Id) = (RowUtility.Get<int>("index"), Post.IdOf(Cell("text")));
+        protected override void Read(DidAvUdizPost post) =>
+            (post.index, post.Id) = (RowUtility.Get<int>("index"), Post.IdOf(Cell("text")));
     }
 
     private sealed class Solver_Comments(TextAsset? table) : Solver<Post.Comment>(table)

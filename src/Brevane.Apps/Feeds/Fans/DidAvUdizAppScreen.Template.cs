@@ -4,18 +4,15 @@ namespace Brevane.Apps.Feeds.Fans;
 
 public sealed partial class DidAvUdizAppScreen
 {
+    private const float BarHeight = 120;
+
     private static readonly Palette Look = new(
-        Colour.Hex(0x170F17), Colour.Hex(0x261A25), Colour.Hex(0x332431), Colour.Hex(0xFBF0F2), Colour.Hex(0xB59EAC), Colour.Hex(0xF4707A));
+        Colour.Hex(0x170F17), Colour.Hex(0x261A25), Colour.Hex(0x332431),
+        Colour.Hex(0xFBF0F2), Colour.Hex(0xB59EAC), Colour.Hex(0xF4707A));
 
     public static readonly Template<DidAvUdizAppScreen> Template = new(screen => Page(
-        screen.BuildFeed(Icons.Star, bottomMargin: 2 * Space.Target),
-        screen._settingsButton = Row(12, (Space.L, 0)).Backed(Tone.Raised, Corners.Round, Palette.Lift)
-            .At(Alignment.BottomRight, -Space.Margin, Space.Margin).Sized(height: 88).FitContent(width: true, height: false)
-            .Holding(
-                Icon(Icons.Settings, 40, Tone.Accent),
-                Markup(Font.Button, text: "{loc:FANS_SETTINGS}"),
-                screen._settingsHighlight = FeedLook.ClueFrame(Corners.Round))
-            .Tappable(screen.ClickedSettingsButton),
+        screen.BuildFeed(Icons.Star, bottomMargin: Space.L).Fill(new Insets(Bottom: BarHeight)),
+        screen.BuildBar().DockBottom(BarHeight),
         screen._settingsPanel = DidAvUdizSettingsPanel.Create(screen.BuildSettings()),
         screen._locationsPanel = DidAvUdizLocationElement.Template.Build(),
         screen.Viewers).With(new PaletteScope(Look)));
@@ -27,6 +24,16 @@ public sealed partial class DidAvUdizAppScreen
     private Avatar _ownerPortrait = null!;
     private MarkupText _ownerName = null!;
     private Label _ownerNumber = null!;
+
+    private Node BuildBar() => Row(12, (Space.Margin, 0)).Backed(Tone.Surface).Holding(
+        Icon(Icons.Star, 36, Tone.Accent),
+        Markup(Font.Button, Tone.Accent, "{loc:FANS_POSTS}").Grow(),
+        _settingsButton = Row(12, (Space.L, 0)).Backed(Tone.Raised, Corners.Round).Sized(height: Space.Target)
+            .Holding(
+                Icon(Icons.Settings, 36),
+                Markup(Font.Button, text: "{loc:FANS_SETTINGS}"),
+                _settingsHighlight = FeedLook.ClueFrame(Corners.Round))
+            .Tappable(ClickedSettingsButton));
 
     private Node BuildSettings() => Column(Space.M, Space.Margin).Holding(
         Row().Holding(

@@ -28,7 +28,8 @@ public sealed partial class DidAvUdizAppScreen : PassiveAppScreen
             return;
         }
 
-        (_unlockSettingsClueId, _pressedSettingsClueId) = (locations[SettingsUnlockIndex].clue, locations[SettingsPressedIndex].clue);
+        _unlockSettingsClueId = locations[SettingsUnlockIndex].clue;
+        _pressedSettingsClueId = locations[SettingsPressedIndex].clue;
         _locationsPanel.Init([.. locations.Skip(LocationOneIndex)]);
     }
 

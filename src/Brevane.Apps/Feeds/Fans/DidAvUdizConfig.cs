@@ -18,7 +18,9 @@ public sealed class DidAvUdizConfig : PassiveItemsListConfig
                 Row(Space.S).Holding(
                     row.BuildPortrait(64),
                     row.BuildName(Font.Button).Grow(),
-                    Row(Space.XS).Holding(Icon(Icons.Lock, 28, Tone.Accent), Markup(Font.Caption.Strong, Tone.Accent, "{loc:FANS_ONLY}"))),
+                    Row(Space.XS).Holding(
+                        Icon(Icons.Lock, 28, Tone.Accent),
+                        Markup(Font.Caption.Strong, Tone.Accent, "{loc:FANS_ONLY}"))),
                 attachment.Rounded(Space.S),
                 Column().Holding(row.BuildText(Font.Body), row.BuildCounter(Icon(Icons.Chat, 36, Tone.Muted)))),
             Space.RadiusLarge));

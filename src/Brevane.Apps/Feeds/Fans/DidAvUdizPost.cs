@@ -7,7 +7,7 @@ public sealed class DidAvUdizPost : Post
     public void SetCommentReactions(int count) => Reactions = [CreateReaction("DidAvUdizComments_", count, count)];
 }
 
-/// <summary>A row of the locations table: a place where the account is signed in, or one of the settings button's clues.</summary>
+/// <summary>A row of the locations table: a place where the account is signed in, or a clue of the settings button.</summary>
 public sealed class DidAvUdizLocationPost : Post
 {
     public string city { get; set; } = "";

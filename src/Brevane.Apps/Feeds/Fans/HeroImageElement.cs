@@ -10,7 +10,9 @@ public sealed class HeroImageElement : PassiveListItem
 
     private static readonly Sprite Cover = Sprite.FromSvg("Cover", """
         <svg xmlns="http://www.w3.org/2000/svg" width="750" height="200" viewBox="0 0 750 200">
-          <linearGradient id="sky" x2="1" y2="1"><stop stop-color="#F8837F"/><stop offset="1" stop-color="#8E2352"/></linearGradient>
+          <linearGradient id="sky" x2="1" y2="1">
+            <stop stop-color="#F8837F"/><stop offset="1" stop-color="#8E2352"/>
+          </linearGradient>
           <path fill="url(#sky)" d="M0 0h750v200H0z"/>
           <circle cx="610" cy="84" r="44" fill="#FFE3DA" opacity=".55"/>
           <path fill="#5B1740" opacity=".35" d="M0 110q94-44 188 0t187 0 188 0 187 0v90H0z"/>

@@ -59,7 +59,8 @@ public sealed class RevirezAppScreen : PassiveAppScreen
     private static Node Tab(Sprite icon, string caption, Action open, out Node mark) =>
         new Node().Grow().Sized(height: TabsHeight)
             .Holding(
-                Row(12, align: Alignment.Centre).Holding(Icon(icon, 36, Tone.OnAccent), Markup(Font.Button, Tone.OnAccent, caption)),
+                Row(12, align: Alignment.Centre)
+                    .Holding(Icon(icon, 36, Tone.OnAccent), Markup(Font.Button, Tone.OnAccent, caption)),
                 mark = Panel(Tone.OnAccent, Corners.Round).DockBottom(6, Space.XS, sides: 96))
             .Tappable(open);
 

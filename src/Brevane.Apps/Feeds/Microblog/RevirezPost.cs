@@ -5,7 +5,8 @@ public sealed class RevirezPost : Post
 {
     public override string GetNotificationTitle() => NameSender("REVIREZNOTIFICATIONTITLE", "{0} has posted");
 
-    public override string GetNotificationBody() => LocalizationManager.LocalizeKey("REVIREZNOTIFICATIONBODY", "Trending on Revirez");
+    public override string GetNotificationBody() =>
+        LocalizationManager.LocalizeKey("REVIREZNOTIFICATIONBODY", "Trending on Revirez");
 
     public override string GetNotifictionStyle() => "RevirezNotifStyle";
 }

@@ -10,7 +10,9 @@ public sealed class TrendingListItem : PassiveImageListItem
         row.Pressable(
             Row(Space.M, (Space.Margin, Space.M)).Holding(
                 row._rank = Label(Font.Heading, Tone.Accent, align: Alignment.Centre).Sized(width: 56),
-                Column(4).Grow().Holding(row.BuildText(Font.Title), Markup(Font.Caption, Tone.Muted, "{loc:REVIREZ_TRENDING_NEARBY}")),
+                Column(4).Grow().Holding(
+                    row.BuildText(Font.Title),
+                    Markup(Font.Caption, Tone.Muted, "{loc:REVIREZ_TRENDING_NEARBY}")),
                 Column().Sized(width: 192).Holding(row.BuildAttachment().Rounded(Space.S))),
             Space.Radius,
             highlightInset: Space.XS),

@@ -9,7 +9,7 @@ public class ImageElement : PostElement
     private readonly AspectFitter _fitter = new() { Mode = AspectMode.WidthControlsHeight, Ratio = 4 / 3f };
     private readonly Image _image = Picture();
 
-    public virtual Node Build() => new Node("Attachment").With(this, _fitter).Holding(_image);
+    public virtual Node Build(Node? backdrop = null) => new Node("Attachment").With(this, _fitter).Holding(backdrop, _image);
 
     public void ShowImage(Sprite? sprite)
     {

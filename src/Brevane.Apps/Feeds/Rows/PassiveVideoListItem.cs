@@ -1,6 +1,6 @@
 namespace Brevane.Apps.Feeds.Rows;
 
-/// <summary>The row of a post with a video, which plays by itself through the screen's shared player while it is in view.</summary>
+/// <summary>The row of a post with a video, which plays through the screen's shared player while it is in view.</summary>
 public class PassiveVideoListItem : PassiveListItem, IVideoRow
 {
     private const int TextureSideWithoutThumbnail = 256;
@@ -24,7 +24,7 @@ public class PassiveVideoListItem : PassiveListItem, IVideoRow
     {
         // The row starts its video again whenever it stops, so a pause button would do nothing.
         _listItemMediaPlayer.ButtonIcon!.Node.Parent!.SetActive(false);
-        return _still.Build().Named("Video").Backed(Colour.Black)
+        return _still.Build(backdrop: Panel(Colour.Black)).Named("Video")
             .Holding(
                 _videoImage,
                 _listItemMediaPlayer,
@@ -108,7 +108,8 @@ public class PassiveVideoListItem : PassiveListItem, IVideoRow
         _videoImage.Sprite = null;
         _listItemMediaPlayer.SetMediaSubAsset(post);
         _listItemMediaPlayer.SetPassiveVideoListItem(this);
-        _media = _listItemMediaPlayer.LoadMediaWithSubs(out var media) && media.IsVideo() && post.Attachment is not "" ? media : null;
+        _listItemMediaPlayer.LoadMediaWithSubs(out var media);
+        _media = media is { videoClip: not null } && post.Attachment is not "" ? media : null;
         _still.Node.SetActive(_media is not null);
         _still.ShowImage(_media?.VideoThumbnail);
         if (_media?.videoClip is { } clip)

@@ -23,7 +23,8 @@ public sealed class RozuVaduApp(AppSetup setup) : PassiveApp<SnapAppScreen>(setu
         }
     }
 
-    protected override Feed CreateFeed() => new SnapFeed(new StoryPost(FilterPosts(_storyEntries)), FilterPosts(_narrativeEntries));
+    protected override Feed CreateFeed() =>
+        new SnapFeed(new StoryPost(FilterPosts(_storyEntries)), FilterPosts(_narrativeEntries));
 
     private sealed class SnapSolver(TextAsset? table) : Solver<SnapPost>(table)
     {

@@ -7,14 +7,15 @@ public sealed class SnapAppScreen : PassiveAppScreen
 
     private const float CoverSeconds = 2;
 
-    private static readonly Palette Look = Palette.Light with { Background = Colour.Hex(0xFCF9FF), Accent = Colour.Hex(0x9238C4) };
+    private static readonly Palette Look =
+        Palette.Light with { Background = Colour.Hex(0xFCF9FF), Accent = Colour.Hex(0x9238C4) };
 
     public static readonly Template<SnapAppScreen> Template = new(screen => Page(
-        screen.BuildFeed(Icons.Camera),
+        screen.BuildFeed(Icons.Photo),
         screen.Viewers,
         screen.player = StoryPlayer.Template.Build().Fill(new Insets(Top: -HeaderUI.Height)),
-        screen.loadingScreen = Column(Space.M, align: Alignment.Centre).Named("Cover").With(new Image { Gradient = Brand }).Holding(
-            Icon(Icons.Camera, 160, Colour.White),
+        screen.loadingScreen = Column(Space.M, align: Alignment.Centre).With(new Image { Gradient = Brand }).Holding(
+            Icon(Icons.Photo, 160, Colour.White),
             Markup(Font.Title, Colour.White, "{loc:SNAP_MOTTO}"))).With(new PaletteScope(Look)));
 
     private StoryPlayer player = null!;

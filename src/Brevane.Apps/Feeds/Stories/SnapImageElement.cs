@@ -11,7 +11,7 @@ public sealed class SnapImageElement : ImageElement
 
     private readonly Node heartFill = Icon(Icons.HeartFilled, 200, Colour.White).Inactive();
 
-    public override Node Build() => base.Build().Holding(heartFill);
+    public override Node Build(Node? backdrop = null) => base.Build(backdrop).Holding(heartFill);
 
     public override void Like(bool isLiked, long likes)
     {
@@ -21,7 +21,8 @@ public sealed class SnapImageElement : ImageElement
         Tween.CancelAll(heartFill);
         heartFill.Scale = Vector2.Zero;
         heartFill.SetActive(true);
-        Tween.Value(heartFill, 0, FlashSeconds, FlashSeconds, time => heartFill.Scale = new Vector2(DoubleTapScaleAnim.Evaluate(time)))
-            .Then(() => heartFill.SetActive(false));
+        Tween.Value(heartFill, 0, FlashSeconds, FlashSeconds, ShowFlash).Then(() => heartFill.SetActive(false));
     }
+
+    private void ShowFlash(float time) => heartFill.Scale = new Vector2(DoubleTapScaleAnim.Evaluate(time));
 }

@@ -5,7 +5,8 @@ namespace Brevane.Apps.Feeds.Stories;
 /// <summary>The photo-story app's rows: pictures from edge to edge, with a heart and a caption below.</summary>
 public sealed class SnapItemsListConfig : PassiveItemsListConfig
 {
-    public SnapItemsListConfig() : base(LayOut) => ListItemTemplateLookup[ChatMessageAttachmentType.Image] = RowOf<SnapListItem>(LayOut);
+    public SnapItemsListConfig() : base(LayOut) =>
+        ListItemTemplateLookup[ChatMessageAttachmentType.Image] = RowOf<SnapListItem>(LayOut);
 
     public ITemplate<StoryListItem> StoryTab => StoryListItem.Template;
 

@@ -9,9 +9,10 @@ public sealed class StoryListItem : PassiveListItem
     /// <summary>The stories are all by people whom the missing man's phone knows.</summary>
     private const string ContactsAppId = "CONTACT_TOBIAS.APP_CONTACTS";
 
-    public static readonly Template<StoryListItem> Template = new(row => new Node().Sized(height: 212).Backed(Tone.Surface).Holding(
-        new ScrollView { Content = row.content, Horizontal = true, Vertical = false }.Holding(row.content),
-        Divider().DockBottom(2)));
+    public static readonly Template<StoryListItem> Template = new(row =>
+        Panel(Tone.Surface).Sized(height: 212).Holding(
+            new ScrollView { Content = row.content, Horizontal = true, Vertical = false }.Holding(row.content),
+            Divider().DockBottom(2)));
 
     private readonly Node content = Row(Space.XS, (Space.M, 0))
         .Do(row => (row.Node.AnchorMax, row.Node.Pivot) = (new Vector2(0, 1), new Vector2(0, 0.5f)))

@@ -27,8 +27,10 @@ public sealed class StoryPlayer : EnlargedMediaViewer
     /// <summary>Null for a story that is neither a picture nor a video, or whose file is missing.</summary>
     public static IPlayableMedia? PostToPlayable(Vidovevedar phone, Post post) => post.AttachmentType switch
     {
-        ChatMessageAttachmentType.Image when phone.LoadSubResource<Sprite>(post.Attachment) is { } sprite => new StoryImage(post, sprite),
-        ChatMessageAttachmentType.Video when phone.LoadSubResource<VideoClip>(post.Attachment) is { } clip => new StoryVideo(post, clip),
+        ChatMessageAttachmentType.Image when phone.LoadSubResource<Sprite>(post.Attachment) is { } sprite =>
+            new StoryImage(post, sprite),
+        ChatMessageAttachmentType.Video when phone.LoadSubResource<VideoClip>(post.Attachment) is { } clip =>
+            new StoryVideo(post, clip),
         _ => null,
     };
 
@@ -44,7 +46,7 @@ public sealed class StoryPlayer : EnlargedMediaViewer
         _carouselRoutine = StartRoutine(Carousel(queue));
     }
 
-    /// <summary>Every way out ends here, so that the back key, the header and the notification panel are always given back.</summary>
+    /// <summary>Every way out ends here, and gives back the header, the back key and the notification panel.</summary>
     public override void CloseViewer()
     {
         if (!IsPlaying)
