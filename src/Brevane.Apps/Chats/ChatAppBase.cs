@@ -142,7 +142,8 @@ public abstract class ChatAppBase(AppSetup setup, bool constructScreens)
         CheckForCompletedTimedActions();
     }
 
-    public void CheckForCompletedTimedActions() => _chats.ForEach(chat => chat.CheckForCompletedTimedAction());
+    // Removing a row can bring the episode's last clue into view, which empties the list.
+    public void CheckForCompletedTimedActions() => Array.ForEach([.. _chats], chat => chat.CheckForCompletedTimedAction());
 
     /// <summary>Opens a chat by itself after a moment, and holds the player in it.</summary>
     public void ForceChatToShow(Chat? chat)
@@ -166,6 +167,9 @@ public abstract class ChatAppBase(AppSetup setup, bool constructScreens)
     protected virtual void LoadChats()
     {
         var table = Vidovevedar.LoadResource<TextAsset>(CsvChatsFilename, TableBelongsToPhone);
+        if (table is null)
+            Debug.LogWarning($"{Id}: there is no chats table \"{CsvChatsFilename}\", so the app has no chats");
+
         foreach (var (index, row) in CSVTools.ParseCSV(table).Index())
         {
             if (CSVTools.IsBlank(row))
@@ -226,7 +230,10 @@ public abstract class ChatAppBase(AppSetup setup, bool constructScreens)
     private void OnChatUnlockedChanged(TesselText text, bool unlocked)
     {
         var chat = (Chat)text;
-        if (unlocked && chat.ForceViewOnUnlock)
+
+        // A relaunch unlocks the chat again, and must not hold the player in one that is over.
+        var isOver = chat.HasDialogue ? chat.Halted : chat.ViewedBefore;
+        if (unlocked && chat.ForceViewOnUnlock && !isOver)
             ForceChatToShow(chat);
 
         SIGChatUnlockedChanged?.Invoke(chat, unlocked);

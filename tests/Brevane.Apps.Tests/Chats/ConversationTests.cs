@@ -134,6 +134,20 @@ public class ConversationTests
         Assert.Equal([false, true], game.Messages.Chats.Select(chat => chat.CurrentlyVisible));
     }
 
+    [Fact]
+    public void AForcedChatComesBackAfterARelaunchOnlyUntilItHasEnded()
+    {
+        using var game = TestGame.InEpisode(Phones().Clue("CLUE_A").ChatOn(
+            Rova, "Nora", "CONTACT_NORA: Listen.\n<<wait(5)>>\nCONTACT_NORA: Go.",
+            ("unlocked", "no"), ("dependencies", "CLUE_A"), ("force_view_on_unlock", "yes")));
+        game.FindClue("CLUE_A").WaitToSee("Listen.").Relaunch().WaitToSee("Go.", 15);
+        game.WaitUntil(() => game.Messages.Chats.Single().Halted);
+
+        game.Relaunch().Wait(2);
+
+        Assert.IsType<HomeScreen>(game.CurrentScreen);
+    }
+
     [Theory]
     [InlineData(Rova, "yes")]
     [InlineData(Handset, "yes")]

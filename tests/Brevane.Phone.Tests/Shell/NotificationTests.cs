@@ -90,6 +90,35 @@ public sealed class NotificationTests : IDisposable
         Assert.Equal((sent.Body, sent.Style, sent.App), (read.Body, read.Style, read.App));
     }
 
+    [Fact]
+    public void BannersAndTheHistoryTellTheTimeOfTheStatusBar()
+    {
+        _game.Relaunch(away: TimeSpan.FromMinutes(95)).FindClue("CLUE_ALIBI").Wait(1);
+        var time = TimeStampDisplayer.GetTimeString(new DateTime(2019, 11, 1, 5, 35, 0));
+        Assert.Contains(time, TextsOf<HeaderUI>());
+        Assert.Contains(time, TextsOf<DropdownNotificationGeneric>());
+
+        _game.Time.Advance(TimeSpan.FromMinutes(10));
+        _game.Wait(4).Tap("Notifications").Frames(2);
+        Assert.Contains(time, TextsOf<NotifListItem>());
+
+        static IEnumerable<string> TextsOf<T>() where T : Component =>
+            SceneHost.Find<T>()!.Node.GetAllInChildren<Label>().Select(label => label.Text);
+    }
+
+    [Theory]
+    [InlineData("GenericNotifStyle", true)]
+    [InlineData("NewsNotifStyle", true)]
+    [InlineData("RevirezNotifStyle", true)]
+    [InlineData("RozuvaduNotifStyle", true)]
+    [InlineData("NewsNotifStyle", false)]
+    public void ABannerChimesWhenItsSenderAsks(string style, bool sound)
+    {
+        _game.Run(() => Alerts.SendAlert(Alerts.CreateNotification("Hello", styleId: style), sound));
+        var sources = SceneHost.FindAll<SoundSource>();
+        Assert.Equal(sound, sources.Any(source => source is { IsPlaying: true, Clip.Name: "Notification" }));
+    }
+
     private Notification FromDiary(string body, Action? clicked = null) =>
         Alerts.CreateNotification(body, "Breaking News", "NewsNotifStyle", _game.App("Diary"), "item", clicked);
 }

@@ -78,7 +78,7 @@ public sealed class PhoneTests
             RozuVaduApp,C,icon_map,,,None
             ,D,icon_map,NOWHERE,,Bogus
             """;
-        string[] errors = ["Apps, row 1: there is no app", "\"views\" is missing", "for NOWHERE is empty", "Bogus is not added"];
+        string[] errors = ["Apps, row 2: there is no app", "\"views\" is missing", "for NOWHERE is empty", "Bogus is not added"];
         var story = new StoryFixture().Table("HANDSET_Apps", Table).Text("D", "D").AllowError("Missing localization id=D");
         Array.ForEach(errors, error => story.AllowError(error));
         using var game = TestGame.InEpisode(story);
@@ -165,6 +165,18 @@ public sealed class PhoneTests
         Assert.False(LocalizationManager.HasText("Notes"));
         Assert.True(Pointer.InputEnabled);
         Assert.True(game.Relaunch(crash: true).HasFound("CLUE_A"));
+    }
+
+    [Fact]
+    public void AScreenWithoutAnAppSetsTheHeaderWhenItShows()
+    {
+        using var game = TestGame.InEpisode(ShellStory.Create());
+        var config = new HeaderStyleConfig { ShowHeader = true, ShowTitle = true, TitleString = "Locked out" };
+        var screen = new Template<ScreenComponent>(_ => new Node().With(new HeaderConfigSetter { HeaderStyleConfig = config }))
+            .Instantiate(game.Rova.ScreenManager.OffScreenParent);
+        Assert.False(game.Frames().Sees("Locked out"));
+
+        game.Run(() => game.Rova.PushScreen(screen)).WaitToSee("Locked out");
     }
 
     [Fact]

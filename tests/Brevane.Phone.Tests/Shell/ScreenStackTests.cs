@@ -102,6 +102,51 @@ public sealed class ScreenStackTests : IDisposable
         Assert.True(Pointer.InputEnabled);
     }
 
+    [Theory]
+    [InlineData(ScreenAction.Action.Push, "A", 3)]
+    [InlineData(ScreenAction.Action.Pop, "B", 2)]
+    [InlineData(ScreenAction.Action.PopTo, "A", 1)]
+    [InlineData(ScreenAction.Action.PopAndPush, "A", 2)]
+    public void AButtonDrivesItsStackTowardsAPublishedScreen(ScreenAction.Action operation, string top, int count)
+    {
+        var screens = PushAll("A", "B", "C");
+        Transient.SetObject("TARGET", screens[0]);
+        new Template<ScreenAction>(action =>
+        {
+            (action.Operation, action.ScreenId) = (operation, "TARGET");
+            return Button("Go", () => { }).With(action);
+        }).Instantiate(screens[2].Node);
+
+        _player.Tap("Go").Wait(0.5);
+
+        Assert.Equal((top, count), (_stack.Screen!.Node.Name, _stack.StackCount));
+    }
+
+    [Fact]
+    public void AnAnimatedScreenHoldsInputUntilItsClipsEnd()
+    {
+        var screen = new Template<ScreenComponent>(screen =>
+        {
+            var relay = new ScreenComponentAction { Screen = screen };
+            var animator = new Animator().AddState("Rest")
+                .AddState("In", new Timeline(1).AtEnd(relay.ScreenShowCompleted)).OnBool("Show", true, "In", from: "Rest")
+                .AddState("Out", new Timeline(1).AtEnd(relay.ScreenHideCompleted)).OnBool("Show", false, "Out", from: "In");
+            return new Node().With(animator, relay);
+        }).Instantiate(_stack.OffScreenParent);
+
+        _stack.Push(screen);
+        _player.Wait(0.9);
+        Assert.True(screen.IsShowing && !Pointer.InputEnabled);
+        _player.Wait(0.2);
+        Assert.True(screen.IsShown && Pointer.InputEnabled);
+
+        _stack.Pop();
+        _player.Wait(0.9);
+        Assert.True(screen.IsHiding && !Pointer.InputEnabled);
+        _player.Wait(0.2);
+        Assert.True(screen.IsHidden && Pointer.InputEnabled);
+    }
+
     private AppScreen Screen(string name) => new Template<AppScreen>(_ => new Node(), name).Instantiate(_stack.OffScreenParent);
 
     private AppScreen[] PushAll(params string[] names)

@@ -12,21 +12,21 @@ public class ChatModelTests
     [InlineData("A_B\u00A0: c", null, "A_B\u00A0: c")]
     [InlineData("see file_a: c", null, "see file_a: c")]
     [InlineData(":_", null, ":_")]
-    public void A_line_names_its_speaker_only_by_a_proper_prefix(string line, string? speaker, string text) =>
+    public void ALineNamesItsSpeakerOnlyByAProperPrefix(string line, string? speaker, string text) =>
         Assert.Equal(new SpokenLine(speaker, text), SpokenLine.Parse(line));
 
     [Theory]
     [InlineData("Audio:voice_01", ChatMessageAttachmentType.Audio, "voice_01")]
     [InlineData("1:a:b", ChatMessageAttachmentType.Image, "a:b")]
     [InlineData("voice_01", ChatMessageAttachmentType.None, "")]
-    public void An_attachment_is_split_at_its_first_colon(string text, ChatMessageAttachmentType type, string value)
+    public void AnAttachmentIsSplitAtItsFirstColon(string text, ChatMessageAttachmentType type, string value)
     {
         var item = new ChatItem(null) { Attachment = text };
         Assert.Equal((type, value), (item.AttachmentType, item.Attachment));
     }
 
     [Fact]
-    public void An_override_is_always_kept_but_written_only_into_a_row_that_shows_the_item()
+    public void AnOverrideIsAlwaysKeptButWrittenOnlyIntoARowThatShowsTheItem()
     {
         var item = new ChatItem(null) { Text = "real" };
         item.OverRideText("unbound");
@@ -43,7 +43,7 @@ public class ChatModelTests
     }
 
     [Fact]
-    public void History_rows_inherit_their_sender_and_count_their_time_from_the_row_before()
+    public void HistoryRowsInheritTheirSenderAndCountTheirTimeFromTheRowBefore()
     {
         var story = Hosted()
             .HostedChat(ChatId, ("history", "past"), ("name", ""), ("participants", "NORA_K\nSOMEONE\nJUNO_M\nNORA_K"))
@@ -59,7 +59,7 @@ public class ChatModelTests
     }
 
     [Fact]
-    public void Only_the_scripts_rows_are_saved_and_completion_removes_every_key()
+    public void OnlyTheScriptsRowsAreSavedAndCompletionRemovesEveryKey()
     {
         var story = Playing("NORA_K: new\n<<change_name(\"Nora\")>>\n<<set $met to true>>", ("history", "past"))
             .Row("past", ("from", "NORA_K"), ("timestamp", "02/10/19 11:32"), ("text", "old"));
@@ -82,7 +82,7 @@ public class ChatModelTests
     }
 
     [Fact]
-    public void Dependencies_unlock_a_chat_and_start_clues_let_its_script_begin()
+    public void DependenciesUnlockAChatAndStartCluesLetItsScriptBegin()
     {
         var story = Playing("NORA_K: hello", ("dependencies", "A,UNKNOWN"), ("dependencies_dialogue_start", "B"))
             .Clue("A").Clue("B");
@@ -97,7 +97,7 @@ public class ChatModelTests
     }
 
     [Fact]
-    public void Closing_a_text_that_was_shown_unlocks_its_visible_clues_and_its_articles()
+    public void ClosingATextThatWasShownUnlocksItsVisibleCluesAndItsArticles()
     {
         var story = Hosted().Clue("A").Clue("GATE").Clue("HIDDEN", "", ("dependencies", "GATE"))
             .HostedChat(ChatId, ("unlocked", "yes"), ("clue_unlocked_at_close", "HIDDEN,A"),

@@ -18,7 +18,7 @@ public class ChatRunnerTests
     [InlineData("NORA_K", 250, 8)]
     [InlineData("NORA_K", 1000, 15)]
     [InlineData("CONTACT_ROVA_RU", 500, 1.5)]
-    public void The_next_line_waits_until_the_last_is_typed_and_keeps_its_speaker(string speaker, int length, double seconds)
+    public void TheNextLineWaitsUntilTheLastIsTypedAndKeepsItsSpeaker(string speaker, int length, double seconds)
     {
         using var game = TestGame.InEpisode(Playing($"<<wait(1)>>\n{speaker}: {new string('a', length)}\nmore"));
         var start = game.WaitUntil(() => game.Chat.Events.Count == 1).Time.UtcNow;
@@ -32,7 +32,7 @@ public class ChatRunnerTests
     }
 
     [Fact]
-    public void A_relaunch_after_any_row_neither_loses_nor_repeats_one()
+    public void ARelaunchAfterAnyRowNeitherLosesNorRepeatsOne()
     {
         const string Script = """
             NORA_K: first
@@ -54,7 +54,7 @@ public class ChatRunnerTests
     }
 
     [Fact]
-    public void Options_follow_their_clues_and_are_offered_again_after_a_relaunch()
+    public void OptionsFollowTheirCluesAndAreOfferedAgainAfterARelaunch()
     {
         using var game = TestGame.InEpisode(Playing(Question).Clue("KEY"));
         Assert.Equal(["Where were you?"], Offered(game.WaitForOptions().Relaunch().WaitForOptions()));
@@ -71,7 +71,7 @@ public class ChatRunnerTests
     }
 
     [Fact]
-    public void Lines_go_on_under_a_continuous_set_and_a_late_choice_still_runs()
+    public void LinesGoOnUnderAContinuousSetAndALateChoiceStillRuns()
     {
         const string Script = """
             title: Start
@@ -95,7 +95,7 @@ public class ChatRunnerTests
     }
 
     [Fact]
-    public void A_resumed_script_knows_which_nodes_it_has_visited()
+    public void AResumedScriptKnowsWhichNodesItHasVisited()
     {
         const string Script = """
             title: Start
@@ -117,7 +117,7 @@ public class ChatRunnerTests
     [Theory]
     [InlineData("<<if>>", "The script broken does not compile")]
     [InlineData("<<set $x to no_such_function()>>", "no_such_function")]
-    public void A_faulty_script_is_reported_and_costs_the_other_chats_nothing(string script, string report)
+    public void AFaultyScriptIsReportedAndCostsTheOtherChatsNothing(string script, string report)
     {
         var story = Hosted().Script("broken", script).HostedChat("first", ("dialogue", "broken")).AllowError("")
             .Script("script", "NORA_K: hello").HostedChat(ChatId, ("dialogue", "script"));
@@ -128,7 +128,7 @@ public class ChatRunnerTests
     }
 
     [Fact]
-    public void Opening_a_chat_clears_its_news_unless_it_waits_for_an_answer()
+    public void OpeningAChatClearsItsNewsUnlessItWaitsForAnAnswer()
     {
         using var game = TestGame.InEpisode(Playing(Question).Clue("KEY"));
         List<bool> news = [game.Chat.ShowingNewContent];
@@ -140,7 +140,7 @@ public class ChatRunnerTests
     }
 
     [Fact]
-    public void Scripts_unlock_automatic_clues_and_hand_the_others_to_the_next_line()
+    public void ScriptsUnlockAutomaticCluesAndHandTheOthersToTheNextLine()
     {
         const string Script = """
             <<unlock_clue("AUTO")>>
@@ -162,7 +162,7 @@ public class ChatRunnerTests
     }
 
     [Fact]
-    public void The_developers_switch_runs_scripts_twenty_times_as_fast()
+    public void TheDevelopersSwitchRunsScriptsTwentyTimesAsFast()
     {
         using var game = TestGame.InEpisode(Playing("<<wait(40)>>\nNORA_K: done"));
         game.Run(() => Transient.SetBool(StoryIds.SpeedUp, true));
@@ -172,7 +172,7 @@ public class ChatRunnerTests
     }
 
     [Fact]
-    public void A_script_may_end_the_episode_in_the_middle_of_its_step()
+    public void AScriptMayEndTheEpisodeInTheMiddleOfItsStep()
     {
         var story = Playing("<<wait(1)>>\n<<unlock_clue(\"END\")>>\nNORA_K: too late")
             .Clue("END", "", ("unlock_type", "AUTOMATIC")).Episode(("EpisodeCompleteClueId", "END"));

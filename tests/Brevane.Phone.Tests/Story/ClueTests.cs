@@ -11,7 +11,7 @@ public class ClueTests
         .Clue("NEVER", "", ("dependencies", "UNKNOWN"));
 
     [Fact]
-    public void A_clue_turns_visible_once_its_known_dependencies_are_unlocked()
+    public void AClueTurnsVisibleOnceItsKnownDependenciesAreUnlocked()
     {
         using var game = TestGame.InEpisode(Chain());
         List<string> changes = [];
@@ -27,7 +27,7 @@ public class ClueTests
     }
 
     [Fact]
-    public void States_and_the_order_of_finding_survive_a_relaunch_even_when_an_id_is_listed_twice()
+    public void StatesAndTheOrderOfFindingSurviveARelaunchEvenWhenAnIdIsListedTwice()
     {
         using var game = TestGame.InEpisode(Chain().Clue("BOTH", "A second row", ("dependencies", "UNKNOWN")));
         game.FindClue("B").Run(() => ClueManager.Instance.SetClueFound("A", "there")).Relaunch();
@@ -40,9 +40,9 @@ public class ClueTests
     }
 
     [Theory]
-    [InlineData("id,unlock_type,alert_type,desc\nA,,,x\nB,on_click,,x", "row 2: \"on_click\" is no unlock_type")]
-    [InlineData("id,unlock_type,desc\nA,,x", "row 1: the column \"alert_type\" is missing")]
-    public void A_malformed_table_is_reported_with_its_name_and_row(string csv, string problem)
+    [InlineData("id,unlock_type,alert_type,desc\nA,,,x\nB,on_click,,x", "row 3: \"on_click\" is no unlock_type")]
+    [InlineData("id,unlock_type,desc\nA,,x", "row 2: the column \"alert_type\" is missing")]
+    public void AMalformedTableIsReportedWithItsNameAndRow(string csv, string problem)
     {
         using var game = TestGame.InEpisode(new StoryFixture().Table("Broken", csv));
         var error = Assert.Throws<InvalidDataException>(
@@ -54,7 +54,7 @@ public class ClueTests
     [InlineData(false, 50, true)]
     [InlineData(true, 9, true)]
     [InlineData(true, 10, false)]
-    public void The_pointer_unlocks_only_tappable_clues_on_a_press_or_a_nearby_release(bool onRelease, float drag, bool unlocks)
+    public void ThePointerUnlocksOnlyTappableCluesOnAPressOrANearbyRelease(bool onRelease, float drag, bool unlocks)
     {
         using var game = TestGame.InEpisode(new StoryFixture().Clue("TAP").Clue("VIEW", "", ("unlock_type", "ON_VIEW")));
         game.Show(new Image().Square(300).With(new ClueProviderHelper { Provider = new ClueSpot(onRelease, "TAP", "VIEW") }));
@@ -68,7 +68,7 @@ public class ClueTests
     }
 
     [Fact]
-    public void The_list_says_why_it_is_empty_and_then_shows_each_clue_with_its_own_text()
+    public void TheListSaysWhyItIsEmptyAndThenShowsEachClueWithItsOwnText()
     {
         var story = new StoryFixture()
             .App(StoryFixture.Rova, "Clues", "", nameof(CluesAppScreen), ("app_dressing", "CluesScreen"))
@@ -90,7 +90,7 @@ public class ClueTests
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 2)]
-    public void The_highlight_is_hatched_when_the_player_has_asked_for_a_pattern(bool patterned, int colours)
+    public void TheHighlightIsHatchedWhenThePlayerHasAskedForAPattern(bool patterned, int colours)
     {
         using var game = TestGame.InEpisode(new StoryFixture());
         PersistenceManager.Instance.AccountState.SetBool(ClueManager.CluePatternHighlightEnabledPersistenceKey, patterned);

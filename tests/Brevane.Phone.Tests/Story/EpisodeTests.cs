@@ -5,7 +5,7 @@ namespace Brevane.Phone.Tests.Story;
 public class EpisodeTests
 {
     [Fact]
-    public void The_last_clue_completes_the_episode_and_leaves_before_its_own_event()
+    public void TheLastClueCompletesTheEpisodeAndLeavesBeforeItsOwnEvent()
     {
         using var game = TestGame.InEpisode(new StoryFixture());
         var services = new RecordedServices();
@@ -24,7 +24,7 @@ public class EpisodeTests
     }
 
     [Fact]
-    public void Set_up_logic_runs_but_preloaded_clues_set_nothing_off()
+    public void SetUpLogicRunsButPreloadedCluesSetNothingOff()
     {
         var story = new StoryFixture().Clue("SET_UP").Clue("EFFECT")
             .Clue("OLD", "Old news", ("run_logic", "QlyLgcUnlockClue<EFFECT>"))
@@ -39,7 +39,7 @@ public class EpisodeTests
     }
 
     [Fact]
-    public void Minimising_between_the_scenes_creation_and_its_restore_loses_nothing()
+    public void MinimisingBetweenTheScenesCreationAndItsRestoreLosesNothing()
     {
         using var game = TestGame.InEpisode(new StoryFixture().Clue("A"));
         game.FindClue("A").Run(ExitToEpisodeSelect.ShowMainScreen).WaitUntil(() => GameManager.Instance is null);
@@ -59,7 +59,7 @@ public class EpisodeTests
     }
 
     [Fact]
-    public void Leaving_releases_everything_that_the_episode_subscribed()
+    public void LeavingReleasesEverythingThatTheEpisodeSubscribed()
     {
         var story = Playing("<<timed_action(\"lab\", 15)>>").Script("other", $"NORA_K: {new string('a', 400)}")
             .HostedChat("typing", ("dialogue", "other"));
@@ -78,7 +78,7 @@ public class EpisodeTests
     }
 
     [Fact]
-    public void Addresses_and_ids_resolve_to_the_players_phone_or_else_the_first_handset()
+    public void AddressesAndIdsResolveToThePlayersPhoneOrElseTheFirstHandset()
     {
         using var game = TestGame.InEpisode(Hosted().AddHandset("SECOND").HostedChat(ChatId));
         var episode = GameManager.Instance;
@@ -92,7 +92,7 @@ public class EpisodeTests
     }
 
     [Fact]
-    public void The_story_clock_keeps_its_anchor_across_a_relaunch()
+    public void TheStoryClockKeepsItsAnchorAcrossARelaunch()
     {
         using var game = TestGame.InEpisode(new StoryFixture());
         var anchor = GameManager.Instance.RealStartingTime;
@@ -105,7 +105,7 @@ public class EpisodeTests
     [Theory]
     [InlineData("", "PlatformCredits")]
     [InlineData(StoryFixture.EpisodeId, "EndCredits")]
-    public void The_credits_unlock_their_clue_when_they_end(string episodeId, string content)
+    public void TheCreditsUnlockTheirClueWhenTheyEnd(string episodeId, string content)
     {
         using var game = TestGame.InEpisode(new StoryFixture().Clue("SEEN"));
         var services = new RecordedServices();
@@ -116,6 +116,15 @@ public class EpisodeTests
         game.Run(services.Credits.OnComplete);
 
         Assert.True(foundByThen);
+    }
+
+    [Fact]
+    public void AGlitchEndsWithItsEpisode()
+    {
+        using var game = TestGame.InEpisode(new StoryFixture().Clue("A", "", ("run_logic", "QlyLgcGlitch<60,5>")));
+        game.FindClue("A").Wait(1)
+            .Run(ExitToEpisodeSelect.ShowMainScreen).WaitUntil(() => GameManager.Instance is null).Frames(2);
+        Assert.Equal(0, Stage.Glitch);
     }
 
     private static void EnterAgain(TestGame game) =>

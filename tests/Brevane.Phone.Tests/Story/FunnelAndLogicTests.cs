@@ -32,7 +32,7 @@ public class FunnelAndLogicTests
         game.Run(() => SceneHost.Find<QlyLogicRunner>()!.RunLogic(command));
 
     [Fact]
-    public void A_step_runs_once_and_only_while_its_flag_is_set()
+    public void AStepRunsOnceAndOnlyWhileItsFlagIsSet()
     {
         using var game = TestGame.InEpisode(new StoryFixture().Funnel(Step("a", "one"), Step("b", "two", flag: "READY")));
         Assert.Equal(["a", "", ""], [After(game, "one"), After(game, "one"), After(game, "two")]);
@@ -43,7 +43,7 @@ public class FunnelAndLogicTests
     }
 
     [Fact]
-    public void A_relaunch_runs_the_current_steps_command_again_and_no_other()
+    public void ARelaunchRunsTheCurrentStepsCommandAgainAndNoOther()
     {
         using var game = TestGame.InEpisode(
             new StoryFixture().Funnel(Step("a", "one", "one"), Step("b", "two", "three"), Step("c", "three")));
@@ -57,7 +57,7 @@ public class FunnelAndLogicTests
     }
 
     [Fact]
-    public void A_clues_command_runs_when_it_is_unlocked_and_not_when_it_turns_visible()
+    public void ACluesCommandRunsWhenItIsUnlockedAndNotWhenItTurnsVisible()
     {
         var story = new StoryFixture().Clue("A")
             .Clue("B", "", ("dependencies", "A"), ("run_logic", "QlyLgcNavigate<HANDSET,,, false>"));
@@ -72,7 +72,7 @@ public class FunnelAndLogicTests
     [InlineData("qlylgcUnlockClue<A>", typeof(InvalidOperationException))]
     [InlineData("QlyLgcSetSeasonFlag<FLAG>", typeof(ArgumentOutOfRangeException))]
     [InlineData("QlyLgcGlitch<long,5>", typeof(FormatException))]
-    public void A_malformed_command_raises(string command, Type error)
+    public void AMalformedCommandRaises(string command, Type error)
     {
         using var game = TestGame.InEpisode(new StoryFixture());
         var raised = Record.Exception(() => SceneHost.Find<QlyLogicRunner>()!.RunLogic(command));
@@ -80,7 +80,7 @@ public class FunnelAndLogicTests
     }
 
     [Fact]
-    public void A_glitch_peaks_half_way_and_then_goes()
+    public void AGlitchPeaksHalfWayAndThenGoes()
     {
         using var game = TestGame.InEpisode(new StoryFixture());
         Command(game, "QlyLgcGlitch<2,5>").Wait(0.5);
@@ -92,7 +92,7 @@ public class FunnelAndLogicTests
     }
 
     [Fact]
-    public void Steps_bring_registered_templates_on_stage_and_take_them_off()
+    public void StepsBringRegisteredTemplatesOnStageAndTakeThemOff()
     {
         using var game = TestGame.InEpisode(new StoryFixture());
         BuiltInResources.Register(

@@ -15,7 +15,7 @@ public class TimedActionTests
     [Theory]
     [InlineData("", "Click here to open.", "Your investigation is waiting for you...")]
     [InlineData(", 1, \"For {t:WHO}, {t:WHO}, {t:OTHER}\", \"Lab\"", "Lab", "For Lee, Lee, {t:OTHER}")]
-    public void An_action_holds_the_script_under_a_reminder_until_it_is_skipped(string arguments, string title, string message)
+    public void AnActionHoldsTheScriptUnderAReminderUntilItIsSkipped(string arguments, string title, string message)
     {
         using var game = TestGame.InEpisode(Waiting(arguments));
         var services = new RecordedServices();
@@ -30,7 +30,7 @@ public class TimedActionTests
     }
 
     [Fact]
-    public void The_countdown_goes_on_across_a_relaunch_even_when_the_chat_is_opened_before_the_script_has_caught_up()
+    public void TheCountdownGoesOnAcrossARelaunchEvenWhenTheChatIsOpenedBeforeTheScriptHasCaughtUp()
     {
         using var game = TestGame.InEpisode(Waiting());
         Started(game).Relaunch(away: TimeSpan.FromMinutes(10));
@@ -42,7 +42,7 @@ public class TimedActionTests
     [Theory]
     [InlineData(0)]
     [InlineData(10)]
-    public void An_action_that_ran_out_while_the_game_was_closed_ends_once_the_chat_is_open(double secondsBeforeOpening)
+    public void AnActionThatRanOutWhileTheGameWasClosedEndsOnceTheChatIsOpen(double secondsBeforeOpening)
     {
         using var game = TestGame.InEpisode(Waiting());
         Started(game).Relaunch(away: TimeSpan.FromMinutes(20)).Wait(secondsBeforeOpening);
@@ -52,7 +52,7 @@ public class TimedActionTests
     }
 
     [Fact]
-    public void Time_away_counts_and_an_ending_unseen_leaves_its_row_and_news()
+    public void TimeAwayCountsAndAnEndingUnseenLeavesItsRowAndNews()
     {
         using var game = TestGame.InEpisode(Waiting());
         Assert.Equal(12, MinutesLeft(Started(game).Minimise(180)), tolerance: 0.1);
@@ -63,7 +63,7 @@ public class TimedActionTests
     }
 
     [Fact]
-    public void An_action_started_without_focus_keeps_running_when_focus_returns()
+    public void AnActionStartedWithoutFocusKeepsRunningWhenFocusReturns()
     {
         using var game = TestGame.InEpisode(Waiting());
         game.Run(() => PersistenceManager.Instance.OnApplicationFocus(false));

@@ -30,7 +30,7 @@ public class TutorialTests
     private static Rect IconOf(string app) => Transient.GetObject<Node>("ROVA_RU." + app)!.WorldRect;
 
     [Fact]
-    public void The_player_is_led_from_a_text_to_an_icon_and_can_tap_nothing_else()
+    public void ThePlayerIsLedFromATextToAnIconAndCanTapNothingElse()
     {
         using var game = TestGame.InEpisode(TwoSteps());
         game.Wait(1.2).Screenshot("tutorial-text").Back().Wait(0.5);
@@ -50,7 +50,7 @@ public class TutorialTests
     }
 
     [Fact]
-    public void A_resumed_episode_takes_up_the_tutorial_where_it_stood()
+    public void AResumedEpisodeTakesUpTheTutorialWhereItStood()
     {
         using var game = TestGame.InEpisode(TwoSteps());
         game.Tap(Welcome).WaitToSee(OpenClues).Relaunch(crash: true).WaitToSee(OpenClues);
@@ -63,7 +63,7 @@ public class TutorialTests
     }
 
     [Fact]
-    public void Skipping_frees_the_phone_for_good()
+    public void SkippingFreesThePhoneForGood()
     {
         using var game = TestGame.InEpisode(TwoSteps());
         game.Tap(Welcome).WaitToSee(OpenClues).Tap("Skip tutorial").WaitUntilGone(OpenClues);
@@ -76,7 +76,7 @@ public class TutorialTests
     }
 
     [Fact]
-    public void A_replaced_highlight_no_longer_answers()
+    public void AReplacedHighlightNoLongerAnswers()
     {
         var story = Step(Phone(), "TEXT", ("highlight", "yes"), ("text", Welcome));
         Step(story, "ICON", ("highlight", "yes"), ("highlight_id", "ROVA_RU.Clues"), ("click_highlight", "yes"));
@@ -88,7 +88,7 @@ public class TutorialTests
     }
 
     [Fact]
-    public void Screens_and_clues_start_and_complete_steps()
+    public void ScreensAndCluesStartAndCompleteSteps()
     {
         var story = Step(Phone().Clue("A").Clue("B"), "SCREEN",
             ("screen_id", nameof(CluesAppScreen)), ("start_on_screen_show", "no"), ("complete_on_screen_show", "false"),
@@ -104,7 +104,7 @@ public class TutorialTests
     }
 
     [Fact]
-    public void A_linked_chat_and_a_script_complete_steps_and_a_bad_link_is_named()
+    public void ALinkedChatAndAScriptCompleteStepsAndABadLinkIsNamed()
     {
         var story = Playing("<<wait(1)>>\n<<tutorial_complete_element(\"FIRST\")>>\nNORA_K: hi")
             .AllowError("does not have a chat");
@@ -120,7 +120,7 @@ public class TutorialTests
     }
 
     [Fact]
-    public void A_highlight_waits_for_its_target_and_without_a_button_for_a_clue_on_it()
+    public void AHighlightWaitsForItsTargetAndWithoutAButtonForAClueOnIt()
     {
         var story = Step(Phone().Clue("A"), "SPOT", ("highlight", "yes"), ("highlight_id", "SPOT"), ("click_highlight", "yes"));
         using var game = TestGame.InEpisode(story);
@@ -133,6 +133,22 @@ public class TutorialTests
         Assert.True(game.HasFound("A") && Tutorial.GetTutorialElement("SPOT")!.Completed);
     }
 
+    [Fact]
+    public void ARowStartsItsStepOnceItsListIsScrolledToTheEnd()
+    {
+        using var game = TestGame.InEpisode(Step(Phone(), "END", ("screen_id", "NOWHERE")));
+        var list = game.Show(ListScrollRect.Build());
+        game.Run(() => list.RebuildContent(new Shell.NumberedRows([1000, 1000])));
+        var row = list.VisibleObject.Single(visible => visible.Index == 1);
+        game.Run(() => row.Node.Add(new ViewBasedTutorialElement { TutorialId = "END", ScrollView = list }));
+
+        game.Run(() => list.OnGoToPos(60 - list.SpaceBelow));
+        Assert.Null(Tutorial.CurrentElement);
+
+        game.Run(() => list.OnGoToPos(-20));
+        Assert.Equal("END", Tutorial.CurrentElement?.Id);
+    }
+
     [Theory]
     [InlineData(50, 600, 324, 650)]
     [InlineData(600, 600, 426, 650)]
@@ -140,7 +156,7 @@ public class TutorialTests
     [InlineData(325, 20, 375, 184)]
     [InlineData(320, 600, 375, 536)]
     [InlineData(50, 1280, 324, 1278)]
-    public void The_callout_stands_beside_its_target_where_it_fits(float targetX, float targetY, float x, float y) =>
+    public void TheCalloutStandsBesideItsTargetWhereItFits(float targetX, float targetY, float x, float y) =>
         Assert.Equal(
             new Vector2(x, y), TutorialAnnotation.Place(new(300, 80), new Rect(targetX, targetY, 100, 100), new(750, 1334)));
 }

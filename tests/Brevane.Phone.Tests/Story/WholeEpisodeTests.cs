@@ -27,7 +27,7 @@ public sealed class WholeEpisodeTests : IDisposable
     public void Dispose() => TravelTo(_machineZone);
 
     [Fact]
-    public void An_episode_is_played_to_its_end_across_a_relaunch_in_another_time_zone()
+    public void AnEpisodeIsPlayedToItsEndAcrossARelaunchInAnotherTimeZone()
     {
         TravelTo("Europe/London");
         using var game = TestGame.InEpisode(Story());

@@ -29,17 +29,7 @@ public static class TimeStampDisplayer
     private static readonly DateTime StoryStart = DateTime.Parse(fakeStartingTime, StoryCulture);
 
     /// <summary>The in-story now, to the second. Outside an episode the story stands at its start.</summary>
-    public static DateTime StoryNow
-    {
-        get
-        {
-            var elapsed = Clock.Now - IRunningEpisode.Current?.RealStartingTime ?? TimeSpan.Zero;
-
-            // A damaged save can hold any starting time, and the sum must stay a date.
-            var ticks = Math.Clamp(StoryStart.Ticks + elapsed.Ticks, 0, DateTime.MaxValue.Ticks);
-            return new DateTime(ticks - ticks % TimeSpan.TicksPerSecond);
-        }
-    }
+    public static DateTime StoryNow => ToStoryTime(Clock.Now);
 
     /// <summary>The in-story now in the device's culture.</summary>
     public static string CurrentTime => StoryNow.ToString(CultureInfo.CurrentCulture);
@@ -47,6 +37,16 @@ public static class TimeStampDisplayer
     /// <summary>The in-story date with the real hour and minute, in <see cref="StoryCulture"/> as it gets stored.</summary>
     public static string CurrentDateWithRealTime =>
         (StoryNow.Date + new TimeSpan(Clock.Now.Hour, Clock.Now.Minute, 0)).ToString(StoryCulture);
+
+    /// <summary>What the in-story clock read at a real, local moment.</summary>
+    public static DateTime ToStoryTime(DateTime moment)
+    {
+        var elapsed = moment - IRunningEpisode.Current?.RealStartingTime ?? TimeSpan.Zero;
+
+        // A damaged save can hold any starting time, and the sum must stay a date.
+        var ticks = Math.Clamp(StoryStart.Ticks + elapsed.Ticks, 0, DateTime.MaxValue.Ticks);
+        return new DateTime(ticks - ticks % TimeSpan.TicksPerSecond);
+    }
 
     /// <summary>The time since a stamp, measured from now or from the end of the in-story day.</summary>
     public static TimeSpan GetTimeSince(DateTime stamp, bool useDateOnly) =>

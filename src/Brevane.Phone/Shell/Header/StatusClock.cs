@@ -1,5 +1,3 @@
-using System.Globalization;
-
 namespace Brevane.Phone.Shell.Header;
 
 /// <summary>Keeps the label on its node at the story's time of day.</summary>
@@ -19,6 +17,6 @@ internal sealed class StatusClock : Component
         var now = TimeStampDisplayer.StoryNow;
         var minute = (int)now.TimeOfDay.TotalMinutes;
         if (minute != _shownMinute)
-            (_shownMinute, Node.Get<Label>()!.Text) = (minute, now.ToString("HH:mm", CultureInfo.InvariantCulture));
+            (_shownMinute, Node.Get<Label>()!.Text) = (minute, TimeStampDisplayer.GetTimeString(now));
     }
 }

@@ -13,7 +13,8 @@ public sealed partial class ListScrollRect
     private PendingScroll? _scroll;
 
     /// <summary>Jumps at once, so that the row starts the viewport as far as the list's end allows.</summary>
-    public void GoToListItem(int itemIndex)
+    /// <remarks>Every jump is immediate, whatever the flag says.</remarks>
+    public void GoToListItem(int itemIndex, bool immediate = true)
     {
         CheckIndex(itemIndex);
         if (Initialize())
@@ -44,6 +45,8 @@ public sealed partial class ListScrollRect
         if (Initialize())
             ChangeContentPosition(position);
     }
+
+    public void OnGoToPos(float pos) => ForceToPosition(pos);
 
     /// <summary>Moves the content, stopping at its ends.</summary>
     public void ChangeContentPosition(float distance)

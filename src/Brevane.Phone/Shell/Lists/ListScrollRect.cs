@@ -85,6 +85,7 @@ public sealed partial class ListScrollRect : ScrollView
         _goToIndex ??= 0;
         VerticalScrollbar?.Moved += _ => _scroll = null;
         HorizontalScrollbar?.Moved += _ => _scroll = null;
+        new Node("PooledObjs").Inactive().SetParent(Node);
         Content.Get<LayoutGroup>()?.Enabled = false;
         Content.Get<ContentSizeFitter>()?.Enabled = false;
         RebuildContent();

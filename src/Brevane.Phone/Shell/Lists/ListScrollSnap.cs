@@ -15,7 +15,8 @@ public sealed class ListScrollSnap : ScrollSnap
         ListView.ContentFillerInterface?.GetListItem() is { } template ? (WidthOf(template), ListView.Spacing) : null;
 
     // Rows are recycled, so a row's place among the children says nothing of its item.
-    protected override int? IndexOf(Node child, int position) => child.Get<ListItem>() is { IsActive: true } row ? row.Index : null;
+    protected override int? IndexOf(Node child, int position) =>
+        child.Get<ListItem>() is { IsActive: true } row ? row.Index : null;
 
     private float WidthOf(ITemplate<ListItem> template)
     {

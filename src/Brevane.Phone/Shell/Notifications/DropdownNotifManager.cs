@@ -45,7 +45,7 @@ public sealed class DropdownNotifManager : Component
         banner.Node.FitToParent(Node);
         banner.Node.SetAsLastSibling();
         banner.sigHideCompleted += OnHideCompleted;
-        banner.InitBase(notification.Body, sfx, TimeStampDisplayer.GetTimeString(notification.TimeStamp, false), sound);
+        banner.InitBase(notification.Body, sfx, notification.TimeText, sound);
         banner.InitVisuals(Node.OffsetMax.Y);
         banner.Show(autoHide);
         _currentNotification = banner;

@@ -44,7 +44,7 @@ public sealed class NotifListItem : ListItem
         _titleLabel.Node.SetActive(!string.IsNullOrEmpty(notif.Title));
         _descLabel.SetText(DetectiveNameCheck.ParseAndReplaceDetectiveName(notif.Body));
         _iconImage.Sprite = style.IconSprite;
-        _timeLabel.SetText(TimeStampDisplayer.GetTimeString(notif.TimeStamp, false));
+        _timeLabel.SetText(notif.TimeText);
         _appSection.SetActive(notif.App is not null);
         _appIcon.Sprite = notif.App?.Icon;
         _appNameLabel.SetText(notif.AppName);

@@ -34,6 +34,9 @@ public sealed class Notification(
     /// <summary>The app's name as the player reads it; empty without an app.</summary>
     public string AppName => App is null ? "" : LocalizationManager.Localize(App.LocalId);
 
+    /// <summary>When it arrived, by the story's clock, so that it agrees with the status bar above it.</summary>
+    public string TimeText => TimeStampDisplayer.GetTimeString(TimeStampDisplayer.ToStoryTime(TimeStamp));
+
     /// <summary>Finds the style and the app of a stored notification again.</summary>
     public void Init()
     {

@@ -3,8 +3,6 @@ namespace Brevane.Phone.Shell.Notifications;
 /// <summary>The small panel that shows the notification history over the phone.</summary>
 public sealed class NotificationPanel : Component
 {
-    private const string HighlightId = "TRANSIENT_NOTIF_PANEL_HIGHLIGHTED";
-
     public static readonly Template<NotificationPanel> Template = new(panel => new Node().Inactive().Holding(
         Panel(Palette.Scrim).Tappable(panel.Close).Do(scrim => scrim.Transition = Transition.None),
         Column().DockTop(760, inset: HeaderUI.StatusBarHeight + Space.S, sides: Space.S)
@@ -34,12 +32,12 @@ public sealed class NotificationPanel : Component
         IconButton(Icons.Bell, "Notifications", () => SceneHost.Find<NotificationPanel>(true)?.Open(), Tone.Text, Tone.Line)
             .ShownWhileOn(StoryIds.NotificationPanelActive)
             .Holding(Panel(Palette.Alert, Corners.Round).At(Alignment.TopRight).Square(24)
-                .ShownWhileOn(HighlightId, atFirst: false));
+                .ShownWhileOn(StoryIds.NotificationPanelHighlighted, atFirst: false));
 
     public void Open()
     {
         Node.SetActive(true);
-        Transient.SetDouble(HighlightId, 0);
+        Transient.SetDouble(StoryIds.NotificationPanelHighlighted, 0);
         _listView.Initialize();
         _list.Opened(null);
     }

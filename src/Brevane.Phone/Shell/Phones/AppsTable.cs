@@ -18,7 +18,7 @@ internal sealed class AppsTable(Vidovevedar phone, PhoneCatalogue catalogue)
 
         foreach (var (index, row) in CSVTools.ParseCSV(asset).Index())
         {
-            if (!row.Values.All(string.IsNullOrWhiteSpace) && CreateApp(row, index + 1) is { } app)
+            if (!CSVTools.IsBlank(row) && CreateApp(row, index + 2) is { } app)
                 yield return app;
         }
     }

@@ -43,7 +43,7 @@ public sealed class HandsetApp : App
             if (!int.TryParse(row.GetValueOrDefault("handset_index"), CultureInfo.InvariantCulture, out var handset)
                 || !clueToTarget.TryAdd(clueId, handset))
             {
-                Debug.LogError($"{Vidovevedar.Id}_{table}, row {index + 1}: {clueId} needs one whole \"handset_index\"");
+                Debug.LogError($"{Vidovevedar.Id}_{table}, row {index + 2}: {clueId} needs one whole \"handset_index\"");
             }
         }
     }

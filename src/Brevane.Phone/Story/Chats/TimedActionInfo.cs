@@ -17,10 +17,12 @@ public sealed class TimedActionInfo
     {
         if (chat is null) return;
         _timeLeftTran = TimeLeftPrefix + chat.Id;
+        CostTran = "TIMED_ACTION_COST_" + chat.Id;
         Id = id;
     }
 
     public string Id { get; } = "";
+    public string CostTran { get; } = "";
     public PersistedEasyTimer? Timer { get; private set; }
     public bool TimedActionActive { get; private set; }
     public float CostMultiplier { get; private set; } = 1;

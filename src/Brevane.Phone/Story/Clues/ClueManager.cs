@@ -7,7 +7,6 @@ public sealed class ClueManager : SingletonBehaviour<ClueManager>
     public const string CluePatternHighlightEnabledPersistenceKey = "CLUE_HIGHLIGHTED_PATTERNED";
 
     private const string PanelOpenedKey = "NOTIFICATION_PANEL_OPENED_SINCE_LAST_CLUE_FOUND";
-    private const string PanelHighlightedId = "TRANSIENT_NOTIF_PANEL_HIGHLIGHTED";
     private const string FoundCountId = "FOUND_CLUES";
     private const int RestoreOrder = 0;
 
@@ -59,7 +58,7 @@ public sealed class ClueManager : SingletonBehaviour<ClueManager>
 
         AddToFoundLists(clue);
         clue.SetState(ClueState.Unlocked, originId, unlockSilently);
-        Transient.SetDouble(PanelHighlightedId, cluesAlreadyUnlocked && _notifPanOpenSinceLastClue ? 0 : 1);
+        Transient.SetDouble(StoryIds.NotificationPanelHighlighted, cluesAlreadyUnlocked && _notifPanOpenSinceLastClue ? 0 : 1);
     }
 
     /// <summary>Replaces the loaded clues by those of the given tables.</summary>
@@ -119,7 +118,7 @@ public sealed class ClueManager : SingletonBehaviour<ClueManager>
     {
         foreach (var (index, row) in CSVTools.ParseCSV(table).Index())
         {
-            if (row.GetValueOrDefault("id") == "" || row.Values.All(string.IsNullOrWhiteSpace)) continue;
+            if (row.GetValueOrDefault("id") == "" || CSVTools.IsBlank(row)) continue;
             var clue = _cluePool.Take()!;
             try
             {
@@ -127,7 +126,7 @@ public sealed class ClueManager : SingletonBehaviour<ClueManager>
             }
             catch (Exception error) when (error is FormatException or OverflowException)
             {
-                throw new InvalidDataException($"Clue table {table.Name}, row {index + 1}: {error.Message}", error);
+                throw new InvalidDataException($"Clue table {table.Name}, row {index + 2}: {error.Message}", error);
             }
 
             _locationTags.AddDistinct(clue.LocationTags);
@@ -184,7 +183,7 @@ public sealed class ClueManager : SingletonBehaviour<ClueManager>
 
         Transient.SetInt(FoundCountId, _foundClues.Count);
         _notifPanOpenSinceLastClue = season.GetBool(PanelOpenedKey, false);
-        Transient.SetDouble(PanelHighlightedId, _notifPanOpenSinceLastClue ? 0 : 1);
+        Transient.SetDouble(StoryIds.NotificationPanelHighlighted, _notifPanOpenSinceLastClue ? 0 : 1);
         ChooseHighlight(state.AccountState);
     }
 

@@ -108,8 +108,7 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunn
         if (_tidiedUp || !Vidovevedar.IsAlive()) return;
         _tidiedUp = true;
 
-        StoryServices.Media?.Played -= OnMediaPlayed;
-        StoryServices.Media?.VideoFinished -= OnVideoFinished;
+        StopListeningToMedia();
         VidovevedarNavigator?.sigOnVidovevedarOpened -= OnVidovevedarOpened;
         foreach (var phone in _vidovevedars.Prepend(RovaRU).OfType<Vidovevedar>()) CleanUp(phone);
         _funnelController.Stop();
@@ -147,6 +146,7 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunn
     protected override void OnDestroyed()
     {
         foreach (var id in WatchedIds) Transient.RemoveChangedCallback(id, OnTransientChanged);
+        StopListeningToMedia();
         AppManager.sigAppBundlesLoaded -= OnBundlesLoaded;
         ClueManager.sigClueStateChanged -= OnClueStateChanged;
         PersistenceManager.sigRestoreState.Remove(RestoreVisits, VisitsRestoreOrder);
@@ -238,6 +238,12 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunn
         StoryServices.Media?.Played += OnMediaPlayed;
         StoryServices.Media?.VideoFinished += OnVideoFinished;
         PersistenceManager.Instance.StartSaveAutoTimer();
+    }
+
+    private void StopListeningToMedia()
+    {
+        StoryServices.Media?.Played -= OnMediaPlayed;
+        StoryServices.Media?.VideoFinished -= OnVideoFinished;
     }
 
     private void OnClueStateChanged(Clue clue, ClueState state)

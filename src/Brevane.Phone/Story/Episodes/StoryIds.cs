@@ -6,4 +6,5 @@ public static class StoryIds
     public const string SpeedUp = "DEV_SPEED_UP";
     public const string BackEnabled = "TRANSIENT_BACK_ENABLED";
     public const string NotificationPanelActive = "TRANSIENT_NOTIF_PANEL_ACTIVE";
+    public const string NotificationPanelHighlighted = "TRANSIENT_NOTIF_PANEL_HIGHLIGHTED";
 }

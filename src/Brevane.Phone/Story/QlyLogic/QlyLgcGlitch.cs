@@ -12,7 +12,8 @@ public sealed class QlyLgcGlitch : AbstractQlyLogic
     private static IEnumerator Glitch(float length, float strength)
     {
         var peak = Math.Clamp(strength * IntensityPerStrength, 0, MaxIntensity);
-        for (var elapsed = 0f; elapsed < length; elapsed += Clock.DeltaTime)
+        var episode = GameManager.Instance;
+        for (var elapsed = 0f; elapsed < length && episode.IsAlive(); elapsed += Clock.DeltaTime)
         {
             yield return Wait.EndOfFrame;
             Stage.Glitch = peak * (1 - Math.Abs(2 * elapsed / length - 1));

@@ -227,7 +227,7 @@ public abstract class TesselText : IAttachedChat
 
         foreach (var row in CSVTools.ParseCSV(table))
         {
-            if (!row.Values.All(string.IsNullOrWhiteSpace)) AddItemFromCSV(row);
+            if (!CSVTools.IsBlank(row)) AddItemFromCSV(row);
         }
     }
 
