@@ -1,0 +1,36 @@
+using System.Text.RegularExpressions;
+
+namespace Brevane.Game.Tests.Saves;
+
+/// <summary>A save that still reads as a whole, but whose values make no sense to their owners.</summary>
+public sealed class MangledSaveTests
+{
+    private const string Everything = "(?s)^.*$";
+    private const string Numbers = @"(?<![\w\\])-?\d+";
+
+    [Theory]
+    [InlineData(Everything, "junk")]
+    [InlineData(Everything, """{"items":[null]}""")]
+    [InlineData(Numbers, "-7")]
+    [InlineData(Numbers, "9000000000000000000")]
+    public void NoValueMakesItsOwnerThrowOrStopsTheNextSave(string pattern, string junk)
+    {
+        using var game = TestGame.InEpisode("ep1_harbour");
+        game.Wait(1).Tap("Brevane, four in the morning").Tap("Messages").Tap("DS Okafor").Wait(5).Run(Save);
+        var saves = PersistenceManager.Instance;
+        var season = saves.SeasonProgressState;
+        foreach (var key in season.GetKeysAsList().Where(key => key != PersistedState.SeasonIdKey))
+            season.SetString(key, Regex.Replace(season.GetString(key)!, pattern, junk));
+        var (path, mangled) = (saves.PersistedStateFilename!, PersistenceManager.GetStateAsString(saves.GameState));
+        File.WriteAllText(path, mangled);
+        game.AllowError("");
+
+        game.Relaunch(crash: true).Wait(1).Run(Save);
+
+        // A failure that the restore signal caught is logged as an error with its trace.
+        Assert.DoesNotContain(game.Logged, entry => entry.Level == LogLevel.Exception || entry.Message.Contains("RestoreState("));
+        Assert.NotEqual(mangled, File.ReadAllText(path));
+    }
+
+    private static void Save() => PersistenceManager.Instance.SaveState(force: true);
+}
