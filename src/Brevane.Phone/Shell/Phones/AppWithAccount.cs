@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Brevane.Phone.Shell.Phones;
 
 /// <summary>An app that carries an in-story account and saves it with the season.</summary>
@@ -31,8 +33,16 @@ public class AppWithAccount(AppSetup setup) : App(setup)
     public override void OnRestoreState(CombinedState state)
     {
         Account = new AccountBehaviour();
-        if (state.CurrentSeason.GetString(Id + PersistSuffix, "") is { Length: > 0 } json)
-            Account.FromJson(json);
+        try
+        {
+            if (state.CurrentSeason.GetString(Id + PersistSuffix, "") is { Length: > 0 } json)
+                Account.FromJson(json);
+        }
+        catch (JsonException error)
+        {
+            // Throwing would leave the later apps unrestored, and the next save would record them as new.
+            Debug.LogError($"The saved account of {Id} cannot be read: {error.Message}");
+        }
     }
 
     public override void OnReset() => Account.Reset();
