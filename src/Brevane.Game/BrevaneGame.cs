@@ -2,6 +2,7 @@ using Brevane.Apps.Chats.Generic;
 using Brevane.Apps.Chats.TextSwap;
 using Brevane.Game.Boot;
 using Brevane.Game.Credits;
+using Brevane.Game.Privacy;
 using Brevane.Game.Reports;
 using Brevane.Game.SeasonSelect;
 using Brevane.Game.Sharing;
@@ -34,7 +35,7 @@ public static class BrevaneGame
     {
         QlyLogicRunner.Register<QlyLgcSwitchText>();
         return EpisodeScene.Build(catalogue).Holding(GenericChatView.Template.Build(), new GlobalMusicPlayer().With(new VozazAnalytics()))
-            .Holding(UserReporting.Template.Build());
+            .Holding(PrivacyPopUp.Template.Build(), UserReporting.Template.Build());
     }
 
     // The root outlives every scene.
@@ -65,6 +66,7 @@ public static class BrevaneGame
         sound.Music,
         sound.Effects,
         new MessageBoxManager { ConflictBoxTemplate = CloudSaveConflictResolutionMessageBox.Template },
+        new SocialManager(),
         new CloudManager(),
         new SceneLoadingManager { sigSceneEntered = Media.DoSetup },
         new VantorraManager(),

@@ -1,4 +1,5 @@
 using Brevane.Game.Credits;
+using Brevane.Game.Privacy;
 using Brevane.Game.Reports;
 
 namespace Brevane.Game;
@@ -21,7 +22,6 @@ public sealed class EpisodeScreens : IEpisodeScreens
             request.PlayerFirstName, request.PlayerLastName, request.OnComplete, request.BackKey);
     }
 
-    public void ShowPrivacySettings()
-    {
-    }
+    public void ShowPrivacySettings() => new PrivacySettingsManager(
+        SceneHost.Find<PrivacyPopUp>(includeInactive: true)!, GameManager.Instance.GetNativeBackButtonHandler()).ShowSettingsPopUp();
 }

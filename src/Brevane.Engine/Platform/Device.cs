@@ -57,6 +57,8 @@ public sealed class Device(string dataFolder, string contentFolder)
 
     public IStoreReview StoreReview { get; init; } = new InertServices();
 
+    public ISignIn SignIn { get; init; } = new InertServices();
+
     internal Bundle? Resources => field ??= Bundle.Open(Path.Combine(ContentFolder, "resources"));
 
     /// <summary>The content folder beside the program or, when run from a checkout, above it; null when there is none.</summary>

@@ -2,7 +2,7 @@ namespace Brevane.Engine.Platform;
 
 /// <summary>Stands for every service that a device lacks.</summary>
 internal sealed class InertServices
-    : IClipboard, ILinkOpener, IHaptics, IKeepAwake, IBattery, IReminders, ITextEntry, IStoreReview
+    : IClipboard, ILinkOpener, IHaptics, IKeepAwake, IBattery, IReminders, ITextEntry, IStoreReview, ISignIn
 {
     public string Text { get; set; } = "";
 
@@ -11,6 +11,8 @@ internal sealed class InertServices
     public float Level => 1;
 
     public float KeyboardHeight => 0;
+
+    public bool IsSignedIn => false;
 
     public bool Open(Uri link) => false;
 
@@ -22,5 +24,7 @@ internal sealed class InertServices
 
     public void CancelAll() { }
 
-    public void Request() { }
+    public void Request() => Log.Info("A store review was asked for; this device has no store.");
+
+    public void Request(Action<bool> answer) => answer(false);
 }

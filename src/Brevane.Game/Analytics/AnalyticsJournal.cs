@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using Brevane.Game.Privacy;
 
 namespace Brevane.Game.Analytics;
 
@@ -13,7 +14,7 @@ public sealed class AnalyticsJournal
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
     };
 
-    private readonly string _path = Path.Combine(Device.Current.DataFolder, FileName);
+    private readonly string _path = FilePath;
     private readonly string _userId;
     private readonly string _environment;
 
@@ -21,11 +22,26 @@ public sealed class AnalyticsJournal
     public AnalyticsJournal(string userId, string environment)
     {
         (_userId, _environment) = (userId, environment);
-        File.AppendAllText(_path, "");
+        if (!PrivacySettingsManager.HasOptedOut) File.AppendAllText(_path, "");
+    }
+
+    private static string FilePath => Path.Combine(Device.Current.DataFolder, FileName);
+
+    public static void Delete()
+    {
+        try
+        {
+            File.Delete(FilePath);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            Debug.LogError($"{FilePath} could not be deleted: {error.Message}");
+        }
     }
 
     public void Record(string name, Dictionary<string, object> parameters)
     {
+        if (PrivacySettingsManager.HasOptedOut) return;
         var entry = new { Time = Clock.UtcNow, UserId = _userId, Environment = _environment, name, parameters };
         try
         {

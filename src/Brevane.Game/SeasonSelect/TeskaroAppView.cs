@@ -1,3 +1,4 @@
+using Brevane.Game.Privacy;
 using Brevane.Game.Reports;
 using Brevane.Game.Sharing;
 using static Brevane.Game.SeasonSelect.EpisodeListViewItem;
@@ -15,6 +16,7 @@ public sealed partial class TeskaroAppView : Component
     public static readonly Template<TeskaroAppView> Template = new(view => Panel(Tone.Background).Named("Season select").Holding(
         view._screenParent = new Node("Screen"),
         view.SharingPopupParent = new Node("Popups"),
+        view._privacyPopUp = PrivacyPopUp.Template.Build(),
         view._userReporting = UserReporting.Template.Build(),
         view._loadingScreen = LoadingScreen.Template.Build(),
         view._videoPlayer = SkippableVideoPlayer.Template.Build().Inactive(),
@@ -153,7 +155,9 @@ public sealed partial class TeskaroAppView : Component
         _persistence = systems.GetDependency<PersistenceManager>();
         _reminders = systems.GetDependency<LocalNotificationManager>();
         _service = systems.GetDependency<VantorraManager>();
+        _socialManager = systems.GetDependency<SocialManager>();
 
+        _privacySettingsManager = new PrivacySettingsManager(_privacyPopUp, _nativeBackButtonHandler);
         _boxes.setupHangSpot(_messageBoxHangSpot);
         _userReporting.Init(_nativeBackButtonHandler);
         SharingPopupLogic.SharingPopupParent = SharingPopupParent;

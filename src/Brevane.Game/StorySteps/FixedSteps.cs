@@ -17,6 +17,7 @@ internal static class FixedSteps
         QlyLogicRunner.Register<QlyLgcs2Ep3End>();
         QlyLogicRunner.Register<QlyLgcs2Ep4End>();
         QlyLogicRunner.Register<QlyLgcs2Ep5End>();
+        QlyLogicRunner.Register<QlyLgcEpThreeEnd>();
         QlyLogicRunner.Register<QlyEndEpisode5>();
         QlyLogicRunner.Register<QlyLgcS1Ep5And6Start>();
         QlyLogicRunner.Register<QlyLgcS2Ep6Start>();

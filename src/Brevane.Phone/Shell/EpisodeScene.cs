@@ -8,6 +8,9 @@ public static class EpisodeScene
     /// <summary>The node, above the phones and their header, that full-screen videos and overlays go into.</summary>
     public const string SafeCanvasName = "Canvas - Safe";
 
+    /// <summary>The tag of an image, switched off, that blacks out everything below the banners.</summary>
+    public const string BlackOutTag = "BlackOutScreen";
+
     public static Node Build(PhoneCatalogue catalogue)
     {
         var playerLayer = ScreenManager.Build("Player's phone");
@@ -17,6 +20,7 @@ public static class EpisodeScene
             header,
             new Node(SafeCanvasName),
             new Node("History").ShownWhileOn(StoryIds.NotificationPanelActive).Holding(NotificationPanel.Template.Build()),
+            new Image { Colour = Colour.Black, Enabled = false }.Tagged(BlackOutTag),
             new Node("Banners").With(new DropdownNotifManager(), new NotificationAlertManager()),
             new Flocker(),
             TutorialOverlay.Template.Build().Do(tutorial => tutorial.SiblingIndex = int.MaxValue));

@@ -32,6 +32,9 @@ internal static class Seasons
     public static TestGame WaitForSeasonSelect(this TestGame game) =>
         game.WaitUntil(() => game.SceneName == SceneLoadingManager.SeasonSelectSceneName, what: "the season select").Frames(2);
 
+    /// <summary>The menu takes no taps until it has faded in.</summary>
+    public static TestGame OpenSettings(this TestGame game) => game.Tap("Menu").Wait(0.2);
+
     public static TestGame RelaunchIn(this TestGame game, string language)
     {
         game.Device.Launch = game.Device.Launch with { Language = language };

@@ -263,7 +263,8 @@ public sealed partial class TutorialManager : SingletonBehaviour<TutorialManager
         if (string.IsNullOrEmpty(SeasonsManager.Instance.ActiveEpisodeId)) return;
         foreach (var step in _tutorialLookup.Values)
         {
-            step.Completed = IsSavedAsCompleted(step, state);
+            // The episode's set-up command may have marked a step that no save knows of yet.
+            step.Completed |= IsSavedAsCompleted(step, state);
             if (step.Completed) step.SetTutorialValues();
         }
 

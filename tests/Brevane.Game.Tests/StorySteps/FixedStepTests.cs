@@ -1,0 +1,146 @@
+using Brevane.Game.Credits;
+
+namespace Brevane.Game.Tests.StorySteps;
+
+public sealed class FixedStepTests
+{
+    private const string Replay = "PLAYER_REPLAY";
+    private const string Tobias = "CONTACT_TOBIAS";
+
+    private static SeasonsManager Seasons => SeasonsManager.Instance;
+
+    [Fact]
+    public void EachEndingRollsToItsOwnClueAndTheLastTwoToggleTheReplay()
+    {
+        (string Step, string Clue, bool Replaying)[] endings =
+        [
+            ("QlyLgcEpFourEnd", "CLUE_EPISODE_4_END", false),
+            ("QlyLgcEpFiveEnd", "CLUE_EPISODE_5_END", true),
+            ("QlyLgcEpSixEnd", "CLUE_EPISODE_6_END", false),
+            .. Enumerable.Range(1, 5).Select(number => ($"QlyLgcs2Ep{number}End", $"CLUE_S2E{number}_END", false)),
+        ];
+        using var game = TestGame.InEpisode(endings.Aggregate(TwoSeasons(), (story, ending) => story.Clue(ending.Clue)));
+
+        foreach (var (step, clue, replaying) in endings)
+        {
+            Run(game, step);
+            Assert.Equal((false, replaying), (game.HasFound(clue), Seasons.GetSeasonFlag(Replay)));
+            Assert.True(game.Back().HasFound(clue), step);
+        }
+    }
+
+    [Theory]
+    [InlineData(true, "dawn")]
+    [InlineData(false, "dusk")]
+    public void TheSecondSeasonsReplayRollsTwiceToTheMusicOfItsPath(bool goodPath, string music)
+    {
+        const string Tracks = """
+            { "Tracks": [{ "Id": "season_002_good_path", "Asset": "dawn" }, { "Id": "season_002_other_path", "Asset": "dusk" }] }
+            """;
+        using var game = TestGame.InEpisode(
+            TwoSeasons().Clue("CLUE_S2E6_END").Sound("dawn", 1).Sound("dusk", 1).File("CreditTracks.json", Tracks));
+        Seasons.SetSeasonFlag(Replay, "season_002", true);
+        Seasons.SetSeasonFlag("ON_GOOD_PATH", "season_002", goodPath);
+
+        Run(game, "QlyLgcs2Ep5End").Back().WaitToSee("The whole game");
+        Assert.True(game.HasFound("CLUE_S2E6_END"));
+        Assert.Equal(music, Assert.Single(SceneHost.FindAll<CreditsScreen>()).Node.Get<SoundSource>()!.Clip!.Name);
+        game.Back().WaitUntil(() => SceneHost.Find<CreditsScreen>() is null, 3);
+    }
+
+    [Fact]
+    public void TheFirstSeasonsReplayForgetsTheCluesOnlyOnce()
+    {
+        using var game = TestGame.InEpisode(new StoryFixture().Clue("OLD"));
+        game.FindClue("OLD").Run(() => PersistenceManager.Instance.SaveState());
+        Assert.Contains("OLD", SavedAfterTheStep());
+
+        Seasons.SetSeasonFlag(Replay, true);
+        Assert.Empty(SavedAfterTheStep());
+        game.Relaunch(crash: true);
+        Assert.True(Seasons.GetSeasonFlag("HAS_SET_REPLAY"));
+
+        game.FindClue("OLD").Run(() => PersistenceManager.Instance.SaveState());
+        Assert.Contains("OLD", SavedAfterTheStep());
+
+        IEnumerable<string> SavedAfterTheStep()
+        {
+            Run(game, "QlyLgcS1Ep5And6Start");
+            return PersistenceManager.Instance.SeasonProgressState.GetStrings(SeasonsManager.FoundCluesKey)!;
+        }
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheSecondSeasonsReplayForgetsVisitsUnlessItIsUnderWay(bool underWay)
+    {
+        using var game = TestGame.InEpisode(TwoSeasons());
+        Seasons.SetSeasonFlag(Replay, underWay);
+        GameManager.Instance.SetNodeVisitedCount("nora", "Start", 1);
+
+        Run(game, "QlyLgcS2Ep6Start");
+        Assert.Equal(underWay, GameManager.Instance.TryGetNodeVisitedCount("nora", "Start", out _));
+        Assert.Equal(!underWay, Seasons.GetSeasonFlag(Replay, "season_002"));
+    }
+
+    [Fact]
+    public void TheFourthEpisodesReplayOpensWithItsVideoInPlaceOfTheFirstCall()
+    {
+        using var game = TestGame.InEpisode(new StoryFixture().Video("alt-replay-intro", 30)
+            .Episode(("OnSetupLogic", "QlyLgcSetupEp4Replay")).Table("Tutorial", "id,next_tutorial\n01_TUTORIAL_START_CALL,"));
+
+        Assert.True(TutorialManager.Instance.GetTutorialElement("01_TUTORIAL_START_CALL")!.Completed);
+        Assert.Equal("alt-replay-intro", SceneHost.Find<SkippableVideoPlayer>()!.Node.GetInChildren<VideoPlayer>()!.Clip!.Name);
+    }
+
+    [Fact]
+    public void TheWipeWarnsAndHoldsThePlayerInTheDocksChat()
+    {
+        using var game = TestGame.InEpisode(TobiasPhone()
+            .App(Tobias, "APP_CHAT", "ChatApp", "ChatAppScreen\nChatMessagesAppScreen", ("app_dressing", "ChatChats"))
+            .Row("CONTACT_TOBIAS_Chats", ("id", "CHAT_DOCKS"), ("name", "Docks")));
+
+        Run(game, "QlyEndEpisode5").WaitToSee("Remote wipe in progress", 1).Wait(1).Screenshot("wipe");
+        Assert.Same(game.Handset, GameManager.Instance.CurrentShowingVidovevedar);
+        Assert.IsType<ChatMessagesAppScreen>(game.CurrentScreen);
+        Assert.False(Transient.GetBool(StoryIds.BackEnabled));
+    }
+
+    [Fact]
+    public void TheThirdEpisodesFinaleWaitsInTheDarkForItsAlertAndThenPlays()
+    {
+        using var game = TestGame.InEpisode(TobiasPhone()
+            .App(Tobias, "APP_ROZUVADU", "RozuVaduApp", "SnapAppScreen", ("app_dressing", "RozuVadu")).Table(Tobias + "_RozuVadu", "id,history")
+            .App(StoryFixture.Rova, "APP_CINEMATIC", nameof(CinematicApp), nameof(CinematicScreen))
+            .Video("Finale Video Ep3 S1", 3).Clue("CLUE_EPISODE_3_CREDIT"));
+        var middle = Stage.Size / 2;
+
+        Run(game, "QlyLgcEpThreeEnd").Wait(20).Screenshot("finale-alert");
+        Assert.Equal(Colour.Black, game.PixelAt(middle));
+        game.Tap("KEcho added a new post!").Wait(1.5).Back().Frames();
+        Assert.NotEqual(Colour.Black, game.PixelAt(middle));
+        Assert.False(game.HasFound("CLUE_EPISODE_3_CREDIT"));
+
+        game.WaitUntil(() => game.HasFound("CLUE_EPISODE_3_CREDIT"), 5).Settle();
+        Assert.NotEqual(Colour.Black, game.PixelAt(middle));
+    }
+
+    [Fact]
+    public void TheFinaleLeavesTheScreenAloneWithoutItsApp()
+    {
+        using var game = TestGame.InEpisode(TobiasPhone());
+        Assert.Equal("app", Assert.Throws<ArgumentNullException>(() => Run(game, "QlyLgcEpThreeEnd")).ParamName);
+        Assert.False(SceneHost.FindByTag(EpisodeScene.BlackOutTag)!.Get<Image>()!.Enabled);
+    }
+
+    private static StoryFixture TobiasPhone() => new StoryFixture()
+        .Config(StoryFixture.Handset + "_config", ("id", Tobias)).Table(Tobias + "_Apps", "class,id,icon,views,header_configs").HandsetApp();
+
+    private static TestGame Run(TestGame game, string step) => game.Run(() => SceneHost.Find<QlyLogicRunner>()!.RunLogic(step));
+
+    private static StoryFixture TwoSeasons() => new StoryFixture()
+        .File("seasons/Seasons.csv", "path\nseason\nsecond").Config("seasons/second", ("Id", "season_002"))
+        .File("season_001/EndCredits.json", "{}")
+        .File("seasons/PlatformCredits.json", """{ "Titles": [{ "Title": "The whole game" }] }""");
+}
