@@ -176,6 +176,12 @@ public sealed partial class SettingsMenu : Component
     // A change of profile takes the scene away with the menu still open.
     protected override void OnDestroyed() => StopListening();
 
+    // Message boxes listen to the key by themselves, and one press should not close the menu behind them as well.
+    private void OnBackKey()
+    {
+        if (!MessageBoxManager.Instance.IsBoxOpen) _invokeClose();
+    }
+
     private void ChooseClueHighlight(bool patterned)
     {
         _sfxManager.PlaySFXInternal(_toggleSFXPreset);
@@ -189,7 +195,7 @@ public sealed partial class SettingsMenu : Component
         if (_listening) return;
         _listening = true;
         _socialManager.sigAuthenticated += SetGooglePlayGamesText;
-        _nativeBackButtonHandler.AddEventListener(_invokeClose);
+        _nativeBackButtonHandler.AddEventListener(OnBackKey);
         _vibrationToggle.ValueChanged += OnVibrationToggleChanged;
         _soundSlider.ValueChanged += OnSoundSliderChanged;
         _musicSlider.ValueChanged += OnMusicSliderChanged;
@@ -202,7 +208,7 @@ public sealed partial class SettingsMenu : Component
         if (!_listening) return;
         _listening = false;
         _socialManager.sigAuthenticated -= SetGooglePlayGamesText;
-        _nativeBackButtonHandler.RemoveEventListener(_invokeClose);
+        _nativeBackButtonHandler.RemoveEventListener(OnBackKey);
         _vibrationToggle.ValueChanged -= OnVibrationToggleChanged;
         _soundSlider.ValueChanged -= OnSoundSliderChanged;
         _musicSlider.ValueChanged -= OnMusicSliderChanged;

@@ -111,19 +111,20 @@ public sealed class FixedStepTests
     public void TheThirdEpisodesFinaleWaitsInTheDarkForItsAlertAndThenPlays()
     {
         using var game = TestGame.InEpisode(TobiasPhone()
-            .App(Tobias, "APP_ROZUVADU", "RozuVaduApp", "SnapAppScreen", ("app_dressing", "RozuVadu")).Table(Tobias + "_RozuVadu", "id,history")
+            .App(Tobias, "APP_ROZUVADU", "RozuVaduApp", "SnapAppScreen", ("app_dressing", "RozuVadu"))
+            .Table(Tobias + "_RozuVadu", "id,history\nROZU_VADU_FEED,posts\nROZU_VADU_STORIES,posts").Table("posts", "from,text")
             .App(StoryFixture.Rova, "APP_CINEMATIC", nameof(CinematicApp), nameof(CinematicScreen))
             .Video("Finale Video Ep3 S1", 3).Clue("CLUE_EPISODE_3_CREDIT"));
         var middle = Stage.Size / 2;
 
         Run(game, "QlyLgcEpThreeEnd").Wait(20).Screenshot("finale-alert");
-        Assert.Equal(Colour.Black, game.PixelAt(middle));
+        Assert.Equal(Colour.Black, game.PixelAt(middle.X, middle.Y));
         game.Tap("KEcho added a new post!").Wait(1.5).Back().Frames();
-        Assert.NotEqual(Colour.Black, game.PixelAt(middle));
+        Assert.NotEqual(Colour.Black, game.PixelAt(middle.X, middle.Y));
         Assert.False(game.HasFound("CLUE_EPISODE_3_CREDIT"));
 
         game.WaitUntil(() => game.HasFound("CLUE_EPISODE_3_CREDIT"), 5).Settle();
-        Assert.NotEqual(Colour.Black, game.PixelAt(middle));
+        Assert.NotEqual(Colour.Black, game.PixelAt(middle.X, middle.Y));
     }
 
     [Fact]
@@ -135,7 +136,9 @@ public sealed class FixedStepTests
     }
 
     private static StoryFixture TobiasPhone() => new StoryFixture()
-        .Config(StoryFixture.Handset + "_config", ("id", Tobias)).Table(Tobias + "_Apps", "class,id,icon,views,header_configs").HandsetApp();
+        .Config(StoryFixture.Handset + "_config", ("id", Tobias)).HandsetApp()
+        .Table(Tobias + "_Apps", "class,id,icon,views,header_configs")
+        .Table(Tobias + "_Strings_all", "id,en-GB\nEvidence,Evidence\nAPP_CHAT,Chats\nAPP_ROZUVADU,Stories\nAPP_CINEMATIC,Video");
 
     private static TestGame Run(TestGame game, string step) => game.Run(() => SceneHost.Find<QlyLogicRunner>()!.RunLogic(step));
 
