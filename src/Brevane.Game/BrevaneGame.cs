@@ -34,7 +34,8 @@ public static class BrevaneGame
     public static Node BuildEpisodeScene(PhoneCatalogue catalogue)
     {
         QlyLogicRunner.Register<QlyLgcSwitchText>();
-        return EpisodeScene.Build(catalogue).Holding(GenericChatView.Template.Build(), new GlobalMusicPlayer().With(new VozazAnalytics()))
+        return EpisodeScene.Build(catalogue)
+            .Holding(GenericChatView.Template.Build(), new GlobalMusicPlayer().With(new VozazAnalytics()))
             .Holding(PrivacyPopUp.Template.Build(), UserReporting.Template.Build());
     }
 

@@ -22,6 +22,9 @@ public sealed class EpisodeScreens : IEpisodeScreens
             request.PlayerFirstName, request.PlayerLastName, request.OnComplete, request.BackKey);
     }
 
-    public void ShowPrivacySettings() => new PrivacySettingsManager(
-        SceneHost.Find<PrivacyPopUp>(includeInactive: true)!, GameManager.Instance.GetNativeBackButtonHandler()).ShowSettingsPopUp();
+    public void ShowPrivacySettings()
+    {
+        var popUp = SceneHost.Find<PrivacyPopUp>(includeInactive: true)!;
+        new PrivacySettingsManager(popUp, GameManager.Instance.GetNativeBackButtonHandler()).ShowSettingsPopUp();
+    }
 }

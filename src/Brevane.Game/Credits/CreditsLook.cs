@@ -13,7 +13,8 @@ internal static class CreditsLook
 
     private static readonly Font Wordmark = new(64, FontWeight.Bold, 22);
 
-    public static Image Sky() => Layer("sky").Do(sky => sky.Node.AnchorMin = new Vector2(0, (Horizon - SkyHorizon) / (1 - SkyHorizon)));
+    public static Image Sky() =>
+        Layer("sky").Do(sky => sky.Node.AnchorMin = new Vector2(0, (Horizon - SkyHorizon) / (1 - SkyHorizon)));
 
     public static Node AboveTheWater() => new Node("Sky") { AnchorMin = new Vector2(0, Horizon) }.With(new Clip());
 

@@ -6,7 +6,8 @@ public sealed class CreditsScreen : Component
     /// <summary>The built-in resource under which the template is registered.</summary>
     public const string PATH = "Prefabs/EndCredits/CreditsScreen";
 
-    public static readonly Template<CreditsScreen> Template = new(screen => screen._player = CreditsScreenPlayer.Template.Build());
+    public static readonly Template<CreditsScreen> Template = new(screen =>
+        screen._player = CreditsScreenPlayer.Template.Build());
 
     private CreditsScreenPlayer _player = null!;
     private IEventHandler? _nativeBackButtonHandler;
@@ -14,7 +15,8 @@ public sealed class CreditsScreen : Component
     /// <summary>The roll has neither run out nor been skipped.</summary>
     public bool IsRolling => !_player.IsFadingOut;
 
-    public static CreditsScreen Create(Node? parent) => BuiltInResources.Load<ITemplate<CreditsScreen>>(PATH)!.Instantiate(parent);
+    public static CreditsScreen Create(Node? parent) =>
+        BuiltInResources.Load<ITemplate<CreditsScreen>>(PATH)!.Instantiate(parent);
 
     public void Play(
         string? episodeId,

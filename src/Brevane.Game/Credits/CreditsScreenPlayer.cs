@@ -183,7 +183,8 @@ public sealed class CreditsScreenPlayer : Component
     }
 
     private void FadeSkipButton(bool fadeIn) =>
-        _skipButton.FadeTo(fadeIn ? 1 : 0, SkipButtonFadeTime).Eased(Ease.InOutQuad).Then(() => _skipButton.Interactable = fadeIn);
+        _skipButton.FadeTo(fadeIn ? 1 : 0, SkipButtonFadeTime).Eased(Ease.InOutQuad)
+            .Then(() => _skipButton.Interactable = fadeIn);
 
     private IEnumerator FadeOutRoutine(bool fast)
     {

@@ -55,7 +55,8 @@ public sealed class PrivacyPopUp : Component
     protected override void OnCreated()
     {
         var policies = BuiltInResources.Load<URLAssetList>(PolicyListPath)?.urlAssets ?? [];
-        _privacyStatementLinkLabel.Text = string.Concat(policies.Select(policy => $"<link=\"{policy.url}\">{policy.urlName}</link>\n"));
+        _privacyStatementLinkLabel.Text =
+            string.Concat(policies.Select(policy => $"<link=\"{policy.url}\">{policy.urlName}</link>\n"));
         _privacyStatementLinkLabel.Node.SetActive(policies.Count > 0);
     }
 

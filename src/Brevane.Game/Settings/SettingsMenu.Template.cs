@@ -71,7 +71,8 @@ public sealed partial class SettingsMenu
     private static Dropdown Picker()
     {
         var caption = Label(Font.Body, lines: 1).Fill((Space.M, 0));
-        return new Dropdown { CaptionLabel = caption }.Backed(Tone.Raised, Space.Radius).Sized(320, Space.Target).Holding(caption);
+        return new Dropdown { CaptionLabel = caption }.Backed(Tone.Raised, Space.Radius).Sized(320, Space.Target)
+            .Holding(caption);
     }
 
     private Node SoundSection() => Section().Holding(

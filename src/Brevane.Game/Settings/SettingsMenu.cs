@@ -28,7 +28,8 @@ public sealed partial class SettingsMenu : Component
         remove => _privacyButton.Clicked -= value;
     }
 
-    public static void FadeCanvas(CanvasGroup canvas, bool fadeIn, Action? onComplete = null, float fadeTime = PopupUtils.FadeTime) =>
+    public static void FadeCanvas(
+        CanvasGroup canvas, bool fadeIn, Action? onComplete = null, float fadeTime = PopupUtils.FadeTime) =>
         PopupUtils.FadeCanvas(canvas, fadeIn, onComplete, fadeTime);
 
     public void Init(
@@ -153,7 +154,8 @@ public sealed partial class SettingsMenu : Component
     }
 
     public void UpdateClueHighlightPreviewImage(bool patterned) =>
-        _clueHighlightPreviewImage.Sprite = BuiltInResources.Load<Sprite>($"Sprites/highlight_{(patterned ? "patterned" : "plain")}");
+        _clueHighlightPreviewImage.Sprite =
+            BuiltInResources.Load<Sprite>($"Sprites/highlight_{(patterned ? "patterned" : "plain")}");
 
     public void SetGooglePlayGamesText(bool authenticated) =>
         _changeSocialLoginButton.Caption().Text = authenticated ? ConnectedText : NotConnectedText;
@@ -166,7 +168,8 @@ public sealed partial class SettingsMenu : Component
 
     public void ShowCredits(string? playerFirstName, string? playerSecondName)
     {
-        var content = ResourceManager.Instance.GetAsset<CreditsContent>(ResourceManager.ResourceLocation.SeasonsBundle, "PlatformCredits");
+        var content = ResourceManager.Instance.GetAsset<CreditsContent>(
+            ResourceManager.ResourceLocation.SeasonsBundle, "PlatformCredits");
         _vantorraManager.HideVantorraAccessButton();
         CreditsScreen.Create(Node).Play(
             null, null, null, content, playerFirstName, playerSecondName, _vantorraManager.ShowVantorraAccessButton,

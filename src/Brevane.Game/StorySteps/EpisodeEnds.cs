@@ -1,6 +1,6 @@
 namespace Brevane.Game.StorySteps;
 
-/// <summary>Rolls an episode's credits, which unlock its last clue. Run it from a funnel step: a restore runs that again.</summary>
+/// <summary>Rolls an episode's credits, which unlock its last clue. Run it as a funnel step, which a restore repeats.</summary>
 public abstract class EpisodeEnd(string episodeId, string endClue) : AbstractQlyLogic
 {
     public override void RunLogic(IReadOnlyList<string> arguments)

@@ -9,12 +9,13 @@ public sealed class CreditsTests
     public void TheFirstEpisodeEndsWhenItsCreditsRunOut()
     {
         using var game = TestGame.InEpisode("ep1_harbour");
-        game.Run(() => (PersistenceManager.Instance.PlayerFirstName, PersistenceManager.Instance.PlayerLastName) = ("Robin", "Lee"));
+        NamePlayer("Robin", "Lee");
         game.Run(TutorialManager.Instance.SkipTutorial).FindClue("CLUE_E1_CREDITS").FrameSeconds = 0.1;
 
         game.Wait(3.5).Screenshot("credits-title");
         Assert.True(Music().IsPlaying);
-        game.WaitToSee("Robin Lee").Wait(1).Screenshot("credits-card").WaitToSee("Tobias Wren").Wait(6).Screenshot("credits-cast");
+        game.WaitToSee("Robin Lee").Wait(1).Screenshot("credits-card");
+        game.WaitToSee("Tobias Wren").Wait(6).Screenshot("credits-cast");
         game.WaitToSee("Juno Marsh - Slack Water").Wait(3).Screenshot("credits-end");
         Assert.False(game.HasFound("CLUE_EPISODE_1_END"));
 
@@ -44,8 +45,9 @@ public sealed class CreditsTests
         using var game = TestGame.InEpisode(new StoryFixture().Clue("CLUE_ROLLED").Sound("theme", 60).File(
             "season_001/EndCredits.json", """{ "Titles": [{ "Title": "With", "Names": ["Ada", "and [name]"] }] }"""));
         var completions = 0;
-        game.Run(() => (PersistenceManager.Instance.PlayerFirstName, PersistenceManager.Instance.PlayerLastName) = ("Robin", lastName));
-        game.Run(() => GameManager.Instance.PlayCredits("ep", "theme", "", "CLUE_ROLLED", () => completions++)).FrameSeconds = 0.1;
+        NamePlayer("Robin", lastName);
+        game.Run(() => GameManager.Instance.PlayCredits("ep", "theme", "", "CLUE_ROLLED", () => completions++));
+        game.FrameSeconds = 0.1;
         var (roll, music) = (SceneHost.Find<CreditsScreen>()!, Music());
         game.WaitToSee($"Ada\nand {credited}");
 
@@ -54,8 +56,12 @@ public sealed class CreditsTests
         game.WaitUntil(() => !roll.IsAlive(), backPresses > 0 ? 2.5 : 30);
 
         Assert.Equal((1, 0), (completions, music.Volume));
-        Assert.NotSame(roll, ((AndroidBackButtonHandler)GameManager.Instance.GetNativeBackButtonHandler()).GetLastAddedCallback()?.Target);
+        var backKey = (AndroidBackButtonHandler)GameManager.Instance.GetNativeBackButtonHandler();
+        Assert.NotSame(roll, backKey.GetLastAddedCallback()?.Target);
     }
+
+    private static void NamePlayer(string first, string last) =>
+        (PersistenceManager.Instance.PlayerFirstName, PersistenceManager.Instance.PlayerLastName) = (first, last);
 
     private static SoundSource Music() => SceneHost.Find<CreditsScreen>()!.Node.Get<SoundSource>()!;
 }

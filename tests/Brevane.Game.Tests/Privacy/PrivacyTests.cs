@@ -45,7 +45,8 @@ public sealed class PrivacyTests
     public void AnEpisodeOpensThePopUpWithItsPolicyLinks()
     {
         var policies = new URLAssetList { urlAssets = [new() { urlName = "Our policy", url = "https://example.org/privacy" }] };
-        using var game = TestGame.InEpisode(new StoryFixture().With(_ => BuiltInResources.Register(PrivacyPopUp.PolicyListPath, policies)));
+        using var game = TestGame.InEpisode(
+            new StoryFixture().With(_ => BuiltInResources.Register(PrivacyPopUp.PolicyListPath, policies)));
         game.Run(GameManager.Instance.ShowPrivacySettings);
 
         var links = SceneHost.Find<OpenTextHyperlinks>()!.Node.WorldRect;

@@ -39,7 +39,8 @@ public sealed class SettingsMenuTests
     [Fact]
     public void LookingSavesNothingAndTheBackKeyClosesOneThingAtATime()
     {
-        using var game = Seasons.Returning(Seasons.ThreeEpisodes().Shipped("seasons/PlatformCredits.json", "seasons/PlatformCredits.json"));
+        using var game = Seasons.Returning(
+            Seasons.ThreeEpisodes().Shipped("seasons/PlatformCredits.json", "seasons/PlatformCredits.json"));
         var saves = 0;
         PersistenceManager.sigSaveState += _ => saves++;
 
