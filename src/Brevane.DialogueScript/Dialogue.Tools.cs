@@ -1,4 +1,3 @@
-using System.Text.Json;
 using Brevane.DialogueScript.Analysis;
 using Brevane.DialogueScript.Compiling;
 using Brevane.DialogueScript.Loading;
@@ -14,13 +13,12 @@ public sealed partial class Dialogue
         LoadString(File.ReadAllText(path), path, showTokens, showParseTree, onlyNode);
 
     /// <summary>The program in the form that <see cref="LoadCompiledProgram"/> reads.</summary>
-    public byte[] GetCompiledProgram() => JsonSerializer.SerializeToUtf8Bytes(LoadedProgram, ScriptJson.Options);
+    public byte[] GetCompiledProgram() => LoadedProgram.ToBytes();
 
     /// <summary>Adds the nodes of a program that was compiled earlier.</summary>
     public void LoadCompiledProgram(byte[] compiled)
     {
-        var loaded = JsonSerializer.Deserialize<Program>(compiled, ScriptJson.Options)
-            ?? throw new JsonException("The data holds no program.");
+        var loaded = Program.FromBytes(compiled);
         if (program is not null)
         {
             loaded.Include(program);
@@ -39,8 +37,8 @@ public sealed partial class Dialogue
     /// <summary>The texts that the player reads of the script loaded last, each with its origin as the comment.</summary>
     public List<LocalisedLine> GetStringTable() =>
     [
-        .. LoadedProgram.lineInfo.Select(entry =>
-            new LocalisedLine(entry.Key, LoadedProgram.strings[entry.Key], $"{entry.Value.nodeName}:{entry.Value.lineNumber}")),
+        .. LoadedProgram.Localisable.Select(entry =>
+            new LocalisedLine(entry.Id, entry.Text, $"{entry.Origin.nodeName}:{entry.Origin.lineNumber}")),
     ];
 
     /// <summary>Replaces texts of the program, also for every other dialogue that shares it.</summary>

@@ -8,10 +8,15 @@ public sealed partial class DialogueRunner(Logger logError)
 {
     private const float SecondsBeforeCompletion = 3;
 
+    // Only a jump to a node can make a script loop, so bounding the jumps of a step bounds the step.
+    private const int MaxJumpsPerStep = 1000;
+
     private VariableStorage? _variableStorage;
     private Dialogue? _dialogue;
     private IEnumerator? _runRoutine;
     private float _waitTimer;
+    private int _jumpsInStep;
+    private bool _loopReported;
 
     public event Action<float>? sigWaitTimerChanged;
 
@@ -83,6 +88,7 @@ public sealed partial class DialogueRunner(Logger logError)
     public void StartDialogue(string startNode, string saveName)
     {
         var vmState = _variableStorage is null ? null : Load(saveName);
+        (_jumpsInStep, _loopReported) = (0, false);
         _runRoutine = RunDialogue(startNode, vmState);
         _runRoutine.MoveNext();
     }
@@ -100,6 +106,7 @@ public sealed partial class DialogueRunner(Logger logError)
         }
 
         WaitTimer = 0;
+        _jumpsInStep = 0;
         if (_runRoutine is { } routine && !routine.MoveNext() && routine == _runRoutine)
         {
             _runRoutine = null;
@@ -200,12 +207,27 @@ public sealed partial class DialogueRunner(Logger logError)
                 }
 
                 Handler.NodeComplete(completion.nextNode);
+                if (++_jumpsInStep >= MaxJumpsPerStep)
+                {
+                    ReportLoop(completion.nextNode);
+                    yield return null;
+                }
+
                 break;
         }
 
         while (IsHeld || dialogue.IsPaused)
         {
             yield return null;
+        }
+    }
+
+    private void ReportLoop(string? node)
+    {
+        if (!_loopReported)
+        {
+            _loopReported = true;
+            logError($"The script made {MaxJumpsPerStep} jumps without a wait and may be stuck in a loop at node {node}");
         }
     }
 }

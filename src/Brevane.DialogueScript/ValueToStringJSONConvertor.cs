@@ -8,6 +8,8 @@ public sealed class ValueToStringJSONConvertor : JsonConverter<Value>
 {
     public override bool HandleNull => true;
 
+    public override bool CanConvert(Type typeToConvert) => true;
+
     public override Value Read(ref Utf8JsonReader reader, Type typeToConvert, JsonSerializerOptions options)
     {
         if (reader.TokenType != JsonTokenType.String)

@@ -2,18 +2,6 @@ using System.Collections.Concurrent;
 
 namespace Vantorra.Games;
 
-/// <summary>A response that waits for the main thread.</summary>
-public interface IResponseDispatcher
-{
-    void DispatchResponse();
-}
-
-/// <summary>A response that is one callback.</summary>
-public sealed class ResponseDispatcher(Action? action) : IResponseDispatcher
-{
-    public void DispatchResponse() => action?.Invoke();
-}
-
 /// <summary>Hands responses from the service's threads to the main thread, in the order they came.</summary>
 public static class ResponseManager
 {

@@ -6,7 +6,7 @@ namespace Brevane.DialogueScript.Tests;
 public class CompilerTests
 {
     [Fact]
-    public void A_shuffled_group_with_a_condition()
+    public void AShuffledGroupWithACondition()
     {
         var play = new Playthrough("<<shuffleNextOptions>>\n->Yes\n  Good.\n->No<<if $brave>>\n  Pity.");
         Assert.Equal(
@@ -20,6 +20,7 @@ public class CompilerTests
             ],
             play.Code());
         Assert.Equal(["Yes", "No", "Good.", "Pity."], play.Program.strings.Values);
+        Assert.Equal([0, 9, 16, 19, 22], play.Program.nodes["Start"].labels.Values);
     }
 
     [Theory]
@@ -33,19 +34,19 @@ public class CompilerTests
     [InlineData("<<set $x /= 2>>", "PushVariable $x; PushNumber 2; CallFunc Divide; StoreVariable $x; Pop")]
     [InlineData("<<say(\"a\", pair(1, 2))>>",
         "PushString Start-0; PushNumber 1; PushNumber 2; CallFunc pair; PushNumber 2; CallFunc say")]
-    [InlineData("<<wait 2>><<Stop>><<stop>>[[Room]]", "RunCommand wait 2; RunCommand Stop; Stop; RunNode Room")]
+    [InlineData("<<wait 2 é😀>><<Stop>><<stop>>[[Room]]", "RunCommand wait 2 é😀; RunCommand Stop; Stop; RunNode Room")]
     [InlineData("A #x #line:a\n[[Go|Room]]", "RunLine line:a; AddOption Start-0 Room; ShowOptions; RunNode")]
-    public void Statements_compile_to(string text, string code) =>
+    public void StatementsCompileTo(string text, string code) =>
         Assert.Equal("Label L0; " + code, string.Join("; ", new Playthrough(text).Code()));
 
     [Fact]
-    public void Labels_string_ids_and_the_shuffle_reset_carry_into_the_next_node() => Assert.Equal(
+    public void LabelsStringIdsAndTheShuffleResetCarryIntoTheNextNode() => Assert.Equal(
         ["Label L1", "AddOption Next-1 Start", "ShowOptions", "PushBool False", "StoreVariable $Tessel.ShuffleOptions", "Pop",
             "RunNode"],
         new Playthrough(Node("Start", "A<<shuffleNextOptions>>") + Node("Next", "[[B|Start]]")).Code("Next"));
 
     [Fact]
-    public void The_listing_explains_each_instruction() => Assert.Equal(
+    public void TheListingExplainsEachInstruction() => Assert.Equal(
         [
             "Node Start:",
             "     0   L0:",

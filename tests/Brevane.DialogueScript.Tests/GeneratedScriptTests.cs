@@ -29,7 +29,7 @@ public class GeneratedScriptTests
     [Theory]
     [InlineData(false, 5000)]
     [InlineData(true, 500)]
-    public void Mangled_text_loads_or_fails_with_a_script_error(bool grammar, int samples) => MangledScripts.Sample(
+    public void MangledTextLoadsOrFailsWithAScriptError(bool grammar, int samples) => MangledScripts.Sample(
         text =>
         {
             var error = Record.Exception(() => new Playthrough(text, grammar));
@@ -38,7 +38,7 @@ public class GeneratedScriptTests
         iter: samples, threads: 1);
 
     [Fact]
-    public void A_run_restored_at_any_line_goes_on_like_the_unbroken_one() =>
+    public void ARunRestoredAtAnyLineGoesOnLikeTheUnbrokenOne() =>
         Gen.Select(ScriptGenerator.Scripts(continuousSets: true), Gen.Int[0, 999]).Sample(
             (script, taste) =>
             {
@@ -52,7 +52,7 @@ public class GeneratedScriptTests
             iter: 100, threads: 1);
 
     [Fact]
-    public void Both_compilers_emit_the_same_code_but_for_set_announcements_and_final_stops() =>
+    public void BothCompilersEmitTheSameCodeButForSetAnnouncementsAndFinalStops() =>
         Gen.Select(ScriptGenerator.Scripts(continuousSets: false), Gen.Int[0, 999]).Sample(
             (script, taste) =>
             {

@@ -13,11 +13,11 @@ public class GrammarTests
     [InlineData("<<IF FALSE>>\nA\n<<else >>\nB\n<<ENDIF>>", "B")]
     [InlineData("// note\nA <<b>> c", "A <<b>> c")]
     [InlineData("?", "?")]
-    public void The_grammar_has_its_own_dialect(string script, string heard) =>
+    public void TheGrammarHasItsOwnDialect(string script, string heard) =>
         Assert.Equal([heard], new Playthrough(script, grammar: true).Play().Heard);
 
     [Fact]
-    public void A_caption_keeps_single_chevrons_and_takes_a_line_id()
+    public void ACaptionKeepsSingleChevronsAndTakesALineId()
     {
         var play = new Playthrough("-> I <3 you <\n-> No <<if 1>> #line:no", grammar: true).Play();
         Assert.Equal(["I <3 you <", "No "], play.Offer!.options.options);
@@ -30,11 +30,11 @@ public class GrammarTests
     [InlineData("title: A\ntags: a\ntags: b\n---\n===", "Line 1:0: Too many header tags defined inside A")]
     [InlineData("<<if 1 true>>", "Error on line 3 at position 7:\n.*\n<<if 1 true>>\n       \\^{4}$")]
     [InlineData("title: A\ntags:\n---\n===", "Error on line 2 at position 5:")]
-    public void Errors_name_their_place(string script, string pattern) =>
+    public void ErrorsNameTheirPlace(string script, string pattern) =>
         Assert.Matches(pattern, Assert.Throws<ParseException>(() => new Playthrough(script, grammar: true)).Message);
 
     [Fact]
-    public void A_raw_text_node_keeps_its_statements_as_text()
+    public void ARawTextNodeKeepsItsStatementsAsText()
     {
         var play = new Playthrough("title: Note\ntags: a rawText\nauthor: me\n---\n\nA\n<<b>>\n===\n" + Node("Start", "C"), true);
         Assert.Equal("A\n<<b>>", play.Program.GetTextForNode("Note"));
@@ -43,11 +43,11 @@ public class GrammarTests
     }
 
     [Fact]
-    public void The_preprocessor_marks_only_the_bodies_of_options() =>
+    public void ThePreprocessorMarksOnlyTheBodiesOfOptions() =>
         Assert.Equal("A\n  B\n->C\a\n    ->D\a\n      E\v\v\nF\n", Loader.preprocessor("A\r\n  B\n->C\n\t->D\n\t  E\nF"));
 
     [Fact]
-    public void The_graph_has_a_line_per_link()
+    public void TheGraphHasALinePerLink()
     {
         var script = Node("Start", "[[Go|Room.1]]") + Node("Room.1", "[[Start]]");
         var graph = GrammarReader.Walk(script, new GraphListener("story")).Graph;

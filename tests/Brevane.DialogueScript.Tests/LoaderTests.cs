@@ -7,7 +7,7 @@ namespace Brevane.DialogueScript.Tests;
 public class LoaderTests
 {
     [Fact]
-    public void Headers_are_read_field_by_field()
+    public void HeadersAreReadFieldByField()
     {
         var play = new Playthrough();
         var text = "---\r\ntitle: A \r\ntags: x  y\r\ntags: a:b\r\nnoise\r\nposition: 3, -4\r\nposition: 3\r\ncolorID: 7\r\n"
@@ -22,7 +22,7 @@ public class LoaderTests
     [InlineData("title: A\n---\n===\ntitle: B\n", "A", "4: Error parsing input: the text ends inside this header")]
     [InlineData("Well --- no.", "", "Error parsing input: text appears corrupt (no header sentinel)")]
     [InlineData("[{\"title\": ", "", "Error parsing Tessel input: ")]
-    public void Damaged_files_are_logged_and_keep_what_was_read(string text, string nodes, string error)
+    public void DamagedFilesAreLoggedAndKeepWhatWasRead(string text, string nodes, string error)
     {
         var play = new Playthrough(text);
         Assert.Equal(nodes, string.Concat(play.Program.nodes.Keys));
@@ -35,7 +35,8 @@ public class LoaderTests
     [InlineData("title: Start\n---\n===", "This program already contains a node named Start")]
     [InlineData("title: B\n---\nB #line:1\n===", "This program already contains a string with key line:1")]
     [InlineData("title: B\n---\nB #line:2\nC #line:2\n===", "The string id line:2 is used again in node B, line 2")]
-    public void A_failed_load_leaves_the_program_as_it_was(string text, string message)
+    [InlineData("title: B\n---\nB #line:2\nC #line:2\n===\ntitle: C\n---\n<<endif>>", "Error parsing node C")]
+    public void AFailedLoadLeavesTheProgramAsItWas(string text, string message)
     {
         var play = new Playthrough("A #line:1");
         Assert.Contains(message, Assert.ThrowsAny<Exception>(() => play.Dialogue.LoadString(text)).Message);
@@ -43,7 +44,7 @@ public class LoaderTests
     }
 
     [Fact]
-    public void Later_loads_of_any_format_add_to_a_new_program()
+    public void LaterLoadsOfAnyFormatAddToANewProgram()
     {
         var play = new Playthrough("One\n[[Two]]");
         var first = play.Program;
@@ -54,7 +55,21 @@ public class LoaderTests
     }
 
     [Fact]
-    public void A_raw_text_node_keeps_its_body_and_has_no_code()
+    public void StringsAreFoundByTheirExactIdAndKeepTheirOrderAndOrigin()
+    {
+        var lines = Enumerable.Range(0, 600).Select(number => $"Line {number}");
+        var program = new Playthrough(Node("A-1", "One\nTagged #line:x\n\tDéjà") + Node("B", string.Join('\r', lines))).Program;
+        program.LoadStrings(new Dictionary<string, string> { ["A-1-0"] = "Un", ["line:x"] = "Marqué", ["B-0"] = "New" });
+
+        string[] ids = ["A-1-0", "line:x", "A-1-1", "B-601", "B-0", "B-1", "B-02", "B-602", "B-", "2"];
+        Assert.Equal(["Un", "Marqué", "Déjà", "Line 599", "New", null, null, null, null, null], ids.Select(program.GetString));
+        Assert.Equal(
+            ["A-1-0 A-1 1", "line:x A-1 2", "A-1-1 A-1 3", "B-2 B 1"],
+            program.lineInfo.Take(4).Select(entry => $"{entry.Key} {entry.Value.nodeName} {entry.Value.lineNumber}"));
+    }
+
+    [Fact]
+    public void ARawTextNodeKeepsItsBodyAndHasNoCode()
     {
         var play = new Playthrough("title: Note\ntags: myrawText\n---\nA\n<<b>>\n===\n");
         Assert.Equal("A\n<<b>>", play.Dialogue.GetTextForAllNodes()["Note"]);
@@ -66,14 +81,14 @@ public class LoaderTests
     [InlineData("a.JSON", NodeFormat.JSON)]
     [InlineData("a.tessel.txt", NodeFormat.Text)]
     [InlineData("a.node", NodeFormat.SingleNodeText)]
-    public void File_names_tell_the_format(string name, NodeFormat format)
+    public void FileNamesTellTheFormat(string name, NodeFormat format)
     {
         Assert.Equal(format, Loader.GetFormatFromFileName(name));
         Assert.Throws<FormatException>(() => Loader.GetFormatFromFileName(name + ".txt"));
     }
 
     [Fact]
-    public void A_compiled_program_can_be_stored_and_translated()
+    public void ACompiledProgramCanBeStoredAndTranslated()
     {
         var original = new Playthrough($"<<say(1.5, true, null, \"s\", {new string('9', 50)})>>\n-> A\n  Yes");
         var copy = new Playthrough();
@@ -83,7 +98,7 @@ public class LoaderTests
     }
 
     [Fact]
-    public void Analysis_finds_one_sided_variables_across_scripts()
+    public void AnalysisFindsOneSidedVariablesAcrossScripts()
     {
         var context = new Context();
         new Playthrough("<<set $a to 1>><<set $trust to 1>><<shuffleNextOptions>>").Dialogue.Analyse(context);

@@ -9,7 +9,7 @@ public class MachineTests
     private static readonly string Room = Node("Room", "In the room.");
 
     [Fact]
-    public void Options_show_their_caption_and_the_line_that_they_lead_to()
+    public void OptionsShowTheirCaptionAndTheLineThatTheyLeadTo()
     {
         var play = new Playthrough("-> Yes\n  Me: Sure.\n-> Hidden <<if false>>\n-> No\n  <<shrug>>\n  Me: No.\nEnd").Play();
         Assert.Equal([" Yes", " No"], play.Offer!.options.options);
@@ -19,10 +19,10 @@ public class MachineTests
     }
 
     [Fact]
-    public void A_set_without_options_ends_the_dialogue() => Assert.Empty(new Playthrough("-> A <<if 0>>\nB").Play().Heard);
+    public void ASetWithoutOptionsEndsTheDialogue() => Assert.Empty(new Playthrough("-> A <<if 0>>\nB").Play().Heard);
 
     [Fact]
-    public void A_continuous_set_waits_at_the_end_and_replays_what_followed_it()
+    public void AContinuousSetWaitsAtTheEndAndReplaysWhatFollowedIt()
     {
         var play = new Playthrough(Interview).Play();
         Assert.True(play.Dialogue.IsPaused);
@@ -31,7 +31,7 @@ public class MachineTests
     }
 
     [Fact]
-    public void The_saved_state_has_a_fixed_form_and_offers_a_continuous_set_again()
+    public void TheSavedStateHasAFixedFormAndOffersAContinuousSetAgain()
     {
         var play = new Playthrough(Interview).Start();
         while (play.Step() is not Dialogue.LineResult { line.text: "Anything else?" })
@@ -58,7 +58,7 @@ public class MachineTests
     [InlineData("[1]")]
     [InlineData("{\"currentNodeName\":\"Start\",\"prog")]
     [InlineData("{\"currentNodeName\":\"Start\",\"programCounter\":-4}")]
-    public void An_unreadable_state_starts_over(string saved)
+    public void AnUnreadableStateStartsOver(string saved)
     {
         var play = new Playthrough("A\nB").Start(saved).Continue();
         Assert.Equal(["A", "B"], play.Heard);
@@ -66,7 +66,7 @@ public class MachineTests
     }
 
     [Fact]
-    public void Unreadable_stack_entries_are_null()
+    public void UnreadableStackEntriesAreNull()
     {
         var play = new Playthrough("A").Start("""{"currentNodeName":"Start","stack":["f3","fx",null,"",{"a":[1]},7,"sé"]}""");
         Assert.EndsWith("""["f3","?","?","?","?","?","sé"]}""", play.Dialogue.SerializeVM());
@@ -80,7 +80,7 @@ public class MachineTests
     [InlineData("-->Stay\n  Here.<<stop>>\n[[Go|Room]]", 1, "Go", "In the room.")]
     [InlineData("-->Stay\n  Here.<<stop>>\n[[Go|Room]]", 0, "Here.", "Here.")]
     [InlineData("-->Stay\n  Here.<<stop>>\n->Wait\n  Waiting.", 0, "Here.", "Here.")]
-    public void Links_and_shortcuts_work_in_any_set(string start, int choice, string optionText, string heard)
+    public void LinksAndShortcutsWorkInAnySet(string start, int choice, string optionText, string heard)
     {
         var play = new Playthrough(Node("Start", start) + Room).Play();
         Assert.Equal(optionText, play.Offer!.options.texts[choice]);
@@ -89,7 +89,7 @@ public class MachineTests
     }
 
     [Fact]
-    public void A_link_chosen_from_a_continuous_set_is_saved_and_reported_at_once()
+    public void ALinkChosenFromAContinuousSetIsSavedAndReportedAtOnce()
     {
         var script = Node("Start", "[[Go|Room]]\n-->Stay\nMore.") + Room;
         var play = new Playthrough(script).Play();
@@ -99,7 +99,7 @@ public class MachineTests
     }
 
     [Fact]
-    public void Leaving_the_node_closes_a_continuous_set()
+    public void LeavingTheNodeClosesAContinuousSet()
     {
         var play = new Playthrough(Node("Start", "-->Old\n  Never.\n[[Next]]") + Node("Next", "->New\n  Chosen."));
         var closed = 0;
@@ -115,7 +115,7 @@ public class MachineTests
     }
 
     [Fact]
-    public void Only_the_next_set_is_shuffled()
+    public void OnlyTheNextSetIsShuffled()
     {
         var play = new Playthrough("<<shuffleNextOptions>>\n->A\n->B\n->C\n  Chose C.\nThen\n->D\n->E");
         play.Dialogue.NextRandom = () => 0.99;
@@ -125,7 +125,7 @@ public class MachineTests
     }
 
     [Fact]
-    public void Calls_and_operators_are_reported_as_commands_after_they_ran()
+    public void CallsAndOperatorsAreReportedAsCommandsAfterTheyRan()
     {
         var dialogue = new Playthrough("<<say(1 + 1 == 2)>><<wait 2>>").Start().Dialogue;
         var commands = dialogue.Run().OfType<Dialogue.CommandResult>().Select(result => result.command.text);
@@ -138,7 +138,7 @@ public class MachineTests
     [InlineData("<<say(say() + 2)>>", new int[0], "2", "CHAT_APP: PopValue error: Add")]
     [InlineData("A\n[[Nowhere]]\nB", new int[0], "A", "No node named Nowhere")]
     [InlineData("A\n[[Go|Nowhere]]\n->B\nC", new[] { 0 }, "A", "No node named Nowhere")]
-    public void Slips_are_logged_rather_than_thrown(string script, int[] choices, string lastHeard, string error)
+    public void SlipsAreLoggedRatherThanThrown(string script, int[] choices, string lastHeard, string error)
     {
         var play = new Playthrough(script).Play(choices);
         Assert.Equal(lastHeard, play.Heard[^1]);
@@ -146,7 +146,7 @@ public class MachineTests
     }
 
     [Fact]
-    public void Running_on_without_a_choice_stops_the_machine()
+    public void RunningOnWithoutAChoiceStopsTheMachine()
     {
         var play = new Playthrough("->A\nB").Play();
         Assert.Null(play.Step());
@@ -154,12 +154,12 @@ public class MachineTests
     }
 
     [Fact]
-    public void Variables_options_and_visits_work_without_any_store() => Assert.Equal(
+    public void VariablesOptionsAndVisitsWorkWithoutAnyStore() => Assert.Equal(
         ["2 0 False"],
         new Playthrough("<<set $a to 2>>\n->A\n<<say($a, visitCount(), visited(\"Start\"))>>", storage: false).Play(0).Heard);
 
     [Fact]
-    public void Visits_count_finished_nodes_per_chat()
+    public void VisitsCountFinishedNodesPerChat()
     {
         var play = new Playthrough("""
             <<say(visitCount(), visited("Start"), visitCount("Far", "KEY"), visitCount("Start", "none"))>>

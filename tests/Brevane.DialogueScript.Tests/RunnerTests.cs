@@ -35,7 +35,7 @@ public sealed class RunnerTests : IDialogueHandler
     void IDialogueHandler.DialogueComplete() => _events.Add("complete");
 
     [Fact]
-    public void A_wait_holds_the_script_until_the_tick_after_it_ran_out()
+    public void AWaitHoldsTheScriptUntilTheTickAfterItRanOut()
     {
         _afterLine = () => _runner.WaitTimer += 1;
         Start("Room #4\nB");
@@ -46,7 +46,7 @@ public sealed class RunnerTests : IDialogueHandler
     }
 
     [Fact]
-    public void A_pause_freezes_the_timer_and_the_script()
+    public void APauseFreezesTheTimerAndTheScript()
     {
         _afterLine = () => (_runner.WaitTimer, _runner.PauseTimer) = (2, true);
         Start("A\nB");
@@ -61,7 +61,7 @@ public sealed class RunnerTests : IDialogueHandler
     }
 
     [Fact]
-    public void A_function_holds_its_own_report_and_its_data_goes_with_one_line()
+    public void AFunctionHoldsItsOwnReportAndItsDataGoesWithOneLine()
     {
         Start("<<clue(\"+key\")>>\nA\nB");
         Expect("started");
@@ -70,7 +70,7 @@ public sealed class RunnerTests : IDialogueHandler
     }
 
     [Fact]
-    public void Completion_comes_three_seconds_after_the_end()
+    public void CompletionComesThreeSecondsAfterTheEnd()
     {
         Start("A");
         List<float> timer = [];
@@ -86,7 +86,7 @@ public sealed class RunnerTests : IDialogueHandler
     }
 
     [Fact]
-    public void A_node_with_a_continuous_set_completes_only_after_the_choice()
+    public void ANodeWithAContinuousSetCompletesOnlyAfterTheChoice()
     {
         Start("-->Ask\n  Asked.<<stop>>\nA");
         Ticks(9);
@@ -96,7 +96,7 @@ public sealed class RunnerTests : IDialogueHandler
     }
 
     [Fact]
-    public void A_new_runner_resumes_after_the_saved_line_with_its_timers()
+    public void ANewRunnerResumesAfterTheSavedLineWithItsTimers()
     {
         _afterLine = () =>
         {
@@ -116,7 +116,7 @@ public sealed class RunnerTests : IDialogueHandler
     }
 
     [Fact]
-    public void A_save_at_the_beginning_of_a_set_offers_it_again()
+    public void ASaveAtTheBeginningOfASetOffersItAgain()
     {
         Load("A\n->Yes\n  B\n->No");
         _runner.dialogue.sigBeginOptions += _ => _runner.Save("chat1");
@@ -130,7 +130,7 @@ public sealed class RunnerTests : IDialogueHandler
     }
 
     [Fact]
-    public void A_run_that_is_restarted_from_its_own_callback_delivers_nothing_more()
+    public void ARunThatIsRestartedFromItsOwnCallbackDeliversNothingMore()
     {
         _afterLine = () =>
         {
@@ -145,7 +145,7 @@ public sealed class RunnerTests : IDialogueHandler
     }
 
     [Fact]
-    public void An_error_in_a_step_finishes_the_run()
+    public void AnErrorInAStepFinishesTheRun()
     {
         Start("<<clue(\"\")>><<clue(true * 2)>>\nA");
         Assert.Throws<ArgumentException>(() => Ticks(2));
@@ -154,7 +154,7 @@ public sealed class RunnerTests : IDialogueHandler
     }
 
     [Fact]
-    public void Clearing_needs_a_stop_even_after_a_failed_start()
+    public void ClearingNeedsAStopEvenAfterAFailedStart()
     {
         Load("A");
         _storage.SetValue("$a", new Value(1));
@@ -169,13 +169,27 @@ public sealed class RunnerTests : IDialogueHandler
     }
 
     [Fact]
-    public void A_stopped_run_skips_the_rest_and_still_completes()
+    public void AStoppedRunSkipsTheRestAndStillCompletes()
     {
         _afterLine = () => _runner.WaitTimer = 60;
         Start("A\nB");
         _runner.Stop();
         Ticks(5);
         Expect("started", "A", "complete");
+    }
+
+    [Fact]
+    public void ALoopWithoutLinesGivesTheFrameBackAndRunsOn()
+    {
+        Start("<<if $free>>\nOut\n<<else>>\n[[Start]]\n<<endif>>");
+        Ticks(2);
+        Assert.Equal(3000, _events.RemoveAll(entry => entry == "node"));
+        Assert.Single(_events, entry => entry.EndsWith("loop at node Start", StringComparison.Ordinal));
+
+        _events.Clear();
+        _storage.SetValue("$free", new Value(true));
+        Ticks(1);
+        Expect("Out", "node");
     }
 
     private void Load(string script)

@@ -17,7 +17,7 @@ public class SyntaxTests
     [InlineData("A #tag more", "Text'A ' TagMarker Text'tag more'")]
     [InlineData("<<\n  wait 2>>", "BeginCommand Text'wait 2' EndCommand")]
     [InlineData("[[Go on| Room]]", "OptionStart Text'Go on' OptionDelimit Identifier'Room' OptionEnd")]
-    public void Text_is_cut_into(string text, string expected)
+    public void TextIsCutInto(string text, string expected)
     {
         var tokens = new Lexer().Tokenise("Start", text).Select(token =>
             token.type is TokenType.Text or TokenType.Identifier or TokenType.Number or TokenType.Variable
@@ -30,7 +30,7 @@ public class SyntaxTests
     [InlineData("A\nB #!", "2:3: Expected Identifier")]
     [InlineData("A [[B|!]]", "1:6: Expected Identifier, or OptionEnd")]
     [InlineData("<<if 1;>>", "1:6: Expected EndCommand, Number, String, LeftParen,")]
-    public void Unreadable_text_names_its_place(string text, string message) => Assert.StartsWith(
+    public void UnreadableTextNamesItsPlace(string text, string message) => Assert.StartsWith(
         "In file <input>: Error reading node Start: " + message,
         Assert.Throws<TokeniserException>(() => new Playthrough(text)).Message);
 
@@ -48,7 +48,7 @@ public class SyntaxTests
     [InlineData("<<say(1,)>>", "Line 1:9: Expected expression")]
     [InlineData("<<say(1) say>>", "Line 1:14: Expected LeftParen, but found EndCommand")]
     [InlineData("<<pair()>>", "Line 1:6: Error parsing expression: Unsupported number of parameters for function pair")]
-    public void Parse_errors_name_their_place(string text, string message)
+    public void ParseErrorsNameTheirPlace(string text, string message)
     {
         var error = Assert.Throws<ParseException>(() => new Playthrough(text));
         Assert.StartsWith("In file <input>: Error parsing node Start: " + message, error.Message);
@@ -59,7 +59,7 @@ public class SyntaxTests
     [InlineData("<<say(,1)>>", "Line 1:5: An argument of say is missing")]
     [InlineData("<<say(1, - $x)>>", "Line 1:5: An argument of say is missing")]
     [InlineData("<<if (1,2)>>", "Line 1:8: A comma outside a function call")]
-    public void Impossible_calls_fail_the_load(string text, string message) => Assert.Equal(
+    public void ImpossibleCallsFailTheLoad(string text, string message) => Assert.Equal(
         "In file <input>: Error reading node Start: " + message,
         Assert.Throws<InvalidOperationException>(() => new Playthrough(text)).Message);
 
@@ -67,7 +67,7 @@ public class SyntaxTests
     [InlineData("", "<<if 1>>\n", "")]
     [InlineData("<<if ", "not ", "1>>\n<<endif>>")]
     [InlineData("<<if ", "1 + ", "1>>\n<<endif>>")]
-    public void Deep_nesting_is_a_parse_error_on_both_paths(string before, string repeated, string after)
+    public void DeepNestingIsAParseErrorOnBothPaths(string before, string repeated, string after)
     {
         var text = before + string.Concat(Enumerable.Repeat(repeated, 20_000)) + after;
         foreach (var grammar in new[] { false, true })
@@ -78,7 +78,7 @@ public class SyntaxTests
     }
 
     [Fact]
-    public void The_tree_shows_groups_conditions_and_tags()
+    public void TheTreeShowsGroupsConditionsAndTags()
     {
         var play = new Playthrough();
         play.Dialogue.LoadString("-> A <<if 1>> <<if not $b>> #t\n  <<wait 2>>\n--> B\nHi #x #y", showParseTree: true);

@@ -38,7 +38,7 @@ public class ValueTests
     [InlineData("pair(- 1, pair(2, -3))", "s-1&2&-3")]
     [InlineData("\"a\\\"b\\\\c\"", "sa\"b\\c")]
     [InlineData("$unset", "?")]
-    public void Expressions_evaluate_to(string expression, string saved) =>
+    public void ExpressionsEvaluateTo(string expression, string saved) =>
         Assert.Equal(saved, new Playthrough($"<<set $x to {expression}>>").Play().Variables.GetValue("$x")!.ToString());
 
     [Theory]
@@ -47,11 +47,11 @@ public class ValueTests
     [InlineData("true * 2", "Cannot multiply types Bool and Number.")]
     [InlineData("4 / \"2\"", "Cannot divide types Number and String.")]
     [InlineData("4 % true", "Cannot modulo types Number and Bool.")]
-    public void Arithmetic_rejects(string expression, string message) =>
+    public void ArithmeticRejects(string expression, string message) =>
         Assert.Equal(message, Assert.Throws<ArgumentException>(() => new Playthrough($"<<say({expression})>>").Play()).Message);
 
     [Fact]
-    public void Numbers_survive_as_text_on_a_decimal_comma_machine()
+    public void NumbersSurviveAsTextOnADecimalCommaMachine()
     {
         var before = CultureInfo.CurrentCulture;
         CultureInfo.CurrentCulture = new CultureInfo("de-DE");
@@ -72,10 +72,10 @@ public class ValueTests
     [InlineData("b false ", "bFalse")]
     [InlineData("x1", "?")]
     [InlineData("", null)]
-    public void Saved_values_read_as(string text, string? value) => Assert.Equal(value, Value.FromString(text)?.ToString());
+    public void SavedValuesReadAs(string text, string? value) => Assert.Equal(value, Value.FromString(text)?.ToString());
 
     [Fact]
-    public void Foreign_types_and_wrong_argument_counts_are_refused()
+    public void ForeignTypesAndWrongArgumentCountsAreRefused()
     {
         Assert.Contains("using a Int64;", Assert.Throws<TesselException>(() => new Value(1L)).Message);
         var add = new Dialogue.StandardLibrary().GetFunction("Add");
@@ -84,7 +84,7 @@ public class ValueTests
     }
 
     [Fact]
-    public void Replacing_equality_leaves_inequality_alone()
+    public void ReplacingEqualityLeavesInequalityAlone()
     {
         var play = new Playthrough("<<say(1 == 2, 1 != 2)>>");
         play.Dialogue.library.RegisterFunction("EqualTo", 2, _ => true);

@@ -17,21 +17,14 @@ public class CodeEmitter
     /// <summary>The program being filled.</summary>
     public Program program { get; } = new();
 
-    public static void Emit(Node node, ByteCode operation, object? operandA = null, object? operandB = null)
-    {
-        if (operation == ByteCode.Label)
-        {
-            node.labels.Add((string)operandA!, node.instructions.Count);
-        }
-
+    public static void Emit(NodeDraft node, ByteCode operation, object? operandA = null, object? operandB = null) =>
         node.instructions.Add(new Instruction(operation, operandA, operandB));
-    }
 
     public string RegisterLabel(string? purpose = null) =>
         string.Create(CultureInfo.InvariantCulture, $"L{labelCount++}{purpose}");
 
     /// <summary>Calls a function whose arguments are on the stack.</summary>
-    internal static void EmitCall(Node node, FunctionInfo function, int argumentCount)
+    internal static void EmitCall(NodeDraft node, FunctionInfo function, int argumentCount)
     {
         if (function.paramCount == FunctionInfo.AnyCount)
         {
@@ -42,7 +35,7 @@ public class CodeEmitter
     }
 
     /// <summary>Stores a value in a variable, after combining it with the old one if there is an operator.</summary>
-    internal static void EmitAssignment(Node node, string variable, TokenType? combine, Action value)
+    internal static void EmitAssignment(NodeDraft node, string variable, TokenType? combine, Action value)
     {
         if (combine is null)
         {
@@ -59,21 +52,21 @@ public class CodeEmitter
         Emit(node, ByteCode.Pop);
     }
 
-    internal void KeepRawText(Node node, string source) =>
-        node.sourceTextStringID = Register(node, new ScriptText(source, Program.LineIdPrefix + node.name, LineNumber: 0));
+    internal void KeepRawText(NodeDraft node, string source) =>
+        node.sourceTextStringID = Register(node, new(source.AsMemory(), Program.LineIdPrefix + node.name, LineNumber: 0));
 
-    internal void EmitLine(Node node, ScriptText line) => Emit(node, ByteCode.RunLine, Register(node, line));
+    internal void EmitLine(NodeDraft node, ScriptText line) => Emit(node, ByteCode.RunLine, Register(node, line));
 
-    internal void EmitOption(Node node, ScriptText caption, string destination) =>
+    internal void EmitOption(NodeDraft node, ScriptText caption, string destination) =>
         Emit(node, ByteCode.AddOption, Register(node, caption), destination);
 
-    internal void EmitValue(Node node, Value value, int lineNumber)
+    internal void EmitValue(NodeDraft node, Value value, int lineNumber)
     {
         var (operation, operand) = value.type switch
         {
             Value.Type.Number => (ByteCode.PushNumber, value.backingValue),
-            Value.Type.String =>
-                (ByteCode.PushString, program.RegisterString(value.AsString, node.name, null, lineNumber, localisable: false)),
+            Value.Type.String => (ByteCode.PushString,
+                program.RegisterString(value.AsString.AsMemory(), node.name, null, lineNumber, localisable: false)),
             Value.Type.Bool => (ByteCode.PushBool, value.backingValue),
             Value.Type.Variable => (ByteCode.PushVariable, value.variableName),
             _ => (ByteCode.PushNull, null),
@@ -81,7 +74,7 @@ public class CodeEmitter
         Emit(node, operation, operand);
     }
 
-    internal void EmitCommand(Node node, string command)
+    internal void EmitCommand(NodeDraft node, string command)
     {
         switch (command)
         {
@@ -97,7 +90,7 @@ public class CodeEmitter
         }
     }
 
-    internal void EmitIf(Node node, IEnumerable<Branch> clauses)
+    internal void EmitIf(NodeDraft node, IEnumerable<Branch> clauses)
     {
         var end = RegisterLabel("endif");
         foreach (var clause in clauses)
@@ -112,7 +105,7 @@ public class CodeEmitter
         Emit(node, ByteCode.Label, end);
     }
 
-    internal void EmitOptionGroup(Node node, IEnumerable<(ScriptText Caption, Branch Branch)> options, bool continuous)
+    internal void EmitOptionGroup(NodeDraft node, IEnumerable<(ScriptText Caption, Branch Branch)> options, bool continuous)
     {
         var end = RegisterLabel("group_end");
         List<(string Label, Action Body)> bodies = [];
@@ -141,7 +134,7 @@ public class CodeEmitter
     }
 
     /// <summary>Ends a node by offering the links that no set has shown yet; false when there are none.</summary>
-    internal bool TryEmitPendingOptions(Node node)
+    internal bool TryEmitPendingOptions(NodeDraft node)
     {
         var last = node.instructions.FindLast(
             instruction => instruction.operation is ByteCode.AddOption or ByteCode.ShowOptions or ByteCode.ShowContinuousOptions);
@@ -155,7 +148,7 @@ public class CodeEmitter
         return true;
     }
 
-    private static void EmitGuarded(Node node, Action? condition, string? skipLabel, Action guarded)
+    private static void EmitGuarded(NodeDraft node, Action? condition, string? skipLabel, Action guarded)
     {
         if (condition is null)
         {
@@ -170,7 +163,7 @@ public class CodeEmitter
         Emit(node, ByteCode.Pop);
     }
 
-    private void EmitShow(Node node, ByteCode show)
+    private void EmitShow(NodeDraft node, ByteCode show)
     {
         Emit(node, show);
         if (DisableShuffleOptionsAfterNextSet)
@@ -179,17 +172,17 @@ public class CodeEmitter
         }
     }
 
-    private void EmitShuffleSwitch(Node node, bool shuffle)
+    private void EmitShuffleSwitch(NodeDraft node, bool shuffle)
     {
         EmitAssignment(node, SpecialVariables.ShuffleOptions, null, () => Emit(node, ByteCode.PushBool, shuffle));
         DisableShuffleOptionsAfterNextSet = shuffle;
     }
 
-    private string Register(Node node, ScriptText text) =>
+    private string Register(NodeDraft node, ScriptText text) =>
         program.RegisterString(text.Text, node.name, text.LineId, text.LineNumber, localisable: true);
 
     /// <summary>A text that the player reads, with the id that a tag gave it.</summary>
-    internal readonly record struct ScriptText(string Text, string? LineId, int LineNumber);
+    internal readonly record struct ScriptText(ReadOnlyMemory<char> Text, string? LineId, int LineNumber);
 
     /// <summary>Emits the condition, if there is one, and the body of a clause or an option.</summary>
     internal readonly record struct Branch(Action? Condition, Action Body);

@@ -6,6 +6,9 @@ namespace Brevane.DialogueScript.Compiling;
 /// <summary>Compiles the parsed nodes of one text into one program.</summary>
 public sealed class Compiler : CodeEmitter
 {
+    // A finished node keeps a packed copy, so one list serves them all.
+    private readonly List<Instruction> _draftInstructions = [];
+
     public static string? GetLineIDFromNodeTags(ParseNode node) => Array.Find(node.tags, Program.IsLineId);
 
     public void CompileNode(Parser.Node parsed)
@@ -15,7 +18,8 @@ public sealed class Compiler : CodeEmitter
             throw new ArgumentException("Duplicate node name " + parsed.name);
         }
 
-        var node = new Node(parsed.name) { tags = parsed.nodeTags };
+        _draftInstructions.Clear();
+        var node = new NodeDraft(parsed.name, _draftInstructions, parsed.nodeTags);
         if (parsed.source is not null)
         {
             KeepRawText(node, parsed.source);
@@ -27,13 +31,13 @@ public sealed class Compiler : CodeEmitter
             TryEmitPendingOptions(node);
         }
 
-        program.nodes.Add(node.name, node);
+        program.nodes.Add(node.name, node.Finish());
     }
 
-    private static ScriptText TextOf(string text, ParseNode tagged) =>
+    private static ScriptText TextOf(ReadOnlyMemory<char> text, ParseNode tagged) =>
         new(text, GetLineIDFromNodeTags(tagged), tagged.lineNumber);
 
-    private void GenerateCode(Node node, List<Statement> statements)
+    public void GenerateCode(NodeDraft node, List<Statement> statements)
     {
         foreach (var statement in statements)
         {
@@ -41,12 +45,12 @@ public sealed class Compiler : CodeEmitter
         }
     }
 
-    private void GenerateCode(Node node, Statement statement)
+    public void GenerateCode(NodeDraft node, Statement statement)
     {
         switch (statement)
         {
-            case { line: { } line }:
-                EmitLine(node, TextOf(line, statement));
+            case { type: Statement.Type.Line }:
+                EmitLine(node, TextOf(statement.LineText, statement));
                 break;
             case { customCommand.expression: { } call }:
                 GenerateCode(node, call);
@@ -58,7 +62,7 @@ public sealed class Compiler : CodeEmitter
                 GenerateCode(node, block.statements);
                 break;
             case { optionStatement: { label: { } label } link }:
-                EmitOption(node, TextOf(label, statement), link.destination);
+                EmitOption(node, TextOf(label.AsMemory(), statement), link.destination);
                 break;
             case { optionStatement: { } jump }:
                 Emit(node, ByteCode.RunNode, jump.destination);
@@ -78,18 +82,18 @@ public sealed class Compiler : CodeEmitter
         }
     }
 
-    private void GenerateCode(Node node, IfStatement chain) =>
+    public void GenerateCode(NodeDraft node, IfStatement chain) =>
         EmitIf(node, chain.clauses.Select(clause => BranchOf(node, clause.expression, clause.statements)));
 
-    private void GenerateCode(Node node, IEnumerable<ShortcutOption> options, bool continuous)
+    public void GenerateCode(NodeDraft node, IEnumerable<ShortcutOption> options, bool continuous)
     {
         Emit(node, continuous ? ByteCode.BeginContinuousOptions : ByteCode.BeginOptions);
         var branches = options.Select(
-            option => (TextOf(option.label, option), BranchOf(node, option.condition, option.optionNode?.statements ?? [])));
+            option => (TextOf(option.LabelText, option), BranchOf(node, option.condition, option.optionNode?.statements ?? [])));
         EmitOptionGroup(node, branches, continuous);
     }
 
-    private void GenerateCode(Node node, AssignmentStatement assignment)
+    public void GenerateCode(NodeDraft node, AssignmentStatement assignment)
     {
         TokenType? combine = assignment.operation switch
         {
@@ -102,7 +106,7 @@ public sealed class Compiler : CodeEmitter
         EmitAssignment(node, assignment.destinationVariableName, combine, () => GenerateCode(node, assignment.valueExpression));
     }
 
-    private void GenerateCode(Node node, Expression expression)
+    public void GenerateCode(NodeDraft node, Expression expression)
     {
         if (expression.value is { } literal)
         {
@@ -118,6 +122,6 @@ public sealed class Compiler : CodeEmitter
         EmitCall(node, expression.function!, expression.parameters.Count);
     }
 
-    private Branch BranchOf(Node node, Expression? condition, List<Statement> body) =>
+    private Branch BranchOf(NodeDraft node, Expression? condition, List<Statement> body) =>
         new(condition is null ? null : () => GenerateCode(node, condition), () => GenerateCode(node, body));
 }

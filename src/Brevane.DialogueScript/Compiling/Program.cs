@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text;
-using System.Text.Json.Serialization;
+using System.Text.Json;
 
 namespace Brevane.DialogueScript.Compiling;
 
@@ -9,34 +9,36 @@ public sealed class Program
 {
     internal const string LineIdPrefix = "line:";
 
-    private int stringCount;
+    private readonly StringTable _strings = new();
 
-    public Dictionary<string, string> strings { get; init; } = [];
-    public Dictionary<string, LineInfo> lineInfo { get; init; } = [];
-    public Dictionary<string, Node> nodes { get; init; } = [];
+    public Dictionary<string, Node> nodes { get; private init; } = [];
+
+    /// <summary>A copy of every text by its id, for tools.</summary>
+    public Dictionary<string, string> strings => _strings.All.ToDictionary(entry => entry.Id, entry => entry.Text);
+
+    /// <summary>A copy of the origin of every localisable text by its id, for tools.</summary>
+    public Dictionary<string, LineInfo> lineInfo => Localisable.ToDictionary(entry => entry.Id, entry => entry.Origin);
 
     /// <summary>The strings whose id was generated rather than given by a tag.</summary>
-    [JsonIgnore]
     public Dictionary<string, string> untaggedStrings => strings.Where(entry => !IsLineId(entry.Key)).ToDictionary();
 
+    internal IEnumerable<(string Id, string Text, LineInfo Origin)> Localisable =>
+        from entry in _strings.All where entry.Origin is not null select (entry.Id, entry.Text, entry.Origin!.Value);
+
     /// <summary>Adds a text under its line id, or under the next generated id, and gives the id.</summary>
-    public string RegisterString(string text, string nodeName, string? lineId, int lineNumber, bool localisable)
+    public string RegisterString(ReadOnlyMemory<char> text, string nodeName, string? lineId, int lineNumber, bool localisable)
     {
-        var id = lineId ?? string.Create(CultureInfo.InvariantCulture, $"{nodeName}-{stringCount++}");
-        if (!strings.TryAdd(id, text))
+        if (lineId is null)
         {
-            throw new ArgumentException($"The string id {id} is used again in node {nodeName}, line {lineNumber}");
+            return _strings.AddNumbered(text, nodeName, localisable ? lineNumber : null);
         }
 
-        if (localisable)
-        {
-            lineInfo.Add(id, new LineInfo(nodeName, lineNumber));
-        }
-
-        return id;
+        return _strings.TryAdd(lineId, text, localisable ? new LineInfo(nodeName, lineNumber) : null)
+            ? lineId
+            : throw new ArgumentException($"The string id {lineId} is used again in node {nodeName}, line {lineNumber}");
     }
 
-    public string? GetString(string id) => strings.GetValueOrDefault(id);
+    public string? GetString(string id) => _strings.GetText(id);
 
     /// <summary>The body of a raw-text node.</summary>
     public string? GetTextForNode(string nodeName) => GetString(
@@ -46,15 +48,28 @@ public sealed class Program
     {
         foreach (var (id, text) in newStrings)
         {
-            strings[id] = text;
+            _strings.Set(id, text);
         }
     }
 
     /// <summary>Adds the nodes and strings of another program, which is left unchanged.</summary>
     public void Include(Program other)
     {
-        AddAll(nodes, other.nodes, "This program already contains a node named ");
-        AddAll(strings, other.strings, "This program already contains a string with key ");
+        foreach (var (name, node) in other.nodes)
+        {
+            if (!nodes.TryAdd(name, node))
+            {
+                throw new InvalidOperationException("This program already contains a node named " + name);
+            }
+        }
+
+        foreach (var (id, text, _) in other._strings.All)
+        {
+            if (!_strings.TryAdd(id, text.AsMemory()))
+            {
+                throw new InvalidOperationException("This program already contains a string with key " + id);
+            }
+        }
     }
 
     /// <summary>A listing of the instructions and the localisable strings, for diagnosis.</summary>
@@ -75,9 +90,9 @@ public sealed class Program
         }
 
         listing.Append("String table:\n");
-        foreach (var (id, origin) in lineInfo)
+        foreach (var (id, text, origin) in Localisable)
         {
-            listing.Append(CultureInfo.InvariantCulture, $"{id}: {strings[id]} ({origin.nodeName}:{origin.lineNumber})\n");
+            listing.Append(CultureInfo.InvariantCulture, $"{id}: {text} ({origin.nodeName}:{origin.lineNumber})\n");
         }
 
         return listing.ToString();
@@ -85,14 +100,24 @@ public sealed class Program
 
     internal static bool IsLineId(string tag) => tag.StartsWith(LineIdPrefix, StringComparison.Ordinal);
 
-    private static void AddAll<T>(Dictionary<string, T> table, Dictionary<string, T> additions, string conflict)
+    internal static Program FromBytes(byte[] compiled)
     {
-        foreach (var (key, entry) in additions)
+        if (JsonSerializer.Deserialize<Stored>(compiled, ScriptJson.Options) is not ({ } texts, { } origins, { } storedNodes))
         {
-            if (!table.TryAdd(key, entry))
-            {
-                throw new InvalidOperationException(conflict + key);
-            }
+            throw new JsonException("The data holds no program.");
         }
+
+        var program = new Program { nodes = storedNodes };
+        foreach (var (id, text) in texts)
+        {
+            program._strings.TryAdd(id, text.AsMemory(), origins.TryGetValue(id, out var origin) ? origin : null);
+        }
+
+        return program;
     }
+
+    internal byte[] ToBytes() => JsonSerializer.SerializeToUtf8Bytes(new Stored(strings, lineInfo, nodes), ScriptJson.Options);
+
+    private sealed record Stored(
+        Dictionary<string, string>? strings, Dictionary<string, LineInfo>? lineInfo, Dictionary<string, Node>? nodes);
 }

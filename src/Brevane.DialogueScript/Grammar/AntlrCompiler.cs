@@ -9,7 +9,7 @@ namespace Brevane.DialogueScript.Grammar;
 public sealed class AntlrCompiler(Library library) : TesselworkParserBaseListener
 {
     private readonly CodeEmitter _emitter = new();
-    private Node? currentNode;
+    private NodeDraft? currentNode;
 
     public Program program => _emitter.program;
 
@@ -21,7 +21,7 @@ public sealed class AntlrCompiler(Library library) : TesselworkParserBaseListene
             throw GrammarReader.ErrorAt(context, $"Discovered a new node {title} while {open} is still being parsed");
         }
 
-        currentNode = new Node(title);
+        currentNode = new NodeDraft(title, [], []);
     }
 
     public override void EnterHeader(HeaderContext context)
@@ -60,7 +60,7 @@ public sealed class AntlrCompiler(Library library) : TesselworkParserBaseListene
 
     public override void ExitNode(NodeContext context)
     {
-        program.nodes[currentNode!.name] = currentNode;
+        program.nodes[currentNode!.name] = currentNode.Finish();
         currentNode = null;
     }
 

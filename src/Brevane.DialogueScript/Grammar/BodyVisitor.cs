@@ -8,7 +8,7 @@ using static Brevane.DialogueScript.Grammar.TesselworkParser;
 namespace Brevane.DialogueScript.Grammar;
 
 /// <summary>Emits the code of one node's statements. The visitor needs a result type; the result means nothing.</summary>
-internal sealed class BodyVisitor(CodeEmitter emitter, Node node, Library library) : TesselworkParserBaseVisitor<bool>
+internal sealed class BodyVisitor(CodeEmitter emitter, NodeDraft node, Library library) : TesselworkParserBaseVisitor<bool>
 {
     private static readonly Dictionary<int, TokenType> tokens = new()
     {
@@ -132,7 +132,7 @@ internal sealed class BodyVisitor(CodeEmitter emitter, Node node, Library librar
     private static ScriptText TextOf(string text, ParserRuleContext statement)
     {
         var tags = statement.GetRuleContext<Hashtag_blockContext>(0)?.hashtag().Select(tag => tag.GetText().Trim('#'));
-        return new ScriptText(text, tags?.FirstOrDefault(Program.IsLineId), statement.Start.Line);
+        return new ScriptText(text.AsMemory(), tags?.FirstOrDefault(Program.IsLineId), statement.Start.Line);
     }
 
     private Branch BranchOf(ExpressionContext? condition, ParserRuleContext body) =>

@@ -10,24 +10,27 @@ public sealed partial class Lexer
     private LexerState currentState = states["base"];
     private bool shouldTrackNextIndentation;
 
-    public static int LineIndentation(string line) => SkipWhiteSpace(line, 0);
+    public static int LineIndentation(ReadOnlySpan<char> line) => SkipWhiteSpace(line, 0);
 
-    public TokenList Tokenise(string? title, string text)
+    public TokenList Tokenise(string? title, string text) => Tokenise(text.AsMemory(), []);
+
+    /// <summary>Replaces the list's tokens with those of the text, and gives the list.</summary>
+    public TokenList Tokenise(ReadOnlyMemory<char> text, TokenList tokens)
     {
         indentationStack.Clear();
         indentationStack.Push((0, false));
         shouldTrackNextIndentation = false;
         currentState = defaultState;
 
-        var tokens = new TokenList();
+        tokens.Clear();
         var lineNumber = 1;
-
-        // The added empty line closes every block that is still open.
-        foreach (var line in text.Split('\n').Append(""))
+        foreach (var line in text.Span.Split('\n'))
         {
-            AppendLine(tokens, line, lineNumber++);
+            AppendLine(tokens, text[line], lineNumber++);
         }
 
+        // The added empty line closes every block that is still open.
+        AppendLine(tokens, default, lineNumber++);
         tokens.Add(new Token(TokenType.EndOfInput, currentState.name, lineNumber, 0));
         return tokens;
     }
@@ -35,7 +38,7 @@ public sealed partial class Lexer
     public TokenList TokeniseLine(string line, int lineNumber)
     {
         var tokens = new TokenList();
-        AppendLine(tokens, line, lineNumber);
+        AppendLine(tokens, line.AsMemory(), lineNumber);
         return tokens;
     }
 
@@ -45,7 +48,11 @@ public sealed partial class Lexer
         shouldTrackNextIndentation |= state.setTrackNextIndentation;
     }
 
-    private static int SkipWhiteSpace(string line, int column) => line.Length - line.AsSpan(column).TrimStart().Length;
+    private static int SkipWhiteSpace(ReadOnlySpan<char> line, int column) => line.Length - line[column..].TrimStart().Length;
+
+    private static ReadOnlyMemory<char> Normalise(ReadOnlyMemory<char> line) => line.Span.ContainsAny('\t', '\r')
+        ? line.ToString().Replace("\t", "    ", StringComparison.Ordinal).Replace("\r", "", StringComparison.Ordinal).AsMemory()
+        : line;
 
     private static string Unquote(string literal) =>
         literal[1..^1].Replace(@"\\", @"\", StringComparison.Ordinal).Replace("\\\"", "\"", StringComparison.Ordinal);
@@ -63,18 +70,19 @@ public sealed partial class Lexer
             : indent;
     }
 
-    private void AppendLine(TokenList tokens, string line, int lineNumber)
+    private void AppendLine(TokenList tokens, ReadOnlyMemory<char> source, int lineNumber)
     {
-        line = line.Replace("\t", "    ", StringComparison.Ordinal).Replace("\r", "", StringComparison.Ordinal);
+        source = Normalise(source);
+        var line = source.Span;
         var indent = LineIndentation(line);
         AppendIndentation(tokens, indent, lineNumber);
 
         var column = indent;
-        while (column < line.Length && !line.AsSpan(column).StartsWith(LINE_COMMENT, StringComparison.Ordinal))
+        while (column < line.Length && !line[column..].StartsWith(LINE_COMMENT, StringComparison.Ordinal))
         {
             var (rule, end) = Match(line, lineNumber, column);
-            var text = line[(rule.isTextRule ? ReclaimTextStart(tokens, lineNumber, indent) : column)..end];
-            var value = rule.type == TokenType.String ? Unquote(text) : text;
+            var text = source[(rule.isTextRule ? ReclaimTextStart(tokens, lineNumber, indent) : column)..end];
+            var value = rule.type == TokenType.String ? Unquote(text.ToString()).AsMemory() : text;
             tokens.Add(new Token(rule.type, currentState.name, lineNumber, end, value) { delimitsText = rule.delimitsText });
             if (rule.entersState is { } next)
             {
@@ -96,7 +104,8 @@ public sealed partial class Lexer
         if (shouldTrackNextIndentation && indent > outer)
         {
             indentationStack.Push((indent, true));
-            tokens.Add(new Token(TokenType.Indent, currentState.name, lineNumber, outer, new string(' ', indent - outer)));
+            var blanks = new string(' ', indent - outer);
+            tokens.Add(new Token(TokenType.Indent, currentState.name, lineNumber, outer, blanks.AsMemory()));
             shouldTrackNextIndentation = false;
         }
 
@@ -109,7 +118,7 @@ public sealed partial class Lexer
         }
     }
 
-    private (TokenRule Rule, int End) Match(string line, int lineNumber, int column)
+    private (TokenRule Rule, int End) Match(ReadOnlySpan<char> line, int lineNumber, int column)
     {
         foreach (var rule in currentState.tokenRules)
         {

@@ -1,12 +1,16 @@
 namespace Brevane.DialogueScript.Lexing;
 
 /// <summary>One token of a node's body.</summary>
-public sealed class Token(TokenType type, string lexerState, int lineNumber, int columnNumber, string? value = null)
+public sealed class Token(
+    TokenType type, string lexerState, int lineNumber, int columnNumber, ReadOnlyMemory<char> text = default)
 {
     /// <summary>The parser rewrites the operators whose meaning depends on their place.</summary>
     public TokenType type { get; internal set; } = type;
 
-    public string? value { get; } = value;
+    public string? value => type is TokenType.Dedent or TokenType.EndOfInput ? null : Text.ToString();
+
+    /// <summary>The value without a copy: a slice of the script.</summary>
+    public ReadOnlyMemory<char> Text { get; } = text;
 
     /// <summary>Counted from 1 within the node's body.</summary>
     public int lineNumber { get; } = lineNumber;

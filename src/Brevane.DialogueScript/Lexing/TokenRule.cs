@@ -8,7 +8,7 @@ public sealed record TokenRule(TokenType type, Regex regex, string? entersState,
     public override string ToString() => $"[TokenRule: {type} - {regex}]";
 
     /// <summary>The length of the match that starts at the column; 0 when there is none.</summary>
-    internal int MatchLength(string line, int column)
+    internal int MatchLength(ReadOnlySpan<char> line, int column)
     {
         var matches = regex.EnumerateMatches(line, column);
         return matches.MoveNext() ? matches.Current.Length : 0;

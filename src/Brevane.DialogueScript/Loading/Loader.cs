@@ -1,3 +1,4 @@
+using System.Runtime.ExceptionServices;
 using System.Text.Json;
 using Brevane.DialogueScript.Compiling;
 using Brevane.DialogueScript.Lexing;
@@ -42,14 +43,9 @@ public sealed partial class Loader(Dialogue dialogue)
         return program;
     }
 
-    /// <summary>The nodes in file order, read as they are enumerated so that a long script is never held twice.</summary>
-    public IEnumerable<NodeInfo> GetNodesFromText(string text, NodeFormat format) => format switch
-    {
-        NodeFormat.SingleNodeText => [new NodeInfo(Dialogue.DEFAULT_START, text)],
-        NodeFormat.JSON => ReadJsonNodes(text),
-        NodeFormat.Text => new NodeTextReader(text, LogError).ReadAll(),
-        _ => throw new InvalidOperationException($"Unknown format {format}"),
-    };
+    /// <summary>The nodes in file order.</summary>
+    public List<NodeInfo> GetNodesFromText(string text, NodeFormat format) =>
+        [.. ReadNodes(text, format).Select(node => node.Header with { body = node.Body.ToString() })];
 
     public void PrintTokenList(IEnumerable<Token> tokens)
     {
@@ -74,37 +70,65 @@ public sealed partial class Loader(Dialogue dialogue)
     private static string ReadingError(string fileName, string title, string message) =>
         $"In file {fileName}: Error reading node {title}: {message}";
 
-    private static string NewTitle(NodeInfo node, Program program) => node.title switch
+    private static string NewTitle(NodeInfo node, HashSet<string> titles) => node.title switch
     {
         null or "" => throw new InvalidOperationException("The node has no title"),
-        var title when program.nodes.ContainsKey(title) => throw new InvalidOperationException(
+        var title when titles.Add(title) => title,
+        var title => throw new InvalidOperationException(
             $"Attempted to load a node called {title}, but a node with that name has already been loaded!"),
-        var title => title,
     };
 
+    private IEnumerable<(NodeInfo Header, ReadOnlyMemory<char> Body)> ReadNodes(string text, NodeFormat format) => format switch
+    {
+        NodeFormat.SingleNodeText => [(new NodeInfo(Dialogue.DEFAULT_START), text.AsMemory())],
+        NodeFormat.JSON => ReadJsonNodes(text).Select(node => (node, node.body.AsMemory())),
+        NodeFormat.Text => new NodeTextReader(text, LogError).ReadAll(),
+        _ => throw new InvalidOperationException($"Unknown format {format}"),
+    };
+
+    // A node is compiled as soon as it is parsed, so that only one tree is held at a time. The compiler's error waits,
+    // because a syntax error anywhere in the text comes first.
     private Program Compile(string text, NodeFormat format, string? onlyNode, Request request)
     {
         var compiler = new Compiler();
-        var nodes = GetNodesFromText(text, format);
-        foreach (var (index, node) in nodes.Index().Where(entry => onlyNode is null || entry.Item.title == onlyNode))
+        ExceptionDispatchInfo? compileError = null;
+        foreach (var parsed in ParseNodes(text, format, onlyNode, request))
         {
             try
             {
-                compiler.CompileNode(Parse(node, NewTitle(node, compiler.program), request));
+                compiler.CompileNode(parsed);
             }
-            catch (Exception error) when (error is ParseException or InvalidOperationException)
+            catch (ArgumentException error)
             {
-                throw Locate(error, request.FileName, string.IsNullOrEmpty(node.title) ? $"number {index + 1}" : node.title);
+                compileError ??= ExceptionDispatchInfo.Capture(error);
             }
         }
 
+        compileError?.Throw();
         return compiler.program;
     }
 
-    private Parser.Node Parse(NodeInfo node, string title, Request request)
+    private IEnumerable<Parser.Node> ParseNodes(string text, NodeFormat format, string? onlyNode, Request request)
     {
-        var body = node.body ?? "";
-        var tokens = new Lexer().Tokenise(title, body);
+        var (lexer, tokens, titles) = (new Lexer(), new TokenList(), new HashSet<string>());
+        var nodes = ReadNodes(text, format).Index().Where(node => onlyNode is null || node.Item.Header.title == onlyNode);
+        return nodes.Select(node =>
+        {
+            var (index, (header, body)) = node;
+            try
+            {
+                var title = NewTitle(header, titles);
+                return Parse(header, title, body, lexer.Tokenise(body, tokens), request);
+            }
+            catch (Exception error) when (error is ParseException or InvalidOperationException)
+            {
+                throw Locate(error, request.FileName, string.IsNullOrEmpty(header.title) ? $"number {index + 1}" : header.title);
+            }
+        });
+    }
+
+    private Parser.Node Parse(NodeInfo node, string title, ReadOnlyMemory<char> body, TokenList tokens, Request request)
+    {
         if (request.ShowTokens)
         {
             PrintTokenList(tokens);
@@ -113,7 +137,7 @@ public sealed partial class Loader(Dialogue dialogue)
         var parsed = new Parser(tokens, request.Library).Parse();
         parsed.name = title;
         parsed.nodeTags = node.tagsList;
-        parsed.source = node.tags?.Contains(RawTextTag, StringComparison.Ordinal) == true ? body : null;
+        parsed.source = node.tags?.Contains(RawTextTag, StringComparison.Ordinal) == true ? body.ToString() : null;
         if (request.ShowParseTree)
         {
             PrintParseTree(parsed);

@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Text;
 using System.Text.RegularExpressions;
 using static Brevane.DialogueScript.Loading.Loader;
 
@@ -11,14 +10,14 @@ internal sealed partial class NodeTextReader(string text, Logger logError)
     private const string Separator = "---";
     private const string Terminator = "===";
 
-    private readonly StringReader _reader = new(text);
-    private readonly StringBuilder _body = new();
+    private int _position;
     private int _lineNumber;
 
     [GeneratedRegex("---.?\n")]
     private static partial Regex HeaderSentinel { get; }
 
-    public IEnumerable<NodeInfo> ReadAll()
+    /// <summary>Each node's header, and its body as a slice of the text.</summary>
+    public IEnumerable<(NodeInfo Header, ReadOnlyMemory<char> Body)> ReadAll()
     {
         if (!HeaderSentinel.IsMatch(text))
         {
@@ -28,14 +27,14 @@ internal sealed partial class NodeTextReader(string text, Logger logError)
 
         while (ReadHeader() is { } header)
         {
-            yield return header with { body = ReadBody() };
+            yield return (header, ReadBody());
         }
     }
 
     private static int? Integer(string text) =>
         int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) ? number : null;
 
-    private static NodeInfo? WithField(NodeInfo node, string field, string value) => field switch
+    private static NodeInfo? WithField(NodeInfo node, ReadOnlySpan<char> field, string value) => field switch
     {
         "title" => node with { title = value },
         "tags" => node with { tags = value },
@@ -49,14 +48,14 @@ internal sealed partial class NodeTextReader(string text, Logger logError)
         var node = default(NodeInfo);
         var firstLine = _lineNumber + 1;
         var begun = false;
-        while (ReadLine() is { } line)
+        while (TryReadLine(out var line))
         {
-            if (line == Separator && _lineNumber > firstLine)
+            if (line is Separator && _lineNumber > firstLine)
             {
                 return node;
             }
 
-            begun |= !string.IsNullOrWhiteSpace(line);
+            begun |= !line.IsWhiteSpace();
             node = WithHeaderLine(node, line);
         }
 
@@ -68,7 +67,7 @@ internal sealed partial class NodeTextReader(string text, Logger logError)
         return null;
     }
 
-    private NodeInfo WithHeaderLine(NodeInfo node, string line)
+    private NodeInfo WithHeaderLine(NodeInfo node, ReadOnlySpan<char> line)
     {
         var colon = line.LastIndexOf(':');
         if (colon < 0)
@@ -76,7 +75,8 @@ internal sealed partial class NodeTextReader(string text, Logger logError)
             return node;
         }
 
-        var (field, value) = (line[..colon], line[(colon + 1)..].TrimStart(' '));
+        var field = line[..colon];
+        var value = line[(colon + 1)..].TrimStart(' ').ToString();
         if (WithField(node, field, value) is { } changed)
         {
             return changed;
@@ -86,20 +86,26 @@ internal sealed partial class NodeTextReader(string text, Logger logError)
         return node;
     }
 
-    private string ReadBody()
+    private ReadOnlyMemory<char> ReadBody()
     {
-        _body.Clear();
-        while (ReadLine() is { } line and not Terminator)
+        var (start, end) = (_position, _position);
+        for (var lineStart = start; TryReadLine(out var line) && line is not Terminator; lineStart = _position)
         {
-            _body.Append(line).Append('\n');
+            end = lineStart + line.Length;
         }
 
-        return _body.ToString(0, Math.Max(0, _body.Length - 1));
+        var body = text.AsMemory(start..end);
+        return body.Span.Contains('\r')
+            ? body.ToString().Replace("\r\n", "\n", StringComparison.Ordinal).Replace('\r', '\n').AsMemory()
+            : body;
     }
 
-    private string? ReadLine()
+    private bool TryReadLine(out ReadOnlySpan<char> line)
     {
+        var rest = text.AsSpan(_position);
+        line = rest.IndexOfAny('\r', '\n') is >= 0 and var length ? rest[..length] : rest;
+        _position += Math.Min(rest.Length, line.Length + (rest[line.Length..] is ['\r', '\n', ..] ? 2 : 1));
         _lineNumber++;
-        return _reader.ReadLine();
+        return !rest.IsEmpty;
     }
 }

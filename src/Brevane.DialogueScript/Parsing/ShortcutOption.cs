@@ -9,7 +9,7 @@ public class ShortcutOption : ParseNode
         : base(parent, parser)
     {
         ShortcutExpectSymbol(parser);
-        label = parser.ExpectValue(TokenType.Text);
+        LabelText = parser.ExpectSymbol(TokenType.Text).Text;
         while (IfStatement.CanParse(parser) || parser.NextSymbolIs(TokenType.TagMarker))
         {
             if (parser.Accept(TokenType.TagMarker))
@@ -30,9 +30,11 @@ public class ShortcutOption : ParseNode
         }
     }
 
-    public string label { get; }
+    public string label => LabelText.ToString();
     public Expression? condition { get; }
     public Parser.Node? optionNode { get; }
+
+    internal ReadOnlyMemory<char> LabelText { get; }
 
     protected virtual void ShortcutExpectSymbol(Parser parser) => parser.ExpectSymbol(TokenType.ShortcutOption);
 }

@@ -9,7 +9,7 @@ public sealed class Statement : ParseNode
         : base(parent, parser)
     {
         (type, Content) = ReadContent(parser);
-        line = type == Type.Line ? parser.ExpectValue(TokenType.Text) : null;
+        LineText = type == Type.Line ? parser.ExpectSymbol(TokenType.Text).Text : default;
         while (parser.Accept(TokenType.TagMarker))
         {
             tags = [.. tags, parser.ExpectValue(TokenType.Identifier)];
@@ -35,11 +35,12 @@ public sealed class Statement : ParseNode
     public OptionStatement? optionStatement => Content as OptionStatement;
     public AssignmentStatement? assignmentStatement => Content as AssignmentStatement;
     public CustomCommand? customCommand => Content as CustomCommand;
-    public string? line { get; }
+    public string? line => type == Type.Line ? LineText.ToString() : null;
     public ShortcutOptionGroup? shortcutOptionGroup => Content as ShortcutOptionGroup;
     public ContinuousShortcutOptionGroup? continuousShortcutOptionGroup => Content as ContinuousShortcutOptionGroup;
 
     internal ParseNode? Content { get; }
+    internal ReadOnlyMemory<char> LineText { get; }
 
     private (Type, ParseNode?) ReadContent(Parser parser) => parser switch
     {

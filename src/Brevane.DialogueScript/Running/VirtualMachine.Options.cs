@@ -64,7 +64,7 @@ public sealed partial class VirtualMachine
     }
 
     private string? LineAt(int index) =>
-        currentNode!.instructions.ElementAtOrDefault(index) is { operation: ByteCode.RunLine } line
+        index < currentNode!.instructions.Count && currentNode.instructions[index] is { operation: ByteCode.RunLine } line
             ? GetString(line.TextA)
             : null;
 
@@ -110,10 +110,10 @@ public sealed partial class VirtualMachine
 
     // No option leads to the start label, so a link to a node with a name like "L0" stays a link.
     private bool IsOptionLabel(string destination, out int index) =>
-        currentNode!.labels.TryGetValue(destination, out index) && index > 0;
+        currentNode!.TryFindLabel(destination, out index) && index > 0;
 
     private bool IsLink(string destination) =>
-        currentNode!.instructions.Exists(code => code.operation == ByteCode.AddOption && code.TextB == destination);
+        currentNode!.instructions.Any(code => code.operation == ByteCode.AddOption && code.TextB == destination);
 
     private void CloseContinuousSet()
     {

@@ -64,7 +64,9 @@ public sealed partial class VirtualMachine(Dialogue dialogue, Program? program)
 
     public void ResetState() => state = new State();
 
-    public void Stop() => executionState = ExecutionState.Stopped;
+    public void SetExecutionState(ExecutionState newState) => executionState = newState;
+
+    public void Stop() => SetExecutionState(ExecutionState.Stopped);
 
     [MemberNotNullWhen(true, nameof(currentNode))]
     public bool SetNode(string? nodeName, bool resetState)
@@ -222,7 +224,7 @@ public sealed partial class VirtualMachine(Dialogue dialogue, Program? program)
 
     private void JumpTo(string label) => state.programCounter = FindInstructionPointForLabel(label);
 
-    private int FindInstructionPointForLabel(string label) => currentNode!.labels.TryGetValue(label, out var index)
+    private int FindInstructionPointForLabel(string label) => currentNode!.TryFindLabel(label, out var index)
         ? index
         : throw new IndexOutOfRangeException($"Unknown label {label} in node {state.currentNodeName}");
 

@@ -5,8 +5,3 @@ public interface IDeepLinksApi
 {
     void HandleDeepLink(string deepLinkUrl, bool processedByGame);
 }
-
-internal sealed class NoOpDeepLinksApi : IDeepLinksApi
-{
-    public void HandleDeepLink(string deepLinkUrl, bool processedByGame) => VtLog.Log("HandleDeepLink: " + deepLinkUrl);
-}

@@ -9,18 +9,3 @@ public interface ICrashReportingApi
 
     void AddAttribute(string key, string value);
 }
-
-internal sealed class NoOpCrashReportingApi : ICrashReportingApi
-{
-    public void LeaveBreadcrumb(string breadcrumb)
-    {
-    }
-
-    public void LogHandledException(Exception exception)
-    {
-    }
-
-    public void AddAttribute(string key, string value)
-    {
-    }
-}

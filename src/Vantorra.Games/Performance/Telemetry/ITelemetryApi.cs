@@ -7,12 +7,3 @@ public interface ITelemetryApi
 
     bool ShouldEnablePlayerAttribution();
 }
-
-internal sealed class NoOpTelemetryApi : ITelemetryApi
-{
-    public void LogEvent(InGameEvent inGameEvent)
-    {
-    }
-
-    public bool ShouldEnablePlayerAttribution() => false;
-}

@@ -14,15 +14,3 @@ public sealed record WritePlayerBlobResult(Conflict? Conflict = null);
 
 /// <summary>A deletion: done, unless it met a conflict.</summary>
 public sealed record DeletePlayerBlobResult(Conflict? Conflict = null);
-
-/// <summary>A read: either the blob or a conflict.</summary>
-public sealed class ReadPlayerBlobResult
-{
-    public ReadPlayerBlobResult(BlobContainer blobContainer) => BlobContainer = blobContainer;
-
-    public ReadPlayerBlobResult(Conflict conflict) => Conflict = conflict;
-
-    public BlobContainer? BlobContainer { get; }
-
-    public Conflict? Conflict { get; }
-}
