@@ -2,6 +2,7 @@ using Brevane.Apps.Chats.Generic;
 using Brevane.Apps.Chats.TextSwap;
 using Brevane.Game.Boot;
 using Brevane.Game.Credits;
+using Brevane.Game.DevTools;
 using Brevane.Game.Privacy;
 using Brevane.Game.Reports;
 using Brevane.Game.SeasonSelect;
@@ -36,13 +37,13 @@ public static class BrevaneGame
         QlyLogicRunner.Register<QlyLgcSwitchText>();
         return EpisodeScene.Build(catalogue)
             .Holding(GenericChatView.Template.Build(), new GlobalMusicPlayer().With(new VozazAnalytics()))
-            .Holding(PrivacyPopUp.Template.Build(), UserReporting.Template.Build());
+            .Holding(PrivacyPopUp.Template.Build(), UserReporting.Template.Build(), DevConsole.Template.Build());
     }
 
     // The root outlives every scene.
     private static Node BuildRoot()
     {
-        var root = new Node("SystemManager");
+        var root = new Node("SystemManager").Holding(Device.Current.Launch.Dev ? new DotCommandLoader().Node : null);
         return root.With(
             new LogManager { LogVerbosity = LogManager.LogFilter.Error | LogManager.LogFilter.Exception },
             new GlobalSettings(),
