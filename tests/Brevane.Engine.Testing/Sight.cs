@@ -27,6 +27,11 @@ public static class Sight
         {
             return null;
         }
+        if (Ancestors(target).Any(node => node.Get<CanvasGroup>() is { Interactable: false, Alpha: < 1 }))
+        {
+            // Still fading in, and deaf until it has.
+            return null;
+        }
         var control = (target.GetInParents<IClickHandler>() as Component)?.Node;
         var reaches = hit.IsWithin(target) || target.IsWithin(hit) || !IsDrawnOver(hit, target)
             || (control is not null && (hit.GetInParents<IClickHandler>() as Component)?.Node == control);

@@ -6,11 +6,14 @@ public sealed partial class CommandConsole
     // Mail programs refuse links that are much longer.
     private const int MostMailedCharacters = 1500;
 
+    private static string[] FilterNames => [.. Enum.GetNames<AdditionalFilters>(), .. Enum.GetNames<LogLevel>()];
+
     private IEnumerable<ConsoleCommand> BuiltInCommands()
     {
         (bool IsEnabled, ConsoleCommand Command)[] all =
         [
             (true, new(nameof(Help), [], _ => Help())),
+            (true, new(nameof(Filter), [string.Join('|', FilterNames)], words => Filter(words[0]))),
             (_settings.ClearConsoleCommandEnabled, new(nameof(Clear), [], _ => Clear())),
             (_settings.DeviceIdCommandEnabled, new("DeviceId", [], _ => Print($"{Environment.MachineName}, {Device.Description}"))),
             (_settings.InspectCommandEnabled, new(nameof(Inspect), ["node name"], words => Inspect(words[0]))),
@@ -20,6 +23,17 @@ public sealed partial class CommandConsole
     }
 
     private void Help() => _commands.ForEach(command => Print(command.Usage));
+
+    /// <summary>Chooses which entries of the log are shown from now on.</summary>
+    private void Filter(string name)
+    {
+        if (!FilterNames.Contains(name, StringComparer.OrdinalIgnoreCase))
+        {
+            throw new FormatException($"No filter is named {name}.");
+        }
+
+        _onlyLevel = Enum.TryParse<LogLevel>(name, ignoreCase: true, out var level) ? level : null;
+    }
 
     private void Inspect(string name)
     {

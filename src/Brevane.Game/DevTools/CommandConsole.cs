@@ -16,6 +16,7 @@ public sealed partial class CommandConsole : Component
     private readonly TextField _prompt = Field("Type a command, or Help");
     private readonly ScrollView _scroller;
     private readonly Node _window;
+    private LogLevel? _onlyLevel;
 
     private CommandConsole(ConsoleSettings settings)
     {
@@ -34,7 +35,7 @@ public sealed partial class CommandConsole : Component
     {
         var console = new CommandConsole(settings);
         var openButton = settings.DrawOpenButton
-            ? Button(settings.OpenButtonCaption, console.Toggle, ButtonLook.Secondary).At(settings.DisplayCorner).FitContent(width: true).Node
+            ? Button(settings.OpenButtonCaption, console.Toggle).At(settings.DisplayCorner).FitContent(width: true).Node
             : null;
         var root = new Node("Console").With(console, new SortingOverride { Order = TopOrder }).Holding(openButton, console._window);
         root.SetParent(null);
@@ -71,13 +72,13 @@ public sealed partial class CommandConsole : Component
     {
         Register(BuiltInCommands());
         _prompt.Submitted += Submit;
-        Log.Written += _incoming.Enqueue;
+        Log.Written += OnWritten;
         Debug.sigConsoleCleared += Clear;
     }
 
     protected override void OnDestroyed()
     {
-        Log.Written -= _incoming.Enqueue;
+        Log.Written -= OnWritten;
         Debug.sigConsoleCleared -= Clear;
     }
 
@@ -96,6 +97,14 @@ public sealed partial class CommandConsole : Component
         if (!_incoming.IsEmpty)
         {
             ShowIncoming();
+        }
+    }
+
+    private void OnWritten(LogEntry entry)
+    {
+        if (_onlyLevel is null || _onlyLevel == entry.Level)
+        {
+            _incoming.Enqueue(entry);
         }
     }
 

@@ -41,13 +41,15 @@ public sealed class DevConsole : Component
 
     protected override void OnDestroyed() => ClueManager.sigCluesLoaded -= Init;
 
-    private static Node Filter(string name, Dropdown dropDown) => Column(Space.XS).Sized(width: 0).Grow().Holding(
+    private static Node Filter(string name, Dropdown dropDown) => Column(Space.XS).Sized(width: 218).Holding(
         Label(Font.Caption, Tone.Muted, name),
         dropDown.Named(name).With(Row(padding: (Space.S, 0))).Backed(Tone.Raised, Space.S).Sized(height: Space.Target).Holding(
-            dropDown.CaptionLabel = Label(Font.Small, lines: 1).Sized(width: 0).Grow(), Icon(Icons.Down, 28, Tone.Muted)));
+            dropDown.CaptionLabel = Label(Font.Small, lines: 1).Grow(), Icon(Icons.Down, 28, Tone.Muted)));
 
     private static IReadOnlyList<Clue> Narrow(IReadOnlyList<Clue> clues, Dropdown dropDown, Func<Clue, string, bool> carries) =>
-        dropDown.Options.ElementAtOrDefault(dropDown.Value) is { Length: > 0 } value ? [.. clues.Where(clue => carries(clue, value))] : clues;
+        dropDown.Options.ElementAtOrDefault(dropDown.Value) is { Length: > 0 } value
+            ? [.. clues.Where(clue => carries(clue, value))]
+            : clues;
 
     private void Init()
     {

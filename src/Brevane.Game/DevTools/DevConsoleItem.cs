@@ -6,7 +6,7 @@ public sealed class DevConsoleItem : ListItem
     public static readonly Template<DevConsoleItem> Template = new(row =>
         Row(Space.S, padding: new Insets(Left: Space.M, Top: 0, Right: Space.XS, Bottom: 0)).Sized(height: 96)
             .Backed(Tone.Surface, Space.S).Holding(
-                row._IDLabel = Markup(Font.Small, lines: 1).Sized(width: 0).Grow(),
+                row._IDLabel = Markup(Font.Small, lines: 1).Grow(),
                 row._unlockImage = Icon(Icons.Check, 40, Palette.Clue, "Found"),
                 row._unlockButton = IconButton(Icons.Lock, "Unlock", row.OnUnlockButtonClick)));
 

@@ -1,7 +1,8 @@
 namespace Brevane.Game.DevTools;
 
 /// <summary>Feeds the clue panel's list.</summary>
-public sealed class DevConsoleList(ITemplate<DevConsoleItem> template) : ListFiller<DevConsoleItem>(template, ListFillerEntryPoint.Beginning)
+public sealed class DevConsoleList(ITemplate<DevConsoleItem> template)
+    : ListFiller<DevConsoleItem>(template, ListFillerEntryPoint.Beginning)
 {
     private IReadOnlyList<Clue> _currentClueList = [];
 

@@ -39,8 +39,9 @@ public sealed class MailChimpSubscriber : Component
         }
         else
         {
-            var member = new { email_address = parsed.Address, status = "subscribed", merge_fields = new { FNAME = firstName, LNAME = lastName } };
-            var body = JsonSerializer.Serialize(member);
+            var names = new { FNAME = firstName, LNAME = lastName };
+            var body = JsonSerializer.Serialize(
+                new { email_address = parsed.Address, status = "subscribed", merge_fields = names });
             StartRoutine(Announce(parsed.Address, MainThread.Track(Task.Run(() => PostAsync(url, body)))));
         }
     }

@@ -13,11 +13,11 @@ public sealed class SharingPopup : FadingPopup
         popup.TitleText,
         popup.MessageText,
         Column(padding: Space.M).Backed(Tone.Raised, Space.Radius).Holding(popup._quote = Label(Font.Small, align: Alignment.Centre)),
-        Row(padding: (0, Space.XS)).Holding(
+        Row(padding: (0, Space.XS), align: Alignment.Centre).Holding(
             Target("Facebook", Icons.Person, 0x3563C9, popup.ShareFacebook),
             Target("WhatsApp", Icons.Chat, 0x1F9D68, popup.ShareWhatsapp),
             Target("Twitter", Icons.Send, 0x2B93C9, popup.ShareTwitter),
-            Target("Instagram", Icons.Camera, 0xC2477F, popup.ShareInstagram)),
+            Target("Instagram", Icons.Photo, 0xC2477F, popup.ShareInstagram)),
         Column(Space.XS).Holding(
             Button("{loc:SHARE_COPY}", () => popup.SharingPressed(""), ButtonLook.Primary),
             Button("{loc:POPUP_NOT_NOW}", popup.PopupClosed, ButtonLook.Plain))).With(popup._sharingPopup)));
@@ -74,7 +74,7 @@ public sealed class SharingPopup : FadingPopup
     public void PopupClosed() => Complete(shared: false);
 
     private static Button Target(string name, Sprite icon, uint colour, Action onClick) =>
-        Column(Space.XS, align: Alignment.Centre).Sized(width: 0).Grow()
+        Column(Space.XS, align: Alignment.Centre).Sized(width: 144)
             .Holding(PopupLook.Disc(icon, Colour.Hex(colour), 88), Label(Font.Caption, Tone.Muted, name, lines: 1))
             .Tappable(onClick).Springy();
 

@@ -50,7 +50,7 @@ public sealed class ConsoleTests
     }
 
     [Fact]
-    public void ErrorsOnRequestReachTheLogWhichCanBeMailedAndCleared()
+    public void ErrorsOnRequestReachTheLogWhichCanBeMailedClearedAndFiltered()
     {
         using var game = OpenConsole();
         game.AllowError("on purpose");
@@ -60,6 +60,10 @@ public sealed class ConsoleTests
         Assert.Equal([LogLevel.Error, LogLevel.Exception], game.Logged.Where(entry => entry.IsError).Select(entry => entry.Level));
         Assert.Contains("InvalidOperationException", Assert.Single(game.Device.OpenedLinks));
         Enter(game, "Clear").WaitUntilGone("on purpose", 1);
+
+        Enter(game, "Filter warning").Run(() => Log.Info("chatter")).Run(() => Log.Warning("beware")).WaitToSee("beware", 1);
+        Assert.False(game.Sees("chatter"));
+        Enter(game, "Filter all").Run(() => Log.Info("chatter")).WaitToSee("chatter", 1);
     }
 
     [Fact]

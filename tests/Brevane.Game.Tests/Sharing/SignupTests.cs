@@ -32,7 +32,7 @@ public sealed class SignupTests : IDisposable
     public void ASubscriberIsSentAsJsonAndNeverAskedAgain()
     {
         using var game = WithList(_endpoint);
-        game.Tap("Share").Wait(1).Screenshot("share-menu").Tap("Get the newsletter").Wait(1).Screenshot("signup-intro");
+        game.Tap("Share").Wait(1).Screenshot("signup-menu").Tap("Get the newsletter").Wait(1).Screenshot("signup-intro");
         var request = Answer(200, "{}");
 
         FillIn(game, " Jo\",\"x\":\" ", " jo@example.org ").Tap("Subscribe").WaitToSee("You are on the list").Wait(1);
