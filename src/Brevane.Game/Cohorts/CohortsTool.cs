@@ -18,7 +18,8 @@ public static class CohortsTool
     public static void LoadCohortFileLocal() => ParseCohorts(File.ReadAllText(CohortFilePath));
 
     public static void LoadCohortFileBaked() => ParseCohorts(
-        BuiltInResources.Load<TextAsset>(FileName)?.Text ?? throw new FileNotFoundException($"The resource {FileName} is missing."));
+        BuiltInResources.Load<TextAsset>(FileName)?.Text
+            ?? throw new FileNotFoundException($"The resource {FileName} is missing."));
 
     /// <exception cref="ArgumentException">A name comes twice, or a draw is due and a cohort's share is not positive.</exception>
     public static void ParseCohorts(string jsonData)

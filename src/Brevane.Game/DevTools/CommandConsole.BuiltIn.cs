@@ -15,7 +15,8 @@ public sealed partial class CommandConsole
             (true, new(nameof(Help), [], _ => Help())),
             (true, new(nameof(Filter), [string.Join('|', FilterNames)], words => Filter(words[0]))),
             (_settings.ClearConsoleCommandEnabled, new(nameof(Clear), [], _ => Clear())),
-            (_settings.DeviceIdCommandEnabled, new("DeviceId", [], _ => Print($"{Environment.MachineName}, {Device.Description}"))),
+            (_settings.DeviceIdCommandEnabled,
+                new("DeviceId", [], _ => Print($"{Environment.MachineName}, {Device.Description}"))),
             (_settings.InspectCommandEnabled, new(nameof(Inspect), ["node name"], words => Inspect(words[0]))),
             (_settings.EmailLogSupportEnabled, new(nameof(EmailLog), [], _ => EmailLog())),
         ];

@@ -37,7 +37,8 @@ public sealed partial class CommandConsole : Component
         var openButton = settings.DrawOpenButton
             ? Button(settings.OpenButtonCaption, console.Toggle).At(settings.DisplayCorner).FitContent(width: true).Node
             : null;
-        var root = new Node("Console").With(console, new SortingOverride { Order = TopOrder }).Holding(openButton, console._window);
+        var root = new Node("Console").With(console, new SortingOverride { Order = TopOrder })
+            .Holding(openButton, console._window);
         root.SetParent(null);
         SceneHost.KeepAcrossScenes(root);
         return console;

@@ -12,6 +12,7 @@ public sealed partial class TeskaroAppView
     {
         popout.AddEntry(Icons.Heart, "{loc:SHARE_MENU}").With(new ShareButton());
         popout.AddEntry(
-            Icons.Mail, "{loc:SIGNUP_MENU}", () => SharingPopupLogic.ShowEmailPopup(delay: false), () => SharingPopupLogic.IsSignupOffered);
+            Icons.Mail, "{loc:SIGNUP_MENU}", () => SharingPopupLogic.ShowEmailPopup(delay: false),
+            () => SharingPopupLogic.IsSignupOffered);
     }
 }

@@ -63,7 +63,8 @@ public sealed class EmailSignupPopup : FadingPopup
     }
 
     public void IntroDone() =>
-        PopupUtils.FadeCanvas(_introPopup, fadeIn: false, () => PopupUtils.FadeCanvas(_emailPopup, fadeIn: true, _nameInput.Focus));
+        PopupUtils.FadeCanvas(_introPopup, fadeIn: false,
+            () => PopupUtils.FadeCanvas(_emailPopup, fadeIn: true, _nameInput.Focus));
 
     public void InputComplete() => _emailDoneButton.Interactable = NameValid() && EmailValid();
 

@@ -25,7 +25,8 @@ public sealed class MailChimpSubscriber : Component
 
     public enum ErrorType { InvalidAPIKey, InvalidEmail, AlreadySubscribed, NetworkError }
 
-    public static bool IsConfigured => new[] { EndpointSetting, ApiKeySetting, ListIdSetting }.All(name => Setting(name).Length > 0);
+    public static bool IsConfigured =>
+        new[] { EndpointSetting, ApiKeySetting, ListIdSetting }.All(name => Setting(name).Length > 0);
 
     public void Subscribe(string email, string firstName = "", string lastName = "")
     {
@@ -90,7 +91,8 @@ public sealed class MailChimpSubscriber : Component
             }
 
             var reason = await answer.Content.ReadAsStringAsync();
-            return reason.Contains("Member Exists", StringComparison.Ordinal) ? ErrorType.AlreadySubscribed : ErrorType.NetworkError;
+            return reason.Contains("Member Exists", StringComparison.Ordinal)
+                ? ErrorType.AlreadySubscribed : ErrorType.NetworkError;
         }
         catch (Exception failure)
             when (failure is HttpRequestException or OperationCanceledException or FormatException or InvalidOperationException)

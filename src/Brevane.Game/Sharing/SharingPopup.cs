@@ -12,7 +12,8 @@ public sealed class SharingPopup : FadingPopup
         Icons.Share,
         popup.TitleText,
         popup.MessageText,
-        Column(padding: Space.M).Backed(Tone.Raised, Space.Radius).Holding(popup._quote = Label(Font.Small, align: Alignment.Centre)),
+        Column(padding: Space.M).Backed(Tone.Raised, Space.Radius)
+            .Holding(popup._quote = Label(Font.Small, align: Alignment.Centre)),
         Row(padding: (0, Space.XS), align: Alignment.Centre).Holding(
             Target("Facebook", Icons.Person, 0x3563C9, popup.ShareFacebook),
             Target("WhatsApp", Icons.Chat, 0x1F9D68, popup.ShareWhatsapp),
@@ -39,7 +40,8 @@ public sealed class SharingPopup : FadingPopup
 
     public static bool SharedAlready() => Account.GetInt(SHARED_SAVE_KEY) == 1;
 
-    public void Show(string seasonId, string episodeId, int episodeComplete = FromHome, IEventHandler? nativeBackButtonHandler = null)
+    public void Show(
+        string seasonId, string episodeId, int episodeComplete = FromHome, IEventHandler? nativeBackButtonHandler = null)
     {
         (SeasonId, EpisodeId, SharedFromHome) = (seasonId, episodeId, episodeComplete == FromHome);
         _quote.Text = _shareText = SharingPopupStrings.GetEpisodeShareMessage(episodeId);
@@ -87,7 +89,8 @@ public sealed class SharingPopup : FadingPopup
 
     private void Share(string shareTarget)
     {
-        var (store, trailer) = (SharingPopupStrings.GetString("SHARING_STORE_LINK"), SharingPopupStrings.GetString("SHARING_TRAILER"));
+        var (store, trailer) =
+            (SharingPopupStrings.GetString("SHARING_STORE_LINK"), SharingPopupStrings.GetString("SHARING_TRAILER"));
         ShareSheet.Open($"{_shareText} \n \n{store}\n{trailer}", shareTarget, ShareComplete);
     }
 

@@ -29,10 +29,12 @@ public static class SharingPopupLogic
     public static void ShowEmailPopup(bool lastEpisode = false, bool delay = true) =>
         Wait(() => CreateEmailPopup(lastEpisode), delay ? Delay : 0);
 
-    public static void ShowSharingPopup(string seasonId, string episodeId, int episodeCompleted = SharingPopup.FromHome, bool delay = true) =>
+    public static void ShowSharingPopup(
+        string seasonId, string episodeId, int episodeCompleted = SharingPopup.FromHome, bool delay = true) =>
         Wait(() => CreateSharingPopup(seasonId, episodeId, episodeCompleted), delay ? Delay : 0);
 
-    public static void Wait(Action? onComplete, float seconds = Delay) => StaticRoutineHost.StartRoutine(WaitRoutine(onComplete, seconds));
+    public static void Wait(Action? onComplete, float seconds = Delay) =>
+        StaticRoutineHost.StartRoutine(WaitRoutine(onComplete, seconds));
 
     private static IEnumerator WaitRoutine(Action? onComplete, float seconds)
     {

@@ -49,5 +49,6 @@ public sealed class CohortsTests : IDisposable
     }
 
     private static string CohortFile(params (string Name, int Coverage, bool Enabled)[] cohorts) =>
-        System.Text.Json.JsonSerializer.Serialize(new { Cohorts = cohorts.Select(it => new { it.Name, it.Coverage, it.Enabled }) });
+        System.Text.Json.JsonSerializer.Serialize(
+            new { Cohorts = cohorts.Select(it => new { it.Name, it.Coverage, it.Enabled }) });
 }

@@ -44,7 +44,8 @@ public sealed class ConsoleTests
     [InlineData("Inspect Episode", "Children:", "(active")]
     public void ALineIsAnsweredAndABadOneWithItsUsage(string line, string answer, string more)
     {
-        using var game = Enter(OpenConsole(), line).WaitToSee(answer, 1).WaitToSee(more, 1).Screenshot("console-" + line.Split(' ')[0]);
+        using var game = Enter(OpenConsole(), line).WaitToSee(answer, 1).WaitToSee(more, 1)
+            .Screenshot("console-" + line.Split(' ')[0]);
 
         Assert.False(SeasonsManager.Instance.GetSeasonFlag("A"));
     }
@@ -57,7 +58,8 @@ public sealed class ConsoleTests
 
         Enter(game, "LogError \"logged on purpose\"", "ThrowException \"thrown on purpose\"", "EmailLog");
 
-        Assert.Equal([LogLevel.Error, LogLevel.Exception], game.Logged.Where(entry => entry.IsError).Select(entry => entry.Level));
+        Assert.Equal(
+            [LogLevel.Error, LogLevel.Exception], game.Logged.Where(entry => entry.IsError).Select(entry => entry.Level));
         Assert.Contains("InvalidOperationException", Assert.Single(game.Device.OpenedLinks));
         Enter(game, "Clear").WaitUntilGone("on purpose", 1);
 
@@ -69,7 +71,8 @@ public sealed class ConsoleTests
     [Fact]
     public void TheCluePanelFiltersUnlocksAndFollowsClues()
     {
-        static string Rows() => string.Join(' ', Sight.Captions().Where(text => text is "CLUE_ROPE" or "CLUE_NORA" or "CLUE_KEY").Order());
+        static string Rows() =>
+            string.Join(' ', Sight.Captions().Where(text => text is "CLUE_ROPE" or "CLUE_NORA" or "CLUE_KEY").Order());
         using var game = TestGame.AtBoot(Story, Dev).WaitForEpisode().Screenshot("clue-panel-button").Tap("Clue panel").Wait(0.5);
         Assert.Equal("CLUE_KEY CLUE_NORA CLUE_ROPE", Rows());
 
@@ -91,7 +94,8 @@ public sealed class ConsoleTests
         Assert.True(game.Sees("Clue panel"));
     }
 
-    private static TestGame OpenConsole() => TestGame.AtBoot(Story, Dev).WaitForEpisode().PressKey(Key.Tilde).WaitToSee("Console", 1);
+    private static TestGame OpenConsole() =>
+        TestGame.AtBoot(Story, Dev).WaitForEpisode().PressKey(Key.Tilde).WaitToSee("Console", 1);
 
     private static TestGame Enter(TestGame game, params string[] lines) =>
         lines.Aggregate(game, (_, line) => game.Type(line).PressKey(Key.Enter).Frames(2));

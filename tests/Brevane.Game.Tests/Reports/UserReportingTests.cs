@@ -10,7 +10,8 @@ public sealed class UserReportingTests
     {
         using var game = TestGame.InEpisode(new StoryFixture());
 
-        Open(game).Type("Stuck").PressKey(Key.Tab).Type("Nora never answers.").Screenshot("report").Tap("Save report").WaitToSee("Saved under");
+        Open(game).Type("Stuck").PressKey(Key.Tab).Type("Nora never answers.").Screenshot("report")
+            .Tap("Save report").WaitToSee("Saved under");
         Open(game).Type("Still stuck").Tap("Save report");
 
         var reports = Directory.GetFiles(Folder(game)).Order(StringComparer.Ordinal)

@@ -8,12 +8,14 @@ public sealed class SharingTests
     [Fact]
     public void AFinishedEpisodeIsSharedThroughTheClipboardAndRemembered()
     {
-        using var game = TestGame.AtBoot(ThreeEpisodes()).End(1).WaitToSee("Good work, Detective").Wait(0.5).Screenshot("sharing");
+        using var game = TestGame.AtBoot(ThreeEpisodes()).End(1).WaitToSee("Good work, Detective")
+            .Wait(0.5).Screenshot("sharing");
         Assert.False(SharingPopup.SharedAlready());
 
         game.Tap("Twitter").WaitToSee("Copied.").WaitUntilGone("Good work").Wait(0.5).Screenshot("sharing-copied");
 
-        Assert.Matches("^A ferry hand is missing.*\\. \n \nLook for Brevane.*\nStart with the trailer", Device.Current.Clipboard.Text);
+        Assert.Matches(
+            "^A ferry hand is missing.*\\. \n \nLook for Brevane.*\nStart with the trailer", Device.Current.Clipboard.Text);
         Assert.Contains("\"share_to\":2", File.ReadAllText(Path.Combine(game.Device.DataFolder, AnalyticsJournal.FileName)));
         Assert.False(game.Wait(3).Sees("Stay on the case"), "No mailing list is set.");
         game.Relaunch().WaitForSeasonSelect();
@@ -30,7 +32,8 @@ public sealed class SharingTests
         game.Tap("En parler à un ami").WaitToSee("Un bon détective en vue ?").Wait(1).Screenshot("sharing-fr");
         game.Back().Frames(2).Back().Wait(1);
 
-        Assert.Equal((null, false, false), (SceneHost.Find<SharingPopup>(), SharingPopup.SharedAlready(), MessageBoxManager.Instance.IsBoxOpen));
+        Assert.Equal(
+            (null, false, false), (SceneHost.Find<SharingPopup>(), SharingPopup.SharedAlready(), MessageBoxManager.Instance.IsBoxOpen));
     }
 
     [Fact]
@@ -64,7 +67,8 @@ public sealed class SharingTests
         Assert.Equal(
             "home going going going going done done going",
             string.Join(' ', Enumerable.Range(-1, 8).Select(number => SharingPopupStrings.GetSharingPopupText(number).Title)));
-        Assert.Equal(("second", ""), (SharingPopupStrings.GetEpisodeShareMessage("ep2"), SharingPopupStrings.GetEpisodeShareMessage("ep3")));
+        Assert.Equal(
+            ("second", ""), (SharingPopupStrings.GetEpisodeShareMessage("ep2"), SharingPopupStrings.GetEpisodeShareMessage("ep3")));
         Assert.Equal(
             [("one", "only"), ("two", "only"), ("one", "only")],
             Enumerable.Range(0, 3).Select(seen => SharingPopupStrings.GetEmailSignupText(false, seen)));

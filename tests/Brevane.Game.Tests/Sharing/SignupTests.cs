@@ -39,7 +39,8 @@ public sealed class SignupTests : IDisposable
 
         var (head, body) = request();
         Assert.Equal($"POST /3.0/lists/harbour/members application/json apikey {ApiKey}", head);
-        var expected = new { email_address = "jo@example.org", status = "subscribed", merge_fields = new { FNAME = "Jo\",\"x\":\"", LNAME = "" } };
+        var expected =
+            new { email_address = "jo@example.org", status = "subscribed", merge_fields = new { FNAME = "Jo\",\"x\":\"", LNAME = "" } };
         Assert.Equal(JsonSerializer.Serialize(expected), body);
         game.Relaunch(TimeSpan.FromDays(2)).WaitForSeasonSelect();
         Assert.False(SharingPopupLogic.IsSignupOffered);
@@ -103,7 +104,8 @@ public sealed class SignupTests : IDisposable
         Assert.Equal(url, new MailChimpSubscriber().BuildUrl()?.AbsoluteUri);
         if (url is null)
         {
-            FillIn(game.Tap("Share").Tap("Get the newsletter"), "Jo", "jo@example.org").Tap("Subscribe").WaitToSee("We could not");
+            FillIn(game.Tap("Share").Tap("Get the newsletter"), "Jo", "jo@example.org")
+                .Tap("Subscribe").WaitToSee("We could not");
             Assert.Contains(game.Logged, entry => entry.Message.EndsWith("error InvalidAPIKey", StringComparison.Ordinal));
         }
     }
