@@ -1,0 +1,50 @@
+namespace Brevane.Game.Testing.Walkthroughs;
+
+// The way from the boot, the season select or another episode into the episode that is to be played.
+public sealed partial class Detective
+{
+    private static bool IsInEpisode => GameManager.Instance?.CurrentShowingVidovevedar is not null
+        && SceneHost.Active.Name == SceneLoadingManager.EpisodeSceneName;
+
+    /// <summary>Gets into an episode, and answers false when there is no need as it has been completed.</summary>
+    public bool Enter(Walkthrough episode)
+    {
+        for (var waited = 0; waited < 120; waited++)
+        {
+            var seasons = SeasonsManager.Instance;
+            if (IsInEpisode && seasons.ActiveEpisodeId == episode.Id)
+                return true;
+
+            if (IsInEpisode)
+                Open("Episodes", "Yes");
+            else if (game.SceneName == SceneLoadingManager.SeasonSelectSceneName && seasons.IsEpisodeComplete(episode.Id))
+                return false;
+            else if (game.SceneName == SceneLoadingManager.SeasonSelectSceneName)
+                PressOnTowards(episode, isLost: waited % 10 == 9);
+            game.Wait(0.5);
+        }
+        throw new PlayException($"Episode {episode.Number} never began. On screen: {string.Join(" | ", Sight.Captions())}");
+    }
+
+    private void PressOnTowards(Walkthrough episode, bool isLost)
+    {
+        string[] buttons =
+        [
+            Phrasebook.Translate("Not now"), Phrasebook.Translate("Skip"),
+            Numbered("SEASONITEM_CONTINUEEPISODE", "CONTINUE EPISODE {0}"),
+            Numbered("SEASONITEM_PLAYEPISODE", "PLAY EPISODE {0}"),
+        ];
+        if (Array.Find(buttons, button => CanReach(button)) is { } text)
+        {
+            Look(text);
+            game.TapAt(Sight.Showing(text).Select(item => Sight.ReachablePoint(item.Graphic.Node)).OfType<Vector2>().First());
+        }
+        else if (isLost)
+        {
+            game.Back();
+        }
+
+        string Numbered(string key, string english) =>
+            LocalizationManager.LocalizeKey(key, english).Replace("{0}", $"{episode.Number}", StringComparison.Ordinal);
+    }
+}

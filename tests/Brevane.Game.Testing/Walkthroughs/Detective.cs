@@ -1,0 +1,153 @@
+using static Brevane.Game.Testing.Walkthroughs.Phrasebook;
+
+namespace Brevane.Game.Testing.Walkthroughs;
+
+/// <summary>Plays the shipped story by taps alone, from wherever the game has been left.</summary>
+public sealed partial class Detective(TestGame game)
+{
+    private const int MostTurnsAtAStep = 8;
+    private const double LongestSilence = 90;
+
+    private int _pictures;
+
+    public TestGame Game => game;
+
+    /// <summary>Called whenever a step has been played. It may leave the game anywhere, or relaunch it.</summary>
+    public Action<Step>? AfterStep { get; set; }
+
+    /// <summary>With a name, what the detective looks at is saved as numbered screenshots.</summary>
+    public string? Album { get; init; }
+
+    /// <summary>Plays whatever is left of an episode, up to the season select that follows its credits.</summary>
+    public Detective Finish(Walkthrough episode) => PlayUntil(episode, () => false);
+
+    /// <summary>Stops between two steps once the condition holds, or else at the episode's end.</summary>
+    public Detective PlayUntil(Walkthrough episode, Func<bool> stop)
+    {
+        var turns = new Dictionary<Step, int>();
+        while (Enter(episode) && !stop())
+        {
+            var step = episode.Steps.First(step => !step.IsDone(game));
+            if ((turns[step] = turns.GetValueOrDefault(step) + 1) > MostTurnsAtAStep)
+                throw new PlayException($"\"{step.Name}\" leads nowhere. On screen: {string.Join(" | ", Sight.Captions())}");
+
+            try
+            {
+                step.Play(this);
+            }
+            catch (PlayException error)
+            {
+                throw new PlayException($"Episode {episode.Number}, \"{step.Name}\": {error.Message}");
+            }
+            Look(step.Name);
+            AfterStep?.Invoke(step);
+        }
+        return this;
+    }
+
+    public Detective Look(string at)
+    {
+        if (Album is not null)
+            game.Screenshot($"{Album}-{++_pictures:000}-{string.Concat(at.Select(c => char.IsLetterOrDigit(c) ? c : '_'))}");
+        return this;
+    }
+
+    public Detective Wait(double seconds)
+    {
+        game.Wait(seconds);
+        return this;
+    }
+
+    /// <summary>Waits, and meanwhile reads any tutorial card and watches any cinematic that comes up.</summary>
+    public Detective WaitFor(string what, Func<bool> condition, double seconds = LongestSilence)
+    {
+        while (true)
+        {
+            game.WaitUntil(() => IsCardUp || IsCinematicOn || condition(), seconds, what);
+            if (IsCardUp)
+                Wait(1).Look("tutorial").Game.Tap(Translate("TAP TO CONTINUE")).Wait(0.5);
+            else if (IsCinematicOn)
+                Wait(6).Look("cinematic").Game.WaitUntil(() => !IsCinematicOn, what: "the cinematic to end").Settle();
+            else
+                return this;
+        }
+    }
+
+    public Detective WaitToSee(string text) => WaitFor($"\"{text}\"", () => game.Sees(Translate(text)));
+
+    public Detective Tap(string text)
+    {
+        WaitFor($"\"{text}\" to be within reach", () => CanReach(Translate(text)), 15);
+        game.Tap(Translate(text)).Settle();
+        return this;
+    }
+
+    /// <summary>Drags a list towards its top and then towards its end, until a text is well within reach.</summary>
+    public Detective ScrollTo(string text)
+    {
+        const int Drags = 8;
+        var (middle, reach) = (Stage.Size / 2, new Vector2(0, Stage.Height / 6));
+        for (var drag = 0; drag < 3 * Drags && !IsInView(); drag++)
+        {
+            var towardsEnd = drag < Drags ? -reach : reach;
+            WaitFor("the list", () => true).Game.Drag(middle - towardsEnd, middle + towardsEnd, frames: 6);
+        }
+        return Look(text);
+
+        bool IsInView() => Sight.Showing(Translate(text)).Exists(item =>
+            Sight.ReachablePoint(item.Graphic.Node) is { } point && point.Y > 140 && point.Y < Stage.Height - 320);
+    }
+
+    /// <summary>Goes home, and from there along icons and rows.</summary>
+    public Detective Open(params string[] path)
+    {
+        GoHome();
+        foreach (var text in path)
+            Tap(text).Look(text);
+        return this;
+    }
+
+    public Detective Open(Place place)
+    {
+        WaitFor("the screens to rest", () => !ScreenManager.IsTransitioning);
+        var isOpen = place.Chat is { CurrentlyVisible: true } && !IsBoxOpen && CanReach("Back", "Close");
+        return isOpen && !CanReach(Translate("Close"), Translate("End call")) || isOpen && place.Path[0] == "Interviews"
+            ? this
+            : Open(place.Path);
+    }
+
+    /// <summary>Picks a reply and sends it.</summary>
+    public Detective Say(string reply) => Tap(reply).Wait(0.8).Look(reply).Tap("Send");
+
+    /// <summary>Leaves whatever is in front: a box, a call, a picture or a screen.</summary>
+    public Detective Back()
+    {
+        WaitFor("the screens to rest", () => !ScreenManager.IsTransitioning && Pointer.InputEnabled);
+        string[] ways = [Translate("End call"), Translate("Close"), "Close", "Back", Translate("My phone")];
+        if (!IsBoxOpen && Array.Find(ways, way => CanReach(way)) is { } text)
+            game.Tap(text);
+        else
+            game.Back();
+        game.Wait(0.4).Settle();
+        return this;
+    }
+
+    private static bool IsBoxOpen => MessageBoxManager.Instance?.IsBoxOpen == true;
+
+    private bool IsCinematicOn => game.CurrentScreen is CinematicScreen;
+
+    private bool IsCardUp =>
+        TutorialManager.Instance is { TutorialIsActive: true } && game.Sees(Translate("TAP TO CONTINUE"));
+
+    private bool IsHome => !IsBoxOpen && game.CurrentScreen == game.Rova.HomeScreen && CanReach(Translate("Messages"));
+
+    private static bool CanReach(params string[] texts) => Pointer.InputEnabled && texts.Any(text =>
+        Sight.Showing(text).Exists(item => (text.Length > 5 || item.Graphic.Caption!.Trim() == text)
+            && Sight.ReachablePoint(item.Graphic.Node) is not null));
+
+    private void GoHome()
+    {
+        for (var presses = 0; presses < 12 && !WaitFor("the screens to rest", () => !ScreenManager.IsTransitioning).IsHome; presses++)
+            Back();
+    }
+}

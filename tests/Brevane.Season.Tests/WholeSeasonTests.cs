@@ -1,0 +1,77 @@
+using Xunit.Abstractions;
+using static Brevane.Game.Testing.Walkthroughs.Walkthrough;
+
+namespace Brevane.Season.Tests;
+
+public class WholeSeasonTests(ITestOutputHelper output)
+{
+    private static readonly Lazy<(List<CaseFile> Endings, List<TimeSpan> Times)> InOneSitting = new(() =>
+    {
+        using var run = new Playthrough(album: "season").Play(Walkthrough.Season());
+        return (run.Endings, run.PlayingTimes);
+    });
+
+    [Fact]
+    public void TheSeasonIsPlayedFromAFirstStartToTheLastCreditsAndRemembersWhoWasTrusted()
+    {
+        var (endings, times) = InOneSitting.Value;
+        output.WriteLine("Playing times: " + string.Join(", ", times.Select(time => $"{time:m\\:ss}")));
+
+        Assert.True(endings[1].Says(Nora, "I'm glad I had it from you first"));
+        Assert.True(endings[2].Says(Nora, "you told me the truth"));
+        Assert.True(endings[2].Says(Okafor, "Good thing somebody let him out"));
+    }
+
+    [Fact]
+    public void LaterEpisodesRememberALieToNoraAndANightInTheCellsAcrossARelaunch()
+    {
+        using var run = new Playthrough();
+        foreach (var episode in Walkthrough.Season(trusting: false))
+            run.Play(episode).Game.Relaunch();
+
+        Assert.True(run.Endings[1].Says(Nora, "you told me to rest"));
+        Assert.True(run.Endings[2].Says(Nora, "I'm still angry"));
+        Assert.True(run.Endings[2].Says(Okafor, "I've sent Dev the napkin"));
+    }
+
+    [Fact]
+    public void ARelaunchAfterEveryStepLosesAndDoublesNothing()
+    {
+        var expected = InOneSitting.Value.Endings;
+        using var run = new Playthrough();
+        foreach (var episode in Walkthrough.Season())
+        {
+            run.Detective.AfterStep = step =>
+            {
+                if (step == episode.Steps[^1] || PersistenceManager.Instance.SaveDisabled)
+                    return;
+                var before = CaseFile.Take();
+                run.Game.Relaunch();
+                Assert.True(run.Detective.Enter(episode));
+                before.AssertKeptIn(CaseFile.Take());
+            };
+            run.Play(episode);
+        }
+
+        foreach (var (straight, interrupted) in expected.Zip(run.Endings))
+        {
+            Assert.Equal(straight.Clues.Order(), interrupted.Clues.Order());
+            Assert.All(straight.Chats, chat => Assert.Equal(chat.Value, interrupted.Chats[chat.Key]));
+        }
+    }
+
+    [Fact]
+    public void TheFirstEpisodeIsPlayedInFrench()
+    {
+        var english = InOneSitting.Value.Endings[0];
+        using var run = new Playthrough(album: "french", language: "fr").Play(TheHarbour());
+
+        Assert.Equal(english.Clues.Order(), run.Endings[0].Clues.Order());
+        foreach (var (id, lines) in run.Endings[0].Chats)
+        {
+            Assert.Equal(english.Chats[id].Length, lines.Length);
+            Assert.DoesNotContain(lines, line => line.Contains("LocKey", StringComparison.Ordinal));
+            Assert.DoesNotContain(lines.Intersect(english.Chats[id]), line => line.Count(char.IsWhiteSpace) > 2);
+        }
+    }
+}
