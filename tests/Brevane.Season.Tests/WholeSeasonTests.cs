@@ -1,3 +1,4 @@
+using Brevane.Apps.Calls;
 using Xunit.Abstractions;
 using static Brevane.Game.Testing.Walkthroughs.Walkthrough;
 
@@ -43,7 +44,7 @@ public class WholeSeasonTests(ITestOutputHelper output)
         {
             run.Detective.AfterStep = step =>
             {
-                if (step == episode.Steps[^1] || PersistenceManager.Instance.SaveDisabled)
+                if (step == episode.Steps[^1] || run.Game.CurrentScreen is CallAppScreen)
                     return;
                 var before = CaseFile.Take();
                 run.Game.Relaunch();

@@ -110,10 +110,8 @@ public sealed partial class Detective(TestGame game)
     public Detective Open(Place place)
     {
         WaitFor("the screens to rest", () => !ScreenManager.IsTransitioning);
-        var isOpen = place.Chat is { CurrentlyVisible: true } && !IsBoxOpen && CanReach("Back", "Close");
-        return isOpen && !CanReach(Translate("Close"), Translate("End call")) || isOpen && place.Path[0] == "Interviews"
-            ? this
-            : Open(place.Path);
+        var isCovered = IsBoxOpen || (game.CurrentScreen is ChatMessagesAppScreen && Shows(Translate("Close")));
+        return place.Chat is { CurrentlyVisible: true } && !isCovered ? this : Open(place.Path);
     }
 
     /// <summary>Picks a reply and sends it.</summary>
@@ -140,6 +138,8 @@ public sealed partial class Detective(TestGame game)
         TutorialManager.Instance is { TutorialIsActive: true } && game.Sees(Translate("TAP TO CONTINUE"));
 
     private bool IsHome => !IsBoxOpen && game.CurrentScreen == game.Rova.HomeScreen && CanReach(Translate("Messages"));
+
+    private static bool Shows(string caption) => Sight.Captions().Contains(caption);
 
     private static bool CanReach(params string[] texts) => Pointer.InputEnabled && texts.Any(text =>
         Sight.Showing(text).Exists(item => (text.Length > 5 || item.Graphic.Caption!.Trim() == text)

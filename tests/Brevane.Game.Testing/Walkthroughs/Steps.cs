@@ -56,6 +56,10 @@ internal static class Steps
         return detective.HearOut(replies);
     });
 
+    /// <summary>Places a call, unless it is already going: a relaunch dials an interrupted call again.</summary>
+    public static Step PlaceCall(string clue, string[] path, params string[] replies) => Find(clue, detective =>
+        (detective.Wait(0.5).Game.CurrentScreen is CallAppScreen ? detective : detective.Open(path)).HearOut(replies));
+
     public static Step SitThroughCredits(string endClue) => new("Credits", _ => false, detective =>
     {
         var game = detective.Game;

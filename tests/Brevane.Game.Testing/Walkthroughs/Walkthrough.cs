@@ -32,7 +32,7 @@ public sealed record Walkthrough(int Number, string Id, IReadOnlyList<Step> Step
         Say(Okafor, "LastText", "His last text is strange"),
         Say(Okafor, "Legwork", "Pryce threatened him"),
 
-        Find("CLUE_E1_HALLORAN", me => me.Open("Contacts", "Captain Halloran", "Call").HearOut("When did you last see him?")),
+        PlaceCall("CLUE_E1_HALLORAN", ["Contacts", "Captain Halloran", "Call"], "When did you last see him?"),
         Find("CLUE_E1_TRACE", me => me.Open("Map").Tap(LocalizationManager.LocalizeKey("MAP_RECOVER", "RECOVER {0}")[..^4])),
         Say(Okafor, "Captain", "Halloran covered for him"),
         Say(Okafor, "WhyThere", "He went to the Marigold"),
@@ -75,7 +75,7 @@ public sealed record Walkthrough(int Number, string Id, IReadOnlyList<Step> Step
             .Tap("Safety certificate").Tap("9.8 mm")),
         Say(Okafor, "Owner", "The certificate is forged"),
 
-        Find("CLUE_E2_VOICEMAIL", me => me.Open("Evidence", "Phone", "Voicemail", "Listen").HearOut()),
+        PlaceCall("CLUE_E2_VOICEMAIL", ["Evidence", "Phone", "Voicemail", "Listen"]),
         Say(Okafor, "Summoned", "Vane summoned him"),
         Find("CLUE_E2_VANE_ASLEEP", me => me.Open("Evidence", "Foghorn").ScrollTo("VANE, BUT").Tap("VANE, BUT").Look("gala").Back()),
         SayFor("CLUE_E2_OKAFOR_RINGS", Okafor, "Vane never turned up"),

@@ -26,7 +26,7 @@ public static class TimeStampDisplayer
     /// <summary>The culture of every date in tables, scripts and saves.</summary>
     public static readonly CultureInfo StoryCulture = CultureInfo.GetCultureInfo("en-GB");
 
-    private static readonly DateTime StoryStart = DateTime.Parse(fakeStartingTime, StoryCulture);
+    public static readonly DateTime StoryStart = DateTime.Parse(fakeStartingTime, StoryCulture);
 
     /// <summary>The in-story now, to the second. Outside an episode the story stands at its start.</summary>
     public static DateTime StoryNow => ToStoryTime(Clock.Now);

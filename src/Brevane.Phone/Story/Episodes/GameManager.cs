@@ -43,6 +43,9 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunn
 
     public void SetStartingTime() => _startedUtc = Clock.UtcNow;
 
+    /// <summary>Moves the anchor, so that the story's clock reads the given time now.</summary>
+    public void MoveStoryClockTo(DateTime storyTime) => _startedUtc = Clock.UtcNow - (storyTime - TimeStampDisplayer.StoryStart);
+
     public void PlayEpisode(string episodeId)
     {
         LocalizationManager.Instance.LoadEpisodeLocalisation(episodeId, ResourceManager.ResourceLocation.SeasonPhoneBundle);

@@ -52,6 +52,7 @@ public sealed class QlyLogicRunner : Component
         Register<QlyLgcRemoveObject>();
         Register<QlyLgcSetPlayerReplayAndEnd>();
         Register<QlyLgcSetSeasonFlag>();
+        Register<QlyLgcSetStoryTime>();
         Register<QlyLgcTriggerAnimation>();
         Register<QlyLgcUnlockClue>();
     }
