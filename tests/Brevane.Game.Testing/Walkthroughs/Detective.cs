@@ -103,15 +103,16 @@ public sealed partial class Detective(TestGame game)
     {
         GoHome();
         foreach (var text in path)
-            Tap(text).Look(text);
+            Tap(text).Wait(0.8).Look(text);
         return this;
     }
 
     public Detective Open(Place place)
     {
         WaitFor("the screens to rest", () => !ScreenManager.IsTransitioning);
-        var isCovered = IsBoxOpen || (game.CurrentScreen is ChatMessagesAppScreen && Shows(Translate("Close")));
-        return place.Chat is { CurrentlyVisible: true } && !isCovered ? this : Open(place.Path);
+        var isUncovered = game.CurrentScreen is AppScreen { ListView: { } list }
+            && Pointer.HitTest(list.Node.WorldRect.Centre)?.IsWithin(list.Node) == true;
+        return place.Chat is { CurrentlyVisible: true } && isUncovered ? this : Open(place.Path);
     }
 
     /// <summary>Picks a reply and sends it.</summary>
@@ -138,8 +139,6 @@ public sealed partial class Detective(TestGame game)
         TutorialManager.Instance is { TutorialIsActive: true } && game.Sees(Translate("TAP TO CONTINUE"));
 
     private bool IsHome => !IsBoxOpen && game.CurrentScreen == game.Rova.HomeScreen && CanReach(Translate("Messages"));
-
-    private static bool Shows(string caption) => Sight.Captions().Contains(caption);
 
     private static bool CanReach(params string[] texts) => Pointer.InputEnabled && texts.Any(text =>
         Sight.Showing(text).Exists(item => (text.Length > 5 || item.Graphic.Caption!.Trim() == text)

@@ -67,6 +67,7 @@ public sealed record Walkthrough(int Number, string Id, IReadOnlyList<Step> Step
 
         Say(Pryce, "Partner", "You're the other Bilge Rat", "What was in the file?", "Owed who?", "Who else knew he was hurt?"),
         SayFor("CLUE_E2_PRYCE_CLEARED", Pryce, releasePryce ? "Let him go" : "Hold him"),
+        Read(Pryce, "Decision", "He's a good lad"),
         SayUpToWait(Okafor, "Mud", "Pryce didn't do it"),
         SkipWait(Okafor, "Mud"),
 
@@ -101,12 +102,13 @@ public sealed record Walkthrough(int Number, string Id, IReadOnlyList<Step> Step
         Find("CLUE_E3_ELEANOR", me => me.Open(HisSkipper).ScrollTo("Give my love to Eleanor").Tap("Give my love to Eleanor")),
         Find("CLUE_E3_RADIO", me => me.Open("Map", "RECOVER CREW RADIOS")),
         Say(Okafor, "Fetched", "She calls Nora Eleanor", "She's on Pier 4"),
-        SayFor("CLUE_E3_HATCH", Halloran, "You knew about his hand", "You wrote to Eleanor", "What did you do?", "Three knocks, then two"),
+        Say(Halloran, "Confession", "You knew about his hand", "You wrote to Eleanor", "What did you do?"),
+        Say(Halloran, "Knock", "Three knocks, then two"),
 
         SayFor("CLUE_E3_DEV_RINGS", Okafor, "Seven, port side"),
         TakeCall("CLUE_E3_DEV_TOLD", "Seven, port side"),
         Say(Okafor, "Safe", "They're on the hatch", "Is he all right?"),
-        SayFor("CLUE_E3_THANKED", Nora, "He did the hard part"),
+        Say(Nora, "Start", "He did the hard part"),
         SayFor("CLUE_E3_CREDITS", Okafor, "What happens to Halloran?", "Close the case"),
         SitThroughCredits("CLUE_EPISODE_3_END"),
     ]);
