@@ -13,10 +13,15 @@ internal static partial class Phrasebook
         if (LocalizationManager.Instance.SelectedLocaleData.Code == "en")
             return english;
 
-        var translate = Phrases.Value.Find(phrase => phrase.English == english).Translate
-            ?? Phrases.Value.Find(phrase => english.Count(char.IsWhiteSpace) > 1
-                && phrase.English.StartsWith(english, StringComparison.Ordinal)).Translate;
-        return translate is null ? english : Bare(translate());
+        var matches = Phrases.Value.FindAll(phrase => phrase.English == english);
+        if (matches.Count == 0 && english.Contains(' ', StringComparison.Ordinal))
+            matches = Phrases.Value.FindAll(phrase => phrase.English.StartsWith(english, StringComparison.Ordinal));
+
+        // One English word can have several translations: the one on screen is meant.
+        var translations = matches.Select(phrase => Bare(phrase.Translate())).Distinct().ToList();
+        return translations.Count > 1 && translations.Find(Sight.Captions().Contains) is { } shown
+            ? shown
+            : translations.FirstOrDefault(english);
     }
 
     private static List<(string, Func<string>)> Read()

@@ -67,6 +67,6 @@ public sealed class TimedActionListItem : ChatItemListItem
             return;
 
         _secondsShown = (int)seconds;
-        _timeLeftLabel.SetText(StatsManager.FormatUnitValue(TimeUnit, seconds));
+        _timeLeftLabel.SetText(StatsManager.FormatUnitValue(TimeUnit, (int)seconds));
     }
 }

@@ -84,14 +84,15 @@ public partial class ChatRunner
         if (remaining >= 0)
         {
             var cost = arguments.ElementAtOrDefault(2)?.AsNumber ?? 1;
-            Chat.AddChatTimedActionItem(
-                id, null, remaining, cost, FillTransients(TextAt(arguments, 3)), FillTransients(TextAt(arguments, 4)));
+            Chat.AddChatTimedActionItem(id, null, remaining, cost, Reminder(3), Reminder(4));
         }
         else if (Chat.CurrentlyVisible)
         {
             // Opening a chat is what frees it from an action that ran out between launches, and this one is open already.
             ResumeAfterTimedAction();
         }
+
+        string? Reminder(int index) => FillTransients(LocalizationManager.LocalizeTagged(TextAt(arguments, index)));
     }
 
     private void OnTimedActionComplete()
