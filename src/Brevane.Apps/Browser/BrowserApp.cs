@@ -6,9 +6,7 @@ public sealed class BrowserApp(AppSetup setup) : App(setup)
     private const string BrowserViewMappingFilename = "BrowserWebpageData";
     private const ResourceManager.ResourceLocation Anywhere = ResourceManager.ResourceLocation.Any;
 
-    private readonly string _browserConfigFilename = setup.Row.GetValueOrDefault("filename") is { Length: > 0 } name
-        ? name
-        : "BrowserData";
+    private readonly string _browserConfigFilename = setup.FilenameOr("BrowserData");
 
     private readonly Dictionary<string, WebsiteData> _websiteLookup = [];
     private readonly Dictionary<string, string> _webpageTemplateLookup = [];

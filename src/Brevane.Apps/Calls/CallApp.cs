@@ -18,7 +18,7 @@ public sealed class CallApp : App, ITutorialCallHost, IDialogueGate
 
     public CallApp(AppSetup setup) : base(setup)
     {
-        CsvCallsFilename = setup.Row.GetValueOrDefault("filename") is { Length: > 0 } name ? name : "Calls";
+        CsvCallsFilename = setup.FilenameOr("Calls");
         _screen = GetAppScreen<CallAppScreen>();
         _screen?.sigClosed += OnScreenHidden;
     }

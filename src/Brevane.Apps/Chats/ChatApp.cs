@@ -3,11 +3,7 @@ namespace Brevane.Apps.Chats;
 /// <summary>A phone's messaging app, with the screens that its row of the apps table names.</summary>
 public class ChatApp : ChatAppBase
 {
-    public ChatApp(AppSetup setup) : base(setup, constructScreens: true)
-    {
-        if (setup.Row.GetValueOrDefault("filename") is { Length: > 0 } table)
-            CsvChatsFilename = table;
-    }
+    public ChatApp(AppSetup setup) : base(setup) => CsvChatsFilename = setup.FilenameOr(CsvChatsFilename);
 
     protected override bool TableBelongsToPhone => true;
 

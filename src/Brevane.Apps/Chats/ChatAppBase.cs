@@ -3,8 +3,7 @@ using System.Diagnostics.CodeAnalysis;
 namespace Brevane.Apps.Chats;
 
 /// <summary>What every messaging app does: it loads a table of chats, runs their scripts, opens them and saves them.</summary>
-public abstract class ChatAppBase(AppSetup setup, bool constructScreens)
-    : App(setup, constructScreens), IChatApp, ITutorialChatHost
+public abstract class ChatAppBase(AppSetup setup) : App(setup), IChatApp, ITutorialChatHost
 {
     private const float ShortestForceDelay = 0.5f;
     private const float LongestForceDelay = 1;

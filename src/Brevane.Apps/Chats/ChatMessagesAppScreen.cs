@@ -16,11 +16,13 @@ public class ChatMessagesAppScreen : ChatScreen
     private ChatViewers _viewers = null!;
     private ChatItemsList? _chatItemsList;
     private bool _withBackButton = true;
-    private bool _backKeyCloses;
 
     public Chat? Chat { get; private set; }
 
     protected override (bool Scramble, bool WasScrambled) TitleScramble => (Chat?.IsUnlocked() == false, false);
+
+    // The button stays hidden in a chat that held the player, so once there is nothing left to wait for the key is the way out.
+    private BackKeyClaim BackKey => field ??= new(Close);
 
     /// <summary>Without a back button the player is held in the chat until its script ends.</summary>
     public void ShowWithChat(IChatApp chatApp, Chat chat, bool withBackButton)
@@ -97,7 +99,7 @@ public class ChatMessagesAppScreen : ChatScreen
     public override void Clear()
     {
         GameManager.Instance?.SigAppEvent -= OnAppEvent;
-        LetBackKeyClose(false);
+        BackKey.Release();
         _chatRunnerUI.Clear();
         SetChat(null);
     }
@@ -139,7 +141,7 @@ public class ChatMessagesAppScreen : ChatScreen
     protected override void OnStartHideScreen(ScreenComponent screen, ScreenTransition transition)
     {
         base.OnStartHideScreen(screen, transition);
-        LetBackKeyClose(false);
+        BackKey.Release();
     }
 
     protected override void OnCompleteHideScreen(ScreenComponent screen, ScreenTransition transition) => CloseChat();
@@ -165,7 +167,11 @@ public class ChatMessagesAppScreen : ChatScreen
         if (chat.Halted)
             LightBackButton();
 
-        LetBackKeyClose(!_withBackButton && (chat.Halted || !chat.HasDialogue));
+        if (!_withBackButton && (chat.Halted || !chat.HasDialogue))
+            BackKey.Take();
+        else
+            BackKey.Release();
+
         GameManager.Instance.SigAppEvent -= OnAppEvent;
         GameManager.Instance.SigAppEvent += OnAppEvent;
     }
@@ -198,21 +204,8 @@ public class ChatMessagesAppScreen : ChatScreen
 
         if (chat.CloseOnEnded)
             Close();
-        else
-            LetBackKeyClose(IsShown);
-    }
-
-    // The button stays hidden in a chat that held the player, so once there is nothing left to wait for the key is the way out.
-    private void LetBackKeyClose(bool allowed)
-    {
-        if (allowed == _backKeyCloses)
-            return;
-
-        _backKeyCloses = allowed;
-        if (allowed)
-            GameManager.Instance?.AddNativeBackButtonListener(Close);
-        else
-            GameManager.Instance?.RemoveNativeBackButtonListener(Close);
+        else if (IsShown)
+            BackKey.Take();
     }
 
     private void Close()

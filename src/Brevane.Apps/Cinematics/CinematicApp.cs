@@ -10,6 +10,10 @@ public sealed class CinematicApp : App
 
     public CinematicApp(AppSetup setup) : base(setup) => _cinematicScreen = GetAppScreen<CinematicScreen>();
 
+    /// <summary>Those marked for the episode's end and not for its start. The app never plays them by itself.</summary>
+    public IEnumerable<CinematicInfo> EpisodeEndCinematics =>
+        _cinematics.Where(cinematic => cinematic is { StartOnEpisodeEnd: true, StartOnEpisodeBegan: false });
+
     public override void Init()
     {
         base.Init();

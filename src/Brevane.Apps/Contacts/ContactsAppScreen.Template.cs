@@ -40,6 +40,11 @@ public sealed partial class ContactsAppScreen
     private Label _outgoingCallNameLabel = null!;
     private Label _outgoingCallCallingLabel = null!;
 
+    /// <summary>Further lines of the details view. A contacts table has no columns for them, so they start empty.</summary>
+    public Label ContactDetailsHome { get; private set; } = null!;
+
+    public Label ContactDetailsAddress { get; private set; } = null!;
+
     private static Node View(string name, Button action, params ReadOnlySpan<Node?> content) => new Node(name).Holding(
         Column(Space.M, new Insets(Space.Margin, 104, Space.Margin), Alignment.Top).Holding(content),
         CallButton.Bar(action));
@@ -64,7 +69,9 @@ public sealed partial class ContactsAppScreen
                 Icon(Icons.Handset, 48, Tone.Accent),
                 Column().Holding(
                     Markup(Font.Caption, Tone.Muted, "{loc:CONTACTS_MOBILE}"),
-                    _contactDetailsMobile = Label(Font.Title))));
+                    _contactDetailsMobile = Label(Font.Title))),
+        ContactDetailsHome = Label(Font.Body, Tone.Muted, align: Alignment.Centre),
+        ContactDetailsAddress = Label(Font.Body, Tone.Muted, align: Alignment.Centre));
 
     private Node BuildVoicemail() => View(
         "Voicemail",

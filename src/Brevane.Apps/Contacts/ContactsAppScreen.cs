@@ -47,10 +47,18 @@ public sealed partial class ContactsAppScreen : AppScreen
         _contactDetailsPortrait.Show(contact.Name, contact.Portrait);
     }
 
+    public void ShowHideContactDetailsClueHighlight() =>
+        _contactDetailsClueHighlight.SetActive(ContactsApp.CurrentContact is { HasCallHoldingClue: true });
+
+    public void ShowHideVoicemailClueHighlight() =>
+        _voicemailClueHighlight.SetActive(ContactsApp.VoicemailCalls.Any(entry => entry.Call is { HoldsClue: true }));
+
+    public void PopulateAppRecentCalls() => ContactsApp.MergeInitialRecentCalls();
+
     /// <summary>Brings the list of recent calls up to date, newest first.</summary>
     public void RefreshRecentCalls()
     {
-        ContactsApp.MergeInitialRecentCalls();
+        PopulateAppRecentCalls();
         ContactsApp.SortRecentCalls();
         RecentCallsItemList.SetDirty();
     }
@@ -100,7 +108,6 @@ public sealed partial class ContactsAppScreen : AppScreen
 
     private Node? PrepareView(string viewName)
     {
-        var contact = ContactsApp.CurrentContact;
         switch (viewName)
         {
             case ContactsViews.RecentCalls:
@@ -109,13 +116,13 @@ public sealed partial class ContactsAppScreen : AppScreen
             case ContactsViews.Contacts:
                 return _contactsView;
             case ContactsViews.ContactDetails:
-                _contactDetailsClueHighlight.SetActive(contact is { HasCallHoldingClue: true });
+                ShowHideContactDetailsClueHighlight();
                 return _contactDetailsView;
             case ContactsViews.Voicemail:
                 FillVoicemail();
                 return _voicemailView;
             case ContactsViews.OutgoingCall:
-                FillOutgoingCall(contact, "CONTACTS_CALLING_MOBILE");
+                FillOutgoingCall(ContactsApp.CurrentContact, "CONTACTS_CALLING_MOBILE");
                 return _outgoingCallView;
             case ContactsViews.CallVoicemail:
                 FillOutgoingCall(null, "CONTACTS_CALLING_VOICEMAIL");
@@ -130,7 +137,8 @@ public sealed partial class ContactsAppScreen : AppScreen
         var unheard = VoicemailCall.Unheard(ContactsApp.VoicemailCalls).Count();
         var key = unheard switch { 0 => "CONTACTS_NO_MESSAGES", 1 => "CONTACTS_ONE_MESSAGE", _ => "CONTACTS_MESSAGES" };
         _voicemailCount.Text = LocalizationManager.LocalizeFormat(key, unheard);
-        _voicemailClueHighlight.SetActive(ContactsApp.VoicemailCalls.Any(entry => entry.Call is { HoldsClue: true }));
+        ShowHideContactDetailsClueHighlight();
+        ShowHideVoicemailClueHighlight();
     }
 
     private void FillOutgoingCall(Contact? contact, string statusKey)

@@ -7,9 +7,10 @@ public sealed partial class InterrogationMessagesAppScreen : AppScreen, IInterro
     public const string CloseGlowId = "TRANSIENT_HIGHLIGHT_INTERROGATION_BACK";
 
     private ChatItemsList? _chatItemsList;
-    private bool _holdsBackKey;
 
     public Chat? Chat { get; private set; }
+
+    private BackKeyClaim BackKey => field ??= new(OnNativeBackButtonPressed);
 
     public void ShowWithChat(IChatApp chatApp, Chat chat)
     {
@@ -56,7 +57,7 @@ public sealed partial class InterrogationMessagesAppScreen : AppScreen, IInterro
 
     public override void Clear()
     {
-        HoldBackKey(false);
+        BackKey.Release();
         _chatRunnerUI.Clear();
         SetChat(null);
     }
@@ -90,7 +91,7 @@ public sealed partial class InterrogationMessagesAppScreen : AppScreen, IInterro
         base.OnCompleteShowScreen(screen, transition, skipped);
         if (Chat is not { } chat || skipped) return;
         OnChatShown(chat);
-        HoldBackKey(true);
+        BackKey.Take();
     }
 
     // The runner stays bound, so that the feed goes on following a script that runs while the player is elsewhere.
@@ -103,7 +104,7 @@ public sealed partial class InterrogationMessagesAppScreen : AppScreen, IInterro
         }
 
         SetChat(null);
-        HoldBackKey(false);
+        BackKey.Release();
     }
 
     protected override void OnUpdate()
@@ -123,13 +124,5 @@ public sealed partial class InterrogationMessagesAppScreen : AppScreen, IInterro
         _chatItemsList?.Opened(chat.Id);
         if (!chat.ViewedBefore) _chatItemsList?.OnFirstOpened();
         SetGlow(chat.Halted);
-    }
-
-    private void HoldBackKey(bool hold)
-    {
-        if (hold == _holdsBackKey) return;
-        _holdsBackKey = hold;
-        if (hold) GameManager.Instance.AddNativeBackButtonListener(OnNativeBackButtonPressed);
-        else GameManager.Instance?.RemoveNativeBackButtonListener(OnNativeBackButtonPressed);
     }
 }

@@ -5,7 +5,7 @@ public sealed class NewsApp(AppSetup setup) : App(setup), INewsSource
 {
     public Action<NewsArticle, bool>? sigNewsArticleUnlockedChanged;
 
-    private readonly string _csvNewsFilename = setup.Row.GetValueOrDefault("filename") is { Length: > 0 } name ? name : "News";
+    private readonly string _csvNewsFilename = setup.FilenameOr("News");
     private readonly string? _notificationStyle = (setup.ListFillerConfig as NewsListConfig)?.NotificationStyle;
     private readonly List<NewsArticle> _newsArticles = [];
     private NewsArticleAppScreen? _newsAppScreen;

@@ -28,6 +28,8 @@ public sealed class PhotoThumbnail
 
     public bool ViewedBefore { get; set; }
     public bool Loaded { get; set; }
+    public bool ForceViewOnUnlock => false;
+    public bool ShowAlert => false;
     public AttachmentPlayerData AttachPlayerData => field ??= new();
     public List<string> ClueIds { get; set; } = [];
     public List<double> ClueUnlockTimes { get; set; } = [];

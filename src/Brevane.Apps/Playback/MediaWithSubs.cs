@@ -20,6 +20,9 @@ public sealed class MediaWithSubs : ConfigAsset, ISerializationCallbacks
 
     public Sprite? VideoThumbnail => _thumbnailRecaller.Thumbnail;
 
+    /// <summary>How a row fits the picture to its frame.</summary>
+    public ImageFit InlineFit => FitInside ? ImageFit.Contain : ImageFit.Cover;
+
     /// <summary>In seconds; 0 without a clip.</summary>
     public float Length => clip?.Length ?? (float)(videoClip?.Length ?? 0);
 
@@ -32,6 +35,12 @@ public sealed class MediaWithSubs : ConfigAsset, ISerializationCallbacks
     public bool IsVideo() => videoClip is not null;
 
     public string GetThumbnailsPath() => AssetName + "_thumbnail";
+
+    /// <summary>Has no effect: a thumbnail is named in the asset's file, and stays the same while the game runs.</summary>
+    public void SetVideoThumbnail(ThumbnailRecaller holder) { }
+
+    /// <inheritdoc cref="SetVideoThumbnail(ThumbnailRecaller)"/>
+    public void SetVideoThumbnail(Sprite texture) { }
 
     public List<SubtitleData> GetSubtitlesData() => serilisedSubtitles;
 

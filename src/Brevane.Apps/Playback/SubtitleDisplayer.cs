@@ -30,9 +30,6 @@ public sealed class SubtitleDisplayer : MediaPlayerBase
     public float SubtitleTextLandscapeSize => 2 * SubtitleTextOriginalSize;
     public float MediaPlaybackTime => GetMediaPlaybackTime();
 
-    /// <summary>How a row should fit the current asset's picture to its frame.</summary>
-    public ImageFit PictureFit => MediaWithSubs is { FitInside: true } ? ImageFit.Contain : ImageFit.Cover;
-
     private float? LoadedLength => AudioSource.Clip?.Length ?? (float?)VideoPlayer.Clip?.Length;
 
     public void SetAudioSource(SoundSource source) => AudioSource = source;

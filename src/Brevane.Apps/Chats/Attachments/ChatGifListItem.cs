@@ -15,10 +15,6 @@ public sealed class ChatGifListItem : ChatVideoListItem
             _videoPlayer.Play();
     }
 
-    // A bare clip is enough here, and asking for its media asset by name would report that as missing.
-    protected override MediaWithSubs? FindMedia(string name) =>
-        ChatMessage?.GetVidovevedar()?.LoadAllResources<MediaWithSubs>().FirstOrDefault(media => media.AssetName == name);
-
     protected override void ConnectChatMessage()
     {
         base.ConnectChatMessage();

@@ -19,11 +19,9 @@ public class ChatVideoListItem : ChatPictureRow, IChatMediaRow, IVideoRow
 
     public override void EnlargeMedia()
     {
-        if (ChatMessage is { } message && FindMedia(message.Attachment) is { videoClip: not null } media)
+        if (ChatMessage is { } message && MediaWithSubs.Find(message.Attachment) is { videoClip: not null } media)
             ChatItemsList?.Viewers?.Expand(message, media);
     }
-
-    protected virtual MediaWithSubs? FindMedia(string name) => MediaWithSubs.Find(name);
 
     /// <summary>The moving picture, which lies over the still: it is empty until its first frame.</summary>
     protected Node BuildVideoImage() => _videoImage = Picture().Do(image => image.RaycastTarget = false);
@@ -44,6 +42,7 @@ public class ChatVideoListItem : ChatPictureRow, IChatMediaRow, IVideoRow
         player.SetMediaSubAsset(ChatMessage!);
         player.SetChatMessageListItem(this);
         player.LoadMediaWithSubs(out var media);
+        Image.Fit = _videoImage.Fit = media?.InlineFit ?? ImageFit.Cover;
         SetVideoImage(media?.VideoThumbnail);
         player.OnMediaAssetChanged();
     }

@@ -3,7 +3,7 @@ namespace Brevane.Apps.Chats.Generic;
 /// <summary>A messaging app that takes its screens from a view which the scene has published.</summary>
 public abstract class GenericChatApp : ChatAppBase
 {
-    protected GenericChatApp(AppSetup setup) : base(setup, constructScreens: true) => SetupScreens();
+    protected GenericChatApp(AppSetup setup) : base(setup) => SetupScreens();
 
     /// <summary>The id of the view in the value store.</summary>
     protected abstract string ViewName { get; }

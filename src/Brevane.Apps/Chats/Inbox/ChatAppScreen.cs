@@ -51,6 +51,9 @@ public class ChatAppScreen : ChatScreen
         ChatList?.SetChatApp(ChatApp);
     }
 
-    protected override void OnCompleteHideScreen(ScreenComponent screen, ScreenTransition transition) =>
+    protected override void OnCompleteHideScreen(ScreenComponent screen, ScreenTransition transition)
+    {
+        Tween.CancelAll(this);
         _needSomeHelpCanvas?.SetActive(false);
+    }
 }

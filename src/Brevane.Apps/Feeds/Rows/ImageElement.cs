@@ -18,5 +18,7 @@ public class ImageElement : PostElement
             SetShape(sprite.Width / sprite.Height);
     }
 
+    public void SetFit(ImageFit fit) => _image.Fit = fit;
+
     public void SetShape(float widthPerHeight) => _fitter.Ratio = Math.Max(widthPerHeight, LeastRatio);
 }

@@ -110,6 +110,8 @@ public class PassiveVideoListItem : PassiveListItem, IVideoRow
         _listItemMediaPlayer.SetPassiveVideoListItem(this);
         _listItemMediaPlayer.LoadMediaWithSubs(out var media);
         _media = media is { videoClip: not null } && post.Attachment is not "" ? media : null;
+        _videoImage.Fit = _media?.InlineFit ?? ImageFit.Cover;
+        _still.SetFit(_videoImage.Fit);
         _still.Node.SetActive(_media is not null);
         _still.ShowImage(_media?.VideoThumbnail);
         if (_media?.videoClip is { } clip)

@@ -27,6 +27,12 @@ public partial class EnlargedMediaViewer
     public ListItemMediaPlayer TemporaryPlayer { get; private set; } = null!;
 
     public Node MediaPlaybackControlsParent { get; private set; } = null!;
+    public Image PlayButtonIcon => TemporaryPlayer.ButtonIcon!;
+    public Node PlayButtonCircle => PlayButtonIcon.Node.Parent!;
+
+    /// <summary>The video's picture itself, a tap on which pauses or plays it.</summary>
+    public Button InvisiblePauseButton { get; } = new() { Transition = Transition.None };
+
     public Node SubtitlePanel => TemporaryPlayer.SubtitlePanel!;
     public Vector2 SubtitlePanelOriginalSize { get; private set; }
 
@@ -58,12 +64,14 @@ public partial class EnlargedMediaViewer
                     .Do(label => label.RaycastTarget = false))
             .Holding(overlays)
             .Holding(MediaButtons.Close(CloseViewer));
+        InvisiblePauseButton.Clicked += () => ListItemMediaPlayer?.PlayPause();
         SubtitlePanelOriginalSize = SubtitlePanel.SizeDelta;
         return new Node().With(new PaletteScope(Palette.Dark), new Clip()).Holding(Background, Contents);
     }
 
     private Node BuildVideo() => new Node("Video").Inactive().Holding(
-        RawImage = Picture(ImageFit.Contain).Holding(VideoClueHighlight = ClueHighlight.Build().Inactive()),
+        RawImage = Picture(ImageFit.Contain).With(InvisiblePauseButton).Holding(
+            VideoClueHighlight = ClueHighlight.Build().Inactive()),
         MediaPlaybackControlsParent = Column(align: Alignment.Top).DockBottom(0, Space.L).FitContent().Inactive()
             .Holding(TemporaryPlayer = ListItemMediaPlayer.Audio(Colour.White)));
 

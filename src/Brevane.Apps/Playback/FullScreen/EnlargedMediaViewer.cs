@@ -6,7 +6,6 @@ public partial class EnlargedMediaViewer : Component
     private const float FitMargin = 0.01f;
 
     private readonly List<Node> currentImages = [];
-    private GameManager? _backKeyOwner;
 
     public SFXPreset? ShowSFX { get; set; }
     public SFXPreset? HideSFX { get; set; }
@@ -31,6 +30,8 @@ public partial class EnlargedMediaViewer : Component
 
     /// <summary>The fills of the carousel's progress bars, in page order.</summary>
     public List<Image> ProgressImages { get; } = [];
+
+    private BackKeyClaim BackKey => field ??= new(CloseViewer);
 
     public void SetListItemMediaPlayer(ListItemMediaPlayer? player) => ListItemMediaPlayer = player;
 
@@ -77,7 +78,7 @@ public partial class EnlargedMediaViewer : Component
     /// <summary>The common end of every display.</summary>
     public void FinishDisplay(Vector2 worldPosition)
     {
-        HoldBackKey(true);
+        BackKey.Take();
         Background.SetActive(true);
         Contents.SetActive(true);
         (IsEnlarged, isSwiping, _backgroundButton.Enabled) = (true, false, true);
@@ -97,7 +98,7 @@ public partial class EnlargedMediaViewer : Component
         if (Scaling || !IsEnlarged)
             return;
 
-        HoldBackKey(false);
+        BackKey.Release();
         SFXManager.PlaySFX(HideSFX);
         Zoom(from: 1, to: 0, CloseAtOnce);
     }
@@ -109,7 +110,7 @@ public partial class EnlargedMediaViewer : Component
             return;
 
         Tween.CancelAll(this);
-        HoldBackKey(false);
+        BackKey.Release();
         ClearCarousel();
         Contents.SetActive(false);
         Background.SetActive(false);
@@ -175,15 +176,5 @@ public partial class EnlargedMediaViewer : Component
             node.DestroyNow();
         currentImages.Clear();
         ProgressImages.Clear();
-    }
-
-    private void HoldBackKey(bool hold)
-    {
-        if (hold == _backKeyOwner is not null)
-            return;
-
-        _backKeyOwner?.RemoveNativeBackButtonListener(CloseViewer);
-        _backKeyOwner = hold ? GameManager.Instance : null;
-        _backKeyOwner?.AddNativeBackButtonListener(CloseViewer);
     }
 }

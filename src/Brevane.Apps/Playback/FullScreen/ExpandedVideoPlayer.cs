@@ -11,7 +11,8 @@ public sealed class ExpandedVideoPlayer : GenericVideoPlayer
 
     private readonly VideoPlayerClues _clueController = new();
     private VideoPlayerPanel _panel = null!;
-    private GameManager? _backKeyOwner;
+
+    private BackKeyClaim BackKey => field ??= new(BackButtonPressed);
 
     /// <summary>Shows an asset's video with the clues that it holds.</summary>
     public void Open(
@@ -116,15 +117,14 @@ public sealed class ExpandedVideoPlayer : GenericVideoPlayer
     protected override void SubscribeEvents()
     {
         base.SubscribeEvents();
-        _backKeyOwner = GameManager.Instance;
-        _backKeyOwner?.AddNativeBackButtonListener(BackButtonPressed);
+        BackKey.Take();
         GameManager.GetHeader()?.GetHeaderUI().OverrideBackAction(BackButtonPressed);
     }
 
     protected override void UnsubscribeEvents()
     {
         base.UnsubscribeEvents();
-        _backKeyOwner?.RemoveNativeBackButtonListener(BackButtonPressed);
+        BackKey.Release();
         GameManager.GetHeader()?.GetHeaderUI().ResetBackButton();
     }
 

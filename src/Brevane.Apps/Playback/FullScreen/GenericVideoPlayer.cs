@@ -80,7 +80,7 @@ public class GenericVideoPlayer : Component
 
         StartHiding();
         NotifyGameManager();
-        if (_sendEventOnHideStart)
+        if (_sendEventOnHideStart && !Playing)
             SendHideEvent();
     }
 

@@ -11,11 +11,12 @@ public sealed class SkippableVideoPlayer : GenericVideoPlayer, ISkippableVideo
         player.Build().Do(_ => player.DestroyAfterPlay = true));
 
     private IEventHandler? _nativeBackButtonHandler;
-    private bool _holdsBackKey;
     private string _clipName = "";
 
     public DelayedSkipButton SkipButton { get; private set; } = null!;
     public bool DestroyAfterPlay { get; set; }
+
+    private BackKeyClaim BackKey => field ??= new(Stop);
 
     public void LoadClip(string clipName, bool showSkip, bool fillScreen, IEventHandler? nativeBackButtonHandler)
     {
@@ -49,7 +50,7 @@ public sealed class SkippableVideoPlayer : GenericVideoPlayer, ISkippableVideo
 
     public override void Play()
     {
-        HoldBackKey(true);
+        BackKey.Take(_nativeBackButtonHandler);
         base.Play();
     }
 
@@ -61,7 +62,7 @@ public sealed class SkippableVideoPlayer : GenericVideoPlayer, ISkippableVideo
 
     protected override void HideComplete()
     {
-        HoldBackKey(false);
+        BackKey.Release();
         Retire();
         base.HideComplete();
     }
@@ -72,18 +73,6 @@ public sealed class SkippableVideoPlayer : GenericVideoPlayer, ISkippableVideo
             Node.Destroy();
         else
             Node.SetActive(false);
-    }
-
-    private void HoldBackKey(bool hold)
-    {
-        if (hold == _holdsBackKey)
-            return;
-
-        _holdsBackKey = hold;
-        if (hold)
-            _nativeBackButtonHandler?.AddEventListener(Stop);
-        else
-            _nativeBackButtonHandler?.RemoveEventListener(Stop);
     }
 
     private Node Build() =>

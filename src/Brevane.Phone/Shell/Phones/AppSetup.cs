@@ -6,4 +6,8 @@ public sealed record AppSetup(
     Vidovevedar Vidovevedar,
     ListFillerConfig? ListFillerConfig,
     AlternateAppConfig? AlternateAppConfig,
-    string AdditionalConfig);
+    string AdditionalConfig)
+{
+    /// <summary>The name of the app's table or asset: the row's "filename" cell, unless that is absent or empty.</summary>
+    public string FilenameOr(string standard) => Row.GetValueOrDefault("filename") is { Length: > 0 } name ? name : standard;
+}
