@@ -33,6 +33,18 @@ public class CallTests
             events.Where(each => each.eventType is AppEventType.CallAnswered or AppEventType.CallEnded));
     }
 
+    [Fact]
+    public void SkippingACallHaltsItsScriptAndCompletesIt()
+    {
+        using var game = TestGame.InEpisode(CallStory.Create().Caller("Ada"));
+        var screen = (CallAppScreen)game.TapTheRingClue().Tap("Accept").WaitToSee("It's me.").CurrentScreen!;
+        var call = screen.Call!;
+        game.Run(screen.SkipCall).Settle();
+
+        Assert.True(call.Halted && game.HasFound("END_Ada"));
+        Assert.Null(game.CallOnScreen());
+    }
+
     [Theory]
     [InlineData(Stage.Ringing)]
     [InlineData(Stage.MidClip)]

@@ -72,16 +72,35 @@ public class AttachmentTests
         Assert.IsType<ChatAppScreen>(game.CurrentScreen);
     }
 
-    [Fact]
-    public void AnInlineVideoPlaysInItsBubble()
+    [Theory]
+    [InlineData("false", ImageFit.Cover)]
+    [InlineData("true", ImageFit.Contain)]
+    public void AnInlineVideoPlaysInItsBubbleFittedAsItsAssetSays(string fitInside, ImageFit fit)
     {
         var inline = new ChatListConfig();
         inline.ChatItemsListConfig.ListItemTemplateLookup[ChatMessageAttachmentType.Video] = ChatVideoListItem.Template;
         using var game = TestGame.InEpisode(Filmed("<<add_video_with_clues(\"Video:cctv\", \"2\", \"CLUE_A\")>>")
+            .File("cctv.json", $$"""{ "videoClip": "cctv", "FitInside": {{fitInside}} }""")
             .With(catalogue => catalogue.AddList(ListFillerConfigID.ChatChats, inline)));
 
         game.Open().TapNamed("Play or pause").WaitUntil(() => ShowsFrames(game) && game.HasFound("CLUE_A"), 3)
             .Screenshot("chat-inline");
+        Assert.Equal(fit, game.List.Node.GetAllInChildren<Image>().Single(image => image.Sprite is Texture).Fit);
+    }
+
+    [Theory]
+    [InlineData("Video:gone", "Failed to load media with path gone")]
+    [InlineData("Video:empty", "failed to load video clip or audio clip")]
+    [InlineData("Video:bare", "failed to load video thumbnail")]
+    [InlineData("Image:gone", "Unable to load sprite")]
+    public void AnAttachmentThatCannotBeShownIsReportedAndTheChatGoesOn(string attachment, string report)
+    {
+        using var game = TestGame.InEpisode(Phones().AllowError(report).File("empty.json", "{}")
+            .Video("bare", 1).File("bare.json", """{ "videoClip": "bare" }""")
+            .History(Rova, "Nora", $"{Sent}look,{attachment},,\n{Lines(1)}"));
+        game.Open().WaitToSee("line 0").TapNamed("Attachment").Wait(1);
+
+        Assert.Contains(game.Logged, entry => entry.Message.Contains(report, StringComparison.Ordinal));
     }
 
     [Fact]

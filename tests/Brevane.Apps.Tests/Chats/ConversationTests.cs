@@ -214,6 +214,40 @@ public class ConversationTests
         Assert.Contains(game.Logged, entry => entry.Message.Contains("ROVA_RU_Other, row 2", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void TheWaitForTheOfferOfHelpStartsAgainOnEveryVisit()
+    {
+        using var game = TestGame.InEpisode(Phones(("additional_config", "ENABLE_BOT_CHAT")));
+        game.Tap("Messages").Wait(5).Back().Wait(5).Tap("Messages").Wait(5);
+        Assert.False(game.Sees("Need some help?"));
+        game.WaitToSee("Need some help?", 4);
+    }
+
+    [Fact]
+    public void ALockedChatIsUnlistedAndGivesNothingWhenClosedAndThePhoneMaySleepAgain()
+    {
+        using var game = TestGame.InEpisode(Phones().Clue("CLUE_A").Clue("CLUE_CONTACT_NORA")
+            .History(Rova, "Secret", "CONTACT_NORA,30/10/19 10:00,hush,,,",
+                ("dependencies", "CLUE_A"), ("participants", "CONTACT_NORA")));
+        game.Tap("Messages").WaitToSee("No conversations yet.").Navigate("ROVA_RU,Messages,Secret").Settle();
+        Assert.True(game.Sees("hush") && Device.Current.KeepAwake.Enabled);
+
+        game.Back().Settle();
+        Assert.False(game.HasFound("CLUE_CONTACT_NORA") || Device.Current.KeepAwake.Enabled);
+        game.FindClue("CLUE_A").WaitToSee("Secret");
+    }
+
+    [Fact]
+    public void AForcedChatThatIsStillDueEndsWithTheEpisode()
+    {
+        using var game = TestGame.InEpisode(
+            Talking("CONTACT_NORA: Listen.", ("dependencies", "CLUE_A"), ("force_view_on_unlock", "yes")).Clue("CLUE_A"));
+        var app = game.Messages;
+        game.FindClue("CLUE_A").Run(GameManager.Instance.ExitToEpisodeSelectScreen).Wait(2);
+
+        Assert.Null(app.LastChat);
+    }
+
     [Theory]
     [InlineData("ENABLE_BOT_CHAT", true)]
     [InlineData("", false)]

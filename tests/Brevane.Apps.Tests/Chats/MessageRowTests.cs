@@ -33,6 +33,20 @@ public class MessageRowTests
     }
 
     [Fact]
+    public void ARowThatIgnoresOwnMessagesGivesOneWithoutASenderARandomContact()
+    {
+        var config = new ChatListConfig();
+        config.ChatItemsListConfig.ListItemTemplateLookup[ChatMessageAttachmentType.None] = new Template<StrangerRow>(
+            row => row.Build());
+        using var game = TestGame.InEpisode(Phones().With(catalogue => catalogue.AddList(ListFillerConfigID.ChatChats, config))
+            .Table("ROVA_RU_Contacts", "id,name,phone,random\nCONTACT_NORA,Nora Wren,1,\nCONTACT_DEV,Dev Sunil,2,yes")
+            .History(Rova, "Nora", $",30/10/19 10:00,nobody's,,,\n{Me},1,mine,,,"));
+
+        Assert.Contains("Dev Sunil", Captions(game.Open().RowOf("nobody's")));
+        Assert.True(game.RowOf("mine").TextLabel!.Node.Position.X < 200);
+    }
+
+    [Fact]
     public void RowsOnAHandsetAreDrawnInItsLightPalette()
     {
         using var game = TestGame.InEpisode(Phones().History(Handset, "Juno", "CONTACT_NORA,30/10/19 10:00,hi,,,"));
@@ -69,6 +83,9 @@ public class MessageRowTests
 
         game.Tap("if anyone asks").WaitToSee("Tobias asked Nora").Wait(1).Screenshot("chat-clue-found");
         Assert.True(Glows("why is the Marigold lit up") && !Glows("if anyone asks I was on the 00:40 like always ok"));
+        Assert.NotEqual(
+            game.RowOf("why is the Marigold lit up").TextLabel!.LabelTMP.Material,
+            game.RowOf("if anyone asks I was on the 00:40 like always ok").TextLabel!.LabelTMP.Material);
         Assert.True(game.Tap("why is the Marigold").Frames().HasFound("CLUE_LIGHT"));
     }
 
@@ -134,5 +151,12 @@ public class MessageRowTests
 
         Assert.Matches("^[A-Z][a-z]{2} [a-z][A-Z]$", QlyLgcSwitchText.RandomizeText("Ab1\t?Z"));
         Assert.Equal("Qq q", QlyLgcSwitchText.RandomizeText("Ab c", " q q "));
+    }
+
+    private sealed class StrangerRow : ChatMessageListItem
+    {
+        public StrangerRow() => IgnoreSelfMessage = true;
+
+        public Node Build() => BuildRow();
     }
 }

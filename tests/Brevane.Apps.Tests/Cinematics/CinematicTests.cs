@@ -66,6 +66,15 @@ public sealed class CinematicTests
     }
 
     [Fact]
+    public void AVideoWhosePhoneCannotBeReachedReportsOnceAsSkipped()
+    {
+        using var game = TestGame.InEpisode(Story().AllowError("No VidovevedarNavigator"));
+        typeof(GameManager).GetProperty(nameof(GameManager.VidovevedarNavigator))!.SetValue(GameManager.Instance, null);
+        game.Run(() => Start(game, "video")).Wait(1);
+        Assert.Equal([("video", true)], _reports);
+    }
+
+    [Fact]
     public void ADamagedVideoIsReportedOnceAndSkipped()
     {
         using var game = TestGame.InEpisode(Story().File("video.mp4", "not a video").AllowError("video.mp4"));

@@ -56,6 +56,17 @@ public sealed class GlobalMediaTests : IDisposable
     }
 
     [Fact]
+    public void AResolutionGivenWithAVideoSizesTheTextureOfTheNext()
+    {
+        var half = new MediaVideoSettings { fullScreenResolution = MediaVideoSettings.VideoResolution.Half };
+        List<Vector2> sizes = [];
+        Media.clipChanged += _ => sizes.Add(Media.TempRenderTexture!.Size);
+        _game.Run(() => Media.Play(Video, videoSettings: half)).Run(() => Media.Stop(Video)).Run(() => Media.Play(Video));
+
+        Assert.Equal(Vector2.Round(sizes[0] / 2), sizes[1]);
+    }
+
+    [Fact]
     public void AVideoPausedWhileItIsPreparedDoesNotStart()
     {
         _game.Run(() =>

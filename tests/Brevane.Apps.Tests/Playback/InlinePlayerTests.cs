@@ -145,7 +145,9 @@ public sealed class InlinePlayerTests : IDisposable
         _game.Wait(1).Tap(viewer.TemporaryPlayer.ButtonIcon!.Node).Run(() => viewer.TemporaryPlayer.Slider!.Value = 3).Wait(0.5);
         Assert.Equal((false, "blue"), (_shared.IsPlaying(), _game.PictureColour));
 
-        _game.Back().Wait(0.5);
+        _game.TapAt(new(220, 800));
+        Assert.True(_shared.IsPlaying());
+        _game.TapAt(new(220, 800)).Run(() => viewer.TemporaryPlayer.Slider!.Value = 3).Back().Wait(0.5);
         Assert.Equal((own, 3f, "00:03"), (row.Slider, own!.Value, row.TimeLabel!.Text));
     }
 
