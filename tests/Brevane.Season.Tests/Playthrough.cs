@@ -8,6 +8,9 @@ internal sealed class Playthrough : IDisposable
         Game = TestGame.AtBoot(launch: new LaunchChoices { Language = language });
         Assert.DoesNotContain(Game.Logged, entry => entry.Level == LogLevel.Warning);
         (Game.FailOnWarnings, Game.FrameSeconds) = (true, 0.05);
+        // The news looks for a translated picture first, and warns that there is none before it takes the plain one.
+        if (language is not null and not "en")
+            Game.AllowError("photo_marigold. Unable to load sprite.");
         Detective = new Detective(Game) { Album = album };
     }
 

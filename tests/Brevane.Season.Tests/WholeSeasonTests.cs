@@ -57,7 +57,15 @@ public class WholeSeasonTests(ITestOutputHelper output)
         foreach (var (straight, interrupted) in expected.Zip(run.Endings))
         {
             Assert.Equal(straight.Clues.Order(), interrupted.Clues.Order());
-            Assert.All(straight.Chats, chat => Assert.Equal(chat.Value, interrupted.Chats[chat.Key]));
+            // A wait starts again at a relaunch, so a chat that the story never waits for may be behind, but never
+            // different. The chats that the walkthrough plays through have to be whole.
+            Assert.All(straight.Chats, chat =>
+            {
+                var lines = interrupted.Chats[chat.Key];
+                Assert.Equal(chat.Value.Take(lines.Length), lines);
+                if (Walkthrough.Places.Any(place => place.ChatId == chat.Key))
+                    Assert.Equal(chat.Value, lines);
+            });
         }
     }
 

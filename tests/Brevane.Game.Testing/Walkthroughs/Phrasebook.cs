@@ -13,16 +13,21 @@ internal static partial class Phrasebook
         if (LocalizationManager.Instance.SelectedLocaleData.Code == "en")
             return english;
 
-        var matches = Phrases.Value.FindAll(phrase => phrase.English == english);
-        if (matches.Count == 0 && english.Contains(' ', StringComparison.Ordinal))
-            matches = Phrases.Value.FindAll(phrase => phrase.English.StartsWith(english, StringComparison.Ordinal));
-
-        // One English word can have several translations: the one on screen is meant.
-        var translations = matches.Select(phrase => Bare(phrase.Translate())).Distinct().ToList();
-        return translations.Count > 1 && translations.Find(Sight.Captions().Contains) is { } shown
-            ? shown
-            : translations.FirstOrDefault(english);
+        // One English word can have several translations: the one on screen is meant. A name ("DS Okafor") or the
+        // caption of an icon ("Play") stays as it is, although a longer or another phrase may begin with it.
+        var captions = Sight.Captions();
+        var translations = TranslationsOf(phrase => phrase.English == english);
+        if (translations.Find(captions.Contains) is { } shown)
+            return shown;
+        if (captions.Contains(english))
+            return english;
+        if (translations.Count == 0 && english.Contains(' ', StringComparison.Ordinal))
+            translations = TranslationsOf(phrase => phrase.English.StartsWith(english, StringComparison.Ordinal));
+        return translations.Find(captions.Contains) ?? translations.FirstOrDefault(english);
     }
+
+    private static List<string> TranslationsOf(Predicate<(string English, Func<string> Translate)> match) =>
+        [.. Phrases.Value.FindAll(match).Select(phrase => Bare(phrase.Translate())).Distinct()];
 
     private static List<(string, Func<string>)> Read()
     {
@@ -37,7 +42,9 @@ internal static partial class Phrasebook
                     phrases.Add((row["en-GB"], () => LocalizationManager.Localize(row["id"])));
             }
 
-            foreach (var tag in Tagged().Matches(text).Select(match => match.Groups))
+            // A script's line may hold commas, and a table's cell ends at one unless it is quoted.
+            var tagged = Path.GetExtension(file) == ".txt" ? TaggedLine() : Tagged();
+            foreach (var tag in tagged.Matches(text).Select(match => match.Groups))
             {
                 var english = tag["english"].Value;
                 phrases.Add((Bare(english), () => LocalizationManager.LocalizeKey(tag["key"].Value, english)));
@@ -50,6 +57,9 @@ internal static partial class Phrasebook
 
     [GeneratedRegex("""(?<english>(?<=")[^"\n]*?|[^,"\n]*?)(#|<hashtag>)LocKey: ?(?<key>\w+)""")]
     private static partial Regex Tagged();
+
+    [GeneratedRegex(@"^(?<english>[^\n]*?)(#|<hashtag>)LocKey: ?(?<key>\w+)", RegexOptions.Multiline)]
+    private static partial Regex TaggedLine();
 
     [GeneratedRegex(@"^\s*(-+>|CONTACT_\w+:)|\|CLUE_\w+")]
     private static partial Regex ScriptMarks();

@@ -18,7 +18,8 @@ internal static class Steps
 
     /// <summary>Gives the reply that leads to a node's timed wait.</summary>
     public static Step SayUpToWait(Place place, string node, string reply) =>
-        Conversation(place, _ => place.HasLeft(node) || place.Chat!.TimedActionInfo is not null, [reply]);
+        // The action itself is not saved, but its start is: after a relaunch the script starts the action again.
+        Conversation(place, _ => place.HasLeft(node) || place.Chat is { TimedActionInfo: not null } or { TimedActionStartDateTime.Ticks: > 0 }, [reply]);
 
     public static Step Find(string clue, Func<Detective, Detective> search) => new(clue, game => game.HasFound(clue), detective =>
         search(detective).WaitFor(clue, () => detective.Game.HasFound(clue), seconds: 30).Wait(1));

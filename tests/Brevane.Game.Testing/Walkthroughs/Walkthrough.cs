@@ -14,6 +14,9 @@ public sealed record Walkthrough(int Number, string Id, IReadOnlyList<Step> Step
     private static readonly Place HisPryce = new("CHAT_TOBIAS_PRYCE", "Evidence", "Messages", "Cal Pryce");
     private static readonly Place HisSkipper = new("CHAT_TOBIAS_SKIPPER", "Evidence", "Messages", "Skipper");
 
+    /// <summary>Every chat and interview that the walkthroughs play through.</summary>
+    public static IReadOnlyList<Place> Places => [Okafor, Nora, Pryce, Halloran, HisNora, HisPryce, HisSkipper];
+
     /// <param name="trusting">Nora is told the truth, and Pryce is let go.</param>
     public static Walkthrough[] Season(bool trusting = true) => [TheHarbour(trusting), LowTide(trusting), Ferry()];
 
