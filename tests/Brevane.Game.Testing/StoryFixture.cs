@@ -26,6 +26,26 @@ public sealed class StoryFixture
 
     public StoryFixture()
     {
+        AddDefaults();
+    }
+
+    private StoryFixture(bool withDefaults)
+    {
+        if (withDefaults)
+            AddDefaults();
+    }
+
+    /// <summary>A story written as files: a folder that holds a bundle folder for each bundle, and nothing else.</summary>
+    public static StoryFixture FromFolder(string bundlesFolder)
+    {
+        var story = new StoryFixture(withDefaults: false);
+        foreach (var file in Directory.EnumerateFiles(bundlesFolder, "*", SearchOption.AllDirectories))
+            story.File(Path.GetRelativePath(bundlesFolder, file).Replace('\\', '/'), System.IO.File.ReadAllBytes(file));
+        return story;
+    }
+
+    private void AddDefaults()
+    {
         File("seasons/Seasons.csv", "path\nseason");
         Config("seasons/season", ("Id", SeasonId), ("Title", "Fixture"));
         Config("seasons/season", ("EpisodeConfigs", new[] { "episode" }), ("ClueCsvFilenames", new[] { CluesTable }));
