@@ -171,7 +171,8 @@ public sealed class StoryFixture
     public StoryFixture Shipped(string bundlePath, string? asFile = null) =>
         File(asFile ?? Path.GetFileName(bundlePath), System.IO.File.ReadAllBytes(ShippedPath("bundles", bundlePath)));
 
-    /// <summary>Adds a file to the episode's bundle, or to another when its path begins with the bundle's name and "/".</summary>
+    /// <summary>Adds a file to the episode's bundle, or to another when its path begins with the bundle's name and "/".
+    /// A path that begins with "resources/" replaces or adds a built-in resource.</summary>
     public StoryFixture File(string path, string text) => File(path, Encoding.UTF8.GetBytes(text));
 
     /// <inheritdoc cref="File(string, string)"/>
@@ -220,7 +221,10 @@ public sealed class StoryFixture
         System.IO.File.WriteAllLines(Target("resources/BundlesIncludedInBinary.csv"), ["bundleName", .. bundles!]);
         return folder;
 
-        string InBundle(string path) => Target(path.Contains('/') ? $"bundles/{path}" : $"bundles/{EpisodeId}/{path}");
+        string InBundle(string path) => Target(
+            path.StartsWith("resources/", StringComparison.Ordinal) ? path
+            : path.Contains('/') ? $"bundles/{path}"
+            : $"bundles/{EpisodeId}/{path}");
 
         string Target(string path)
         {
