@@ -45,6 +45,14 @@ public sealed class LocalisationTests : IDisposable
     }
 
     [Fact]
+    public void BeforeTheManagerExistsAnIdIsItsOwnText()
+    {
+        _rig.Dispose();
+
+        Assert.Equal(("A {0}", "A {0}"), (Localize("A {0}"), LocalizeFormat("A {0}", 1)));
+    }
+
+    [Fact]
     public void ALaterTableOverridesUntilItIsUnloaded()
     {
         var handset = new TextAsset("Handset", "id,en-GB\nYES,Aye");

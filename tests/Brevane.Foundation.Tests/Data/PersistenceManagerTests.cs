@@ -134,7 +134,10 @@ public sealed class PersistenceManagerTests : IDisposable
     [Fact]
     public void DeletingTheSaveKeepsTheAccountInMemoryAndADatedCopyOnDisk()
     {
-        _rig.Launch().Saves.PlayerFirstName = "Ann";
+        _rig.Launch().Saves.BackupExistingState();
+        Assert.Empty(Directory.GetFiles(_rig.Machine.DataFolder, "last_state*"));
+
+        Saves.PlayerFirstName = "Ann";
         _rig.SaveProgress(1);
         _rig.SaveProgress(2);
         Saves.BackupExistingState();

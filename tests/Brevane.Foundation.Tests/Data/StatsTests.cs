@@ -100,6 +100,7 @@ public sealed class StatsTests : IDisposable
 
     [Theory]
     [InlineData(StatUnit.Type.RaceTime, "{d} {h}:{m}:{s}.{ms}", 45061.625, "01 25:02:05.25")]
+    [InlineData(StatUnit.Type.RaceTime, "{m}:{s}", 2.75, "00:7")]
     [InlineData(StatUnit.Type.Float, "{1.Value}{Spacing}{1.Units}", 616.25, "<style=v>1,234.5</style> <style=u>days</style>")]
     [InlineData(StatUnit.Type.Integer, "{1.Units}", -0.5, "<style=u>day</style>")]
     [InlineData(StatUnit.Type.ListPosition, "#{1.Value}", 999, "#<style=v>2000</style>")]

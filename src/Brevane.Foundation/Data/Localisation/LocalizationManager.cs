@@ -75,8 +75,14 @@ public sealed partial class LocalizationManager : SingletonSystem<LocalizationMa
     /// <summary>Whether a loaded strings table has the id; for texts that a story may leave out.</summary>
     public static bool HasText(string id) => Instance?._lookup.ContainsKey(id) == true;
 
+    /// <summary>The text of a string id as a format for the arguments. Before the manager exists, the id as it is.</summary>
     public static string LocalizeFormat(string id, params object?[] args)
     {
+        if (Instance is null || id.Length == 0)
+        {
+            return id;
+        }
+
         var pattern = Localize(id);
         try
         {

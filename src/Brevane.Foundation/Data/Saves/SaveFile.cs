@@ -71,8 +71,22 @@ internal sealed class SaveFile(string path)
         Delete(_backup);
     }
 
-    public void CopyDated(DateTime now) =>
-        File.Copy(path, string.Create(CultureInfo.InvariantCulture, $"{path[..^4]}_{now:yyyyMMdd_HHmmss}.txt"), overwrite: true);
+    /// <summary>Copies the save file to a name that carries the moment; without a save file there is nothing to copy.</summary>
+    public void CopyDated(DateTime now)
+    {
+        var copy = string.Create(CultureInfo.InvariantCulture, $"{path[..^4]}_{now:yyyyMMdd_HHmmss}.txt");
+        try
+        {
+            if (File.Exists(path))
+            {
+                File.Copy(path, copy, overwrite: true);
+            }
+        }
+        catch (Exception error) when (IsFileFault(error))
+        {
+            Debug.LogErrorFormat("PersistenceManager:CopyFile - Unable to copy {0} to {1}! Exception={2}", path, copy, error);
+        }
+    }
 
     private static SaveReading Read(string file)
     {

@@ -90,11 +90,20 @@ public sealed class StatUnit
         return text;
     }
 
-    private string FormatStopwatch(double seconds) => new StringBuilder(StringFormat)
-        .Replace("{d}", TwoDigits(seconds / Day))
-        .Replace("{h}", TwoDigits(seconds / Hour))
-        .Replace("{m}", TwoDigits(seconds % Hour / Minute))
-        .Replace("{s}", TwoDigits(seconds % Minute))
-        .Replace("{ms}", TwoDigits(Math.Truncate(seconds * 100) % 100))
-        .ToString();
+    // Only a reading with hundredths pads its seconds; without them the seconds stand as they are.
+    private string FormatStopwatch(double seconds)
+    {
+        var text = new StringBuilder(StringFormat)
+            .Replace("{d}", TwoDigits(seconds / Day))
+            .Replace("{h}", TwoDigits(seconds / Hour))
+            .Replace("{m}", TwoDigits(seconds % Hour / Minute));
+        if (!StringFormat.Contains("{ms}", StringComparison.Ordinal))
+        {
+            return text.Replace("{s}", Math.Floor(seconds % Minute).ToString(CultureInfo.InvariantCulture)).ToString();
+        }
+
+        return text.Replace("{s}", TwoDigits(seconds % Minute))
+            .Replace("{ms}", TwoDigits(Math.Truncate(seconds * 100) % 100))
+            .ToString();
+    }
 }
