@@ -176,6 +176,20 @@ public sealed class BindingTests : CoreTest
     }
 
     [Fact]
+    public void AClickOfAnUnknownOperationCreatesNothing()
+    {
+        Transient.GetBool("SEEN");
+        Transient.GetFloat("READ");
+        var node = Place(new Image(), new Button()).Fill();
+        Array.ForEach(["SEEN", "READ"], id =>
+            node.Add(new TransientOperation { TransientId = id, Value = 2, Action = (Operation)9 }).InitComponents());
+
+        Game.Tap(node);
+
+        Assert.False(Transient.ContainsKey("SEEN") || Transient.ContainsKey("READ"));
+    }
+
+    [Fact]
     public void SpritesAreFoundByExactNameInTheirOwnFolder()
     {
         const string Svg = """<svg xmlns="http://www.w3.org/2000/svg" width="4" height="4"><rect width="4" height="4"/></svg>""";

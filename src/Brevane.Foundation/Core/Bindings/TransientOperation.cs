@@ -20,6 +20,12 @@ public sealed class TransientOperation : OnClickHandler
 
     public override void OnClick()
     {
+        // An operation from a newer scene would otherwise write the stored value back, or create one.
+        if (!Enum.IsDefined(Action))
+        {
+            return;
+        }
+
         switch (Transient.GetType(TransientId))
         {
             case TransientType.Float when Action != Operation.Toggle:
