@@ -42,6 +42,8 @@ public class ClueTests
     [Theory]
     [InlineData("id,unlock_type,alert_type,desc\nA,,,x\nB,on_click,,x", "row 3: \"on_click\" is no unlock_type")]
     [InlineData("id,unlock_type,desc\nA,,x", "row 2: the column \"alert_type\" is missing")]
+    [InlineData("id,unlock_type,alert_type,desc\nA,2,,x\nB,7,,x", "row 3: \"7\" is no unlock_type")]
+    [InlineData("id,unlock_type,alert_type,desc\nA,,\"NONE,ALERT\",x", "row 2: \"NONE,ALERT\" is no alert_type")]
     public void AMalformedTableIsReportedWithItsNameAndRow(string csv, string problem)
     {
         using var game = TestGame.InEpisode(new StoryFixture().Table("Broken", csv));

@@ -80,6 +80,18 @@ public class FunnelAndLogicTests
     }
 
     [Fact]
+    public void BlanksFallOutOfAStepsNameButStayInItsArguments()
+    {
+        using var game = TestGame.InEpisode(new StoryFixture().Clue("A").Clue("B"));
+        game.AllowError("No clue found with the ID  B,");
+
+        Command(game, " Qly Lgc\tUnlockClue\n<A>");
+        Command(game, "QlyLgcUnlockClue< B>");
+
+        Assert.Equal([ClueState.Unlocked, ClueState.Visible], [ClueOf("A").State, ClueOf("B").State]);
+    }
+
+    [Fact]
     public void AGlitchPeaksHalfWayAndThenGoes()
     {
         using var game = TestGame.InEpisode(new StoryFixture());

@@ -146,7 +146,11 @@ public sealed class Clue
     {
         var cell = Required(row, column);
         if (cell.Length == 0) return whenBlank;
-        return Enum.TryParse(cell, out T value) ? value : throw new FormatException($"\"{cell}\" is no {column}");
+
+        // A number must name a member, and a list of names is no single type.
+        return Enum.TryParse(cell, out T value) && Enum.IsDefined(value) && !cell.Contains(',', StringComparison.Ordinal)
+            ? value
+            : throw new FormatException($"\"{cell}\" is no {column}");
     }
 
     private sealed record SavedClue(ClueProviderType _unlockType, ClueState _state, string originId);

@@ -25,7 +25,7 @@ public sealed class QlyLogicRunner : Component
     {
         var pieces = runLogic.Split('<');
         var arguments = pieces.ElementAtOrDefault(1)?.Replace(">", "", StringComparison.Ordinal) ?? "";
-        RunLogic(pieces[0].Replace(" ", "", StringComparison.Ordinal), arguments.Split(','));
+        RunLogic(string.Concat(pieces[0].Where(letter => !char.IsWhiteSpace(letter))), arguments.Split(','));
     }
 
     public void RunLogic(string qlyLogicName, IReadOnlyList<string> arguments)
