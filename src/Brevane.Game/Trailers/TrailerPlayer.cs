@@ -40,8 +40,15 @@ public sealed class TrailerPlayer : Component
 
         Node.SetActive(true);
         (_trailerPlayer.Loop, _trailerPlayer.Clip) = (false, clip);
-        _trailerPlayer.Prepared += OnPrepareVideoCompleted;
-        _trailerPlayer.Prepare();
+        if (!_trailerPlayer.IsPrepared && _trailerPlayer.Enabled)
+        {
+            _trailerPlayer.Prepared += OnPrepareVideoCompleted;
+            _trailerPlayer.Prepare();
+        }
+        else if (_shouldPlay)
+        {
+            PlayTrailer();
+        }
     }
 
     public void PlayTrailer()

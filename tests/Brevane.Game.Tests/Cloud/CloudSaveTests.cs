@@ -153,6 +153,26 @@ public sealed class CloudSaveTests : ServiceGameTest
     }
 
     [Fact]
+    public void ADeletedCloudSaveStaysOffThroughARebootWhoseBootDoesNotWaitForIt()
+    {
+        using var game = Playing();
+        Service.Fail("writeBlob", -1003);
+        Save(Save(game).WaitToSee("Error -1003 with Cloud Save").Tap("Delete"));
+        List<int> stages = [];
+
+        game.Run(SystemOf<VantorraManager>().TriggerReboot).WaitUntil(() =>
+        {
+            stages.AddRange(game.BootLogic is { } boot ? [(int)boot.CurrentBootStage] : []);
+            return game.SceneName == SceneLoadingManager.SeasonSelectSceneName;
+        });
+        Save(Continue(game).FindClue("CLUE_DESK"));
+
+        Assert.Contains(6, stages);
+        Assert.DoesNotContain(7, stages);
+        Assert.False(File.Exists(BlobPath));
+    }
+
+    [Fact]
     public void AnAnswerThatArrivesAfterAResetIsDroppedAndBlocksNothing()
     {
         using var game = Playing();

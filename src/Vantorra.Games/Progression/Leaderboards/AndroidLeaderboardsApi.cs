@@ -7,14 +7,14 @@ internal sealed class AndroidLeaderboardsApi(IJavaObject vtgSdk) : ILeaderboards
 {
     public Task<VantorraResult<LeaderboardEntryPage>> GetTopLeaderboardEntries(string name, int max, LeaderboardOption option)
     {
-        LogCall(name, option, $" maxEntries {max}");
+        LogCall(name, option, FormattableString.Invariant($" maxEntries {max}"));
         return vtgSdk.Ask("getTopEntries", ToLeaderboardEntriesResult, name, max, (int)option);
     }
 
     public Task<VantorraResult<LeaderboardEntryPage>> GetMoreLeaderboardEntries(
         string name, int max, string cursor, FetchDirection direction, LeaderboardOption option)
     {
-        LogCall(name, option, $" maxEntries {max} cursor {cursor} fetchDirection {direction}");
+        LogCall(name, option, FormattableString.Invariant($" maxEntries {max} cursor {cursor} fetchDirection {direction}"));
 
         // The library takes the cursor before the count.
         return vtgSdk.Ask("getMoreEntries", ToLeaderboardEntriesResult, name, cursor, max, (int)direction, (int)option);
@@ -23,7 +23,7 @@ internal sealed class AndroidLeaderboardsApi(IJavaObject vtgSdk) : ILeaderboards
     public Task<VantorraResult<LeaderboardEntryPage>> GetPlayerCentricLeaderboardEntries(
         string name, int max, LeaderboardOption option)
     {
-        LogCall(name, option, $" maxEntries {max}");
+        LogCall(name, option, FormattableString.Invariant($" maxEntries {max}"));
         return vtgSdk.Ask("getEntriesAroundCurrentPlayer", ToLeaderboardEntriesResult, name, max, (int)option);
     }
 
