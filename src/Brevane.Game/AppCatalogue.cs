@@ -51,7 +51,7 @@ public static class AppCatalogue
         catalogue.AddView(nameof(ContactsAppScreen), ContactsAppScreen.Template);
         catalogue.AddView(nameof(CallAppScreen), CallAppScreen.Template);
         catalogue.AddView(nameof(InterrogationMessagesAppScreen), InterrogationMessagesAppScreen.Template);
-        catalogue.AddList(ListFillerConfigID.ContactsScreen, ContactsListConfig.Default);
+        catalogue.AddList(ListFillerConfigID.ContactsScreen, ContactItemListConfig.Default);
         catalogue.AddList(ListFillerConfigID.CallScreen, TranscriptConfig.Create());
         catalogue.AddList(ListFillerConfigID.RovaRUCallScreen, TranscriptConfig.Create());
         catalogue.AddList(ListFillerConfigID.RovaruInterrogationScreen, new ChatListConfig());

@@ -74,12 +74,12 @@ public sealed partial class ContactsAppScreen : AppScreen
 
     protected override void SetupListScrollRects()
     {
-        var config = App?.GetListFillerConfig<ContactsListConfig>() ?? ContactsListConfig.Default;
+        var config = App?.GetListFillerConfig<ContactItemListConfig>() ?? ContactItemListConfig.Default;
         _contactItemList = new ContactItemList(config.listItem as ITemplate<ContactsListItem>, config.EntryPoint, this);
         BindList(_contactItemList);
         _noContacts.SetActive(_contactItemList.GetItemCount() == 0);
         RecentCallsItemList =
-            new RecentCallItemList(config.RecentCallTemplate, config.EntryPoint, this, _noRecentCalls.SetActive);
+            new RecentCallItemList(config.recentCallItem, config.EntryPoint, this, _noRecentCalls.SetActive);
         _recentCallsListScrollRect.SetContentFiller(RecentCallsItemList);
         _recentCallsListScrollRect.Initialize();
     }

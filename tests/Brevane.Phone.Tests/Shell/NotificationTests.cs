@@ -82,6 +82,19 @@ public sealed class NotificationTests : IDisposable
     }
 
     [Fact]
+    public void AHistoryRowReusedForANotificationWithoutAStyleShowsThatNotification()
+    {
+        Alerts.SendAlert(FromDiary("Ferry sails early"));
+        _game.Wait(4).Tap("Notifications").WaitToSee("Ferry sails early").Back().Frames();
+
+        Alerts.SendAlert(new Notification("", "Styled by nobody", null, null, null, null, interactable: true));
+        _game.Wait(4).Tap("Notifications").Frames(2);
+        var rows = SceneHost.FindAll<NotifListItem>().Where(row => row.IsActive).OrderBy(row => row.Index);
+        var labels = rows.Select(row => row.Node.GetAllInChildren<Label>().Select(label => label.Text).ToList()).ToList();
+        Assert.Equal((2, true, true), (labels.Count, labels[0].Contains("Styled by nobody"), labels[1].Contains("Ferry sails early")));
+    }
+
+    [Fact]
     public void AStoredNotificationFindsItsStyleAndAppAgain()
     {
         var sent = FromDiary("Hello");

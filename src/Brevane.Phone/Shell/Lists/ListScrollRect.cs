@@ -16,6 +16,11 @@ public sealed partial class ListScrollRect : ScrollView
     /// <summary>Space before the first row and after the last. A jump to the first row scrolls the former out of view.</summary>
     public Insets Padding { get; set; }
 
+    public float PaddingLeft { get => Padding.Left; set => Padding = Padding with { Left = value }; }
+    public float PaddingRight { get => Padding.Right; set => Padding = Padding with { Right = value }; }
+    public float PaddingTop { get => Padding.Top; set => Padding = Padding with { Top = value }; }
+    public float PaddingBottom { get => Padding.Bottom; set => Padding = Padding with { Bottom = value }; }
+
     public float Spacing { get; set; }
     public bool CanRefreshOnEndDrag { get; set; }
     public bool Initialized { get; private set; }

@@ -37,13 +37,14 @@ public sealed class NotifListItem : ListItem
     public override void Refresh()
     {
         base.Refresh();
-        if (_notification is not { Style: { } style } notif)
+        // A notification without a style still gets its own texts, or a reused row would show another's.
+        if (_notification is not { } notif)
             return;
 
         _titleLabel.SetText(DetectiveNameCheck.ParseAndReplaceDetectiveName(notif.Title));
         _titleLabel.Node.SetActive(!string.IsNullOrEmpty(notif.Title));
         _descLabel.SetText(DetectiveNameCheck.ParseAndReplaceDetectiveName(notif.Body));
-        _iconImage.Sprite = style.IconSprite;
+        _iconImage.Sprite = notif.Style?.IconSprite;
         _timeLabel.SetText(notif.TimeText);
         _appSection.SetActive(notif.App is not null);
         _appIcon.Sprite = notif.App?.Icon;
