@@ -290,4 +290,20 @@ public class ConversationTests
         game.Relaunch().Tap("Crewline").Tap("Open channels").Tap("Night crew").Settle().WaitToSee("three").Wait(5);
         Assert.Equal(["one", "two", "three"], game.Rova.GetApp<ChatAppBase>()!.Chats[0].Events.Select(item => item.Text));
     }
+
+    [Fact]
+    public void TheTitleFollowsTheChatsNameAndOnlyItsOwnHaltLightsTheBackButton()
+    {
+        using var game = TestGame.InEpisode(Talking("CONTACT_NORA: one\n<<wait(2)>>\n<<change_name(\"Nora, at the quay\")>>\ntwo"));
+        game.Open().WaitToSee("one");
+        Assert.False(game.Sees("Nora, at the quay"));
+
+        var app = game.Messages;
+        foreach (var (phone, appId, chat) in new[] { (Handset, app.LocalId, "Nora"), (Rova, "Photos", "Nora"), (Rova, app.LocalId, "Dev") })
+            game.Run(() => GameManager.Instance.SendAppEvent(new AppEvent(AppEventType.ChatHalted, phone, appId, chat)));
+        Assert.Equal(0, Transient.GetDouble(HeaderUI.BackGlowId));
+
+        game.WaitToSee("two").WaitToSee("Nora, at the quay").Wait(5);
+        Assert.Equal(1, Transient.GetDouble(HeaderUI.BackGlowId));
+    }
 }

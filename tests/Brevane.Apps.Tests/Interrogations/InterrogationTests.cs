@@ -116,6 +116,25 @@ public class InterrogationTests
         TestGame Ask(string set) => game.Run(() => Feed.PlayClip(game.Rova.LoadResource<InterrogationClip>(set)!));
     }
 
+    [Fact]
+    public void AStatementAskedForDuringTheGlitchTakesThePlaceOfTheOneBefore()
+    {
+        using var game = TestGame.InEpisode(Story());
+        game.Tap("Interviews").Tap("Callum").WaitToSee("Where were you?");
+        var played = new HashSet<string?>();
+        game.Run(() => Feed.PlayClip(game.Rova.LoadResource<InterrogationClip>("reply")!))
+            .Run(() => Feed.PlayClip(game.Rova.LoadResource<InterrogationClip>("aside")!))
+            .WaitUntil(
+                () =>
+                {
+                    played.Add(Playing);
+                    return Playing == "aside_video";
+                },
+                1.1);
+
+        Assert.DoesNotContain("reply_video", played);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
@@ -144,7 +163,7 @@ public class InterrogationTests
             .Row(
                 "ROVA_RU_Interrogations",
                 ("id", "pryce"), ("name", "Callum"), ("dialogue", "interview"), ("clue_unlocked_at_close", "CLOSED"));
-        foreach (var set in new[] { "idle", "reply", "final" })
+        foreach (var set in new[] { "idle", "reply", "aside", "final" })
         {
             story.Video(set + "_video", seconds: 2).Config(
                 set, ("id", set), ("idleClip", set == "idle"), ("finalClip", set == "final"),
