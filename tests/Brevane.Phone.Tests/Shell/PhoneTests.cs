@@ -168,6 +168,18 @@ public sealed class PhoneTests
     }
 
     [Fact]
+    public void TheLeaveButtonAlsoLeavesWithoutAskingAndStillSaves()
+    {
+        using var game = TestGame.InEpisode(ShellStory.Create().Clue("CLUE_A"));
+
+        game.FindClue("CLUE_A").Run(ExitToEpisodeSelect.ShowMainScreen)
+            .WaitUntil(() => game.SceneName == SceneLoadingManager.SeasonSelectSceneName);
+
+        Assert.False(game.Sees("Return to the Episode Select Screen?"));
+        Assert.True(game.Relaunch(crash: true).HasFound("CLUE_A"));
+    }
+
+    [Fact]
     public void AScreenWithoutAnAppSetsTheHeaderWhenItShows()
     {
         using var game = TestGame.InEpisode(ShellStory.Create());

@@ -6,16 +6,29 @@ public sealed class ExitToEpisodeSelect : BackKeyButton
     private const int Yes = 0;
     private const int No = 1;
 
+    private static ExitToEpisodeSelect? _instance;
+
     private bool _asking;
 
-    /// <summary>Leaves the running episode without asking.</summary>
-    public static void ShowMainScreen()
+    static ExitToEpisodeSelect() => StaticState.OnReset(() => _instance = null);
+
+    /// <summary>Leaves the running episode without asking, through the leave button made last.</summary>
+    public static void ShowMainScreen() => _instance.IfAlive()?.ExitToMainScreen();
+
+    /// <summary>Saves, then leaves the episode.</summary>
+    public void ExitToMainScreen()
     {
         if (GameManager.Instance is not { } game)
             return;
 
         PersistenceManager.Instance.SaveState(false, true);
         game.ExitToEpisodeSelectScreen();
+    }
+
+    protected override void OnCreated()
+    {
+        base.OnCreated();
+        _instance = this;
     }
 
     protected override void OnEnabled()
@@ -37,7 +50,7 @@ public sealed class ExitToEpisodeSelect : BackKeyButton
     private void OnAnswer(int answer)
     {
         if (answer == Yes)
-            ShowMainScreen();
+            ExitToMainScreen();
         _asking = false;
     }
 }
