@@ -91,16 +91,19 @@ public class AttachmentTests
     [Theory]
     [InlineData("Video:gone", "Failed to load media with path gone")]
     [InlineData("Video:empty", "failed to load video clip or audio clip")]
+    [InlineData("Video:stillOnly", "failed to load video clip or audio clip")]
     [InlineData("Video:bare", "failed to load video thumbnail")]
     [InlineData("Image:gone", "Unable to load sprite")]
     public void AnAttachmentThatCannotBeShownIsReportedAndTheChatGoesOn(string attachment, string report)
     {
         using var game = TestGame.InEpisode(Phones().AllowError(report).File("empty.json", "{}")
             .Video("bare", 1).File("bare.json", """{ "videoClip": "bare" }""")
+            .Picture("still").File("stillOnly.json", """{ "thumbnailRecaller": { "thumbnail": "still" } }""")
             .History(Rova, "Nora", $"{Sent}look,{attachment},,\n{Lines(1)}"));
         game.Open().WaitToSee("line 0").TapNamed("Attachment").Wait(1);
 
         Assert.Contains(game.Logged, entry => entry.Message.Contains(report, StringComparison.Ordinal));
+        Assert.Null(game.List.Node.Find("Attachment")!.GetInChildren<Image>()!.Sprite);
     }
 
     [Fact]

@@ -24,10 +24,12 @@ public sealed class ChatExpandableVideoListItem : ChatPictureRow
     {
         base.ConnectChatMessage();
         _videoLoader.Init(ChatMessage!);
-        if (!_videoLoader.LoadMedia())
+        var loaded = _videoLoader.LoadMedia();
+        if (!loaded)
             Debug.LogWarning("Failed to load chat message video content on " + Node.Name);
 
-        SetVideoImage(_videoLoader.MediaWithSubs?.VideoThumbnail);
+        // A still would promise a video that cannot be played.
+        SetVideoImage(loaded ? _videoLoader.MediaWithSubs?.VideoThumbnail : null);
         _lengthLabel.Text = MediaTime.Clock(_videoLoader.MediaWithSubs?.Length ?? 0);
     }
 }
