@@ -8,7 +8,9 @@ public abstract class Solver<T>(TextAsset? table) where T : Post, new()
 
     protected virtual string RequiredCluesDivider => "\n";
 
-    public T[] Solve(App app) => [.. CSVTools.ParseCSV(table).Select(row => SolveRow(row, app))];
+    // A blank line is no row: it would be an empty post that always shows, and it would throw off the fan app's four locations.
+    public T[] Solve(App app) =>
+        [.. CSVTools.ParseCSV(table).Where(row => !CSVTools.IsBlank(row)).Select(row => SolveRow(row, app))];
 
     protected static string Cell(string column) => RowUtility.Get<string>(column) ?? "";
 

@@ -51,6 +51,15 @@ public class MicroblogTests
     }
 
     [Fact]
+    public void ABlankLineInATableIsNoPost()
+    {
+        using var game = TestGame.InEpisode(FeedStory.Microblog()
+            .Table(FeedStory.Narrative, "text,from,required_clues\nfirst,NORA,\n\n\nsecond,DEV,\n\n"));
+
+        Assert.Equal(["first", "second"], game.OpenFeed().Posts);
+    }
+
+    [Fact]
     public void CountersClimbForAnHourOfPlayAcrossRunsAndIgnoreLikes()
     {
         using var game = TestGame.InEpisode(FeedStory.Microblog()
