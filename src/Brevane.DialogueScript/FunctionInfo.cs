@@ -24,6 +24,12 @@ public sealed class FunctionInfo
     public ReturningFunction? returningFunction { get; }
     public bool returnsValue => returningFunction is not null;
 
+    /// <summary>The number of arguments of the latest call, also of one that was refused.</summary>
+    public int _paramLen { get; private set; }
+
+    /// <summary>What the latest call of a returning function gave.</summary>
+    public Value? _returnVal { get; private set; }
+
     public bool IsParameterCountCorrect(int count) => paramCount == count || paramCount == AnyCount;
 
     public Value Invoke(params Value[] parameters) => InvokeWithArray(parameters);
@@ -31,6 +37,7 @@ public sealed class FunctionInfo
     public Value InvokeWithArray(Value[]? parameters)
     {
         parameters ??= [];
+        _paramLen = parameters.Length;
         if (!IsParameterCountCorrect(parameters.Length))
         {
             throw new InvalidOperationException(
@@ -39,7 +46,7 @@ public sealed class FunctionInfo
 
         if (returningFunction is not null)
         {
-            return new Value(returningFunction(parameters));
+            return _returnVal = new Value(returningFunction(parameters));
         }
 
         function?.Invoke(parameters);

@@ -81,6 +81,9 @@ public class ValueTests
         var add = new Dialogue.StandardLibrary().GetFunction("Add");
         var error = Assert.Throws<InvalidOperationException>(() => add.Invoke(Value.NULL));
         Assert.Equal("Incorrect number of parameters for function Add (expected 2, got 1", error.Message);
+        Assert.Equal((1, null), (add._paramLen, add._returnVal));
+        Assert.Equal("f3", add.Invoke(new Value(1), new Value(2)).ToString());
+        Assert.Equal((2, "f3"), (add._paramLen, add._returnVal?.ToString()));
     }
 
     [Fact]
