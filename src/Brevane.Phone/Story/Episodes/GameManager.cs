@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Brevane.Phone.Story.Episodes;
 
 /// <summary>Plays the active episode from set-up to completion, and is where apps find each other and the phones.</summary>
@@ -142,8 +144,30 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunn
     protected override void OnStarted()
     {
         TutorialManager.Instance.Init(GetNativeBackButtonHandler());
-        if (SeasonsManager.Instance is { } seasons) PlayEpisode(seasons.ActiveEpisodeId);
+        if (SeasonsManager.Instance is { } seasons) PlayEpisodeOrLeave(seasons.ActiveEpisodeId);
         else Debug.LogError("Season Manager is null - make sure you are booting from the Boot Scene");
+    }
+
+    // Damaged content that the episode cannot start without would leave an empty screen, so the player goes back to
+    // the season select. The restore has not run, so what the story holds now is not the player's progress: saving
+    // stays off on the way out, as it does after an episode that ends unsaved, and the file keeps the progress.
+    private void PlayEpisodeOrLeave(string episodeId)
+    {
+        try
+        {
+            PlayEpisode(episodeId);
+        }
+        catch (Exception error) when (error is InvalidDataException or InvalidOperationException or JsonException)
+        {
+            Debug.LogError($"The episode '{episodeId}' could not be loaded: {error.Message}");
+            var title = SeasonsManager.Instance.GetEpisode(episodeId) is { } episode
+                ? LocalizationManager.LocalizeKey(episode.TitleLocKey, episode.Title)
+                : episodeId;
+            var scenes = SceneHost.Find<SystemManager>()!.GetDependency<SceneLoadingManager>();
+            scenes.ReportOnArrival(title);
+            PersistenceManager.Instance.DisableSave();
+            ExitToEpisodeSelectScreen();
+        }
     }
 
     protected override void OnDestroyed()
@@ -165,15 +189,22 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunn
     private static List<TextAsset?> ClueTablesOf(Episode episode) =>
     [
         .. SeasonsManager.Instance.GetSeason(episode.SeasonId)!.ClueCsvFilenames.Select(name =>
-            ResourceManager.Instance.GetAsset<TextAsset>(ResourceManager.ResourceLocation.SeasonPhoneBundle, episode.Id, name)),
+            ResourceManager.Instance.GetAsset<TextAsset>(ResourceManager.ResourceLocation.SeasonPhoneBundle, episode.Id, name)
+                ?? throw new InvalidDataException($"The clue table '{name}' is missing or damaged")),
     ];
 
     private static VidovevedarConfig ReadPhoneConfig(Episode episode, string name)
     {
-        var asset = ResourceManager.Instance.GetAsset<TextAsset>(
-            ResourceManager.ResourceLocation.EpisodeBundle, episode.Id, name);
-        Debug.Assert(asset is not null, $"The bundle {episode.BundleName} has no phone configuration named '{name}'");
-        return RecordJson.FromJson<VidovevedarConfig>(asset.Text);
+        var asset = ResourceManager.Instance.GetAsset<TextAsset>(ResourceManager.ResourceLocation.EpisodeBundle, episode.Id, name)
+            ?? throw new InvalidDataException($"The bundle {episode.BundleName} has no readable phone configuration named '{name}'");
+        try
+        {
+            return RecordJson.FromJson<VidovevedarConfig>(asset.Text);
+        }
+        catch (JsonException error)
+        {
+            throw new InvalidDataException($"The phone configuration '{name}' is damaged: {error.Message}", error);
+        }
     }
 
     private static void StartTutorial()
