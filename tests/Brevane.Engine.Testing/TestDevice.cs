@@ -64,12 +64,14 @@ public sealed class TestDevice : IDisposable, ILinkOpener, IHaptics, IBattery, I
     public void UseDataFolder(string name) => DataFolder = Directory.CreateDirectory(Path.Combine(_root, name)).FullName;
 
     /// <summary>Writes a file of the content and gives its path. Shipped content is copied first, never changed.</summary>
-    public string WriteContent(string relativePath, string text) => ChangeContent(relativePath, path => File.WriteAllText(path, text));
+    public string WriteContent(string relativePath, string text) =>
+        ChangeContent(relativePath, path => File.WriteAllText(path, text));
 
     /// <inheritdoc cref="WriteContent(string, string)"/>
-    public string WriteContent(string relativePath, byte[] bytes) => ChangeContent(relativePath, path => File.WriteAllBytes(path, bytes));
+    public string WriteContent(string relativePath, byte[] bytes) =>
+        ChangeContent(relativePath, path => File.WriteAllBytes(path, bytes));
 
-    /// <summary>Takes a file out of the content, which is copied first as for <see cref="WriteContent(string, string)"/>.</summary>
+    /// <summary>Takes a file out of the content, which is copied first as for writing.</summary>
     public void RemoveContent(string relativePath) => ChangeContent(relativePath, File.Delete);
 
     public void Dispose()

@@ -2,6 +2,8 @@ namespace Brevane.Season.Tests;
 
 public class BadContentTests
 {
+    private const string SeasonSelect = SceneLoadingManager.SeasonSelectSceneName;
+
     private static readonly LaunchChoices InFrench = new() { Language = "fr" };
 
     // The data folder of a player who has watched the camera footage, and what the episode held then.
@@ -72,15 +74,17 @@ public class BadContentTests
         }
         else if (MessageBoxManager.Instance.IsBoxOpen)
         {
+            Assert.Contains(LocalizationManager.LocalizeKey("LOAD_FAILED_TITLE", "Unable to load"), Sight.Captions());
             detective.Back();
         }
 
         var complaints = game.Logged.Skip(logged).Where(entry => entry.Level != LogLevel.Info).ToList();
         Assert.DoesNotContain(complaints, entry => entry.Level == LogLevel.Exception);
         // A table that is merely shorter is still a sound table, and nothing can tell.
+        var asset = Path.GetFileNameWithoutExtension(file);
         if (damage != Damage.CutOff || !file.EndsWith(".csv", StringComparison.Ordinal))
-            Assert.Contains(complaints, entry => entry.Message.Contains(Path.GetFileNameWithoutExtension(file), StringComparison.Ordinal));
-        game.WaitUntil(() => game.SceneName == SceneLoadingManager.SeasonSelectSceneName && Pointer.InputEnabled, 30, "the seasons");
+            Assert.Contains(complaints, entry => entry.Message.Contains(asset, StringComparison.Ordinal));
+        game.WaitUntil(() => game.SceneName == SeasonSelect && Pointer.InputEnabled, 30, "the seasons to take taps");
 
         game.Device.WriteContent(file, sound);
         game.Relaunch();
@@ -88,19 +92,20 @@ public class BadContentTests
         before.AssertKeptIn(CaseFile.Take());
     }
 
+    private static bool IsInEpisode => GameManager.Instance?.CurrentShowingVidovevedar is not null;
+
     // Presses Continue once; an episode that cannot be loaded sends the player back with a box that says so.
     private static bool TryToContinue(TestGame game)
     {
         var button = LocalizationManager.LocalizeKey("SEASONITEM_CONTINUEEPISODE", "CONTINUE EPISODE {0}")
             .Replace("{0}", "1", StringComparison.Ordinal);
-        game.WaitUntil(() => game.SceneName == SceneLoadingManager.SeasonSelectSceneName, 30, "the seasons").Wait(2);
+        game.WaitUntil(() => game.SceneName == SeasonSelect, 30, "the seasons").Wait(2);
         if (!game.Sees(button))
             return false;
 
         game.Tap(button);
-        game.WaitUntil(() => GameManager.Instance?.CurrentShowingVidovevedar is not null || MessageBoxManager.Instance.IsBoxOpen,
-            30, "the episode or a box");
-        return GameManager.Instance?.CurrentShowingVidovevedar is not null;
+        game.WaitUntil(() => IsInEpisode || MessageBoxManager.Instance.IsBoxOpen, 30, "the episode or a box");
+        return IsInEpisode;
     }
 
     private static void TryToPlay(Detective detective)

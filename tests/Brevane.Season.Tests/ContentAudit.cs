@@ -64,7 +64,8 @@ internal sealed partial class ContentAudit
         var folders = Bundles.Select(place => Path.Combine(
             Device.Current.BundlesFolder, ResourceManager.Instance.GetBundleNameFromResourceLocation(place)));
         var files = folders.Append(Path.Combine(Device.Current.ContentFolder, "resources"))
-            .SelectMany(folder => Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+            .SelectMany(folder =>
+                Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
             .ToList();
 
         foreach (var file in files.Where(file => file.EndsWith(".txt", StringComparison.Ordinal)))
@@ -134,7 +135,9 @@ internal sealed partial class ContentAudit
     }
 
     private static NewsArticle? Article(Dictionary<string, string> row) =>
-        row.GetValueOrDefault("id") is { } id && GameManager.Instance.TryGetNewsArticle(id, out var text) ? text as NewsArticle : null;
+        row.GetValueOrDefault("id") is { } id && GameManager.Instance.TryGetNewsArticle(id, out var text)
+            ? text as NewsArticle
+            : null;
 
     private void StartNode(string place, string scriptName, NewsArticle? article, string node)
     {
@@ -147,7 +150,8 @@ internal sealed partial class ContentAudit
     private void Configuration(string file)
     {
         using var json = JsonDocument.Parse(
-            File.ReadAllText(file), new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+            File.ReadAllText(file),
+            new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
         var root = json.RootElement;
         var name = Path.GetFileNameWithoutExtension(file);
         if (root.ValueKind != JsonValueKind.Object)
@@ -235,7 +239,8 @@ internal sealed partial class ContentAudit
                 var target = instruction switch
                 {
                     { operation: ByteCode.RunNode, OperandA: string { Length: > 0 } jump } => jump,
-                    { operation: ByteCode.AddOption, OperandB: string { Length: > 0 } label } when !labels.ContainsKey(label) => label,
+                    { operation: ByteCode.AddOption, OperandB: string { Length: > 0 } label }
+                        when !labels.ContainsKey(label) => label,
                     _ => null,
                 };
                 if (target is not null && !program.nodes.ContainsKey(target))
@@ -300,7 +305,8 @@ internal sealed partial class ContentAudit
 
     private void InterviewClip(string place, string name)
     {
-        if (_phone.LoadResource<InterrogationClip>(name) is not { videoClip: [_, ..] clips } || Array.Exists(clips, clip => clip is null))
+        var clip = _phone.LoadResource<InterrogationClip>(name);
+        if (clip is not { videoClip: [_, ..] videos } || Array.Exists(videos, video => video is null))
             Report($"{place}: there is no interview clip '{name}'");
     }
 

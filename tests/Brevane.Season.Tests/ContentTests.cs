@@ -4,10 +4,12 @@ public class ContentTests
 {
     private const string Okafor = "bundles/ep1_harbour/okafor.txt";
     private const string Chats = "bundles/ep1_harbour/ROVA_RU_Chats.csv";
+    private const string Gangway = "bundles/ep1_harbour/cctv_gangway.json";
 
     public static TheoryData<string, string> EpisodesAndTranslations()
     {
-        var translations = Directory.GetFiles(Path.Combine(Repository.Root, "content", "resources", "Localisation"), "Localisation_*.csv")
+        var folder = Path.Combine(Repository.Root, "content", "resources", "Localisation");
+        var translations = Directory.GetFiles(folder, "Localisation_*.csv")
             .Select(file => Path.GetFileNameWithoutExtension(file).Split('_')[^1])
             .Where(language => language != "en");
         var data = new TheoryData<string, string>();
@@ -31,18 +33,18 @@ public class ContentTests
     }
 
     [Theory]
-    [InlineData(Okafor, "unlock_clue(\"CLUE_E1_OPENING\")", "unlock_clue(\"CLUE_E1_OPENNIG\")", "okafor.txt: node Opening: there is no clue 'CLUE_E1_OPENNIG'")]
+    [InlineData(Okafor, "unlock_clue(\"CLUE_E1_OPENING\")", "unlock_clue(\"CLUE_E1_OPENNIG\")",
+        "okafor.txt: node Opening: there is no clue 'CLUE_E1_OPENNIG'")]
     [InlineData(Okafor, "Image:photo_wheelhouse", "Image:photo_whelhouse", "there is no picture 'photo_whelhouse'")]
     [InlineData(Okafor, "    [[Opening]]", "    [[Openign]]", "there is no node 'Openign'")]
     [InlineData(Okafor, "<<unlock_clue(", "<<unlock_clue(1, ", "okafor.txt: the script 'okafor' does not compile")]
-    [InlineData(Chats, "history_okafor,okafor,Start", "history_okafor,okafor,Begin", "row 2: the script 'okafor' has no node 'Begin'")]
-    [InlineData(Chats, "portrait_nora,CONTACT_NORA", "portrait_norah,CONTACT_NORA", "row 3: there is no picture 'portrait_norah'")]
+    [InlineData(Chats, "okafor,Start", "okafor,Begin", "row 2: the script 'okafor' has no node 'Begin'")]
+    [InlineData(Chats, "portrait_nora,", "portrait_norah,", "row 3: there is no picture 'portrait_norah'")]
     [InlineData(Chats, "history_nora_wren", "history_nora_wern", "row 3: there is no history table 'history_nora_wern'")]
     [InlineData(Chats, ",CLUE_E1_BLOOD,", ",CLUE_E1_BLUD,", "ROVA_RU_Chats.csv: row 3: there is no clue 'CLUE_E1_BLUD'")]
     [InlineData(Chats, "#LocKey: CONTACT_WICK_NAME", "#LocKey: CONTACT_WICK_NOM", "row 4: 'CONTACT_WICK_NOM' is not translated")]
-    [InlineData("bundles/ep1_harbour/cctv_gangway.json", "\"videoClip\": \"cctv_gangway\"", "\"videoClip\": \"cctv_gangwya\"",
-        "there is no VideoClip named 'cctv_gangwya'")]
-    [InlineData("bundles/ep1_harbour/cctv_gangway.json", "\"CCTV_GANGWAY_2\"", "\"CCTV_GANGWAY_9\"", "'CCTV_GANGWAY_9' is not translated")]
+    [InlineData(Gangway, "\"cctv_gangway\"", "\"cctv_gangwya\"", "no VideoClip named 'cctv_gangwya'")]
+    [InlineData(Gangway, "\"CCTV_GANGWAY_2\"", "\"CCTV_GANGWAY_9\"", "'CCTV_GANGWAY_9' is not translated")]
     public void TheAuditNamesTheFileAndThePlaceOfABrokenName(string file, string sound, string broken, string report)
     {
         using var game = InFrench(Walkthrough.TheHarbour().Id, "fr");

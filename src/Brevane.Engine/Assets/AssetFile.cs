@@ -10,7 +10,8 @@ internal sealed class AssetFile(Bundle bundle, string fullPath, string relativeP
         new(typeof(TextAsset), [], file => new TextAsset(file.Name, file.ReadText()));
 
     // Garbage in a text file would otherwise pass for text and end up on screen or in a script.
-    private static readonly Encoding StrictUtf8 = new UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+    private static readonly Encoding StrictUtf8 =
+        new UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     private static readonly Kind[] Media =
     [

@@ -196,7 +196,7 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunn
     private static VidovevedarConfig ReadPhoneConfig(Episode episode, string name)
     {
         var asset = ResourceManager.Instance.GetAsset<TextAsset>(ResourceManager.ResourceLocation.EpisodeBundle, episode.Id, name)
-            ?? throw new InvalidDataException($"The bundle {episode.BundleName} has no readable phone configuration named '{name}'");
+            ?? throw new InvalidDataException($"The bundle {episode.BundleName} has no readable phone configuration '{name}'");
         try
         {
             return RecordJson.FromJson<VidovevedarConfig>(asset.Text);
