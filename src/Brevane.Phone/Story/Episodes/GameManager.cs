@@ -251,6 +251,7 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunn
         var funnel = ResourceManager.Instance.GetAsset<FunnelControllerConfig>(
             ResourceManager.ResourceLocation.Any, FunnelController.ConfigFilename);
         if (funnel is not null) _funnelController.Init(funnel, SeasonsManager.Instance);
+        else Debug.LogWarning($"There is no readable {FunnelController.ConfigFilename}, so the episode has no story beats");
     }
 
     private void CleanUp(Vidovevedar phone)
