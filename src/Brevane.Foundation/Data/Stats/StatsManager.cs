@@ -203,6 +203,7 @@ public sealed class StatsManager : SingletonBehaviour<StatsManager>
         {
             ContentTable.Read(csvUnits, ["Id", "SingleId", "PluralId", "Type", "Offset", "Scale", "StringFormat"], ReadUnit);
         }
+
         PersistenceManager.sigSaveState += SaveState;
         PersistenceManager.sigRestoreState.Add(RestoreState, RestorePriority);
         TimeManager.sigDayChanged += OnDayChanged;

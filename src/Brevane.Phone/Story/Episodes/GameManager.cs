@@ -20,6 +20,7 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunn
     private SerializableDictionary<string, TesselTextNodeVisData> _globalTesselStorage = [];
     private DateTime _startedUtc = Clock.UtcNow;
     private bool _tidiedUp;
+    private bool _leftUnloaded;
 
     /// <summary>Raised when the episode has been tidied up, whether it was completed or left.</summary>
     public Action? ExitToEpisodeSelect;
@@ -148,9 +149,26 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunn
         else Debug.LogError("Season Manager is null - make sure you are booting from the Boot Scene");
     }
 
+    protected override void OnDestroyed()
+    {
+        foreach (var id in WatchedIds) Transient.RemoveChangedCallback(id, OnTransientChanged);
+        StopListeningToMedia();
+        AppManager.sigAppBundlesLoaded -= OnBundlesLoaded;
+        ClueManager.sigClueStateChanged -= OnClueStateChanged;
+        PersistenceManager.sigRestoreState.Remove(RestoreVisits, VisitsRestoreOrder);
+        PersistenceManager.sigRestoreState.Remove(OnRestoreState, RestoreOrder);
+        PersistenceManager.sigFirstTime.Remove(OnFirstTime, FirstTimeOrder);
+        PersistenceManager.sigSaveState -= OnSaveState;
+        PersistenceManager.sigOnEpisodeComplete -= OnEpisodeComplete;
+        PersistenceManager.Instance?.HoldWindowSaves = false;
+        if (_leftUnloaded) PersistenceManager.Instance?.EnableSave();
+        if (IRunningEpisode.Current == this) IRunningEpisode.Current = null;
+        base.OnDestroyed();
+    }
+
     // Damaged content that the episode cannot start without would leave an empty screen, so the player goes back to
     // the season select. The restore has not run, so what the story holds now is not the player's progress: saving
-    // stays off on the way out, as it does after an episode that ends unsaved, and the file keeps the progress.
+    // stays off until this scene, and everything in it that saves, is gone. The file keeps the progress.
     private void PlayEpisodeOrLeave(string episodeId)
     {
         try
@@ -166,24 +184,9 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunn
             var scenes = SceneHost.Find<SystemManager>()!.GetDependency<SceneLoadingManager>();
             scenes.ReportOnArrival(title);
             PersistenceManager.Instance.DisableSave();
+            _leftUnloaded = true;
             ExitToEpisodeSelectScreen();
         }
-    }
-
-    protected override void OnDestroyed()
-    {
-        foreach (var id in WatchedIds) Transient.RemoveChangedCallback(id, OnTransientChanged);
-        StopListeningToMedia();
-        AppManager.sigAppBundlesLoaded -= OnBundlesLoaded;
-        ClueManager.sigClueStateChanged -= OnClueStateChanged;
-        PersistenceManager.sigRestoreState.Remove(RestoreVisits, VisitsRestoreOrder);
-        PersistenceManager.sigRestoreState.Remove(OnRestoreState, RestoreOrder);
-        PersistenceManager.sigFirstTime.Remove(OnFirstTime, FirstTimeOrder);
-        PersistenceManager.sigSaveState -= OnSaveState;
-        PersistenceManager.sigOnEpisodeComplete -= OnEpisodeComplete;
-        PersistenceManager.Instance?.HoldWindowSaves = false;
-        if (IRunningEpisode.Current == this) IRunningEpisode.Current = null;
-        base.OnDestroyed();
     }
 
     private static List<TextAsset?> ClueTablesOf(Episode episode) =>

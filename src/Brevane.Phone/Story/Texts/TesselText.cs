@@ -125,7 +125,6 @@ public abstract class TesselText : IAttachedChat
 
     public void SetIcon(Sprite? icon) => Icon = icon;
 
-
     public void SetName(string? name)
     {
         if (string.IsNullOrEmpty(name)) return;
