@@ -64,23 +64,15 @@ public sealed class TestDevice : IDisposable, ILinkOpener, IHaptics, IBattery, I
     public void UseDataFolder(string name) => DataFolder = Directory.CreateDirectory(Path.Combine(_root, name)).FullName;
 
     /// <summary>Writes a file of the content and gives its path. Shipped content is copied first, never changed.</summary>
-    public string WriteContent(string relativePath, string text)
-    {
-        if (ContentFolder != _ownContent)
-        {
-            foreach (var file in Directory.EnumerateFiles(ContentFolder, "*", SearchOption.AllDirectories))
-            {
-                File.Copy(file, OwnContentPath(Path.GetRelativePath(ContentFolder, file)));
-            }
+    public string WriteContent(string relativePath, string text) =>
+        ChangeContent(relativePath, path => File.WriteAllText(path, text));
 
-            ContentFolder = _ownContent;
-        }
+    /// <inheritdoc cref="WriteContent(string, string)"/>
+    public string WriteContent(string relativePath, byte[] bytes) =>
+        ChangeContent(relativePath, path => File.WriteAllBytes(path, bytes));
 
-        var path = OwnContentPath(relativePath);
-        File.WriteAllText(path, text);
-        Restart();
-        return path;
-    }
+    /// <summary>Takes a file out of the content, which is copied first as for writing.</summary>
+    public void RemoveContent(string relativePath) => ChangeContent(relativePath, File.Delete);
 
     public void Dispose()
     {
@@ -108,6 +100,24 @@ public sealed class TestDevice : IDisposable, ILinkOpener, IHaptics, IBattery, I
     void IReminders.Cancel(int id) => ScheduledReminders.RemoveAll(reminder => reminder.Id == id);
 
     void IReminders.CancelAll() => ScheduledReminders.Clear();
+
+    private string ChangeContent(string relativePath, Action<string> change)
+    {
+        if (ContentFolder != _ownContent)
+        {
+            foreach (var file in Directory.EnumerateFiles(ContentFolder, "*", SearchOption.AllDirectories))
+            {
+                File.Copy(file, OwnContentPath(Path.GetRelativePath(ContentFolder, file)));
+            }
+
+            ContentFolder = _ownContent;
+        }
+
+        var path = OwnContentPath(relativePath);
+        change(path);
+        Restart();
+        return path;
+    }
 
     private string OwnContentPath(string relativePath)
     {

@@ -202,7 +202,7 @@ public sealed class CallApp : App, ITutorialCallHost, IDialogueGate
 
     private void LoadCalls()
     {
-        foreach (var row in ContentTable.Rows(Vidovevedar.LoadResource<TextAsset>(CsvCallsFilename, addIdPrefix: true), "name"))
+        foreach (var row in ContentTable.Rows(LoadOwnTable(CsvCallsFilename, "calls"), "name"))
         {
             var call = new Call();
             call.Init(row["name"], row, this);

@@ -167,7 +167,10 @@ public abstract class ChatAppBase(AppSetup setup) : App(setup), IChatApp, ITutor
     {
         var table = Vidovevedar.LoadResource<TextAsset>(CsvChatsFilename, TableBelongsToPhone);
         if (table is null)
-            Debug.LogWarning($"{Id}: there is no chats table \"{CsvChatsFilename}\", so the app has no chats");
+        {
+            var name = TableBelongsToPhone ? $"{Vidovevedar.Id}_{CsvChatsFilename}" : CsvChatsFilename;
+            Debug.LogWarning($"{Id}: there is no chats table \"{name}\", so the app has no chats");
+        }
 
         foreach (var (index, row) in CSVTools.ParseCSV(table).Index())
         {

@@ -90,7 +90,7 @@ public sealed class NewsApp(AppSetup setup) : App(setup), INewsSource
 
     private void LoadArticles()
     {
-        foreach (var row in ContentTable.Rows(Vidovevedar.LoadResource<TextAsset>(_csvNewsFilename, addIdPrefix: true), "id"))
+        foreach (var row in ContentTable.Rows(LoadOwnTable(_csvNewsFilename, "news"), "id"))
         {
             var article = new NewsArticle();
             article.Init(row["id"], row, this);

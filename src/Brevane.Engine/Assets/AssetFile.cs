@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Brevane.Engine.Assets;
@@ -6,7 +7,11 @@ namespace Brevane.Engine.Assets;
 internal sealed class AssetFile(Bundle bundle, string fullPath, string relativePath)
 {
     private static readonly Kind Text =
-        new(typeof(TextAsset), [], file => new TextAsset(file.Name, File.ReadAllText(file.FullPath)));
+        new(typeof(TextAsset), [], file => new TextAsset(file.Name, file.ReadText()));
+
+    // Garbage in a text file would otherwise pass for text and end up on screen or in a script.
+    private static readonly Encoding StrictUtf8 =
+        new UTF8Encoding(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
     private static readonly Kind[] Media =
     [
@@ -71,7 +76,7 @@ internal sealed class AssetFile(Bundle bundle, string fullPath, string relativeP
 
     private ConfigAsset? ReadConfig(Type type)
     {
-        using var document = ConfigReader.Parse(File.ReadAllText(FullPath));
+        using var document = ConfigReader.Parse(ReadText());
         if (ConfigReader.DeclaredType(document.RootElement) is { } declared && declared != type.Name)
         {
             return null;
@@ -85,6 +90,18 @@ internal sealed class AssetFile(Bundle bundle, string fullPath, string relativeP
         reader.Unresolved.ForEach(Report);
         config.OnLoaded();
         return config;
+    }
+
+    private string ReadText()
+    {
+        try
+        {
+            return File.ReadAllText(FullPath, StrictUtf8);
+        }
+        catch (DecoderFallbackException)
+        {
+            throw new InvalidDataException("The file is not UTF-8 text.");
+        }
     }
 
     private void Report(string problem) => Log.Error($"{FullPath}: {problem}");

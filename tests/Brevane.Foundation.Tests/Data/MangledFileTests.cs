@@ -29,9 +29,13 @@ public sealed class MangledFileTests
         var sound = File.ReadAllBytes(path);
         var random = new Random(file.Length);
 
-        for (var round = 0; round < Rounds; round++)
+        for (var round = 0; round <= Rounds; round++)
         {
-            File.WriteAllBytes(path, Mangle(sound, random));
+            // The last round takes the file away altogether.
+            if (round < Rounds)
+                File.WriteAllBytes(path, Mangle(sound, random));
+            else
+                File.Delete(path);
             UseEverything(rig.Launch());
             Assert.DoesNotContain(rig.Complaints, entry => entry.Level == LogLevel.Exception);
         }

@@ -26,6 +26,7 @@ public sealed class SceneLoadingManager : ISystem
     private MusicManager _music = null!;
     private ISessionAnalytics? _analytics;
     private ISceneFlowBoxes? _boxes;
+    private string? _reportOnArrival;
     private IProfileService? _service;
 
     /// <summary>The scenes that the game can be in or move to.</summary>
@@ -107,7 +108,15 @@ public sealed class SceneLoadingManager : ISystem
         Leave(_currentSceneName);
         _currentSceneName = next.Name;
         sigSceneEntered?.Invoke();
+        if (_reportOnArrival is { } name)
+        {
+            _reportOnArrival = null;
+            ReportMissingBundle(name);
+        }
     }
+
+    /// <summary>Tells the player, once the next scene has been reached, which content could not be loaded.</summary>
+    public void ReportOnArrival(string name) => _reportOnArrival = name;
 
     /// <summary>Tells the player which content could not be loaded.</summary>
     public void ReportMissingBundle(string bundleName)

@@ -74,6 +74,10 @@ public sealed class SeasonsManager(Action? initMedia = null) : SingletonSystem<S
             {
                 AddSeason(config);
             }
+            else
+            {
+                Debug.LogError($"The table '{SeasonsCsvName}' names the season '{row["path"]}', which could not be loaded");
+            }
         }
     }
 

@@ -185,10 +185,25 @@ public sealed class StatsManager : SingletonBehaviour<StatsManager>
             return;
         }
 
-        Debug.Assert(csvStats is not null, "The stats table (Design/Stats) is missing");
-        Debug.Assert(csvUnits is not null, "The units table (Design/Units) is missing");
-        ContentTable.Read(csvStats, ["id", "unitId", "type"], ReadStat);
-        ContentTable.Read(csvUnits, ["Id", "SingleId", "PluralId", "Type", "Offset", "Scale", "StringFormat"], ReadUnit);
+        // Without its tables the game keeps no statistics, but it plays on.
+        if (csvStats is null)
+        {
+            Debug.LogError("The stats table (Design/Stats) is missing or damaged");
+        }
+        else
+        {
+            ContentTable.Read(csvStats, ["id", "unitId", "type"], ReadStat);
+        }
+
+        if (csvUnits is null)
+        {
+            Debug.LogError("The units table (Design/Units) is missing or damaged");
+        }
+        else
+        {
+            ContentTable.Read(csvUnits, ["Id", "SingleId", "PluralId", "Type", "Offset", "Scale", "StringFormat"], ReadUnit);
+        }
+
         PersistenceManager.sigSaveState += SaveState;
         PersistenceManager.sigRestoreState.Add(RestoreState, RestorePriority);
         TimeManager.sigDayChanged += OnDayChanged;

@@ -152,6 +152,15 @@ public class App
 
     protected static bool IsUnlocked(string clueId) => ClueManager.Instance?.GetClue(clueId) is { IsUnlocked: true };
 
+    /// <summary>The phone's own table of that name ("News" is the phone's "_News"), or none, which is reported.</summary>
+    protected TextAsset? LoadOwnTable(string name, string kind)
+    {
+        var table = Vidovevedar.LoadResource<TextAsset>(name, addIdPrefix: true);
+        if (table is null)
+            Debug.LogWarning($"{Id}: there is no {kind} table \"{Vidovevedar.Id}_{name}\", so the app has no {kind}");
+        return table;
+    }
+
     /// <summary>Makes a screen this app's own, under the id by which events and tutorial steps know it.</summary>
     protected void AddScreen(AppScreen screen, string id)
     {

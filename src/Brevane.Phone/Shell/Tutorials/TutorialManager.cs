@@ -62,7 +62,7 @@ public sealed partial class TutorialManager : SingletonBehaviour<TutorialManager
         var table = ResourceManager.Instance.GetAsset<TextAsset>(ResourceManager.ResourceLocation.Any, tutorialAssetName);
         if (table is null)
         {
-            Debug.LogErrorFormat("Unable to load tutorials from asset bundle!");
+            Debug.LogError($"Unable to load the tutorial table '{tutorialAssetName}' from the episode's bundles");
             return;
         }
 

@@ -1,3 +1,5 @@
+using System.Text.Json;
+
 namespace Brevane.Phone.Story.Episodes;
 
 /// <summary>Plays the active episode from set-up to completion, and is where apps find each other and the phones.</summary>
@@ -18,6 +20,7 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunn
     private SerializableDictionary<string, TesselTextNodeVisData> _globalTesselStorage = [];
     private DateTime _startedUtc = Clock.UtcNow;
     private bool _tidiedUp;
+    private bool _leftUnloaded;
 
     /// <summary>Raised when the episode has been tidied up, whether it was completed or left.</summary>
     public Action? ExitToEpisodeSelect;
@@ -142,7 +145,7 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunn
     protected override void OnStarted()
     {
         TutorialManager.Instance.Init(GetNativeBackButtonHandler());
-        if (SeasonsManager.Instance is { } seasons) PlayEpisode(seasons.ActiveEpisodeId);
+        if (SeasonsManager.Instance is { } seasons) PlayEpisodeOrLeave(seasons.ActiveEpisodeId);
         else Debug.LogError("Season Manager is null - make sure you are booting from the Boot Scene");
     }
 
@@ -158,22 +161,53 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunn
         PersistenceManager.sigSaveState -= OnSaveState;
         PersistenceManager.sigOnEpisodeComplete -= OnEpisodeComplete;
         PersistenceManager.Instance?.HoldWindowSaves = false;
+        if (_leftUnloaded) PersistenceManager.Instance?.EnableSave();
         if (IRunningEpisode.Current == this) IRunningEpisode.Current = null;
         base.OnDestroyed();
+    }
+
+    // Damaged content that the episode cannot start without would leave an empty screen, so the player goes back to
+    // the season select. The restore has not run, so what the story holds now is not the player's progress: saving
+    // stays off until this scene, and everything in it that saves, is gone. The file keeps the progress.
+    private void PlayEpisodeOrLeave(string episodeId)
+    {
+        try
+        {
+            PlayEpisode(episodeId);
+        }
+        catch (Exception error) when (error is InvalidDataException or InvalidOperationException or JsonException)
+        {
+            Debug.LogError($"The episode '{episodeId}' could not be loaded: {error.Message}");
+            var title = SeasonsManager.Instance.GetEpisode(episodeId) is { } episode
+                ? LocalizationManager.LocalizeKey(episode.TitleLocKey, episode.Title)
+                : episodeId;
+            var scenes = SceneHost.Find<SystemManager>()!.GetDependency<SceneLoadingManager>();
+            scenes.ReportOnArrival(title);
+            PersistenceManager.Instance.DisableSave();
+            _leftUnloaded = true;
+            ExitToEpisodeSelectScreen();
+        }
     }
 
     private static List<TextAsset?> ClueTablesOf(Episode episode) =>
     [
         .. SeasonsManager.Instance.GetSeason(episode.SeasonId)!.ClueCsvFilenames.Select(name =>
-            ResourceManager.Instance.GetAsset<TextAsset>(ResourceManager.ResourceLocation.SeasonPhoneBundle, episode.Id, name)),
+            ResourceManager.Instance.GetAsset<TextAsset>(ResourceManager.ResourceLocation.SeasonPhoneBundle, episode.Id, name)
+                ?? throw new InvalidDataException($"The clue table '{name}' is missing or damaged")),
     ];
 
     private static VidovevedarConfig ReadPhoneConfig(Episode episode, string name)
     {
-        var asset = ResourceManager.Instance.GetAsset<TextAsset>(
-            ResourceManager.ResourceLocation.EpisodeBundle, episode.Id, name);
-        Debug.Assert(asset is not null, $"The bundle {episode.BundleName} has no phone configuration named '{name}'");
-        return RecordJson.FromJson<VidovevedarConfig>(asset.Text);
+        var asset = ResourceManager.Instance.GetAsset<TextAsset>(ResourceManager.ResourceLocation.EpisodeBundle, episode.Id, name)
+            ?? throw new InvalidDataException($"The bundle {episode.BundleName} has no readable phone configuration '{name}'");
+        try
+        {
+            return RecordJson.FromJson<VidovevedarConfig>(asset.Text);
+        }
+        catch (JsonException error)
+        {
+            throw new InvalidDataException($"The phone configuration '{name}' is damaged: {error.Message}", error);
+        }
     }
 
     private static void StartTutorial()
@@ -220,6 +254,7 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunn
         var funnel = ResourceManager.Instance.GetAsset<FunnelControllerConfig>(
             ResourceManager.ResourceLocation.Any, FunnelController.ConfigFilename);
         if (funnel is not null) _funnelController.Init(funnel, SeasonsManager.Instance);
+        else Debug.LogWarning($"There is no readable {FunnelController.ConfigFilename}, so the episode has no story beats");
     }
 
     private void CleanUp(Vidovevedar phone)

@@ -13,6 +13,9 @@ public abstract class TesselRunner : IDialogueHandler, IScriptLocalizer
 
     private readonly Dictionary<TesselText, Program> _programCache = [];
 
+    // What the script reports names its file, as the script may be damaged or older than the save.
+    private string? _scriptName;
+
     protected DialogueRunner? _dialogueRunner;
 
     public Action? sigEnded;
@@ -25,7 +28,7 @@ public abstract class TesselRunner : IDialogueHandler, IScriptLocalizer
     [MemberNotNull(nameof(_dialogueRunner))]
     public void InitDialogueObject()
     {
-        if (_dialogueRunner is null) _dialogueRunner = new DialogueRunner(text => Debug.LogError(text));
+        if (_dialogueRunner is null) _dialogueRunner = new DialogueRunner(text => Debug.LogError($"{_scriptName}: {text}"));
         else _dialogueRunner.Clear();
         _dialogueRunner.DialogueUI = this;
 
@@ -143,6 +146,7 @@ public abstract class TesselRunner : IDialogueHandler, IScriptLocalizer
     protected bool LoadProgram(TesselText text)
     {
         Debug.Assert(_dialogueRunner is not null);
+        _scriptName = text.DialogueFilename;
         if (FetchScriptFromCache(_dialogueRunner.dialogue, text)) return true;
         if (text.Vidovevedar?.LoadResource<TextAsset>(text.DialogueFilename ?? "") is not { } script) return false;
         try

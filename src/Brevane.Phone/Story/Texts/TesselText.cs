@@ -245,9 +245,15 @@ public abstract class TesselText : IAttachedChat
         SetName(row.GetValueOrDefault("name"));
         OverrideId = row.GetValueOrDefault("override");
         if (row.GetValueOrDefault("icon") is { Length: > 0 } icon)
-            Vidovevedar?.LoadSubResourceAsync<Sprite>(icon, SetIcon, false);
+            Vidovevedar?.LoadSubResourceAsync<Sprite>(icon, sprite => SetIconNamed(icon, sprite), false);
         ForceViewOnUnlock = Switch(row, "force_view_on_unlock");
         AdditionalData = row.TryGetValue("additional_data", out var data) ? LocalizationManager.LocalizeTagged(data) : null;
+    }
+
+    private void SetIconNamed(string name, Sprite? icon)
+    {
+        if (icon is null) Debug.LogError($"{Id}: there is no picture named '{name}' for its icon");
+        SetIcon(icon);
     }
 
     private void ReadDialogueColumns(Dictionary<string, string> row)

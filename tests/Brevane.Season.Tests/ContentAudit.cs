@@ -1,0 +1,344 @@
+using System.Text.Json;
+using System.Text.RegularExpressions;
+using Brevane.Apps.News;
+using Brevane.Apps.Playback;
+using ByteCode = Brevane.DialogueScript.Compiling.ByteCode;
+using Program = Brevane.DialogueScript.Compiling.Program;
+using ScriptNode = Brevane.DialogueScript.Compiling.Node;
+
+namespace Brevane.Season.Tests;
+
+/// <summary>
+/// Reads the running episode's tables, configurations and scripts as the game does, and lists each name in them that
+/// leads nowhere: a clue, a picture, a sound, a clip, a table, a script or a node, or a translation that is missing.
+/// </summary>
+internal sealed partial class ContentAudit
+{
+    private static readonly string[] ClueColumns =
+    [
+        "clue", "dependencies", "dependencies_dialogue_start", "unlock_clue", "clues_unlocked_at_close",
+        "clue_unlocked_at_close", "required_clues", "clue_to_disable", "clueToExpireLink", "clue_dependency",
+    ];
+
+    private static readonly string[] PictureColumns = ["icon", "portrait", "cover_image"];
+    private static readonly string[] TutorialColumns = ["next_tutorial", "tutorial_dependency"];
+
+    private static readonly ResourceManager.ResourceLocation[] Bundles =
+    [
+        ResourceManager.ResourceLocation.SeasonPhoneBundle,
+        ResourceManager.ResourceLocation.EpisodeBundle,
+        ResourceManager.ResourceLocation.SeasonsBundle,
+    ];
+
+    private readonly List<string> _problems = [];
+    private readonly Dictionary<string, Program?> _scripts = [];
+    private readonly HashSet<string> _links = [];
+    private readonly Dictionary<string, string> _scriptFiles = [];
+
+    // Articles whose app this episode leaves out. The episodes that show them check their scripts.
+    private readonly HashSet<string> _elsewhere = [];
+    private readonly ScriptCompiler _compiler = new();
+    private readonly Vidovevedar _phone;
+    private string _file = "";
+
+    private ContentAudit(Vidovevedar phone) => _phone = phone;
+
+    /// <summary>Every broken name of the episode that is running, each with its file, and every error logged meanwhile.</summary>
+    public static List<string> Of(TestGame game)
+    {
+        var logged = game.Logged.Count;
+        var audit = new ContentAudit(game.Rova);
+        game.Runtime.Run(audit.Walk);
+        audit._problems.AddRange(game.Logged.Skip(logged).Where(entry => entry.IsError).Select(entry => entry.Message));
+        return audit._problems;
+    }
+
+    private static IEnumerable<string> Split(string cell) =>
+        cell.Split([',', '\n'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+
+    [GeneratedRegex(@"\bCLUE_[A-Z0-9_]+")]
+    private static partial Regex ClueToken();
+
+    private void Walk()
+    {
+        var folders = Bundles.Select(place => Path.Combine(
+            Device.Current.BundlesFolder, ResourceManager.Instance.GetBundleNameFromResourceLocation(place)));
+        var files = folders.Append(Path.Combine(Device.Current.ContentFolder, "resources"))
+            .SelectMany(folder =>
+                Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
+            .ToList();
+
+        foreach (var file in files.Where(file => file.EndsWith(".txt", StringComparison.Ordinal)))
+            _scriptFiles.TryAdd(Path.GetFileNameWithoutExtension(file), file);
+
+        // The tables first, as they say which scripts are articles.
+        foreach (var file in files.Where(file => file.EndsWith(".csv", StringComparison.Ordinal)))
+            Check(file, () => Table(CSVTools.ParseCSV(File.ReadAllText(file))));
+        foreach (var file in files.Where(file => file.EndsWith(".json", StringComparison.Ordinal)))
+            Check(file, () => Configuration(file));
+        foreach (var file in files.Where(file => file.EndsWith(".txt", StringComparison.Ordinal)
+                     && !_elsewhere.Contains(Path.GetFileNameWithoutExtension(file))))
+            Check(file, () => Script(Path.GetFileNameWithoutExtension(file), File.ReadAllText(file), article: null));
+    }
+
+    private void Check(string file, Action check)
+    {
+        _file = Path.GetRelativePath(Device.Current.ContentFolder, file);
+        check();
+    }
+
+    private void Report(string problem) => _problems.Add($"{_file}: {problem}");
+
+    private void Table(List<Dictionary<string, string>> rows)
+    {
+        // A translation table is what the tags are checked against, and holds none itself.
+        if (rows is [var first, ..] && first.ContainsKey("Key"))
+            return;
+
+        var ids = rows.Select(row => row.GetValueOrDefault("id")).OfType<string>().ToHashSet();
+        foreach (var (index, row) in rows.Index())
+        {
+            var place = $"row {index + 2}";
+            foreach (var (column, cell) in row.Where(entry => entry.Value.Length > 0))
+                Cell(place, column, cell, ids);
+
+            if (_file.Contains("BrowserData", StringComparison.Ordinal) && row.GetValueOrDefault("id") is { } link)
+                _links.Add(link);
+
+            var article = Article(row);
+            if (row.GetValueOrDefault("dialogue") is not { Length: > 0 } dialogue)
+                continue;
+            if (article is null && row.ContainsKey("item_type"))
+                _elsewhere.Add(dialogue);
+            else
+                StartNode(place, dialogue, article, row.GetValueOrDefault("start_node") is { Length: > 0 } node ? node : "Start");
+        }
+    }
+
+    private void Cell(string place, string column, string cell, HashSet<string> ids)
+    {
+        Term(place, cell);
+        if (ClueColumns.Contains(column))
+            Array.ForEach([.. Split(cell)], id => Clue(place, id));
+        else if (column == "run_logic")
+            Array.ForEach([.. ClueToken().Matches(cell).Select(match => match.Value)], id => Clue(place, id));
+        else if (PictureColumns.Contains(column))
+            Picture(place, cell);
+        else if (TutorialColumns.Contains(column) && !ids.Contains(cell))
+            Report($"{place}: there is no tutorial step '{cell}'");
+        else if (column == "history" && ResourceManager.Instance.GetOptionalAsset<TextAsset>(cell) is null)
+            Report($"{place}: there is no history table '{cell}'");
+        else if (column == "file_path" && ResourceManager.Instance.GetOptionalAsset<SoundClip>(cell) is null)
+            Report($"{place}: there is no sound '{cell}'");
+        else if (column == "attachment")
+            Attachment(place, cell);
+    }
+
+    private static NewsArticle? Article(Dictionary<string, string> row) =>
+        row.GetValueOrDefault("id") is { } id && GameManager.Instance.TryGetNewsArticle(id, out var text)
+            ? text as NewsArticle
+            : null;
+
+    private void StartNode(string place, string scriptName, NewsArticle? article, string node)
+    {
+        if (_phone.LoadResource<TextAsset>(scriptName) is not { } script)
+            Report($"{place}: there is no script '{scriptName}'");
+        else if (Script(scriptName, script.Text, article) is { } program && !program.nodes.ContainsKey(node))
+            Report($"{place}: the script '{scriptName}' has no node '{node}'");
+    }
+
+    private void Configuration(string file)
+    {
+        using var json = JsonDocument.Parse(
+            File.ReadAllText(file),
+            new JsonDocumentOptions { CommentHandling = JsonCommentHandling.Skip, AllowTrailingCommas = true });
+        var root = json.RootElement;
+        var name = Path.GetFileNameWithoutExtension(file);
+        if (root.ValueKind != JsonValueKind.Object)
+            Report("holds no object");
+        else if (root.TryGetProperty("idleClip", out _))
+            InterviewClip("the file itself", name);
+        else if (root.TryGetProperty("clip", out _) || root.TryGetProperty("videoClip", out _))
+            Media("the file itself", name);
+        Values(root, "$", "");
+    }
+
+    private void Values(JsonElement element, string place, string key)
+    {
+        switch (element.ValueKind)
+        {
+            case JsonValueKind.Object:
+                foreach (var property in element.EnumerateObject())
+                    Values(property.Value, $"{place}.{property.Name}", property.Name);
+                break;
+            case JsonValueKind.Array:
+                foreach (var (index, item) in element.EnumerateArray().Index())
+                    Values(item, $"{place}[{index}]", key);
+                break;
+            case JsonValueKind.String when element.GetString() is { Length: > 0 } text:
+                Term(place, text);
+                if (key.EndsWith("LocKey", StringComparison.OrdinalIgnoreCase))
+                    Key(place, text);
+                else if (text.StartsWith("CLUE_", StringComparison.Ordinal))
+                    Clue(place, text);
+                break;
+        }
+    }
+
+    private Program? Script(string name, string text, NewsArticle? article)
+    {
+        if (_scripts.TryGetValue(name, out var known))
+            return known;
+
+        // What is wrong inside a script is reported with the script's file, whichever table led to it.
+        var table = _file;
+        _file = _scriptFiles.TryGetValue(name, out var file) ? Path.GetRelativePath(Device.Current.ContentFolder, file) : _file;
+        var program = article is null ? Compiled(name, text) : ArticleProgram(article);
+        _scripts[name] = program;
+        if (program is not null)
+            References(program);
+        _file = table;
+        return program;
+    }
+
+    private Program? Compiled(string name, string text)
+    {
+        try
+        {
+            return _compiler.Compile(text);
+        }
+        catch (Exception error)
+        {
+            Report($"the script '{name}' does not compile: {error.Message}");
+            return null;
+        }
+    }
+
+    // An article's script is compiled as the news app compiles it, with the functions that only articles have.
+    private static Program? ArticleProgram(NewsArticle article)
+    {
+        var runner = new NewsRunner();
+        runner.SetNewsArticle(article);
+        return runner.TryGetCachedProgram(article, out var program) ? program : null;
+    }
+
+    private void References(Program program)
+    {
+        foreach (var node in program.nodes.Values)
+        {
+            var place = $"node {node.name}";
+            var labels = node.labels;
+            foreach (var (index, instruction) in node.instructions.Index())
+            {
+                if (instruction.OperandA is string id && instruction.operation is ByteCode.RunLine or ByteCode.AddOption
+                    or ByteCode.PushString && program.GetString(id) is { } line)
+                {
+                    Term(place, line);
+                }
+
+                var target = instruction switch
+                {
+                    { operation: ByteCode.RunNode, OperandA: string { Length: > 0 } jump } => jump,
+                    { operation: ByteCode.AddOption, OperandB: string { Length: > 0 } label }
+                        when !labels.ContainsKey(label) => label,
+                    _ => null,
+                };
+                if (target is not null && !program.nodes.ContainsKey(target))
+                    Report($"{place}: there is no node '{target}'");
+                if (instruction is { operation: ByteCode.CallFunc, OperandA: string function })
+                    Call(place, function, Arguments(program, node, index));
+            }
+        }
+    }
+
+    // The texts that were pushed for a call, in order. Numbers, such as a count of arguments, are skipped.
+    private static List<string> Arguments(Program program, ScriptNode node, int call)
+    {
+        var first = call;
+        while (first > 0 && node.instructions[first - 1].operation is ByteCode.PushString or ByteCode.PushNumber
+                   or ByteCode.PushBool or ByteCode.PushNull)
+            first--;
+        return [.. node.instructions.Skip(first).Take(call - first)
+            .Where(instruction => instruction.operation == ByteCode.PushString)
+            .Select(instruction => program.GetString((string)instruction.OperandA!) ?? "")];
+    }
+
+    private void Call(string place, string function, List<string> arguments)
+    {
+        switch (function, arguments)
+        {
+            case ("unlock_clue" or "has_clue", [var clue, ..]):
+                Clue(place, clue);
+                break;
+            case ("add_media", [var attachment, ..]):
+                Attachment(place, attachment);
+                break;
+            case ("add_video_with_clues", [var attachment, .. var rest]):
+                Attachment(place, attachment);
+                rest.Where(entry => entry.Contains("CLUE", StringComparison.Ordinal)).ToList().ForEach(clue => Clue(place, clue));
+                break;
+            case ("set_interr_clip", [var clip, ..]):
+                InterviewClip(place, clip);
+                break;
+        }
+    }
+
+    private void Clue(string place, string id)
+    {
+        if (ClueManager.Instance.GetClue(id) is null)
+            Report($"{place}: there is no clue '{id}'");
+    }
+
+    private void Picture(string place, string name)
+    {
+        if (ResourceManager.Instance.GetOptionalAsset<Sprite>(name) is null && SpriteManager.FindSprite(name, false) is null)
+            Report($"{place}: there is no picture '{name}'");
+    }
+
+    private void Media(string place, string name)
+    {
+        if (MediaWithSubs.Find(name) is not { } media)
+            Report($"{place}: there is no recording or video '{name}'");
+        else if (!media.IsAudio() && !media.IsVideo())
+            Report($"{place}: '{name}' has no clip");
+    }
+
+    private void InterviewClip(string place, string name)
+    {
+        var clip = _phone.LoadResource<InterrogationClip>(name);
+        if (clip is not { videoClip: [_, ..] videos } || Array.Exists(videos, video => video is null))
+            Report($"{place}: there is no interview clip '{name}'");
+    }
+
+    private void Attachment(string place, string text)
+    {
+        var item = new ChatItem(null) { Attachment = text };
+        switch (item.AttachmentType)
+        {
+            case ChatMessageAttachmentType.None:
+                Report($"{place}: '{text}' is no attachment");
+                break;
+            case ChatMessageAttachmentType.Audio or ChatMessageAttachmentType.Video:
+                Media(place, item.Attachment);
+                break;
+            case ChatMessageAttachmentType.BrowserLink when !_links.Contains(item.Attachment):
+                Report($"{place}: there is no browser link '{item.Attachment}'");
+                break;
+            case not ChatMessageAttachmentType.BrowserLink:
+                Picture(place, item.Attachment);
+                break;
+        }
+    }
+
+    private void Term(string place, string text)
+    {
+        if (LocalizationManager.GetLocKeyFromString(text, out var key, out _))
+            Key(place, key);
+    }
+
+    private void Key(string place, string key)
+    {
+        if (!LocalizationManager.TryLocalizeKey(key, out _) && !LocalizationManager.HasText(key))
+            Report($"{place}: '{key}' is not translated into {LocalizationManager.Instance.SelectedLanguage}");
+    }
+}
