@@ -1,3 +1,5 @@
+using Brevane.Game.SeasonSelect;
+
 namespace Brevane.Season.Tests;
 
 public class BadContentTests
@@ -87,6 +89,9 @@ public class BadContentTests
         if (damage != Damage.CutOff || !file.EndsWith(".csv", StringComparison.Ordinal))
             Assert.Contains(complaints, entry => entry.Message.Contains(asset, StringComparison.Ordinal));
         game.WaitUntil(() => game.SceneName == SeasonSelect && Pointer.InputEnabled, 30, "the seasons to take taps");
+        // With no season to show, the front page says why it is empty.
+        if (SceneHost.Find<SeasonListViewItem>() is null)
+            Assert.True(game.Screenshot("seasons-missing").Sees(LocalizationManager.LocalizeKey("SEASONS_MISSING", "")[..12]));
 
         game.Device.WriteContent(file, sound);
         game.Relaunch();

@@ -9,6 +9,8 @@ public sealed class EpisodeSelectScreen : Component
     public static readonly Template<EpisodeSelectScreen> Template = new(screen => new Node("Seasons").Holding(
         new ScrollView { Content = screen._seasonListParent, Horizontal = true, Vertical = false, Inertia = false }
             .With(screen._scroller, new Clip()).Holding(screen._seasonListParent),
+        screen._emptyLabel = Label(Font.Body, Tone.Muted, align: Alignment.Centre).At(Alignment.Centre, 0, 0).Sized(560, 240)
+            .Inactive(),
         screen._paging = new Node("Paging").Holding(
             screen._leftArrowButton = Arrow(Icons.Back, "Previous season", screen.OnLeftArrowPressed).At(Alignment.Left, Space.S),
             screen._rightArrowButton = Arrow(Icons.Forward, "Next season", screen.OnRightArrowPressed)
@@ -26,6 +28,7 @@ public sealed class EpisodeSelectScreen : Component
     private readonly List<SeasonListViewItem> _seasonListViewItems = [];
     private readonly List<Image> _pipList = [];
     private Node _paging = null!;
+    private Label _emptyLabel = null!;
     private Node _pipsParent = null!;
     private Button _leftArrowButton = null!;
     private Button _rightArrowButton = null!;
@@ -60,6 +63,9 @@ public sealed class EpisodeSelectScreen : Component
         float count = Math.Max(seasonDataList.Count, 1);
         (_seasonListParent.AnchorMax, _seasonListParent.Pivot) = (new Vector2(count, 1), new Vector2(0.5f / count, 0.5f));
         _paging.SetActive(count > 1);
+        _emptyLabel.Text = LocalizationManager.LocalizeKey(
+            "SEASONS_MISSING", "No season could be loaded. The game's files may be damaged: installing it again mends them.");
+        _emptyLabel.Node.SetActive(seasonDataList.Count == 0);
         foreach (var (index, data) in seasonDataList.Index())
         {
             var card = SeasonListViewItem.Template.Instantiate(_seasonListParent);
