@@ -1,4 +1,5 @@
 using Brevane.Engine.Testing;
+using SkiaSharp;
 
 namespace Brevane.Engine.Tests.Drawing;
 
@@ -66,6 +67,38 @@ public sealed class DrawingTests : IDisposable
         var seen = Pixels((20, 50), (fit == ImageFit.Tile ? 40 : 80, 50), (110, 50), (fit == ImageFit.Tile ? 190 : 140, 50));
 
         Assert.Equal(expected, string.Concat(seen.Select(pixel => pixel == image.Colour ? 'W' : pixel == Blue ? 'B' : '.')));
+    }
+
+    [Fact]
+    public void AShapeHasItsCornersGradientShadowAndBorder()
+    {
+        _player.Show(new Image { Colour = Colour.White }.Holding(
+            new Image { Colour = Red, Corners = Corners.Round }.At(Alignment.BottomLeft).Square(200),
+            new Image { Gradient = Gradient.Radial(Red, Blue) }.At(Alignment.BottomLeft, 300, 0).Square(200),
+            new Image { Colour = Red, Shadow = new Shadow(Colour.Black, Blur: 4, Drop: 40) }.At(Alignment.BottomLeft, 0, 400).Square(200),
+            new Image { Colour = Red, BorderWidth = 10, BorderColour = Blue }.At(Alignment.BottomLeft, 300, 400).Square(200)));
+
+        Assert.Equal([Colour.White, Red, Blue], Pixels((8, 8), (100, 100), (302, 2)));
+        Assert.True(_player.PixelAt(400, 100).R > 0.9f);
+        Assert.True(_player.PixelAt(100, 380).R < 0.5f);
+        Assert.Equal([Colour.White, Blue, Red], Pixels((100, 340), (303, 500), (400, 500)));
+    }
+
+    [Fact]
+    public void ABitmapIsDrawnFromItsFileAndTinted()
+    {
+        var path = Path.Combine(Directory.CreateTempSubdirectory("brevane-").FullName, "halves.png");
+        using (var bitmap = new SKBitmap(2, 1))
+        {
+            (bitmap.Pixels) = [SKColors.White, SKColors.Blue];
+            File.WriteAllBytes(path, bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray());
+        }
+
+        var image = new Image { Sprite = Sprite.FromFile(path), Colour = new Colour(0, 1, 1) };
+        _player.Show(image.At(Alignment.BottomLeft).Sized(200, 100));
+        Directory.Delete(Path.GetDirectoryName(path)!, recursive: true);
+
+        Assert.Equal([image.Colour, Blue], Pixels((20, 50), (180, 50)));
     }
 
     [Fact]

@@ -54,7 +54,8 @@ public sealed class LifecycleTests : IDisposable
         _player.Frames();
 
         Assert.Equal("old disabled, old destroyed, new created, new enabled, changed to Next, new started, new update, new late", Take());
-        Assert.Same(survivor, SceneHost.FindByTag("kept"));
+        Assert.Equal((survivor, survivor), (SceneHost.FindByTag("kept"), SceneHost.FindByName("Survivor")));
+        Assert.Single(SceneHost.FindAll<Probe>());
     }
 
     [Fact]
