@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brevane.Engine.Testing;
 using SkiaSharp;
 
@@ -99,6 +100,31 @@ public sealed class DrawingTests : IDisposable
         Directory.Delete(Path.GetDirectoryName(path)!, recursive: true);
 
         Assert.Equal([image.Colour, Blue], Pixels((20, 50), (180, 50)));
+    }
+
+    [Theory]
+    [InlineData("""<image width="100" height="100" href="file://{0}"/>""")]
+    [InlineData("""<use href="file://{1}#red"/>""")]
+    public void ArtCannotReachForOtherFiles(string reference)
+    {
+        var folder = Directory.CreateTempSubdirectory("brevane-").FullName;
+        var (picture, other) = (Path.Combine(folder, "red.png"), Path.Combine(folder, "red.svg"));
+        using (var bitmap = new SKBitmap(1, 1))
+        {
+            bitmap.Pixels = [SKColors.Red];
+            File.WriteAllBytes(picture, bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray());
+        }
+        File.WriteAllText(other, """<svg xmlns="http://www.w3.org/2000/svg"><rect id="red" width="100" height="100" fill="#f00"/></svg>""");
+        var sprite = Sprite.FromSvg("Reaching", $"""
+            <svg xmlns="http://www.w3.org/2000/svg" width="100" height="100">
+              <rect width="100" height="100" fill="#00f"/>{string.Format(CultureInfo.InvariantCulture, reference, picture, other)}
+            </svg>
+            """);
+
+        _player.Show(new Image { Sprite = sprite }.At(Alignment.BottomLeft).Square(100));
+        Directory.Delete(folder, recursive: true);
+
+        Assert.NotEqual(Red, _player.PixelAt(50, 50));
     }
 
     [Fact]
