@@ -38,6 +38,25 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void AnErrorLoggedAnywhereFailsTheNextFrameUnlessItIsExpected()
+    {
+        var elsewhere = new Thread(() => Log.Error("the tide table is missing"));
+        elsewhere.Start();
+        elsewhere.Join();
+        Assert.Contains("the tide table is missing", Assert.Throws<PlayException>(() => _player.Frames()).Message);
+
+        _player.AllowError("tide");
+        Log.Error("the tide table is missing again");
+        Log.Warning("the ferry is late");
+        _player.Frames();
+
+        _player.FailOnWarnings = true;
+        Log.Warning("the ferry is later");
+        Assert.Throws<PlayException>(() => _player.Frames());
+        Assert.Equal(4, _player.Logged.Count);
+    }
+
+    [Fact]
     public void AGatedLoadWaitsThenSwitchesBetweenFramesAndSparesSurvivors()
     {
         SceneHost.Register("Next", () => new Probe(_calls, "new"));
