@@ -103,9 +103,10 @@ public sealed class DrawingTests : IDisposable
     }
 
     [Theory]
-    [InlineData("""<image width="100" height="100" href="file://{0}"/>""")]
-    [InlineData("""<use href="file://{1}#red"/>""")]
-    public void ArtCannotReachForOtherFiles(string reference)
+    [InlineData("", """<image width="100" height="100" href="file://{0}"/>""")]
+    [InlineData("", """<use href="file://{1}#red"/>""")]
+    [InlineData("""<!DOCTYPE svg [<!ENTITY red SYSTEM "file://{1}">]>""", "&red;")]
+    public void ArtCannotReachForOtherFiles(string prolog, string reference)
     {
         var folder = Directory.CreateTempSubdirectory("brevane-").FullName;
         var (picture, other) = (Path.Combine(folder, "red.png"), Path.Combine(folder, "red.svg"));
@@ -115,9 +116,10 @@ public sealed class DrawingTests : IDisposable
             File.WriteAllBytes(picture, bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray());
         }
         File.WriteAllText(other, """<svg xmlns="http://www.w3.org/2000/svg"><rect id="red" width="100" height="100" fill="#f00"/></svg>""");
+        string Filled(string text) => string.Format(CultureInfo.InvariantCulture, text, picture, other);
         var sprite = Sprite.FromSvg("Reaching", $"""
-            <svg xmlns="http://www.w3.org/2000/svg" width="100" height="100">
-              <rect width="100" height="100" fill="#00f"/>{string.Format(CultureInfo.InvariantCulture, reference, picture, other)}
+            {Filled(prolog)}<svg xmlns="http://www.w3.org/2000/svg" width="100" height="100">
+              <rect width="100" height="100" fill="#00f"/>{Filled(reference)}
             </svg>
             """);
 
