@@ -27,6 +27,21 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void ADelayedDestructionOutlastsTheCancellingOfTheNodesTweens()
+    {
+        var (early, late) = (_player.Show(new Node()), _player.Show(new Node()));
+        early.Destroy(0.5f);
+        early.Destroy();
+        late.Destroy(1);
+        Tween.CancelAll(late);
+
+        _player.Wait(0.9);
+        Assert.Equal((false, true), (early.IsAlive(), late.IsAlive()));
+        _player.Wait(0.2);
+        Assert.False(late.IsAlive());
+    }
+
+    [Fact]
     public void AFailingHookIsLoggedAndTheOthersStillRun()
     {
         _player.AllowError("broken");
