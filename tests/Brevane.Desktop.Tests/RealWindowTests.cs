@@ -64,6 +64,13 @@ public sealed class RealWindowTests : IDisposable
         var size = display.Do("getwindowgeometry", window).Split(' ')[^1].Split('x')
             .Select(side => int.Parse(side, CultureInfo.InvariantCulture)).ToArray();
         Assert.InRange(size[1], size[0], VirtualDisplay.Height);
+
+        // The icon comes after the first picture: a square of pixels, each in the low 32 bits of an item, opaque at the centre.
+        const int IconSize = 128;
+        nint[] icon = [];
+        Assert.True(SpinWait.SpinUntil(() => (icon = display.Property(window, "_NET_WM_ICON")).Length > 2, ChildProcess.Patience));
+        Assert.Equal([IconSize, IconSize, IconSize * IconSize], [icon[0], icon[1], icon.Length - 2]);
+        Assert.Equal(0xFF, (icon[2 + (IconSize * IconSize / 2) + (IconSize / 2)] >> 24) & 0xFF);
         return window;
     }
 }

@@ -47,6 +47,30 @@ internal sealed class VirtualDisplay : IDisposable
         XCloseDisplay(connection);
     }
 
+    /// <summary>The items of a window's property in 32-bit form, or none while it has no such property.</summary>
+    public nint[] Property(string window, string name)
+    {
+        var connection = XOpenDisplay(Name);
+        try
+        {
+            var (id, atom) = (nint.Parse(window, CultureInfo.InvariantCulture), XInternAtom(connection, name, 0));
+            if (XGetWindowProperty(connection, id, atom, 0, int.MaxValue / 4, 0, 0, out _, out var format, out var count, out _, out var data) != 0
+                || data == 0)
+            {
+                return [];
+            }
+
+            var items = new nint[count];
+            Marshal.Copy(data, items, 0, items.Length);
+            XFree(data);
+            return format == 32 ? items : [];
+        }
+        finally
+        {
+            XCloseDisplay(connection);
+        }
+    }
+
     public void WaitForPixel(int x, int y, uint rgb)
     {
         var waited = Stopwatch.StartNew();
@@ -77,6 +101,13 @@ internal sealed class VirtualDisplay : IDisposable
 
     [DllImport("libX11.so.6")]
     private static extern void XCloseDisplay(nint display);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XGetWindowProperty(nint display, nint window, nint property, nint offset, nint length, int delete,
+        nint type, out nint actualType, out int actualFormat, out nuint items, out nuint bytesAfter, out nint data);
+
+    [DllImport("libX11.so.6")]
+    private static extern int XFree(nint data);
 
     // The file ends with the screen's rows, four bytes to a pixel.
     private uint PixelAt(int x, int y)

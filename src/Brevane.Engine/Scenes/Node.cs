@@ -172,7 +172,8 @@ public sealed partial class Node(string name = "") : ISceneObject
     /// <summary>Destroys this subtree at the end of the frame.</summary>
     public void Destroy() => Lifecycle.Doom(this);
 
-    public void Destroy(float afterSeconds) => Tween.After(this, afterSeconds, Destroy);
+    /// <summary>Destroys this subtree once the time has passed. Cancelling the node's tweens leaves it due.</summary>
+    public void Destroy(float afterSeconds) => Tween.After(null, afterSeconds, Destroy);
 
     /// <summary>Disables the whole subtree, then destroys it, parents first.</summary>
     public void DestroyNow()

@@ -34,6 +34,25 @@ public sealed class AnimationTests : IDisposable
     }
 
     [Fact]
+    public void ALoopStartsEachPassAfreshAndAPunchSettlesWhereItBegan()
+    {
+        var (value, completions) = (-1f, 0);
+        var node = _player.Show(new Node());
+        Tween.Value(null, 0, 10, 1, now => value = now).Looping(2).Then(() => completions++);
+        node.Punch(2, 1);
+
+        _player.Wait(1 / 6.0);
+        Assert.InRange(node.Scale.X, 1.9f, 2);
+        _player.Wait(1 / 3.0);
+        Assert.Equal(5, value, 2);
+        _player.Wait(0.75);
+        Assert.Equal(2.5, value, 2);
+        _player.Wait(1);
+
+        Assert.Equal((10f, 1, Vector2.One), (value, completions, node.Scale));
+    }
+
+    [Fact]
     public void ATweenEndsSilentlyByIdByOwnerAndWithItsOwner()
     {
         var (first, second) = (_player.Show(new Image()), _player.Show(new Image()));

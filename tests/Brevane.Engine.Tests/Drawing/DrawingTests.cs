@@ -1,4 +1,6 @@
+using System.Globalization;
 using Brevane.Engine.Testing;
+using SkiaSharp;
 
 namespace Brevane.Engine.Tests.Drawing;
 
@@ -66,6 +68,65 @@ public sealed class DrawingTests : IDisposable
         var seen = Pixels((20, 50), (fit == ImageFit.Tile ? 40 : 80, 50), (110, 50), (fit == ImageFit.Tile ? 190 : 140, 50));
 
         Assert.Equal(expected, string.Concat(seen.Select(pixel => pixel == image.Colour ? 'W' : pixel == Blue ? 'B' : '.')));
+    }
+
+    [Fact]
+    public void AShapeHasItsCornersGradientShadowAndBorder()
+    {
+        _player.Show(new Image { Colour = Colour.White }.Holding(
+            new Image { Colour = Red, Corners = Corners.Round }.At(Alignment.BottomLeft).Square(200),
+            new Image { Gradient = Gradient.Radial(Red, Blue) }.At(Alignment.BottomLeft, 300, 0).Square(200),
+            new Image { Colour = Red, Shadow = new Shadow(Colour.Black, Blur: 4, Drop: 40) }.At(Alignment.BottomLeft, 0, 400).Square(200),
+            new Image { Colour = Red, BorderWidth = 10, BorderColour = Blue }.At(Alignment.BottomLeft, 300, 400).Square(200)));
+
+        Assert.Equal([Colour.White, Red, Blue], Pixels((8, 8), (100, 100), (302, 2)));
+        Assert.True(_player.PixelAt(400, 100).R > 0.9f);
+        Assert.True(_player.PixelAt(100, 380).R < 0.5f);
+        Assert.Equal([Colour.White, Blue, Red], Pixels((100, 340), (303, 500), (400, 500)));
+    }
+
+    [Fact]
+    public void ABitmapIsDrawnFromItsFileAndTinted()
+    {
+        var path = Path.Combine(Directory.CreateTempSubdirectory("brevane-").FullName, "halves.png");
+        using (var bitmap = new SKBitmap(2, 1))
+        {
+            (bitmap.Pixels) = [SKColors.White, SKColors.Blue];
+            File.WriteAllBytes(path, bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray());
+        }
+
+        var image = new Image { Sprite = Sprite.FromFile(path), Colour = new Colour(0, 1, 1) };
+        _player.Show(image.At(Alignment.BottomLeft).Sized(200, 100));
+        Directory.Delete(Path.GetDirectoryName(path)!, recursive: true);
+
+        Assert.Equal([image.Colour, Blue], Pixels((20, 50), (180, 50)));
+    }
+
+    [Theory]
+    [InlineData("", """<image width="100" height="100" href="file://{0}"/>""")]
+    [InlineData("", """<use href="file://{1}#red"/>""")]
+    [InlineData("""<!DOCTYPE svg [<!ENTITY red SYSTEM "file://{1}">]>""", "&red;")]
+    public void ArtCannotReachForOtherFiles(string prolog, string reference)
+    {
+        var folder = Directory.CreateTempSubdirectory("brevane-").FullName;
+        var (picture, other) = (Path.Combine(folder, "red.png"), Path.Combine(folder, "red.svg"));
+        using (var bitmap = new SKBitmap(1, 1))
+        {
+            bitmap.Pixels = [SKColors.Red];
+            File.WriteAllBytes(picture, bitmap.Encode(SKEncodedImageFormat.Png, 100).ToArray());
+        }
+        File.WriteAllText(other, """<svg xmlns="http://www.w3.org/2000/svg"><rect id="red" width="100" height="100" fill="#f00"/></svg>""");
+        string Filled(string text) => string.Format(CultureInfo.InvariantCulture, text, picture, other);
+        var sprite = Sprite.FromSvg("Reaching", $"""
+            {Filled(prolog)}<svg xmlns="http://www.w3.org/2000/svg" width="100" height="100">
+              <rect width="100" height="100" fill="#00f"/>{Filled(reference)}
+            </svg>
+            """);
+
+        _player.Show(new Image { Sprite = sprite }.At(Alignment.BottomLeft).Square(100));
+        Directory.Delete(folder, recursive: true);
+
+        Assert.NotEqual(Red, _player.PixelAt(50, 50));
     }
 
     [Fact]

@@ -60,6 +60,18 @@ public sealed class PointerTests : IDisposable
         Assert.Contains("click", _calls);
     }
 
+    [Theory]
+    [InlineData(-500, false)]
+    [InlineData(-300, true)]
+    public void ATapByTextFailsWhileItsTargetIsOffScreen(float x, bool reached)
+    {
+        SceneHost.FindByName("Button")!.AnchoredPosition = new Vector2(x, 0);
+
+        var tap = Record.Exception(() => _player.Tap("Target", seconds: 0.1));
+
+        Assert.Equal((reached, reached), (tap is null, _calls.Contains("click")));
+    }
+
     [Fact]
     public void EachBackPressGetsItsOwnFrameAndRepeatsAreDropped()
     {

@@ -64,6 +64,21 @@ public sealed class LayoutTests : IDisposable
     }
 
     [Fact]
+    public void AForcedRebuildSettlesASubtreeAtOnceWrappedTextIncluded()
+    {
+        var label = new Label { Text = "Slack water" };
+        var card = _player.Show(new VerticalGroup { StretchChildren = true, Padding = 10 }.At(Alignment.TopLeft).Sized(width: 200)
+            .FitContent().Holding(label));
+        var oneLine = card.Node.Height;
+
+        label.Text = string.Join(' ', Enumerable.Repeat("harbour", 12));
+        LayoutEngine.ForceRebuild(card.Node);
+
+        Assert.Equal((180, label.Node.Height + 20), (label.Node.Width, card.Node.Height));
+        Assert.InRange(card.Node.Height, 3 * oneLine, 10 * oneLine);
+    }
+
+    [Fact]
     public void AGridWrapsItsCellsAndAsksForItsRows()
     {
         Node[] cells = [.. Enumerable.Range(0, 5).Select(_ => new Node())];

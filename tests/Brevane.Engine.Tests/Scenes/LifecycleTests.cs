@@ -27,6 +27,21 @@ public sealed class LifecycleTests : IDisposable
     }
 
     [Fact]
+    public void ADelayedDestructionOutlastsTheCancellingOfTheNodesTweens()
+    {
+        var (early, late) = (_player.Show(new Node()), _player.Show(new Node()));
+        early.Destroy(0.5f);
+        early.Destroy();
+        late.Destroy(1);
+        Tween.CancelAll(late);
+
+        _player.Wait(0.9);
+        Assert.Equal((false, true), (early.IsAlive(), late.IsAlive()));
+        _player.Wait(0.2);
+        Assert.False(late.IsAlive());
+    }
+
+    [Fact]
     public void AFailingHookIsLoggedAndTheOthersStillRun()
     {
         _player.AllowError("broken");
@@ -35,6 +50,25 @@ public sealed class LifecycleTests : IDisposable
 
         Assert.Contains("b update", _calls);
         Assert.Single(_player.Logged, entry => entry.Level == LogLevel.Exception);
+    }
+
+    [Fact]
+    public void AnErrorLoggedAnywhereFailsTheNextFrameUnlessItIsExpected()
+    {
+        var elsewhere = new Thread(() => Log.Error("the tide table is missing"));
+        elsewhere.Start();
+        elsewhere.Join();
+        Assert.Contains("the tide table is missing", Assert.Throws<PlayException>(() => _player.Frames()).Message);
+
+        _player.AllowError("tide");
+        Log.Error("the tide table is missing again");
+        Log.Warning("the ferry is late");
+        _player.Frames();
+
+        _player.FailOnWarnings = true;
+        Log.Warning("the ferry is later");
+        Assert.Throws<PlayException>(() => _player.Frames());
+        Assert.Equal(4, _player.Logged.Count);
     }
 
     [Fact]
@@ -54,7 +88,8 @@ public sealed class LifecycleTests : IDisposable
         _player.Frames();
 
         Assert.Equal("old disabled, old destroyed, new created, new enabled, changed to Next, new started, new update, new late", Take());
-        Assert.Same(survivor, SceneHost.FindByTag("kept"));
+        Assert.Equal((survivor, survivor), (SceneHost.FindByTag("kept"), SceneHost.FindByName("Survivor")));
+        Assert.Single(SceneHost.FindAll<Probe>());
     }
 
     [Fact]

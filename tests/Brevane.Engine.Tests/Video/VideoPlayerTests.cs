@@ -128,8 +128,10 @@ public sealed class VideoPlayerTests : IDisposable
         }
     }
 
-    [Fact]
-    public void NoDecoderOutlivesItsPlayer()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void NoDecoderOutlivesItsPlayerOrTheGame(bool quit)
     {
         if (!OperatingSystem.IsLinux())
         {
@@ -142,8 +144,16 @@ public sealed class VideoPlayerTests : IDisposable
         _player.Frames(3);
         Assert.True(AnyProcessNames(path));
 
-        _video.Node.Destroy();
-        _player.Frames();
+        if (quit)
+        {
+            _player.Runtime.Quit();
+        }
+        else
+        {
+            _video.Node.Destroy();
+            _player.Frames();
+        }
+
         Assert.True(SpinWait.SpinUntil(() => !AnyProcessNames(path), TimeSpan.FromSeconds(30)));
     }
 
