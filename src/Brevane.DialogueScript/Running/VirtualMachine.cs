@@ -16,16 +16,22 @@ public sealed partial class VirtualMachine(Dialogue dialogue, Program? program)
     private Node? currentNode;
     private string? _functionName;
 
+    /// <summary>Told of each instruction before it runs.</summary>
     public delegate void PreInstructionHandler(Instruction instruction);
 
+    /// <summary>Told of each instruction after it has run.</summary>
     public delegate void PostInstructionHandler(Instruction instruction);
 
+    /// <summary>Receives a line for the game to show.</summary>
     public delegate void LineHandler(Dialogue.LineResult line);
 
+    /// <summary>Receives a set of options for the player to choose from.</summary>
     public delegate void OptionsHandler(Dialogue.OptionSetResult options);
 
+    /// <summary>Receives a command that the script gives the game.</summary>
     public delegate void CommandHandler(Dialogue.CommandResult command);
 
+    /// <summary>Told when a node has run to its end.</summary>
     public delegate void NodeCompleteHandler(Dialogue.NodeCompleteResult completion);
 
     /// <summary>What the machine is doing.</summary>

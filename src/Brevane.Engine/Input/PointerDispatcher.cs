@@ -1,5 +1,7 @@
 namespace Brevane.Engine.Input;
 
+// An event goes to the nearest node, from the graphic hit upwards, that has a running handler for it, and there to all of them.
+
 /// <summary>Turns the pointer's state in each frame into calls of the handlers.</summary>
 internal sealed class PointerDispatcher
 {

@@ -122,5 +122,6 @@ internal sealed record TaggedText(string Plain, IReadOnlyList<TaggedText.Span> S
         };
     }
 
+    /// <summary>A stretch of the plain text and the style that its tags give it.</summary>
     public readonly record struct Span(int Start, int End, SpanStyle Style);
 }

@@ -59,6 +59,7 @@ internal sealed class TextLayout(string text, TextLayout.Line[] lines, bool trun
         where run.Start < end && run.End > start
         select (line.BoxOf(run, start, end, align), run);
 
+    /// <summary>One placed glyph and the position in the text that it comes from.</summary>
     public readonly record struct Glyph(ushort Id, SKPoint Position, int Index);
 
     /// <summary>Glyphs of one font, style and direction; an edge is the x at which a position of the text lies.</summary>
@@ -69,6 +70,7 @@ internal sealed class TextLayout(string text, TextLayout.Line[] lines, bool trun
         public float EdgeAt(int index) => Edges[Math.Clamp(index, Start, End) - Start];
     }
 
+    /// <summary>One laid-out line: its stretch of the text, its box and its runs.</summary>
     public sealed record Line(int Start, int End, float Top, float Height, float Baseline, float Width, Run[] Runs)
     {
         public float Bottom => Top + Height;

@@ -23,6 +23,7 @@ public sealed class MailChimpSubscriber : Component
 
     public event Action<string, ErrorType>? EventSignupFailed;
 
+    /// <summary>Why a sign-up failed.</summary>
     public enum ErrorType { InvalidAPIKey, InvalidEmail, AlreadySubscribed, NetworkError }
 
     public static bool IsConfigured =>

@@ -6,6 +6,7 @@ public sealed class ColourFader(Gradient gradient, float duration = 1, ColourFad
     private Graphic? _graphic;
     private double _onEnableTime;
 
+    /// <summary>Whether the gradient starts again at its end or runs back.</summary>
     public enum FadeType { LINEAR, PING_PONG }
 
     protected override void OnCreated() => _graphic = Node.Get<Graphic>();

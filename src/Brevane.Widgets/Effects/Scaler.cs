@@ -3,6 +3,7 @@ namespace Brevane.Widgets.Effects;
 /// <summary>Scales its node along a curve by the time since the game started, so that all scalers move in step.</summary>
 public sealed class Scaler(Curve scaleCurve, float duration = 1, Scaler.ScaleType scaleType = default) : Component
 {
+    /// <summary>Whether the curve runs once or back and forth.</summary>
     public enum ScaleType { LINEAR, PING_PONG }
 
     protected override void OnEnabled() => AppManager.sigTick += OnTick;

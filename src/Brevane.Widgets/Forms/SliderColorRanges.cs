@@ -36,5 +36,6 @@ public sealed class SliderColorRanges(params SliderColorRanges.Range[] ranges) :
         }
     }
 
+    /// <summary>A stretch of values and the colour that it gives the fill.</summary>
     public sealed record Range(float Begin, float End, Colour Color);
 }

@@ -3,6 +3,7 @@ namespace Brevane.Widgets.Forms;
 /// <summary>Lets a toggle switch the control on this node.</summary>
 public sealed class ToggleInteraction(Toggle toggle, ToggleInteraction.Type interactionType, bool invert = false) : Component
 {
+    /// <summary>Whether the toggle switches the control on and off or only whether it can be used.</summary>
     public enum Type { Enabled, Interaction }
 
     protected override void OnEnabled()

@@ -3,6 +3,7 @@ namespace Brevane.Widgets.Labels;
 /// <summary>Keeps its node beside the letters of a label, however long the text is.</summary>
 public sealed class PinToTextElement(Label textElement, PinToTextElement.Side side, float spacing = 0) : Component
 {
+    /// <summary>The side of the text at which the node stays.</summary>
     public enum Side { Top, Bottom, Left, Right }
 
     protected override void OnLateUpdate()

@@ -11,5 +11,6 @@ public sealed class AnimationEventHelper(params AnimationEventHelper.AnimationEv
         }
     }
 
+    /// <summary>The action that an animation event of this key runs.</summary>
     public sealed record AnimationEventPair(string Key, Action BoundEvent);
 }

@@ -6,6 +6,7 @@ public sealed class CurveAnimator(float duration = 1, CurveAnimator.WrapMode wra
     private float _timer;
     private float _time;
 
+    /// <summary>What the curves do once their time has run out.</summary>
     public enum WrapMode { Default = 0, Once = 1, Loop = 2, PingPong = 4, ClampForever = 8 }
 
     public AnimationCurve3D? ScaleCurve { get; init; }

@@ -87,5 +87,6 @@ public sealed class UITweener(UITweener.KeyframeDict keyframes, string startKeyf
         public Vector2 Pivot { get; init; } = new(0.5f);
     }
 
+    /// <summary>The layouts by name.</summary>
     public sealed class KeyframeDict : SerializableDictionary<string, Keyframe>;
 }

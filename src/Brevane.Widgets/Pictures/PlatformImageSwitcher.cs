@@ -3,6 +3,7 @@ namespace Brevane.Widgets.Pictures;
 /// <summary>Gives the image on its node the sprite listed for the platform whose look the game has.</summary>
 public sealed class PlatformImageSwitcher(params PlatformImageSwitcher.PlatformImage[] images) : Component
 {
+    /// <summary>The platforms that can have a picture of their own.</summary>
     public enum Platform { Android, iOS }
 
     protected override void OnCreated()
@@ -13,5 +14,6 @@ public sealed class PlatformImageSwitcher(params PlatformImageSwitcher.PlatformI
         }
     }
 
+    /// <summary>A platform's picture.</summary>
     public sealed record PlatformImage(Platform Platform, Sprite Sprite);
 }

@@ -28,5 +28,6 @@ public sealed class ProgressImageRanges(ProgressImageRanges.Range[] ranges, Imag
         }
     }
 
+    /// <summary>The sprite shown from a value onwards.</summary>
     public sealed record Range(float Min, Sprite Sprite);
 }

@@ -5,6 +5,7 @@ public sealed class AppTextFitter(AppTextFitter.Type type, LayoutElement contain
 {
     private Label _text = null!;
 
+    /// <summary>The directions in which the container follows the text.</summary>
     public enum Type { vertical, horizontal, both }
 
     protected override void OnCreated() => _text = Node.Get<Label>()!;

@@ -3,6 +3,7 @@ namespace Brevane.Widgets.ScreenFit;
 /// <summary>Gives its node the top and bottom offsets listed for this kind of device.</summary>
 public sealed class PlatformBasedRectOffset(params PlatformBasedRectOffset.LayoutInfo[] layouts) : Component
 {
+    /// <summary>The screen shapes that have offsets of their own.</summary>
     public enum Platform { Phone, IphoneX }
 
     protected override void OnCreated()
@@ -14,5 +15,6 @@ public sealed class PlatformBasedRectOffset(params PlatformBasedRectOffset.Layou
         }
     }
 
+    /// <summary>A screen shape's bottom and top offsets.</summary>
     public sealed record LayoutInfo(Platform Platform, float BottomOffset, float TopOffset);
 }

@@ -7,6 +7,7 @@ public sealed class StatVisibility : StatBinding
 
     public event Action? Hidden;
 
+    /// <summary>How the stat must compare with the target for the node to show.</summary>
     public enum Criteria
     {
         ShowWhenLT = TransientVisibility.Criteria.ShowWhenLT,

@@ -3,6 +3,9 @@ namespace Brevane.Widgets.Theming;
 /// <summary>The interface's icons: line drawings on a grid of 24, tinted by the image that shows them.</summary>
 public static class Icons
 {
+    private const string HeartPath =
+        "M12 20C6 15.5 3.5 12.5 3.5 9a4.4 4.4 0 0 1 8.5-1.6A4.4 4.4 0 0 1 20.5 9c0 3.5-2.5 6.5-8.5 11z";
+
     public static readonly Sprite Back = Line(nameof(Back), "M15 5l-7 7 7 7");
     public static readonly Sprite Forward = Line(nameof(Forward), "M9 5l7 7-7 7");
     public static readonly Sprite Up = Line(nameof(Up), "M5 15l7-7 7 7");
@@ -76,10 +79,8 @@ public static class Icons
     public static readonly Sprite Subtitles = Line(nameof(Subtitles),
         "M5.5 5.5h13q2.5 0 2.5 2.5v8q0 2.5 -2.5 2.5h-13q-2.5 0 -2.5 -2.5v-8q0 -2.5 2.5 -2.5zM7 11.5h2M12 11.5h5M7 15h6M16 15h1");
     public static readonly Sprite Expand = Line(nameof(Expand), "M4 9V4h5M15 4h5v5M20 15v5h-5M9 20H4v-5");
-    public static readonly Sprite Heart = Line(nameof(Heart),
-        "M12 20C6 15.5 3.5 12.5 3.5 9a4.4 4.4 0 0 1 8.5-1.6A4.4 4.4 0 0 1 20.5 9c0 3.5-2.5 6.5-8.5 11z");
-    public static readonly Sprite HeartFilled = Solid(nameof(HeartFilled),
-        "M12 20C6 15.5 3.5 12.5 3.5 9a4.4 4.4 0 0 1 8.5-1.6A4.4 4.4 0 0 1 20.5 9c0 3.5-2.5 6.5-8.5 11z");
+    public static readonly Sprite Heart = Line(nameof(Heart), HeartPath);
+    public static readonly Sprite HeartFilled = Solid(nameof(HeartFilled), HeartPath);
     public static readonly Sprite Star = Line(nameof(Star),
         "M12 3.5l2.6 5.6 6 .7-4.5 4.2 1.2 6-5.3-3-5.3 3 1.2-6L3.4 9.8l6-.7z");
     public static readonly Sprite Share = Line(nameof(Share), "M12 15V4M8 7.5L12 3.5l4 4M7 11H5v9h14v-9h-2");

@@ -131,6 +131,10 @@ public sealed class CollectionTests : CoreTest
     public void NumbersAreNearByThresholdOrByMagnitude(float other, float threshold, bool expected) =>
         Assert.Equal(expected, Math2Utils.Approx(1, other, threshold));
 
+    [Fact]
+    public void RandomNumbersCoverTheirRangeWithoutItsEnd() =>
+        Assert.Equal([3, 4, 5, 6], RandomGenerator.GenerateRandom(3, 7, 5000).Distinct().Order());
+
     private static StateMachine MachineOf(params string[] ids)
     {
         var machine = new StateMachine();

@@ -90,4 +90,13 @@ public sealed class BundleTests : IDisposable
         Assert.Equal("episode", Find("Note"));
         Assert.Empty(_rig.Complaints);
     }
+
+    [Theory]
+    [InlineData(1023, "1023 B", "1023 B")]
+    [InlineData(1024, "1KB", "1.00KB")]
+    [InlineData(1792, "2KB", "1.75KB")]
+    [InlineData(1048576, "1MB", "1.00MB")]
+    [InlineData(ulong.MaxValue, "16EB", "16.00EB")]
+    public void SizesAreWrittenInTheLargestUnitThatFits(ulong bytes, string whole, string precise) =>
+        Assert.Equal((whole, precise), (ByteHelper.FormatFileSize(bytes, false), ByteHelper.FormatFileSize(bytes, true)));
 }

@@ -109,8 +109,4 @@ public sealed class EffectTests : WidgetTest
         Player.Show(new Image { Colour = Blue }.With(new MeshSortingLayer(order: 50)));
         Assert.Equal(Red, Pixel());
     }
-
-    [Fact]
-    public void RandomNumbersCoverTheirRangeWithoutItsEnd() =>
-        Assert.Equal([3, 4, 5, 6], RandomGenerator.GenerateRandom(3, 7, 5000).Distinct().Order());
 }

@@ -56,15 +56,6 @@ public sealed class FadeTests : WidgetTest
         Assert.Equal((true, 1, false), (screen.Showing, screen.ProgressImage.FillAmount, screen.SizeText.Node.IsActive));
     }
 
-    [Theory]
-    [InlineData(1023, "1023 B", "1023 B")]
-    [InlineData(1024, "1KB", "1.00KB")]
-    [InlineData(1792, "2KB", "1.75KB")]
-    [InlineData(1048576, "1MB", "1.00MB")]
-    [InlineData(ulong.MaxValue, "16EB", "16.00EB")]
-    public void SizesAreWrittenInTheLargestUnitThatFits(ulong bytes, string whole, string precise) =>
-        Assert.Equal((whole, precise), (ByteHelper.FormatFileSize(bytes, false), ByteHelper.FormatFileSize(bytes, true)));
-
     [Fact]
     public void TheVideoFadeDipsToBlackAndBack()
     {

@@ -13,6 +13,7 @@ public sealed class DidAvUdizSettingsPanel : Component
 
     public event Action? Closed;
 
+    /// <summary>Where the panel is, or how it is moving.</summary>
     public enum State { IdleIn, IdleOut, FadeIn, FadeOut, SlideIn, SlideOut }
 
     public State CurrentState { get; private set; } = State.IdleOut;

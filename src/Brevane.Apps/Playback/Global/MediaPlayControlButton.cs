@@ -15,6 +15,7 @@ public sealed class MediaPlayControlButton : MediaButtonBase, IClickHandler
 
     private Image? _buttonImage;
 
+    /// <summary>What a click on the button does.</summary>
     public enum PlayButtonType { Toggle, PlayOnly, PauseOnly }
 
     public void OnPointerClick(PointerEvent pointer)

@@ -11,6 +11,7 @@ public sealed class BundleManager : SingletonSystem<BundleManager>
     private readonly Dictionary<string, Bundle> _loaded = [];
     private string _dataFolder = "";
 
+    /// <summary>How far one bundle has come towards being loaded.</summary>
     public enum BundleState
     {
         None,
@@ -21,6 +22,7 @@ public sealed class BundleManager : SingletonSystem<BundleManager>
         RequiresDownload,
     }
 
+    /// <summary>Whether the bundles may be loaded yet.</summary>
     public enum State
     {
         NotReady,

@@ -9,6 +9,7 @@ public sealed class ResourceManager : SingletonSystem<ResourceManager>
     private BundleManager _bundles = null!;
     private SeasonsManager _seasons = null!;
 
+    /// <summary>The bundle in which an asset is looked up.</summary>
     public enum ResourceLocation
     {
         SeasonsBundle,

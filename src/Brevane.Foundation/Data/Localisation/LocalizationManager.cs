@@ -31,6 +31,7 @@ public sealed partial class LocalizationManager : SingletonSystem<LocalizationMa
 
     static LocalizationManager() => StaticState.OnReset(() => SIGLanguageChanged = null);
 
+    /// <summary>How a translated text is handed back.</summary>
     public enum LocalizeOption
     {
         Default,

@@ -21,11 +21,13 @@ public static class JsonHelper
 
     public static T[] FromJsonArray<T>(string json) => RecordJson.FromJson<ArrayWrapper<T>>(json)?.items ?? [];
 
+    /// <summary>The record that holds a stored list.</summary>
     public sealed class ListWrapper<T>
     {
         public List<T>? items;
     }
 
+    /// <summary>The record that holds a stored array.</summary>
     public sealed class ArrayWrapper<T>
     {
         public T[]? items;

@@ -12,6 +12,7 @@ public sealed class StatUnit
 
     private bool _formatting;
 
+    /// <summary>The form in which the number is written.</summary>
     public enum Type
     {
         Float,

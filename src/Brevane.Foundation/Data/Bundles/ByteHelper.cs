@@ -1,4 +1,4 @@
-namespace Brevane.Widgets.Fades;
+namespace Brevane.Foundation.Data.Bundles;
 
 /// <summary>Writes byte counts for people.</summary>
 public static class ByteHelper

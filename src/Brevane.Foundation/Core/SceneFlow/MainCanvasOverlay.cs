@@ -1,4 +1,4 @@
-namespace Brevane.Phone.Shell.Header;
+namespace Brevane.Foundation.Core.SceneFlow;
 
 /// <summary>A layer that moves onto the scene's main overlay, and covers it, once the scene is ready.</summary>
 public class MainCanvasOverlay : Component

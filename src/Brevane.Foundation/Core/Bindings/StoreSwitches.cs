@@ -1,4 +1,4 @@
-namespace Brevane.Phone.Shell.Header;
+namespace Brevane.Foundation.Core.Bindings;
 
 /// <summary>Ties parts of a template to the on-off numbers of the value store.</summary>
 public static class StoreSwitches

@@ -1,4 +1,4 @@
-namespace Brevane.Phone.Shell.Header;
+namespace Brevane.Foundation.Data.Bundles;
 
 /// <summary>The base of the data assets whose id is their name.</summary>
 public abstract class DataAssetWithId : ConfigAsset

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Brevane.Foundation.Core.Ui;
+namespace Brevane.Foundation.Core.Nodes;
 
 /// <summary>Measures and places a node's rectangle.</summary>
 public static class RectTransformExtensions

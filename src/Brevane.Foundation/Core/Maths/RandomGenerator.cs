@@ -1,6 +1,6 @@
 using System.Security.Cryptography;
 
-namespace Brevane.Widgets.Effects;
+namespace Brevane.Foundation.Core.Maths;
 
 /// <summary>Whole numbers that no seed can foretell.</summary>
 public static class RandomGenerator

@@ -1,6 +1,6 @@
 using System.Collections;
 
-namespace Brevane.Foundation.Core.Ui;
+namespace Brevane.Foundation.Core.Nodes;
 
 /// <summary>Runs routines for code that has no node of its own. They outlast scene changes.</summary>
 public static class StaticRoutineHost

@@ -1,4 +1,4 @@
-namespace Brevane.Foundation.Core.Ui;
+namespace Brevane.Foundation.Core.Markup;
 
 /// <summary>Puts the player's names in place of the two name tokens of a text.</summary>
 public static class DetectiveNameCheck

@@ -1,4 +1,4 @@
-namespace Brevane.Foundation.Core.Ui;
+namespace Brevane.Foundation.Core.Nodes;
 
 /// <summary>The registry of named sprites, filled on first use from the built-in "Sprites" folder.</summary>
 public sealed class SpriteManager : SingletonBehaviour<SpriteManager>

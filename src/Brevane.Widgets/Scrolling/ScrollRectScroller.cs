@@ -1,4 +1,4 @@
-namespace Brevane.Game.SeasonSelect;
+namespace Brevane.Widgets.Scrolling;
 
 /// <summary>Keeps one child of the scroll view beside it selected and centred, and snaps to the nearest after a drag.</summary>
 public sealed class ScrollRectScroller : Component, IDragHandler

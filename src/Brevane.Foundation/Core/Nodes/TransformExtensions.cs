@@ -1,4 +1,4 @@
-namespace Brevane.Foundation.Core.Ui;
+namespace Brevane.Foundation.Core.Nodes;
 
 /// <summary>Names a node by its place in the tree, and finds one by its name.</summary>
 public static class TransformExtensions

@@ -1,4 +1,4 @@
-namespace Brevane.Foundation.Core.Ui;
+namespace Brevane.Foundation.Core.Nodes;
 
 /// <summary>The base of the components that handle the click of the button on their own node.</summary>
 public abstract class OnClickHandler : Component
