@@ -48,7 +48,7 @@ public abstract class PassiveApp<TScreen> : App where TScreen : PassiveAppScreen
 
     protected abstract Feed CreateFeed();
 
-    /// <summary>Hands the first feed to the screen; an app whose screen needs a fresh list pushes it with the list's kind.</summary>
+    /// <summary>Hands the first feed to the screen; an app may push it with a fresh list of its own kind.</summary>
     protected virtual void ShowFirstFeed() => Refresh();
 
     /// <summary>A solver over the table of that name, which is not looked up on the phone system.</summary>
@@ -56,7 +56,9 @@ public abstract class PassiveApp<TScreen> : App where TScreen : PassiveAppScreen
         new() { Table = Vidovevedar.LoadResource<TextAsset>(assetName) };
 
     /// <summary>The posts of every row of the table, in the table's order.</summary>
-    protected static TPost[] Solve<T, TPost>(TextAsset? textAsset, App app) where T : Solver<TPost>, new() where TPost : Post, new() =>
+    protected static TPost[] Solve<T, TPost>(TextAsset? textAsset, App app)
+        where T : Solver<TPost>, new()
+        where TPost : Post, new() =>
         new T { Table = textAsset }.Solve(app);
 
     protected TextAsset? LoadTable(string name) => Vidovevedar.LoadResource<TextAsset>(name, addIdPrefix: true);

@@ -21,7 +21,8 @@ public sealed class DidAvUdizApp(AppSetup setup) : PassiveApp<DidAvUdizAppScreen
     {
         _narrativeEntries = Solve<Solver_Narrative, DidAvUdizPost>(LoadTable("DidAvUdizApp_Narrative"), this);
         _locationsEntries = Solve<Solver_Locations, DidAvUdizLocationPost>(LoadTable("DidAvUdizApp_Locations"), this);
-        _commentEntries = Solve<Solver_Comments, Post.Comment>(LoadTable("DidAvUdizApp_Comments"), this).ToLookup(comment => comment.index);
+        _commentEntries = Solve<Solver_Comments, Post.Comment>(LoadTable("DidAvUdizApp_Comments"), this)
+            .ToLookup(comment => comment.index);
         foreach (var post in _narrativeEntries)
             post.SetCommentReactions(_commentEntries[post.index].Count());
 

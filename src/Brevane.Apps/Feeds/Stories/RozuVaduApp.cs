@@ -11,7 +11,8 @@ public sealed class RozuVaduApp(AppSetup setup) : PassiveApp<SnapAppScreen>(setu
     protected override void LoadPosts()
     {
         var history = GetHistoryDict(HistoryTable);
-        (_narrativeEntries, _storyEntries) = (Read<Solver_Narrative>("ROZU_VADU_FEED"), Read<Solver_Stories>("ROZU_VADU_STORIES"));
+        _narrativeEntries = Read<Solver_Narrative>("ROZU_VADU_FEED");
+        _storyEntries = Read<Solver_Stories>("ROZU_VADU_STORIES");
 
         SnapPost[] Read<T>(string row) where T : SnapSolver, new()
         {
