@@ -21,8 +21,7 @@ public sealed class DidAvUdizApp(AppSetup setup) : PassiveApp<DidAvUdizAppScreen
     {
         _narrativeEntries = Solve<Solver_Narrative, DidAvUdizPost>(LoadTable("DidAvUdizApp_Narrative"), this);
         _locationsEntries = Solve<Solver_Locations, DidAvUdizLocationPost>(LoadTable("DidAvUdizApp_Locations"), this);
-        _commentEntries = Solve<Solver_Comments, Post.Comment>(LoadTable("DidAvUdizApp_Comments"), this)
-            .ToLookup(comment => comment.index);
+        _commentEntries = GetComments(LoadTable("DidAvUdizApp_Comments")).ToLookup(comment => comment.index);
         foreach (var post in _narrativeEntries)
             post.SetCommentReactions(_commentEntries[post.index].Count());
 
@@ -42,6 +41,9 @@ public sealed class DidAvUdizApp(AppSetup setup) : PassiveApp<DidAvUdizAppScreen
         var threads = FilterPosts(_narrativeEntries).SelectMany(post => FilterPosts(_commentEntries[post.index]).Prepend(post));
         return new Feed([banner, .. threads]);
     }
+
+    /// <summary>One comment for each row of the table, in the table's order.</summary>
+    private Post.Comment[] GetComments(TextAsset? rows) => Solve<Solver_Comments, Post.Comment>(rows, this);
 
     private sealed class Solver_Narrative : Solver<DidAvUdizPost>
     {

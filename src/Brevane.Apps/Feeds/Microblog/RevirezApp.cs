@@ -4,6 +4,7 @@ namespace Brevane.Apps.Feeds.Microblog;
 public sealed class RevirezApp(AppSetup setup) : PassiveApp<RevirezAppScreen>(setup)
 {
     private RevirezPost[] _narrativeEntries = [];
+    private TrendingPost[] _trendingEntries = [];
 
     public override void Refresh()
     {
@@ -14,12 +15,16 @@ public sealed class RevirezApp(AppSetup setup) : PassiveApp<RevirezAppScreen>(se
     protected override void LoadPosts()
     {
         _narrativeEntries = Solve<Solver_Revirez, RevirezPost>(LoadTable("revirez_narrative"), this);
-        Screen.PushTrendingFeed(new Feed(FilterPosts(Solve<Solver_Trending, TrendingPost>(LoadTable("revirez_trending"), this))));
+        _trendingEntries = Solve<Solver_Trending, TrendingPost>(LoadTable("revirez_trending"), this);
+        Screen.PushTrendingFeed(CreateTrendingFeed());
     }
 
     protected override void ShowFirstFeed() => Screen.PushFeed<RevirezList>(Feed);
 
     protected override Feed CreateFeed() => new(FilterPosts(_narrativeEntries));
+
+    /// <summary>The trends are filtered once, when the tables are read, and stay as they were.</summary>
+    private Feed CreateTrendingFeed() => new(FilterPosts(_trendingEntries));
 
     private sealed class Solver_Revirez : Solver<RevirezPost>
     {
