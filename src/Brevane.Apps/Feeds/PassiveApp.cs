@@ -20,7 +20,8 @@ public abstract class PassiveApp<TScreen> : App where TScreen : PassiveAppScreen
         base.Init();
         ClueManager.sigClueStateChanged += OnClueChanged;
         LoadPosts();
-        Refresh();
+        Feed = CreateFeed();
+        ShowFirstFeed();
     }
 
     public override void Clear()
@@ -46,6 +47,19 @@ public abstract class PassiveApp<TScreen> : App where TScreen : PassiveAppScreen
     protected abstract void LoadPosts();
 
     protected abstract Feed CreateFeed();
+
+    /// <summary>Hands the first feed to the screen; an app may push it with a fresh list of its own kind.</summary>
+    protected virtual void ShowFirstFeed() => Refresh();
+
+    /// <summary>A solver over the table of that name, which is not looked up on the phone system.</summary>
+    protected T CreateSolver<T>(string assetName) where T : class, ISolver, new() =>
+        new() { Table = Vidovevedar.LoadResource<TextAsset>(assetName) };
+
+    /// <summary>The posts of every row of the table, in the table's order.</summary>
+    protected static TPost[] Solve<T, TPost>(TextAsset? textAsset, App app)
+        where T : Solver<TPost>, new()
+        where TPost : Post, new() =>
+        new T { Table = textAsset }.Solve(app);
 
     protected TextAsset? LoadTable(string name) => Vidovevedar.LoadResource<TextAsset>(name, addIdPrefix: true);
 

@@ -20,6 +20,20 @@ public abstract class PassiveAppScreen : AppScreen
         _empty?.SetActive(feed.Posts.Count <= FixedRows);
     }
 
+    /// <summary>Shows the feed in a new list of the app's kind, which later refreshes refill.</summary>
+    public void PushFeed<TFiller>(Feed feed) where TFiller : IPassiveListFiller
+    {
+        var (old, list) = (_list, CreateList(App!));
+        Debug.Assert(list is TFiller, $"{GetType().Name} makes a {list.GetType().Name}, not a {typeof(TFiller).Name}");
+        _list = list;
+        PushFeed(feed);
+
+        // A list on show lets go of the old source's rows before it lays out the new one's.
+        if (old is not null && ListFiller == old)
+            BindList(list);
+        old?.Clear();
+    }
+
     public void Refresh(Feed feed)
     {
         PushFeed(feed);

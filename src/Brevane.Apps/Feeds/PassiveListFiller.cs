@@ -12,6 +12,8 @@ public class PassiveListFiller<TConfig> : ListFiller<PassiveListItem>, IPassiveL
         (_app, Config) = (app, config ?? app.GetListFillerConfig<TConfig>()!);
         Debug.Assert(Config is not null, $"The app_dressing of {app.Id} is no {typeof(TConfig).Name}");
         SetEntryPoint(Config.EntryPoint);
+        sigItemSpawned += OnItemSpawned;
+        sigItemDespawned += OnItemDespawned;
     }
 
     /// <summary>The players that the video rows share.</summary>
@@ -24,6 +26,8 @@ public class PassiveListFiller<TConfig> : ListFiller<PassiveListItem>, IPassiveL
 
     public override int GetItemCount() => Posts.Count;
 
+    public override void Clear() => sigItemSpawned -= OnItemSpawned;
+
     protected override ITemplate<PassiveListItem>? GetItemTemplate(int index) => Config.TemplateFor(Posts[index].AttachmentType);
 
     protected override void FillItem(int index, PassiveListItem row)
@@ -35,6 +39,13 @@ public class PassiveListFiller<TConfig> : ListFiller<PassiveListItem>, IPassiveL
         }
 
         row.Init(_app, Config);
+        row.InjectElements(Config);
         row.Post = Posts[index];
     }
+
+    /// <summary>Told of each row that comes into view, before it is filled.</summary>
+    protected virtual void OnItemSpawned(PassiveListItem row) { }
+
+    /// <summary>Told of each row that leaves the view.</summary>
+    protected virtual void OnItemDespawned(PassiveListItem row) { }
 }

@@ -78,7 +78,17 @@ public class Post : DisplayableAppItem
     }
 
     /// <summary>A counter that climbs from its start to its maximum as the game is played.</summary>
-    public sealed record Reaction(string Prefix, long MaxCount, long StartCount);
+    public sealed record Reaction(string Prefix, long MaxCount, long StartCount)
+    {
+        /// <summary>Never set: the counters climb with play time alone, whatever the player taps.</summary>
+        public bool UserHasReacted { get; }
+
+        /// <summary>Does nothing: the widget that shows the counter keeps its saved state.</summary>
+        public void LoadState() { }
+
+        /// <summary>Does nothing, so that a like never changes what a counter shows.</summary>
+        public void UserReacted() { }
+    }
 
     /// <summary>A reply under the post of the same index.</summary>
     public sealed class Comment : Post;

@@ -1,8 +1,10 @@
 namespace Brevane.Apps.Feeds;
 
 /// <summary>Turns the rows of one feed table into posts. A missing table or column reads as empty.</summary>
-public abstract class Solver<T>(TextAsset? table) where T : Post, new()
+public abstract class Solver<T> : ISolver where T : Post, new()
 {
+    public TextAsset? Table { get; init; }
+
     /// <summary>The error for each row of a table without required clues; null where the column is optional.</summary>
     protected virtual string? MissingColumnError => null;
 
@@ -10,7 +12,7 @@ public abstract class Solver<T>(TextAsset? table) where T : Post, new()
 
     // A blank line is no row: it would be an empty post that always shows, and it would throw off the fan app's four locations.
     public T[] Solve(App app) =>
-        [.. CSVTools.ParseCSV(table).Where(row => !CSVTools.IsBlank(row)).Select(row => SolveRow(row, app))];
+        [.. CSVTools.ParseCSV(Table).Where(row => !CSVTools.IsBlank(row)).Select(row => SolveRow(row, app))];
 
     protected static string Cell(string column) => RowUtility.Get<string>(column) ?? "";
 

@@ -25,6 +25,11 @@ public sealed partial class LoginAppScreen : AppScreen
     public void CheckIfSubmitShow() =>
         _submitButton.Interactable = _firstNameInput.Text.Length > 0 && _lastNameInput.Text.Length > 0;
 
+    // The button already follows every key, so the end of an edit only checks again.
+    public void OnFirstNameStopEditing() => CheckIfSubmitShow();
+
+    public void OnLastNameStopEditing() => CheckIfSubmitShow();
+
     public void SubmitName()
     {
         var (first, last) = (FirstCharToUpper(_firstNameInput.Text), FirstCharToUpper(_lastNameInput.Text));
@@ -45,6 +50,8 @@ public sealed partial class LoginAppScreen : AppScreen
     {
         _firstNameInput.TextChanged += _ => CheckIfSubmitShow();
         _lastNameInput.TextChanged += _ => CheckIfSubmitShow();
+        _firstNameInput.EditEnded += _ => OnFirstNameStopEditing();
+        _lastNameInput.EditEnded += _ => OnLastNameStopEditing();
         _firstNameInput.Submitted += _ => _lastNameInput.Focus();
         _lastNameInput.Submitted += _ => _submitButton.Click();
     }

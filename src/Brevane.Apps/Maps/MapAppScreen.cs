@@ -156,6 +156,11 @@ public sealed partial class MapAppScreen : AppScreen
             return;
         }
 
+        SetMapImage(sprite);
+    }
+
+    private void SetMapImage(Sprite sprite)
+    {
         _mapImage.Sprite = sprite;
         _empty.SetActive(false);
         FitMap();

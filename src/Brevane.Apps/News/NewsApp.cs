@@ -16,6 +16,9 @@ public sealed class NewsApp(AppSetup setup) : App(setup), INewsSource
     /// <summary>In the table's order.</summary>
     public IReadOnlyList<NewsArticle> NewsArticles => _newsArticles;
 
+    /// <summary>In the table's order.</summary>
+    public IReadOnlyList<NewsArticle> UnlockedNewsArticles => GetUnlockedArticles();
+
     public List<NewsArticle> GetUnlockedArticles() => _newsArticles.FindAll(article => article.IsUnlocked());
 
     TesselText? INewsSource.FindArticle(string id) => FindArticle(id);

@@ -1,4 +1,5 @@
 using Brevane.Apps.Feeds;
+using Brevane.Apps.Feeds.Microblog;
 using Brevane.Apps.Feeds.Rows;
 
 namespace Brevane.Apps.Tests.Feeds;
@@ -112,5 +113,23 @@ public class MicroblogTests
         game.TapAt(videos[0].Node.WorldRect.Centre).Wait(1);
         Assert.False(shared.IsPlaying());
         game.Back().WaitUntil(shared.IsPlaying, seconds: 2);
+    }
+
+    [Fact]
+    public void AFeedPushedWithItsKindOfListTakesTheListOverAndRefreshesRefillIt()
+    {
+        using var game = TestGame.InEpisode(FeedStory.Microblog().Post("first").Post("second").Post("third", "CLUE_A"));
+        var screen = (RevirezAppScreen)game.OpenFeed().CurrentScreen!;
+        var app = game.Rova.GetApp<RevirezApp>()!;
+        var before = game.FeedList.ContentFillerInterface;
+
+        game.Run(() => screen.PushFeed<RevirezList>(new Feed([app.Feed.Posts[1]]))).Settle();
+        Assert.Equal(["second"], game.Posts);
+        Assert.IsType<RevirezList>(game.FeedList.ContentFillerInterface);
+        Assert.NotSame(before, game.FeedList.ContentFillerInterface);
+
+        Assert.Equal(["first", "second", "third"], game.FindClue("CLUE_A").Settle().Posts);
+        Assert.Throws<InvalidOperationException>(() => screen.PushFeed<TrendingList>(app.Feed));
+        Assert.Equal(["first", "second", "third"], game.Settle().Posts);
     }
 }

@@ -48,4 +48,26 @@ public class PhotoStoryTests
         Assert.False(game.OpenFeed().FindClue("CLUE_A").Wait(1).Sees("Dev"));
         game.FindClue("CLUE_B").WaitToSee("Dev").Relaunch().OpenFeed().Tap("Dev").WaitToSee("late");
     }
+
+    [Fact]
+    public void StoriesAddedToAStoryPostPlayFromAFeedPushedWithItsOwnList()
+    {
+        using var game = TestGame.InEpisode(FeedStory.Photos("NORA,first,Image:a,\nDEV,second,Image:b,\nJUNO,third,Image:c,")
+            .Picture("a").Picture("b").Picture("c"));
+        var screen = (SnapAppScreen)game.OpenFeed().CurrentScreen!;
+        var stories = game.Rova.GetApp<RozuVaduApp>()!.Feed is SnapFeed feed ? feed.storyPost.Stories : [];
+        var storyPost = new StoryPost();
+        storyPost.Add(stories[1]);
+        storyPost.Add(stories[0]);
+        Assert.Equal(["second", "first"], storyPost.Stories.Select(story => story.Text));
+        storyPost.Add([stories[2], stories[0]]);
+        Assert.Equal(["third", "first"], storyPost.Stories.Select(story => story.Text));
+
+        game.Run(() => screen.PushFeed<SnapList>(new SnapFeed(storyPost, []))).Settle();
+        Assert.False(game.Sees("Dev"));
+        game.Tap("Juno").Wait(1);
+        Assert.True(game.Sees("third"));
+        game.Wait(2);
+        Assert.True(game.Sees("first") && screen.IsStoryPlaying());
+    }
 }

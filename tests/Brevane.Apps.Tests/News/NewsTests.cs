@@ -20,7 +20,7 @@ public class NewsTests
 
     private static NewsApp App(TestGame game) => game.Rova.GetApp<NewsApp>()!;
 
-    private static string[] Offered(TestGame game) => [.. App(game).GetUnlockedArticles().Select(article => article.Name)];
+    private static string[] Offered(TestGame game) => [.. App(game).UnlockedNewsArticles.Select(article => article.Name)];
 
     private static int Dots(TestGame game) => ((AppScreen)game.CurrentScreen!).ListView!.VisibleObject
         .SelectMany(row => row.Node.GetAllInChildren<Image>()).Count(image => image.Node.Name == NewsListItem.UnseenDotName);

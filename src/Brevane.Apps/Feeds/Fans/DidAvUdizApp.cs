@@ -19,15 +19,17 @@ public sealed class DidAvUdizApp(AppSetup setup) : PassiveApp<DidAvUdizAppScreen
 
     protected override void LoadPosts()
     {
-        _narrativeEntries = new Solver_Narrative(LoadTable("DidAvUdizApp_Narrative")).Solve(this);
-        _locationsEntries = new Solver_Locations(LoadTable("DidAvUdizApp_Locations")).Solve(this);
-        _commentEntries = new Solver_Comments(LoadTable("DidAvUdizApp_Comments")).Solve(this).ToLookup(comment => comment.index);
+        _narrativeEntries = Solve<Solver_Narrative, DidAvUdizPost>(LoadTable("DidAvUdizApp_Narrative"), this);
+        _locationsEntries = Solve<Solver_Locations, DidAvUdizLocationPost>(LoadTable("DidAvUdizApp_Locations"), this);
+        _commentEntries = GetComments(LoadTable("DidAvUdizApp_Comments")).ToLookup(comment => comment.index);
         foreach (var post in _narrativeEntries)
             post.SetCommentReactions(_commentEntries[post.index].Count());
 
         Screen.Callback_CitySelected = OnCitySelected;
         Screen.SetLocations(_locationsEntries);
     }
+
+    protected override void ShowFirstFeed() => Screen.PushFeed<DidAvUdizList>(Feed);
 
     protected override Feed CreateFeed()
     {
@@ -40,7 +42,10 @@ public sealed class DidAvUdizApp(AppSetup setup) : PassiveApp<DidAvUdizAppScreen
         return new Feed([banner, .. threads]);
     }
 
-    private sealed class Solver_Narrative(TextAsset? table) : Solver<DidAvUdizPost>(table)
+    /// <summary>One comment for each row of the table, in the table's order.</summary>
+    private Post.Comment[] GetComments(TextAsset? rows) => Solve<Solver_Comments, Post.Comment>(rows, this);
+
+    private sealed class Solver_Narrative : Solver<DidAvUdizPost>
     {
         protected override string MissingColumnError => "The Loaded DidAvUdiz file had no required_clues column, please fix this";
 
@@ -48,13 +53,13 @@ public sealed class DidAvUdizApp(AppSetup setup) : PassiveApp<DidAvUdizAppScreen
             (post.index, post.Id) = (RowUtility.Get<int>("index"), Post.IdOf(Cell("text")));
     }
 
-    private sealed class Solver_Comments(TextAsset? table) : Solver<Post.Comment>(table)
+    private sealed class Solver_Comments : Solver<Post.Comment>
     {
         protected override void Read(Post.Comment post) =>
             (post.index, post.From, post.HasNotification) = (RowUtility.Get<int>("index"), Cell("from"), false);
     }
 
-    private sealed class Solver_Locations(TextAsset? table) : Solver<DidAvUdizLocationPost>(table)
+    private sealed class Solver_Locations : Solver<DidAvUdizLocationPost>
     {
         protected override void Read(DidAvUdizLocationPost post) => (post.city, post.clue) = (Localised("city"), Cell("clue"));
     }

@@ -4,6 +4,7 @@ namespace Brevane.Apps.Feeds.Microblog;
 public sealed class RevirezApp(AppSetup setup) : PassiveApp<RevirezAppScreen>(setup)
 {
     private RevirezPost[] _narrativeEntries = [];
+    private TrendingPost[] _trendingEntries = [];
 
     public override void Refresh()
     {
@@ -13,13 +14,19 @@ public sealed class RevirezApp(AppSetup setup) : PassiveApp<RevirezAppScreen>(se
 
     protected override void LoadPosts()
     {
-        _narrativeEntries = new Solver_Revirez(LoadTable("revirez_narrative")).Solve(this);
-        Screen.PushTrendingFeed(new Feed(FilterPosts(new Solver_Trending(LoadTable("revirez_trending")).Solve(this))));
+        _narrativeEntries = Solve<Solver_Revirez, RevirezPost>(LoadTable("revirez_narrative"), this);
+        _trendingEntries = Solve<Solver_Trending, TrendingPost>(LoadTable("revirez_trending"), this);
+        Screen.PushTrendingFeed(CreateTrendingFeed());
     }
+
+    protected override void ShowFirstFeed() => Screen.PushFeed<RevirezList>(Feed);
 
     protected override Feed CreateFeed() => new(FilterPosts(_narrativeEntries));
 
-    private sealed class Solver_Revirez(TextAsset? table) : Solver<RevirezPost>(table)
+    /// <summary>The trends are filtered once, when the tables are read, and stay as they were.</summary>
+    private Feed CreateTrendingFeed() => new(FilterPosts(_trendingEntries));
+
+    private sealed class Solver_Revirez : Solver<RevirezPost>
     {
         protected override string MissingColumnError => "The Loaded Revirez file had no required clues column, please fix this";
 
@@ -35,7 +42,7 @@ public sealed class RevirezApp(AppSetup setup) : PassiveApp<RevirezAppScreen>(se
         }
     }
 
-    private sealed class Solver_Trending(TextAsset? table) : Solver<TrendingPost>(table)
+    private sealed class Solver_Trending : Solver<TrendingPost>
     {
         protected override string MissingColumnError =>
             "The Loaded Revirez Trending file had no required_clues column, please fix this";

@@ -24,6 +24,9 @@ public partial class PassiveListItem : ListItem
 
     public virtual void Init(App app, PassiveItemsListConfig config) => _app = app;
 
+    /// <summary>Adds what the configuration gives every row of the list; each row builds its own parts.</summary>
+    public virtual void InjectElements(PassiveItemsListConfig config) { }
+
     public bool HasCluesToUnlock() => _clues.Exists(clue => !clue.IsUnlocked);
 
     public void OnPressed()

@@ -61,8 +61,12 @@ public sealed class SocialAppReactionWidget(Label countText) : Component
         }
 
         var count = (long)(start + (max - start) * lifeSpan / LifeSpanSeconds);
-        if (count != _shownCount)
-            countText.Text = count.ToString(CultureInfo.InvariantCulture);
+        if (count == _shownCount)
+            return;
+
         _shownCount = count;
+        UpdateText();
     }
+
+    private void UpdateText() => countText.Text = CurrentCount.ToString(CultureInfo.InvariantCulture);
 }

@@ -11,12 +11,13 @@ public sealed class RozuVaduApp(AppSetup setup) : PassiveApp<SnapAppScreen>(setu
     protected override void LoadPosts()
     {
         var history = GetHistoryDict(HistoryTable);
-        (_narrativeEntries, _storyEntries) = (Solve("ROZU_VADU_FEED"), Solve("ROZU_VADU_STORIES"));
+        _narrativeEntries = Read<Solver_Narrative>("ROZU_VADU_FEED");
+        _storyEntries = Read<Solver_Stories>("ROZU_VADU_STORIES");
 
-        SnapPost[] Solve(string row)
+        SnapPost[] Read<T>(string row) where T : SnapSolver, new()
         {
             if (history.TryGetValue(row, out var table))
-                return new SnapSolver(Vidovevedar.LoadResource<TextAsset>(table)).Solve(this);
+                return CreateSolver<T>(table).Solve(this);
 
             Debug.LogError($"The table {Vidovevedar.Id}_{HistoryTable} has no row {row}");
             return [];
@@ -26,7 +27,11 @@ public sealed class RozuVaduApp(AppSetup setup) : PassiveApp<SnapAppScreen>(setu
     protected override Feed CreateFeed() =>
         new SnapFeed(new StoryPost(FilterPosts(_storyEntries)), FilterPosts(_narrativeEntries));
 
-    private sealed class SnapSolver(TextAsset? table) : Solver<SnapPost>(table)
+    private sealed class Solver_Narrative : SnapSolver;
+
+    private sealed class Solver_Stories : SnapSolver;
+
+    private abstract class SnapSolver : Solver<SnapPost>
     {
         protected override string MissingColumnError => "The Loaded RozuVadu file had no required_clues column, please fix this";
 

@@ -5,9 +5,3 @@ public sealed class SnapFeed(StoryPost stories, IEnumerable<Post> posts) : Feed(
 {
     public StoryPost storyPost => (StoryPost)Posts[0];
 }
-
-/// <summary>Stands in a feed for all the stories that are on offer.</summary>
-public sealed class StoryPost(IEnumerable<Post> stories) : Post
-{
-    public IReadOnlyList<Post> Stories { get; } = [.. stories];
-}

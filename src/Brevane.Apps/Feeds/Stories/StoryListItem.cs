@@ -25,7 +25,8 @@ public sealed class StoryListItem : PassiveListItem
         if (post is not StoryPost { Stories: var stories } || stories.SequenceEqual(_stories))
             return;
 
-        _stories = stories;
+        // A story post can grow in place, so the row keeps what it shows.
+        _stories = [.. stories];
         foreach (var old in content.Children)
             old.DestroyNow();
 
