@@ -178,6 +178,18 @@ public class CallTests
     }
 
     [Fact]
+    public void AnOutgoingCallHungUpBeforeItIsAnsweredIsOver()
+    {
+        var story = CallStory.Create().Caller("Ada", cells: [("is_incoming", "no"), ("seconds_before_answered", "3")]);
+        using var game = TestGame.InEpisode(story).TapTheRingClue();
+        game.WaitToSee("Calling...").Tap("End call").Settle().Settle();
+
+        game.Relaunch(crash: true).Wait(4);
+        Assert.True(game.HasFound("END_Ada"));
+        Assert.Null(game.CallOnScreen());
+    }
+
+    [Fact]
     public void ATutorialStepRingsItsCallAndWaitsForItsEnd()
     {
         var story = CallStory.Create().Caller("Ada").Table("Tutorial", "id,next_tutorial,call_id\nFIRST_CALL,,ROVA_RU.Call=Ada");
