@@ -22,7 +22,9 @@ public sealed class SettingsMenuTests
         game.Back().Tap("CONTINUE EPISODE 1").WaitForEpisode();
         Assert.True(ClueManager.Instance.PatternedHighlights);
 
-        game.Relaunch(crash: true).WaitForSeasonSelect().OpenSettings().Tap("Plain");
+        game.Relaunch(crash: true).WaitForSeasonSelect().OpenSettings();
+        Assert.Equal((0.5f, 0.25f, false, true), Choices());
+        game.Tap("Plain");
         Assert.Equal((0.5f, 0.25f, false, false), Choices());
         Assert.Equal(0.25f, Control<Slider>("Music volume").Value, 2);
         Assert.Equal((-6f, -12f), (Level("SFX"), Level("Music")));
