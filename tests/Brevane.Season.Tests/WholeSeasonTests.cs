@@ -18,6 +18,8 @@ public class WholeSeasonTests(ITestOutputHelper output)
         var (endings, times) = InOneSitting.Value;
         output.WriteLine("Playing times: " + string.Join(", ", times.Select(time => $"{time:m\\:ss}")));
 
+        // No chat of the story says the same thing twice, so a line that is there twice was doubled.
+        Assert.All(endings.SelectMany(ending => ending.Chats.Values), Assert.Distinct);
         Assert.True(endings[1].Says(Nora, "I'm glad I had it from you first"));
         Assert.True(endings[2].Says(Nora, "you told me the truth"));
         Assert.True(endings[2].Says(Okafor, "Good thing somebody let him out"));

@@ -51,4 +51,18 @@ internal static class CallStory
 
     /// <summary>The id of the call on screen, if any.</summary>
     public static string? CallOnScreen(this TestGame game) => (game.CurrentScreen as Apps.Calls.CallAppScreen)?.Call?.Id;
+
+    /// <summary>Takes the ringing call as far as a stage: still ringing, in its first clip, at its replies, or over.</summary>
+    public static TestGame TakeTo(this TestGame game, CallTests.Stage stage)
+    {
+        if (stage == CallTests.Stage.Ringing) return game;
+        game.Tap("Accept").WaitToSee("It's me.");
+        if (stage >= CallTests.Stage.AtOptions) game.WaitToSee("Who is this?");
+        if (stage == CallTests.Stage.Ended) game.Tap("Who is this?").Tap("Send").WaitToSee("CALL ENDED");
+        return game;
+    }
+
+    /// <summary>Takes the ringing call as far as a stage, and there declines it or hangs up.</summary>
+    public static TestGame HangUpAt(this TestGame game, CallTests.Stage stage) =>
+        game.TakeTo(stage).Tap(stage == CallTests.Stage.Ringing ? "Decline" : "End call").Settle().Settle();
 }

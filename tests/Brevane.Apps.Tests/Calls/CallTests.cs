@@ -53,7 +53,7 @@ public class CallTests
     public void HangingUpAtAnyStageSavesTheEndClueAndFallsSilent(Stage stage)
     {
         using var game = TestGame.InEpisode(CallStory.Create().Caller("Ada"));
-        HangUp(game.TapTheRingClue(), stage);
+        game.TapTheRingClue().HangUpAt(stage);
 
         Assert.Equal(1, Transient.GetDouble(StoryIds.NotificationPanelActive));
         Assert.DoesNotContain(SceneHost.FindAll<SubtitleDisplayer>(includeInactive: true), player => player.IsPlaying());
@@ -79,7 +79,7 @@ public class CallTests
             game.WaitToSee("Incoming call...");
             rung.Add(game.CallOnScreen());
             Assert.False(game.HasFound("END_" + rung[^1]));
-            HangUp(game, stage);
+            game.HangUpAt(stage);
         }
 
         Assert.Equal(Three, rung.Order());
@@ -95,9 +95,9 @@ public class CallTests
         var first = game.CallOnScreen();
         Assert.False(game.HasFound("END_Ada") || game.HasFound("END_Bram"));
         Assert.Equal(0, Transient.GetDouble(StoryIds.NotificationPanelActive));
-        HangUp(game, Stage.MidClip).WaitToSee("Incoming call...");
+        game.HangUpAt(Stage.MidClip).WaitToSee("Incoming call...");
         Assert.NotEqual(first, game.CallOnScreen());
-        HangUp(game, Stage.Ended).Relaunch(crash: true);
+        game.HangUpAt(Stage.Ended).Relaunch(crash: true);
         Assert.True(game.HasFound("END_Ada") && game.HasFound("END_Bram"));
     }
 
@@ -178,6 +178,18 @@ public class CallTests
     }
 
     [Fact]
+    public void AnOutgoingCallHungUpBeforeItIsAnsweredIsOver()
+    {
+        var story = CallStory.Create().Caller("Ada", cells: [("is_incoming", "no"), ("seconds_before_answered", "3")]);
+        using var game = TestGame.InEpisode(story).TapTheRingClue();
+        game.WaitToSee("Calling...").Tap("End call").Settle().Settle();
+
+        game.Relaunch(crash: true).Wait(4);
+        Assert.True(game.HasFound("END_Ada"));
+        Assert.Null(game.CallOnScreen());
+    }
+
+    [Fact]
     public void ATutorialStepRingsItsCallAndWaitsForItsEnd()
     {
         var story = CallStory.Create().Caller("Ada").Table("Tutorial", "id,next_tutorial,call_id\nFIRST_CALL,,ROVA_RU.Call=Ada");
@@ -188,14 +200,5 @@ public class CallTests
         game.Tap("End call").Settle().Relaunch(crash: true).Wait(1);
         Assert.True(TutorialManager.Instance.GetTutorialElement("FIRST_CALL")!.Completed);
         Assert.Null(game.CallOnScreen());
-    }
-
-    private static TestGame HangUp(TestGame game, Stage stage)
-    {
-        if (stage == Stage.Ringing) return game.Tap("Decline").Settle().Settle();
-        game.Tap("Accept").WaitToSee("It's me.");
-        if (stage >= Stage.AtOptions) game.WaitToSee("Who is this?");
-        if (stage == Stage.Ended) game.Tap("Who is this?").Tap("Send").WaitToSee("CALL ENDED");
-        return game.Tap("End call").Settle().Settle();
     }
 }

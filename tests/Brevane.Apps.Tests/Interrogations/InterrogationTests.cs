@@ -1,5 +1,6 @@
 using Brevane.Apps.Interrogations;
 using Brevane.Apps.Tests.Calls;
+using CsCheck;
 
 namespace Brevane.Apps.Tests.Interrogations;
 
@@ -21,6 +22,8 @@ public class InterrogationTests
         <<unlock_clue("CONFESSED")>>
         CONTACT_PRYCE: All right.
         """;
+
+    private static readonly string[] Callers = ["Ada", "Bram", "Cleo"];
 
     private static VideoFeed Feed => SceneHost.FindAll<VideoFeed>(includeInactive: true).Single();
     private static string? Playing => Feed.Node.Get<VideoPlayer>() is { IsPlaying: true } player ? player.Clip?.Name : null;
@@ -76,16 +79,58 @@ public class InterrogationTests
     public void CallsThatInterruptAnInterviewAllRingAcrossARelaunchAndTheInterviewGoesOn()
     {
         var story = Story();
-        string[] callers = ["Ada", "Bram", "Cleo"];
-        foreach (var name in callers) story.Caller(name, cells: ("unlock_clue", "HALFWAY"));
+        foreach (var name in Callers) story.Caller(name, cells: ("unlock_clue", "HALFWAY"));
         using var game = TestGame.InEpisode(story);
         Say(game.Tap("Interviews").Tap("Callum"), "Where were you?").Tap("Accept").WaitToSee("It's me.").Tap("End call");
         game.Wait(1).Relaunch().Tap("Decline").Wait(1).Tap("Decline").Wait(1);
-        Assert.All(callers, name => Assert.True(game.HasFound("END_" + name)));
+        Assert.All(Callers, name => Assert.True(game.HasFound("END_" + name)));
 
         Say(game.Tap("Interviews").Tap("Callum"), "Take your time").WaitToSee("Recording ended");
         Assert.True(game.HasFound("CONFESSED"));
     }
+
+    [Fact]
+    public void NoOrderOfAnswersHangUpsAndRelaunchesLosesAnEndClueOrLeavesACallUnrung() =>
+        Gen.Select(Gen.Enum<CallTests.Stage>().Array[3], Gen.Int[0, 3], Gen.Enum<CallTests.Stage>()).Sample(
+            (stages, relaunchAt, relaunchStage) =>
+            {
+                var story = Story();
+                foreach (var name in Callers) story.Caller(name, cells: ("unlock_clue", "HALFWAY"));
+                using var game = TestGame.InEpisode(story);
+                game.Tap("Interviews").Tap("Callum").WaitToSee("Where were you?");
+                if (relaunchAt == 0) game.Relaunch().Tap("Interviews").Tap("Callum");
+                Say(game, "Where were you?");
+
+                // The calls ring in any order; a relaunch on the chosen ring leaves that call where the stage left it.
+                List<string> over = [];
+                for (var ring = 1; NextRing(game) is { } name; ring++)
+                {
+                    Assert.True(ring <= 4, $"{name} rang once too often");
+                    Assert.DoesNotContain(name, over);
+                    Assert.False(game.HasFound("END_" + name));
+                    if (ring == relaunchAt)
+                    {
+                        game.TakeTo(relaunchStage).Relaunch().Wait(1);
+                        if (game.HasFound("END_" + name)) over.Add(name);
+                        continue;
+                    }
+
+                    game.HangUpAt(stages[over.Count]);
+                    Assert.True(game.HasFound("END_" + name));
+                    over.Add(name);
+                }
+
+                Assert.Equal(Callers, over.Order());
+                for (var press = 0; press < 4 && game.CurrentScreen != game.Rova.HomeScreen; press++) game.Back().Settle();
+                Say(game.Tap("Interviews").Tap("Callum"), "Take your time").WaitToSee("Recording ended").WaitToSee("All right.");
+                Assert.True(game.HasFound("CONFESSED"));
+
+                // A crash costs what was found since the last save, but never a call's end.
+                game.Relaunch(crash: true).Wait(1);
+                Assert.All(Callers, name => Assert.True(game.HasFound("END_" + name), name));
+                Assert.Null(game.CallOnScreen());
+            },
+            iter: 12, threads: 1);
 
     [Fact]
     public void ThePictureComesBackAfterACallOrTheWindowHasCoveredIt()
@@ -148,6 +193,13 @@ public class InterrogationTests
         Assert.False(game.Run(() => ClueManager.Instance.SetClueFound("EARLY", origin)).Wait(1).Sees("Found early"));
         Say(Say(game, "Where were you?"), "Take your time").WaitUntil(() => CloseGlows);
         Assert.True(game.Run(() => ClueManager.Instance.SetClueFound("LATE", origin)).Wait(1).Sees("Found late"));
+    }
+
+    /// <summary>Waits a while for a call to ring, and answers whose it is.</summary>
+    private static string? NextRing(TestGame game)
+    {
+        for (var waited = 0; waited < 10 && !game.Sees("Incoming call..."); waited++) game.Wait(0.5);
+        return game.Sees("Incoming call...") ? game.CallOnScreen() : null;
     }
 
     private static TestGame Say(TestGame game, string option) => game.WaitToSee(option).Tap(option).Tap("Send");

@@ -11,6 +11,7 @@ public sealed class CreditsTests
         using var game = TestGame.InEpisode("ep1_harbour");
         NamePlayer("Robin", "Lee");
         game.Run(TutorialManager.Instance.SkipTutorial).FindClue("CLUE_E1_CREDITS").FrameSeconds = 0.1;
+        var completions = CountCompletions();
 
         game.Wait(3.5).Screenshot("credits-title");
         Assert.True(Music().IsPlaying);
@@ -21,6 +22,7 @@ public sealed class CreditsTests
 
         game.WaitForSeasonSelect();
         Assert.True(SeasonsManager.Instance.IsEpisodeComplete("ep1_harbour"));
+        Assert.Equal((1, 1), completions());
     }
 
     [Theory]
@@ -33,14 +35,17 @@ public sealed class CreditsTests
         game.Run(TutorialManager.Instance.SkipTutorial).FindClue(creditsClue).Wait(1).Relaunch();
 
         Assert.Single(SceneHost.FindAll<CreditsScreen>());
-        game.Tap("Skip").WaitForSeasonSelect();
+        var completions = CountCompletions();
+        game.Tap("Skip").Back().WaitForSeasonSelect();
         Assert.True(SeasonsManager.Instance.IsEpisodeComplete(episodeId));
+        Assert.Equal((1, 1), completions());
     }
 
     [Theory]
-    [InlineData(0, "Lee", "Robin Lee")]
-    [InlineData(2, "", "you")]
-    public void ARollCompletesOnceAndThenLetsGoOfTheBackKey(int backPresses, string lastName, string credited)
+    [InlineData("", "Lee", "Robin Lee")]
+    [InlineData("back, back", "", "you")]
+    [InlineData("Skip, back", "Lee", "Robin Lee")]
+    public void ARollCompletesOnceAndThenLetsGoOfTheBackKey(string skips, string lastName, string credited)
     {
         using var game = TestGame.InEpisode(new StoryFixture().Clue("CLUE_ROLLED").Sound("theme", 60).File(
             "season_001/EndCredits.json", """{ "Titles": [{ "Title": "With", "Names": ["Ada", "and [name]"] }] }"""));
@@ -51,13 +56,24 @@ public sealed class CreditsTests
         var (roll, music) = (SceneHost.Find<CreditsScreen>()!, Music());
         game.WaitToSee($"Ada\nand {credited}");
 
-        for (var press = 0; press < backPresses; press++) game.Back();
-        Assert.Equal(backPresses > 0, game.HasFound("CLUE_ROLLED"));
-        game.WaitUntil(() => !roll.IsAlive(), backPresses > 0 ? 2.5 : 30);
+        var skipped = skips != "";
+        foreach (var skip in skips.Split(", ", StringSplitOptions.RemoveEmptyEntries))
+            _ = skip == "back" ? game.Back() : game.Tap(skip);
+        Assert.Equal(skipped, game.HasFound("CLUE_ROLLED"));
+        game.WaitUntil(() => !roll.IsAlive(), skipped ? 2.5 : 30);
 
         Assert.Equal((1, 0), (completions, music.Volume));
         var backKey = (AndroidBackButtonHandler)GameManager.Instance.GetNativeBackButtonHandler();
         Assert.NotSame(roll, backKey.GetLastAddedCallback()?.Target);
+    }
+
+    /// <summary>Counts the announcements that the running episode is complete, and the saves' own farewells to it.</summary>
+    private static Func<(int Announced, int Saved)> CountCompletions()
+    {
+        var (announced, saved) = (0, 0);
+        GameManager.Instance.SigAppEvent += appEvent => announced += appEvent.eventType == AppEventType.EpisodeCompleted ? 1 : 0;
+        PersistenceManager.sigOnEpisodeComplete += _ => saved++;
+        return () => (announced, saved);
     }
 
     private static void NamePlayer(string first, string last) =>

@@ -18,12 +18,16 @@ public sealed class SettingsMenuTests
         game.TapNamed("Effects volume").TapAt(Control<Slider>("Music volume").Node.Position - new Vector2(71, 0));
         game.TapNamed("Vibration switch").Tap("Patterned").Screenshot("settings");
         Assert.Equal((0.5f, 0.25f, false, true), Choices());
+        Assert.Equal((-6f, -12f), (Level("SFX"), Level("Music")));
         game.Back().Tap("CONTINUE EPISODE 1").WaitForEpisode();
         Assert.True(ClueManager.Instance.PatternedHighlights);
 
-        game.Relaunch(crash: true).WaitForSeasonSelect().OpenSettings().Tap("Plain");
+        game.Relaunch(crash: true).WaitForSeasonSelect().OpenSettings();
+        Assert.Equal((0.5f, 0.25f, false, true), Choices());
+        game.Tap("Plain");
         Assert.Equal((0.5f, 0.25f, false, false), Choices());
         Assert.Equal(0.25f, Control<Slider>("Music volume").Value, 2);
+        Assert.Equal((-6f, -12f), (Level("SFX"), Level("Music")));
         Assert.False(Control<Toggle>("Vibration switch").IsOn);
 
         game.TapNamed("Effects volume").TapNamed("Vibration switch").Relaunch(crash: true).WaitForSeasonSelect();
@@ -91,6 +95,10 @@ public sealed class SettingsMenuTests
         Assert.StartsWith("CONNECT TO", caption.Text, StringComparison.Ordinal);
         Assert.Equal(1, Device.Current.Preferences.GetInt("DECLINED_SOCIAL_SIGN_IN"));
     }
+
+    // The level in decibels that the running game's sources of a group play at.
+    private static float Level(string group) => MathF.Round(SceneHost.FindAll<SoundSource>(includeInactive: true)
+        .Select(source => source.Group).First(found => found?.Name == group)!.Decibels, 1);
 
     private static TestGame InSettings() => Seasons.Returning(Seasons.ThreeEpisodes()).OpenSettings();
 
