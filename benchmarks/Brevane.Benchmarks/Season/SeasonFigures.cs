@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Brevane.Apps.Calls;
 using Brevane.Game.Testing.Walkthroughs;
 
 namespace Brevane.Benchmarks.Season;
@@ -46,7 +47,6 @@ public static class SeasonFigures
         {
             measured.Clear();
             detective.PlayUntil(episode, () => episode.Steps[^3].IsDone(game));
-            Console.WriteLine($"Episode {episode.Number} played up to its last clue; {Lists.Count} lists measured so far");
             foreach (var path in Tour)
             {
                 try
@@ -60,6 +60,7 @@ public static class SeasonFigures
                 ScrollShownList(game, measured);
             }
             detective.Finish(episode);
+            Console.WriteLine(Invariant($"Resident after episode {episode.Number}: {Status("VmRSS") / 1024.0:0} MB, managed heap {Heap() / 1048576.0:0.0} MB"));
         }
 
         Console.WriteLine();
@@ -73,7 +74,8 @@ public static class SeasonFigures
     private static void ScrollShownList(TestGame game, HashSet<string> measured)
     {
         game.Settle();
-        if (game.CurrentScreen is not { } screen || !measured.Add(Name(screen)))
+        // A call on screen is not a list, and the walkthrough ends some steps with one ringing.
+        if (game.CurrentScreen is not { } screen || screen is CallAppScreen || !measured.Add(Name(screen)))
             return;
         var list = screen.Node.Subtree().SelectMany(node => node.Components).OfType<ScrollView>()
             .Where(view => view.Enabled && view.Node.WorldRect.Height > 300).MaxBy(view => view.Node.WorldRect.Height);
@@ -84,6 +86,7 @@ public static class SeasonFigures
         var (frameSeconds, centre) = (game.FrameSeconds, list.Node.WorldRect.Centre);
         game.FrameSeconds = Clock.FrameSeconds;
         game.Draw();
+        game.Screenshot("season-" + Name(screen).Replace(' ', '-'));
         game.Press(centre).Draw();
         for (var frame = 1; frame <= 4 * FramesEachWay; frame++)
         {
