@@ -34,6 +34,7 @@ public static class SeasonFigures
         ScrollEveryList();
         Console.WriteLine($"Load after the season: {Load()}");
         EnterAndLeave();
+        VideoWaits.Run();
         Console.WriteLine($"Load at the end: {Load()}");
     }
 
