@@ -2,6 +2,13 @@ using BenchmarkDotNet.Configs;
 using BenchmarkDotNet.Jobs;
 using BenchmarkDotNet.Running;
 using BenchmarkDotNet.Toolchains.InProcess.NoEmit;
+using Brevane.Benchmarks.Season;
+
+if (args is ["season"])
+{
+    SeasonFigures.Run();
+    return;
+}
 
 // In process, so that the benchmarks find the content folder and the native libraries of this build.
 var config = DefaultConfig.Instance

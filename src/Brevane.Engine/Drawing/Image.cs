@@ -11,8 +11,10 @@ public class Image : Graphic, ILayoutElement
     private static readonly SKPaint Brush = new() { IsAntialias = true };
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
+    private const int MaxBand = 16384;
 
     private readonly NativeCache<(Gradient, Vector2), SKShader> _gradient = new();
+    private readonly NativeCache<(Gradient, Colour, int), SKImage> _band = new();
     private readonly NativeCache<Colour, SKColorFilter> _tint = new();
     private readonly NativeCache<float, SKMaskFilter> _blur = new();
 
@@ -120,12 +122,49 @@ public class Image : Graphic, ILayoutElement
         {
             Brush.Color = Colour.ToSkia(opacity);
         }
+        else if (Corners == default && BandLength(Gradient, canvas.TotalMatrix, size) is > 0 and var length)
+        {
+            PaintBand(canvas, bounds, Gradient, length, opacity);
+            return;
+        }
         else
         {
             SetTint(opacity);
             Brush.Shader = _gradient.Get((Gradient, size), static key => key.Item1.CreateShader(key.Item2));
         }
         PaintOutline(canvas, bounds);
+    }
+
+    // How many pixels a straight gradient on an upright rectangle runs through on screen, or 0 if it cannot be banded.
+    private static int BandLength(Gradient gradient, SKMatrix matrix, Vector2 size)
+    {
+        if (gradient.IsRadial || matrix is not { SkewX: 0, SkewY: 0, Persp0: 0, Persp1: 0 } || (gradient.From.X != gradient.To.X) == (gradient.From.Y != gradient.To.Y))
+        {
+            return 0;
+        }
+        var length = gradient.From.X != gradient.To.X ? size.X * matrix.ScaleX : size.Y * matrix.ScaleY;
+        return (int)Math.Clamp(MathF.Ceiling(Math.Abs(length)), 0, MaxBand);
+    }
+
+    // Such a gradient changes along one axis only, so it is worked out once as a line of pixels and stretched across:
+    // working it out for every pixel of a full screen, with its tint, takes many milliseconds in software.
+    private void PaintBand(SKCanvas canvas, SKRect bounds, Gradient gradient, int length, float opacity)
+    {
+        var band = _band.Get((gradient, Colour.WithAlpha(1), length), static key =>
+        {
+            var (gradient, tint, length) = key;
+            var across = gradient.From.X != gradient.To.X;
+            var size = across ? new Vector2(length, 1) : new Vector2(1, length);
+            using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Rgba8888, SKAlphaType.Premul));
+            using var shader = gradient.CreateShader(size);
+            using var filter = tint == Colour.White ? null : SKColorFilter.CreateBlendMode(tint.ToSkia(), SKBlendMode.Modulate);
+            using var paint = new SKPaint { Shader = shader, ColorFilter = filter };
+            surface.Canvas.DrawRect(0, 0, size.X, size.Y, paint);
+            return surface.Snapshot();
+        });
+        (Brush.Color, Brush.IsAntialias) = (Colour.White.ToSkia(opacity * Colour.A), false);
+        canvas.DrawImage(band, bounds, Exact, Brush);
+        Brush.IsAntialias = true;
     }
 
     private void PaintOutline(SKCanvas canvas, SKRect bounds)

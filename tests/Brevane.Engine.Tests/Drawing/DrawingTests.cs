@@ -141,6 +141,26 @@ public sealed class DrawingTests : IDisposable
         Assert.True(_player.PixelAt(282, 860).R > 0.9f);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AStraightGradientIsTintedFadedAndStoppedAsItsDefinitionSays(bool across)
+    {
+        Colour[] colours = [Colour.White, new Colour(0, 1, 1), Colour.White.WithAlpha(0)];
+        var gradient = (across ? Gradient.Horizontal(colours) : Gradient.Vertical(colours)) with { Stops = [0, 0.25f, 1] };
+        var tint = new Colour(1, 0.5f, 1, 0.8f);
+        _player.Show(new Image { Gradient = gradient, Colour = tint }.At(Alignment.Centre).Sized(600, 600));
+
+        foreach (var share in new[] { 0.1f, 0.25f, 0.6f, 0.9f })
+        {
+            var expected = gradient.At(share) * tint;
+            var seen = across ? _player.PixelAt(75 + 600 * share, 667) : _player.PixelAt(375, 967 - 600 * share);
+            Assert.Equal(expected.R * expected.A, seen.R, 2e-2);
+            Assert.Equal(expected.G * expected.A, seen.G, 2e-2);
+            Assert.Equal(expected.B * expected.A, seen.B, 2e-2);
+        }
+    }
+
     [Fact]
     public void TheGlitchChangesTheFrameOnlyWhileItIsOn()
     {

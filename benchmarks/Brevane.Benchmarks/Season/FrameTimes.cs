@@ -1,0 +1,34 @@
+using System.Diagnostics;
+using System.Globalization;
+
+namespace Brevane.Benchmarks.Season;
+
+/// <summary>The work that each measured frame took, in milliseconds, and its percentiles.</summary>
+public sealed class FrameTimes(string name)
+{
+    private readonly List<double> _milliseconds = [];
+
+    public string Name => name;
+
+    public int Count => _milliseconds.Count;
+
+    public double Percentile(double fraction)
+    {
+        var sorted = _milliseconds.Order().ToList();
+        return sorted.Count == 0 ? 0 : sorted[Math.Clamp((int)Math.Ceiling(fraction * sorted.Count) - 1, 0, sorted.Count - 1)];
+    }
+
+    public double Share(Func<double, bool> condition) => Count == 0 ? 0 : (double)_milliseconds.Count(condition) / Count;
+
+    /// <summary>Times one frame: whatever the action sends, the update, and the drawing.</summary>
+    public void Time(Action frame)
+    {
+        var start = Stopwatch.GetTimestamp();
+        frame();
+        _milliseconds.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+    }
+
+    public override string ToString() => string.Format(CultureInfo.InvariantCulture,
+        "{0,-44} {1,6} frames  p50 {2,6:0.00} ms  p99 {3,6:0.00} ms  max {4,7:0.00} ms  under 8 ms {5,7:0.00%}",
+        Name, Count, Percentile(0.5), Percentile(0.99), Percentile(1), Share(ms => ms < 8));
+}
