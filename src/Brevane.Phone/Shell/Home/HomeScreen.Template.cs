@@ -18,6 +18,13 @@ public sealed partial class HomeScreen
         HandsetTitle,
         Pill(Icons.Shield, "{loc:HOME_MY_PHONE}", Tone.Surface).With(new PaletteScope(Palette.Dark), new RovaruShortcut())));
 
+    // The heading's insets, and the bell beside it.
+    private const float TitleInsetLeft = 52;
+    private const float TitleInsetRight = 44;
+
+    // At the narrowest shape this is the room the heading has on one line.
+    private const float TitleRoom = Stage.ReferenceWidth - TitleInsetLeft - TitleInsetRight - Space.S - Space.Target;
+
     private Func<Vidovevedar?, string> _titleOf = null!;
     private Label _date = null!;
     private Label _title = null!;
@@ -46,7 +53,7 @@ public sealed partial class HomeScreen
         _appList.Configure(new AppListConfig { ListContent = grid, CustomLayoutContent = placedByHand });
         return new Node().With(_appList).Holding(
             _backgroundImage = Picture().Do(image => image.Sprite = SpriteManager.FindSprite(wallpaper)),
-            Row(Space.S, new Insets(Left: 52, Right: 44)).DockTop(128, inset: 152).Holding(
+            Row(Space.S, new Insets(Left: TitleInsetLeft, Right: TitleInsetRight)).DockTop(128, inset: 152).Holding(
                 Column(4).Grow().Holding(
                     _date = Label(Font.Small.Medium, Tone.Muted),
                     _title = Label(Font.Display, lines: 1)).AtMost(height: 112),
@@ -61,5 +68,12 @@ public sealed partial class HomeScreen
         var culture = CultureInfo.GetCultureInfo(LocalizationManager.Instance.CurrentLocale.Language);
         _date.Text = TimeStampDisplayer.StoryNow.ToString("dddd d MMMM", culture);
         _title.Text = _titleOf(_vidovevedar);
+
+        // A long owner's name, as in some languages, steps down the type scale rather than losing its end.
+        SetTitleFont(Font.Display);
+        if (_title.PreferredWidth > TitleRoom) SetTitleFont(Font.Heading);
     }
+
+    private void SetTitleFont(Font font) =>
+        (_title.FontSize, _title.Weight, _title.LetterSpacing) = (font.Size, font.Weight, font.LetterSpacing);
 }

@@ -23,7 +23,7 @@ public sealed class TutorialOverlay : MainCanvasOverlay
                     .At(Alignment.Centre).Sized(width: CardWidth).FitContent().Inactive().Holding(
                         overlay._text = Markup(Font.Title.Medium, align: Alignment.Centre),
                         Markup(Font.Overline, Tone.Muted, "{loc:TUTORIAL_CONTINUE}", Alignment.Centre))),
-            Row(padding: (Space.L, 0)).Backed(Tone.Raised, Corners.Round).Tappable().With(new SkipTutorialButton())
+            Row(padding: (Space.M, 0)).Backed(Tone.Raised, Corners.Round).Tappable().With(new SkipTutorialButton())
                 .At(Alignment.TopRight, -Space.S, -Space.XXL).Sized(height: Space.Target).FitContent(width: true)
                 .Holding(Markup(Font.Small.Strong, text: "{loc:TUTORIAL_SKIP}", lines: 1)),
             TutorialAnnotation.Template.Build().With(new SortingOverride { Order = TopOrder })));
