@@ -24,22 +24,28 @@ public class RandomPlayTests(ITestOutputHelper output)
         var detective = new Detective(game);
         var player = new RandomPlayer(game, seed);
         var season = Walkthrough.Season();
-        foreach (var episode in season)
+        try
         {
-            detective.Enter(episode);
-            player.Play(InputsPerEpisode);
-            game.Resize(Stage.ReferenceWidth, Stage.ReferenceHeight);
-
-            // A replay from the season select starts the season again, and the episodes before have to be played anew.
-            foreach (var earlier in season.TakeWhile(earlier => earlier != episode))
+            foreach (var episode in season)
             {
-                if (!SeasonsManager.Instance.IsEpisodeComplete(earlier.Id))
-                    detective.Finish(earlier);
+                detective.Enter(episode);
+                player.Play(InputsPerEpisode);
+                game.Resize(Stage.ReferenceWidth, Stage.ReferenceHeight);
+
+                // A replay from the season select starts the season again, and the episodes before have to be played anew.
+                foreach (var earlier in season.TakeWhile(earlier => earlier != episode))
+                {
+                    if (!SeasonsManager.Instance.IsEpisodeComplete(earlier.Id))
+                        detective.Finish(earlier);
+                }
+                detective.Finish(episode);
+                Assert.True(SeasonsManager.Instance.IsEpisodeComplete(episode.Id), $"Episode {episode.Number} is unfinished.");
             }
-            detective.Finish(episode);
-            Assert.True(SeasonsManager.Instance.IsEpisodeComplete(episode.Id), $"Episode {episode.Number} is unfinished.");
         }
-        output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Seed {seed}: {player.Figures}"));
+        finally
+        {
+            output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Seed {seed}: {player.Figures}"));
+        }
     }
 
     private static IEnumerable<int> SeedsFrom(string list) => list.Split(',').SelectMany(part =>

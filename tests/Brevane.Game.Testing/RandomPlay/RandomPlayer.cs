@@ -34,26 +34,32 @@ public sealed class RandomPlayer(TestGame game, int seed)
     public RandomPlayer Play(int inputs)
     {
         var (started, simulated) = (DateTime.UtcNow, game.Time.UtcNow);
-        for (var i = 0; i < inputs; i++)
+        try
         {
-            var input = Pick();
-            Remember(input);
-            try
+            for (var i = 0; i < inputs; i++)
             {
-                Do(input);
-                Pause(_random.Next(1, 24));
+                var input = Pick();
+                Remember(input);
+                try
+                {
+                    Do(input);
+                    Pause(_random.Next(1, 24));
+                }
+                catch (Exception error)
+                {
+                    throw new PlayException(string.Create(
+                        CultureInfo.InvariantCulture,
+                        $"Random play from seed {seed} failed at input {Figures.Inputs + 1}: {error.Message}\n"
+                        + $"The last inputs: {string.Join(" / ", _lately)}\n{error.StackTrace}"));
+                }
+                Figures.Count(input.Kind.ToString());
             }
-            catch (Exception error)
-            {
-                throw new PlayException(string.Create(
-                    CultureInfo.InvariantCulture,
-                    $"Random play from seed {seed} failed at input {Figures.Inputs + 1}: {error.Message}\n"
-                    + $"The last inputs: {string.Join(" / ", _lately)}\n{error.StackTrace}"));
-            }
-            Figures.Count(input.Kind.ToString());
         }
-        Figures.RealTime += DateTime.UtcNow - started;
-        Figures.Played += game.Time.UtcNow - simulated;
+        finally
+        {
+            Figures.RealTime += DateTime.UtcNow - started;
+            Figures.Played += game.Time.UtcNow - simulated;
+        }
         return this;
     }
 
