@@ -45,6 +45,8 @@ public class RandomPlayTests(ITestOutputHelper output)
         finally
         {
             output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Seed {seed}: {player.Figures}"));
+            foreach (var warning in game.Logged.Where(entry => entry.Level == LogLevel.Warning).CountBy(entry => entry.Message))
+                output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Warned {warning.Value} times: {warning.Key}"));
         }
     }
 

@@ -6,6 +6,8 @@ namespace Brevane.Game.Testing.RandomPlay;
 public sealed class RandomPlayFigures
 {
     private readonly SortedDictionary<string, int> _kinds = new(StringComparer.Ordinal);
+    private readonly SortedDictionary<string, int> _scenes = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _screens = new(StringComparer.Ordinal);
 
     public int Inputs { get; private set; }
 
@@ -17,27 +19,27 @@ public sealed class RandomPlayFigures
 
     public TimeSpan RealTime { get; set; }
 
-    public void Count(string kind)
+    /// <summary>Counts an input, and the scene and screen that it went to.</summary>
+    public void Count(string kind, string scene, string? screen)
     {
         Inputs++;
-        _kinds[kind] = _kinds.GetValueOrDefault(kind) + 1;
-    }
-
-    public void Add(RandomPlayFigures other)
-    {
-        foreach (var (kind, count) in other._kinds)
+        Tally(_kinds, kind);
+        Tally(_scenes, scene);
+        if (screen is not null)
         {
-            _kinds[kind] = _kinds.GetValueOrDefault(kind) + count;
+            _screens.Add(screen);
         }
-        Inputs += other.Inputs;
-        Played += other.Played;
-        Away += other.Away;
-        RealTime += other.RealTime;
     }
 
     public override string ToString() => string.Create(
         CultureInfo.InvariantCulture,
         $"{Inputs} inputs, {(Played - Away).TotalHours:0.00} h of simulated play and {Away.TotalHours:0} h away, "
         + $"{RealTime.TotalSeconds:0} s real "
-        + $"({string.Join(", ", _kinds.Select(kind => $"{kind.Key} {kind.Value}"))})");
+        + $"({Listed(_kinds)}); by scene {Listed(_scenes)}; on {_screens.Count} kinds of screen");
+
+    private static string Listed(SortedDictionary<string, int> tally) =>
+        string.Join(", ", tally.Select(entry => string.Create(CultureInfo.InvariantCulture, $"{entry.Key} {entry.Value}")));
+
+    private static void Tally(SortedDictionary<string, int> tally, string key, int count = 1) =>
+        tally[key] = tally.GetValueOrDefault(key) + count;
 }

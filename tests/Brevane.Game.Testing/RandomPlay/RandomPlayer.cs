@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 
 namespace Brevane.Game.Testing.RandomPlay;
@@ -39,7 +40,8 @@ public sealed class RandomPlayer(TestGame game, int seed)
             for (var i = 0; i < inputs; i++)
             {
                 var input = Pick();
-                Remember(input);
+                var (scene, screen) = (game.SceneName, game.CurrentScreen?.GetType().Name);
+                Remember(input, screen ?? scene);
                 try
                 {
                     Do(input);
@@ -52,7 +54,7 @@ public sealed class RandomPlayer(TestGame game, int seed)
                         $"Random play from seed {seed} failed at input {Figures.Inputs + 1}: {error.Message}\n"
                         + $"The last inputs: {string.Join(" / ", _lately)}\n{error.StackTrace}"));
                 }
-                Figures.Count(input.Kind.ToString());
+                Figures.Count(input.Kind.ToString(), scene, screen);
             }
         }
         finally
@@ -67,25 +69,23 @@ public sealed class RandomPlayer(TestGame game, int seed)
 
     private readonly record struct Input(Kind Kind);
 
+    /// <summary>How often each kind of input comes, in thousandths.</summary>
+    private static readonly (Kind Kind, int Weight)[] Mix =
+    [
+        (Kind.TapControl, 340), (Kind.TapAnywhere, 130), (Kind.LongPress, 30), (Kind.Drag, 140), (Kind.Wheel, 60),
+        (Kind.Back, 80), (Kind.Type, 70), (Kind.Key, 30), (Kind.Wait, 65), (Kind.Minimise, 20), (Kind.LoseFocus, 10),
+        (Kind.Resize, 15), (Kind.Relaunch, 10),
+    ];
+
     private Input Pick()
     {
-        var roll = _random.Next(1000);
-        return roll switch
+        var roll = _random.Next(Mix.Sum(entry => entry.Weight));
+        foreach (var (kind, weight) in Mix)
         {
-            < 340 => new(Kind.TapControl),
-            < 470 => new(Kind.TapAnywhere),
-            < 500 => new(Kind.LongPress),
-            < 640 => new(Kind.Drag),
-            < 700 => new(Kind.Wheel),
-            < 780 => new(Kind.Back),
-            < 850 => new(Kind.Type),
-            < 880 => new(Kind.Key),
-            < 945 => new(Kind.Wait),
-            < 965 => new(Kind.Minimise),
-            < 975 => new(Kind.LoseFocus),
-            < 990 => new(Kind.Resize),
-            _ => new(Kind.Relaunch),
-        };
+            if ((roll -= weight) < 0)
+                return new(kind);
+        }
+        throw new UnreachableException();
     }
 
     private void Do(Input input)
@@ -219,10 +219,9 @@ public sealed class RandomPlayer(TestGame game, int seed)
     private Vector2? FieldPoint() => SceneHost.FindAll<TextField>().Select(field => Sight.ReachablePoint(field.Node))
         .OfType<Vector2>().FirstOrDefault();
 
-    private void Remember(Input input)
+    private void Remember(Input input, string where)
     {
-        var screen = game.CurrentScreen?.GetType().Name ?? game.SceneName;
-        _lately.Enqueue($"{input.Kind} on {screen}");
+        _lately.Enqueue($"{input.Kind} on {where}");
         if (_lately.Count > Remembered)
             _lately.Dequeue();
     }
