@@ -13,6 +13,8 @@ public class RandomPlayTests(ITestOutputHelper output)
     private static readonly int InputsPerEpisode = int.Parse(
         Environment.GetEnvironmentVariable("BREVANE_RANDOM_INPUTS") ?? "300", CultureInfo.InvariantCulture);
 
+    private const int Stretch = 250;
+
     public static TheoryData<int> Seeds => [.. SeedsFrom(Environment.GetEnvironmentVariable("BREVANE_RANDOM_SEEDS") ?? "1-2")];
 
     [Theory]
@@ -28,16 +30,13 @@ public class RandomPlayTests(ITestOutputHelper output)
         {
             foreach (var episode in season)
             {
-                detective.Enter(episode);
-                player.Play(InputsPerEpisode);
-                game.Resize(Stage.ReferenceWidth, Stage.ReferenceHeight);
-
-                // A replay from the season select starts the season again, and the episodes before have to be played anew.
-                foreach (var earlier in season.TakeWhile(earlier => earlier != episode))
+                // A player who has wandered off to the menus is led back now and then, so that most play is in the episode.
+                for (var left = InputsPerEpisode; left > 0; left -= Stretch)
                 {
-                    if (!SeasonsManager.Instance.IsEpisodeComplete(earlier.Id))
-                        detective.Finish(earlier);
+                    Reach(detective, season, episode);
+                    player.Play(Math.Min(left, Stretch));
                 }
+                Reach(detective, season, episode);
                 detective.Finish(episode);
                 Assert.True(SeasonsManager.Instance.IsEpisodeComplete(episode.Id), $"Episode {episode.Number} is unfinished.");
             }
@@ -48,6 +47,21 @@ public class RandomPlayTests(ITestOutputHelper output)
             foreach (var warning in game.Logged.Where(entry => entry.Level == LogLevel.Warning).CountBy(entry => entry.Message))
                 output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"Warned {warning.Value} times: {warning.Key}"));
         }
+    }
+
+    /// <summary>
+    /// Gets into an episode. A replay from the season select starts the season again, so the episodes before it may have to
+    /// be played anew.
+    /// </summary>
+    private static void Reach(Detective detective, Walkthrough[] season, Walkthrough episode)
+    {
+        detective.Game.Resize(Stage.ReferenceWidth, Stage.ReferenceHeight);
+        foreach (var earlier in season.TakeWhile(earlier => earlier != episode))
+        {
+            if (!SeasonsManager.Instance.IsEpisodeComplete(earlier.Id))
+                detective.Finish(earlier);
+        }
+        detective.Enter(episode);
     }
 
     private static IEnumerable<int> SeedsFrom(string list) => list.Split(',').SelectMany(part =>

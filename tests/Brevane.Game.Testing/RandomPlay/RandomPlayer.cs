@@ -3,7 +3,7 @@ using System.Globalization;
 
 namespace Brevane.Game.Testing.RandomPlay;
 
-/// <summary>Plays at random from a seed, as a restless player would, and fails as soon as the game logs an error or stops listening.</summary>
+/// <summary>Plays at random from a seed, as a restless player would, until the game logs an error or stops listening.</summary>
 public sealed class RandomPlayer(TestGame game, int seed)
 {
     /// <summary>Input may be off while screens slide or a scene loads, but never for longer than this.</summary>
@@ -65,7 +65,10 @@ public sealed class RandomPlayer(TestGame game, int seed)
         return this;
     }
 
-    private enum Kind { TapControl, TapAnywhere, LongPress, Drag, Wheel, Back, Type, Key, Wait, Minimise, LoseFocus, Resize, Relaunch }
+    private enum Kind
+    {
+        TapControl, TapAnywhere, LongPress, Drag, Wheel, Back, Type, Key, Wait, Minimise, LoseFocus, Resize, Relaunch,
+    }
 
     private readonly record struct Input(Kind Kind);
 
