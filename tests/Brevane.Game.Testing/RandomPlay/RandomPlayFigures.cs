@@ -12,7 +12,7 @@ public sealed class RandomPlayFigures
     public int Inputs { get; private set; }
 
     /// <summary>Simulated time on the clock, including the time away.</summary>
-    public TimeSpan Played { get; set; }
+    public TimeSpan SimulatedTime { get; set; }
 
     /// <summary>Simulated time with the window minimised or the game closed.</summary>
     public TimeSpan Away { get; set; }
@@ -33,7 +33,7 @@ public sealed class RandomPlayFigures
 
     public override string ToString() => string.Create(
         CultureInfo.InvariantCulture,
-        $"{Inputs} inputs, {(Played - Away).TotalHours:0.00} h of simulated play and {Away.TotalHours:0} h away, "
+        $"{Inputs} inputs, {(SimulatedTime - Away).TotalHours:0.00} h of simulated play and {Away.TotalHours:0} h away, "
         + $"{RealTime.TotalSeconds:0} s real "
         + $"({Listed(_kinds)}); by scene {Listed(_scenes)}; on {_screens.Count} kinds of screen");
 

@@ -21,8 +21,23 @@ public sealed class RandomPlayer(TestGame game, int seed)
     private static readonly Key[] Keys =
         [Key.Enter, Key.Tab, Key.Backspace, Key.Delete, Key.Left, Key.Right, Key.Up, Key.Down, Key.Home, Key.End, Key.Tilde];
 
+    private static readonly Key[] Shortcuts = [Key.A, Key.C, Key.V, Key.X];
+
     private static readonly (int Width, int Height)[] Shapes =
         [(750, 1334), (375, 667), (1125, 2001), (1334, 750), (1920, 1080), (600, 1400), (400, 400), (320, 1200), (2000, 900)];
+
+    private enum Kind
+    {
+        TapControl, TapAnywhere, LongPress, Drag, Wheel, Back, Type, Key, Wait, Minimise, LoseFocus, Resize, Relaunch,
+    }
+
+    /// <summary>How often each kind of input comes, in thousandths.</summary>
+    private static readonly (Kind Kind, int Weight)[] Mix =
+    [
+        (Kind.TapControl, 340), (Kind.TapAnywhere, 130), (Kind.LongPress, 30), (Kind.Drag, 140), (Kind.Wheel, 60),
+        (Kind.Back, 80), (Kind.Type, 70), (Kind.Key, 30), (Kind.Wait, 65), (Kind.Minimise, 20), (Kind.LoseFocus, 10),
+        (Kind.Resize, 15), (Kind.Relaunch, 10),
+    ];
 
     private readonly Random _random = new(seed);
     private readonly Queue<string> _lately = new();
@@ -54,46 +69,31 @@ public sealed class RandomPlayer(TestGame game, int seed)
                         $"Random play from seed {seed} failed at input {Figures.Inputs + 1}: {error.Message}\n"
                         + $"The last inputs: {string.Join(" / ", _lately)}\n{error.StackTrace}"));
                 }
-                Figures.Count(input.Kind.ToString(), scene, screen);
+                Figures.Count(input.ToString(), scene, screen);
             }
         }
         finally
         {
             Figures.RealTime += DateTime.UtcNow - started;
-            Figures.Played += game.Time.UtcNow - simulated;
+            Figures.SimulatedTime += game.Time.UtcNow - simulated;
         }
         return this;
     }
 
-    private enum Kind
-    {
-        TapControl, TapAnywhere, LongPress, Drag, Wheel, Back, Type, Key, Wait, Minimise, LoseFocus, Resize, Relaunch,
-    }
-
-    private readonly record struct Input(Kind Kind);
-
-    /// <summary>How often each kind of input comes, in thousandths.</summary>
-    private static readonly (Kind Kind, int Weight)[] Mix =
-    [
-        (Kind.TapControl, 340), (Kind.TapAnywhere, 130), (Kind.LongPress, 30), (Kind.Drag, 140), (Kind.Wheel, 60),
-        (Kind.Back, 80), (Kind.Type, 70), (Kind.Key, 30), (Kind.Wait, 65), (Kind.Minimise, 20), (Kind.LoseFocus, 10),
-        (Kind.Resize, 15), (Kind.Relaunch, 10),
-    ];
-
-    private Input Pick()
+    private Kind Pick()
     {
         var roll = _random.Next(Mix.Sum(entry => entry.Weight));
         foreach (var (kind, weight) in Mix)
         {
             if ((roll -= weight) < 0)
-                return new(kind);
+                return kind;
         }
         throw new UnreachableException();
     }
 
-    private void Do(Input input)
+    private void Do(Kind input)
     {
-        switch (input.Kind)
+        switch (input)
         {
             case Kind.TapControl:
                 Tap(ControlPoint() ?? AnyPoint());
@@ -126,7 +126,7 @@ public sealed class RandomPlayer(TestGame game, int seed)
                 var key = Keys[_random.Next(Keys.Length)];
                 game.PressKey(key, _random.Next(4) == 0 ? KeyModifiers.Control : KeyModifiers.None);
                 if (_random.Next(3) == 0)
-                    game.PressKey(new[] { Key.A, Key.C, Key.V, Key.X }[_random.Next(4)], KeyModifiers.Control);
+                    game.PressKey(Shortcuts[_random.Next(Shortcuts.Length)], KeyModifiers.Control);
                 break;
             case Kind.Wait:
                 Pause(_random.Next(60, 600));
@@ -222,9 +222,9 @@ public sealed class RandomPlayer(TestGame game, int seed)
     private Vector2? FieldPoint() => SceneHost.FindAll<TextField>().Select(field => Sight.ReachablePoint(field.Node))
         .OfType<Vector2>().FirstOrDefault();
 
-    private void Remember(Input input, string where)
+    private void Remember(Kind input, string where)
     {
-        _lately.Enqueue($"{input.Kind} on {where}");
+        _lately.Enqueue($"{input} on {where}");
         if (_lately.Count > Remembered)
             _lately.Dequeue();
     }
