@@ -1,11 +1,11 @@
 #!/usr/bin/env bash
 # The long random play: ./tools/random-play.sh [FIRST_SEED-LAST_SEED] [INPUTS_PER_EPISODE] [PROCESSES]
 # Each seed plays every episode at random and then to its end. The seeds are shared out between the processes, which
-# run a copy of the tests, so the checkout can be built again meanwhile. Logs and totals go to artifacts/random-play.
+# run a copy of the tests, so the checkout can be built again meanwhile. Logs and figures go to artifacts/random-play/SEEDS.
 set -euo pipefail
 root="$(cd "$(dirname "$0")/.." && pwd)"
 seeds="${1:-1-20}" inputs="${2:-10000}" processes="${3:-4}"
-out="$root/artifacts/random-play"
+out="$root/artifacts/random-play/$seeds"
 export DOTNET_CLI_UI_LANGUAGE=en
 
 dotnet build "$root/tests/Brevane.Season.Tests" --configuration Release --nologo --verbosity quiet
