@@ -2,7 +2,7 @@ using System.Globalization;
 using Brevane.Game.Testing.RandomPlay;
 using Xunit.Abstractions;
 
-namespace Brevane.Season.Tests;
+namespace Brevane.RandomPlay.Tests;
 
 /// <summary>
 /// Plays every episode at random for a while and then by the walkthrough to its end. BREVANE_RANDOM_SEEDS ("1-40" or
