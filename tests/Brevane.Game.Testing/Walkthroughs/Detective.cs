@@ -112,7 +112,12 @@ public sealed partial class Detective(TestGame game)
         WaitFor("the screens to rest", () => !ScreenManager.IsTransitioning);
         var isUncovered = game.CurrentScreen is AppScreen { ListView: { } list }
             && Pointer.HitTest(list.Node.WorldRect.Centre)?.IsWithin(list.Node) == true;
-        return place.Chat is { CurrentlyVisible: true } && isUncovered ? this : Open(place.Path);
+        if (place.Chat is { CurrentlyVisible: true })
+            return isUncovered ? this : Open(place.Path);
+
+        // A tutorial may hold the player at the list, where the chat's row is the one way on.
+        var isAtList = game.CurrentScreen is AppScreen { App: { } app } && app == place.Chat?.App;
+        return isAtList && CanReach(Translate(place.Name)) ? Tap(place.Name).Wait(0.8).Look(place.Name) : Open(place.Path);
     }
 
     /// <summary>Picks a reply and sends it.</summary>

@@ -35,7 +35,8 @@ public sealed record Walkthrough(int Number, string Id, IReadOnlyList<Step> Step
         Say(Okafor, "LastText", "His last text is strange"),
         Say(Okafor, "Legwork", "Pryce threatened him"),
 
-        PlaceCall("CLUE_E1_HALLORAN", ["Contacts", "Captain Halloran", "Call"], "When did you last see him?"),
+        // The app opens on the tab that was last shown, so the tab is chosen too.
+        PlaceCall("CLUE_E1_HALLORAN", ["Contacts", "Contacts", "Captain Halloran", "Call"], "When did you last see him?"),
         Find("CLUE_E1_TRACE", me => me.Open("Map").Tap(LocalizationManager.LocalizeKey("MAP_RECOVER", "RECOVER {0}")[..^4])),
         Say(Okafor, "Captain", "Halloran covered for him"),
         Say(Okafor, "WhyThere", "He went to the Marigold"),
