@@ -14,7 +14,7 @@ public class Image : Graphic, ILayoutElement
     private const int MaxBand = 16384;
 
     private readonly NativeCache<(Gradient, Vector2), SKShader> _gradient = new();
-    private readonly NativeCache<(Gradient, Colour, int), SKImage> _band = new();
+    private readonly NativeCache<(Gradient, Colour, int), GradientBand> _band = new();
     private readonly NativeCache<Colour, SKColorFilter> _tint = new();
     private readonly NativeCache<float, SKMaskFilter> _blur = new();
 
@@ -147,23 +147,30 @@ public class Image : Graphic, ILayoutElement
     }
 
     // Such a gradient changes along one axis only, so it is worked out once as a line of pixels and stretched across:
-    // working it out for every pixel of a full screen, with its tint, takes many milliseconds in software.
+    // working it out for every pixel of a full screen, with its tint, takes many milliseconds in software. Stretching
+    // even that line still samples it at every pixel; a vertical one is therefore filled as a plain rectangle for each
+    // run of rows of one colour, which costs a fraction of that, and its transparent rows are not drawn at all.
+    // Columns fill far more slowly than rows, so a horizontal one is stretched.
     private void PaintBand(SKCanvas canvas, SKRect bounds, Gradient gradient, int length, float opacity)
     {
-        var band = _band.Get((gradient, Colour.WithAlpha(1), length), static key =>
+        var band = _band.Get((gradient, Colour.WithAlpha(1), length),
+            static key => GradientBand.Create(key.Item1, key.Item2, key.Item3));
+        var alpha = opacity * Colour.A;
+        Brush.IsAntialias = false;
+        if (gradient.From.X != gradient.To.X)
         {
-            var (gradient, tint, length) = key;
-            var across = gradient.From.X != gradient.To.X;
-            var size = across ? new Vector2(length, 1) : new Vector2(1, length);
-            using var surface = SKSurface.Create(new SKImageInfo((int)size.X, (int)size.Y, SKColorType.Rgba8888, SKAlphaType.Premul));
-            using var shader = gradient.CreateShader(size);
-            using var filter = tint == Colour.White ? null : SKColorFilter.CreateBlendMode(tint.ToSkia(), SKBlendMode.Modulate);
-            using var paint = new SKPaint { Shader = shader, ColorFilter = filter };
-            surface.Canvas.DrawRect(0, 0, size.X, size.Y, paint);
-            return surface.Snapshot();
-        });
-        (Brush.Color, Brush.IsAntialias) = (Colour.White.ToSkia(opacity * Colour.A), false);
-        canvas.DrawImage(band, bounds, Exact, Brush);
+            Brush.Color = Colour.White.ToSkia(alpha);
+            canvas.DrawImage(band.Pixels, bounds, Exact, Brush);
+        }
+        else
+        {
+            var step = bounds.Height / band.Length;
+            foreach (var run in band.Runs)
+            {
+                Brush.Color = run.Colour.WithAlpha((byte)MathF.Round(run.Colour.Alpha * Math.Clamp(alpha, 0, 1)));
+                canvas.DrawRect(bounds.Left, bounds.Top + run.Start * step, bounds.Width, run.Count * step, Brush);
+            }
+        }
         Brush.IsAntialias = true;
     }
 
