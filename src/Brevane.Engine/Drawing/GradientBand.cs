@@ -10,7 +10,7 @@ internal sealed class GradientBand : IDisposable
     /// <summary>One pixel wide across a vertical gradient, one pixel high along a horizontal one.</summary>
     public SKImage Pixels { get; }
 
-    /// <summary>The stretches of one colour, in order, leaving out those that are fully transparent.</summary>
+    /// <summary>Along a vertical band, the stretches of one colour, in order, leaving out those that are fully transparent.</summary>
     public Run[] Runs { get; }
 
     public int Length => Math.Max(Pixels.Width, Pixels.Height);
@@ -26,18 +26,19 @@ internal sealed class GradientBand : IDisposable
         {
             surface.Canvas.DrawRect(0, 0, size.X, size.Y, paint);
         }
-        var pixels = surface.PeekPixels();
+        // Only a vertical band is filled run by run; a horizontal one is always stretched.
         var runs = new List<Run>();
-        for (var (start, at) = (0, 1); at <= length; at++)
+        var pixels = surface.PeekPixels();
+        var line = across ? [] : pixels.GetPixelSpan<uint>();
+        for (var (start, at) = (0, 1); at <= line.Length; at++)
         {
-            var colour = pixels.GetPixelColor(across ? start : 0, across ? 0 : start);
-            if (at < length && pixels.GetPixelColor(across ? at : 0, across ? 0 : at) == colour)
+            if (at < line.Length && line[at] == line[start])
             {
                 continue;
             }
-            if (colour.Alpha > 0)
+            if (line[start] != 0)
             {
-                runs.Add(new Run(start, at - start, colour));
+                runs.Add(new Run(start, at - start, pixels.GetPixelColor(0, start)));
             }
             start = at;
         }
