@@ -27,6 +27,19 @@ internal abstract class RasterisedSprite(string name) : Sprite(name)
         return raster.Image;
     }
 
+    /// <summary>Frees the rendered copies of these sprites that the last frame did not draw.</summary>
+    internal static void Release(IEnumerable<RasterisedSprite> sprites)
+    {
+        var released = sprites.ToHashSet();
+        foreach (var (key, raster) in Cache.Where(entry => released.Contains(entry.Key.Item1)).ToArray())
+        {
+            if (raster.LastUsed < Renderer.FramesDrawn)
+            {
+                Forget(key, raster);
+            }
+        }
+    }
+
     /// <summary>Draws the picture at its own size.</summary>
     protected abstract void Draw(SKCanvas canvas);
 
@@ -42,10 +55,15 @@ internal abstract class RasterisedSprite(string name) : Sprite(name)
             {
                 return;
             }
-            Cache.Remove(key);
-            _bytes -= raster.Bytes;
-            raster.Image.Dispose();
+            Forget(key, raster);
         }
+    }
+
+    private static void Forget((RasterisedSprite, int, int) key, Raster raster)
+    {
+        Cache.Remove(key);
+        _bytes -= raster.Bytes;
+        raster.Image.Dispose();
     }
 
     private SKImage Rasterise(int width, int height)
