@@ -13,6 +13,9 @@ internal abstract class RasterisedSprite(string name) : Sprite(name)
 
     static RasterisedSprite() => StaticState.OnReset(() => Trim(0, long.MaxValue));
 
+    /// <summary>The bytes that the rendered copies of all sprites hold.</summary>
+    internal static long CachedBytes => _bytes;
+
     internal override SKImage? PixelsFor(SKSizeI size)
     {
         var shrink = Math.Min(1, (float)LongestSide / Math.Max(size.Width, size.Height));
