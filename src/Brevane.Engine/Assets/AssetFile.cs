@@ -33,6 +33,9 @@ internal sealed class AssetFile(Bundle bundle, string fullPath, string relativeP
     /// <summary>Every spelling under which the file is found.</summary>
     public IEnumerable<string> Keys => new[] { SourcePath, relativePath, Name, Path.GetFileName(FullPath) }.Distinct();
 
+    /// <summary>The assets made from the file so far.</summary>
+    public IEnumerable<object> Loaded => _loaded.Values.OfType<object>();
+
     public static bool IsAssetType(Type type) =>
         type == Text.Type || type.IsSubclassOf(typeof(ConfigAsset)) || Media.Any(kind => kind.Type == type);
 

@@ -1,3 +1,5 @@
+using Brevane.Engine.Drawing;
+
 namespace Brevane.Engine.Assets;
 
 /// <summary>A folder of assets. It is indexed once, so a name from a script or a table never becomes a path.</summary>
@@ -50,6 +52,8 @@ public sealed class Bundle
     /// <summary>Forgets every file. Assets that are still in use stay valid and are freed with their last user.</summary>
     public void Unload()
     {
+        // The rendered copies of its pictures are re-made on demand, so those not on screen now need not wait for the budget.
+        RasterisedSprite.Release(_files.SelectMany(file => file.Loaded).OfType<RasterisedSprite>());
         _files.Clear();
         _index = Index(_files);
     }

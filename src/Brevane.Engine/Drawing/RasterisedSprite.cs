@@ -13,6 +13,9 @@ internal abstract class RasterisedSprite(string name) : Sprite(name)
 
     static RasterisedSprite() => StaticState.OnReset(() => Trim(0, long.MaxValue));
 
+    /// <summary>The bytes that the rendered copies of all sprites hold.</summary>
+    internal static long CachedBytes => _bytes;
+
     internal override SKImage? PixelsFor(SKSizeI size)
     {
         var shrink = Math.Min(1, (float)LongestSide / Math.Max(size.Width, size.Height));
@@ -25,6 +28,19 @@ internal abstract class RasterisedSprite(string name) : Sprite(name)
         }
         raster.LastUsed = Renderer.FramesDrawn;
         return raster.Image;
+    }
+
+    /// <summary>Frees the rendered copies of these sprites that the last frame did not draw.</summary>
+    internal static void Release(IEnumerable<RasterisedSprite> sprites)
+    {
+        var released = sprites.ToHashSet();
+        foreach (var (key, raster) in Cache.Where(entry => released.Contains(entry.Key.Item1)).ToArray())
+        {
+            if (raster.LastUsed < Renderer.FramesDrawn)
+            {
+                Forget(key, raster);
+            }
+        }
     }
 
     /// <summary>Draws the picture at its own size.</summary>
@@ -42,10 +58,15 @@ internal abstract class RasterisedSprite(string name) : Sprite(name)
             {
                 return;
             }
-            Cache.Remove(key);
-            _bytes -= raster.Bytes;
-            raster.Image.Dispose();
+            Forget(key, raster);
         }
+    }
+
+    private static void Forget((RasterisedSprite, int, int) key, Raster raster)
+    {
+        Cache.Remove(key);
+        _bytes -= raster.Bytes;
+        raster.Image.Dispose();
     }
 
     private SKImage Rasterise(int width, int height)

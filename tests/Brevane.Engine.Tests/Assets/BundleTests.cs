@@ -111,6 +111,26 @@ public sealed class BundleTests : IDisposable
         Assert.False(BuiltInResources.Contains("Routes/Ferry"));
     }
 
+    [Fact]
+    public void UnloadingFreesTheRenderedCopiesOfItsPicturesThatAreNotOnScreen()
+    {
+        using var player = new Player();
+        var bundle = BundleOf(("shown.svg", Picture), ("gone.svg", Picture));
+        var gone = new Image { Sprite = bundle.LoadAsset<Sprite>("gone") }.At(Alignment.BottomLeft).Square(100);
+        var before = RasterisedSprite.CachedBytes;
+        player.Show(new Node().Holding(new Image { Sprite = bundle.LoadAsset<Sprite>("shown") }.At(Alignment.TopRight).Square(100), gone));
+        player.Draw();
+        var both = RasterisedSprite.CachedBytes - before;
+        gone.Node.SetActive(false);
+        player.Step();
+        player.Draw();
+
+        bundle.Unload();
+
+        Assert.True(both > 0);
+        Assert.Equal(both / 2, RasterisedSprite.CachedBytes - before);
+    }
+
     private Bundle BundleOf(params (string Path, string Text)[] files)
     {
         Array.ForEach(files, file => _device.WriteContent("bundles/story/" + file.Path, file.Text));

@@ -1,3 +1,5 @@
+using System.Runtime;
+
 namespace Brevane.Foundation.Core.SceneFlow;
 
 /// <summary>Moves between the four scenes, one move at a time, holding each back until its content is there.</summary>
@@ -240,6 +242,12 @@ public sealed class SceneLoadingManager : ISystem
             _bundles.UnloadAssetBundle(_seasons.GetActiveEpisodeBundleName(), true);
             _bundles.UnloadAssetBundle(_seasons.GetActiveSeasonPhoneBundleName(), true);
             _seasons.ResetEpisodeData();
+            _boxes?.ClearBoxPool();
+            // The episode's scene is gone by now. Without a compaction of the large objects too, the gaps that its
+            // pictures, sounds and frames leave stay committed, and the resident memory grows with every episode.
+            GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
+            GC.Collect();
+            return;
         }
 
         _boxes?.ClearBoxPool();
