@@ -165,12 +165,7 @@ public abstract class ChatAppBase(AppSetup setup) : App(setup), IChatApp, ITutor
 
     protected virtual void LoadChats()
     {
-        var table = Vidovevedar.LoadResource<TextAsset>(CsvChatsFilename, TableBelongsToPhone);
-        if (table is null)
-        {
-            var name = TableBelongsToPhone ? $"{Vidovevedar.Id}_{CsvChatsFilename}" : CsvChatsFilename;
-            Debug.LogWarning($"{Id}: there is no chats table \"{name}\", so the app has no chats");
-        }
+        var table = LoadOwnTable(CsvChatsFilename, "chats", TableBelongsToPhone);
 
         foreach (var (index, row) in CSVTools.ParseCSV(table).Index())
         {

@@ -152,12 +152,16 @@ public class App
 
     protected static bool IsUnlocked(string clueId) => ClueManager.Instance?.GetClue(clueId) is { IsUnlocked: true };
 
-    /// <summary>The phone's own table of that name ("News" is the phone's "_News"), or none, which is reported.</summary>
-    protected TextAsset? LoadOwnTable(string name, string kind)
+    /// <summary>The table of that name, by default the phone's own ("News" is the phone's "_News"); a missing one is
+    /// reported.</summary>
+    protected TextAsset? LoadOwnTable(string name, string kind, bool belongsToPhone = true)
     {
-        var table = Vidovevedar.LoadResource<TextAsset>(name, addIdPrefix: true);
+        var table = Vidovevedar.LoadResource<TextAsset>(name, belongsToPhone);
         if (table is null)
-            Debug.LogWarning($"{Id}: there is no {kind} table \"{Vidovevedar.Id}_{name}\", so the app has no {kind}");
+        {
+            var fullName = belongsToPhone ? $"{Vidovevedar.Id}_{name}" : name;
+            Debug.LogWarning($"{Id}: there is no {kind} table \"{fullName}\", so the app has no {kind}");
+        }
         return table;
     }
 
