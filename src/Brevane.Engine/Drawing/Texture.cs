@@ -13,12 +13,21 @@ public sealed class Texture(int width = 0, int height = 0, string name = "Textur
 
     public bool HasPixels => _image is not null;
 
-    /// <summary>Copies in rows of blue, green, red and alpha bytes, top row first.</summary>
-    public void SetPixels(int width, int height, ReadOnlySpan<byte> bgra, bool opaque = true)
+    /// <summary>How many pixels the texture holds across and down, which need not be its size.</summary>
+    public (int Width, int Height) PixelSize => _image is { } image ? (image.Width, image.Height) : default;
+
+    /// <summary>How many pixels wide and high the texture was last drawn, if it was: a video can be decoded at that size.</summary>
+    public (int Width, int Height)? DrawnPixels { get; private set; }
+
+    /// <summary>
+    /// Copies in rows of blue, green, red and alpha bytes, top row first. The texture's size is that of the pixels unless
+    /// <paramref name="size"/> says otherwise, as for a picture made ready at the size it is drawn.
+    /// </summary>
+    public void SetPixels(int width, int height, ReadOnlySpan<byte> bgra, bool opaque = true, Vector2? size = null)
     {
         var info = new SKImageInfo(width, height, SKColorType.Bgra8888, opaque ? SKAlphaType.Opaque : SKAlphaType.Unpremul);
         Clear();
-        (_image, _size) = (SKImage.FromPixelCopy(info, bgra), new Vector2(width, height));
+        (_image, _size) = (SKImage.FromPixelCopy(info, bgra), size ?? new Vector2(width, height));
     }
 
     /// <summary>Makes the texture a single row of pixels.</summary>
@@ -36,5 +45,9 @@ public sealed class Texture(int width = 0, int height = 0, string name = "Textur
 
     public void Dispose() => Clear();
 
-    internal override SKImage? PixelsFor(SKSizeI size) => _image;
+    internal override SKImage? PixelsFor(SKSizeI size)
+    {
+        DrawnPixels = (size.Width, size.Height);
+        return _image;
+    }
 }

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Collections.Concurrent;
 using System.ComponentModel;
 using System.Diagnostics;
@@ -16,6 +15,15 @@ internal sealed class DecoderPipe : IDisposable
     private readonly Output _output;
     private readonly BlockingCollection<Block> _blocks;
     private readonly CancellationTokenSource _closing = new();
+
+    // Buffers of one size that a decoder left, for the next: an interview starts a clip every few seconds, and each
+    // would otherwise leave megabytes of pictures to the collector. Unlike the shared pool's, they are few.
+    private const long ReserveBytes = 24 << 20;
+    private const int ReserveSmallest = 1 << 20;
+    private static readonly Stack<byte[]> Reserve = new();
+
+    // The decoder's own buffers, which blocks go back to.
+    private readonly ConcurrentQueue<byte[]> _spare = new();
     private volatile string? _failure;
 
     public DecoderPipe(VideoClip clip, Output output, double start, bool loop)
@@ -43,6 +51,42 @@ internal sealed class DecoderPipe : IDisposable
         while (Take() is { } block)
         {
             block.Recycle();
+        }
+
+        lock (Reserve)
+        {
+            while (_spare.TryDequeue(out var buffer))
+            {
+                if (Reserve.TryPeek(out var kept) && kept.Length != buffer.Length)
+                {
+                    Reserve.Clear();
+                }
+                if (buffer.Length >= ReserveSmallest && (Reserve.Count + 1L) * buffer.Length <= ReserveBytes)
+                {
+                    Reserve.Push(buffer);
+                }
+            }
+        }
+    }
+
+    /// <summary>Lets go of the buffers that decoders left for the next clip.</summary>
+    public static void ReleaseReserve()
+    {
+        lock (Reserve)
+        {
+            Reserve.Clear();
+        }
+    }
+
+    private byte[] NewBuffer()
+    {
+        if (_spare.TryDequeue(out var spare))
+        {
+            return spare;
+        }
+        lock (Reserve)
+        {
+            return Reserve.TryPeek(out var kept) && kept.Length == _output.BlockSize ? Reserve.Pop() : new byte[_output.BlockSize];
         }
     }
 
@@ -88,15 +132,15 @@ internal sealed class DecoderPipe : IDisposable
         var count = 0;
         while (true)
         {
-            var bytes = ArrayPool<byte>.Shared.Rent(_output.BlockSize);
-            var size = output.ReadAtLeast(bytes.AsSpan(0, _output.BlockSize), _output.BlockSize, throwOnEndOfStream: false);
+            var bytes = NewBuffer();
+            var size = output.ReadAtLeast(bytes, _output.BlockSize, throwOnEndOfStream: false);
             if (size == 0)
             {
-                ArrayPool<byte>.Shared.Return(bytes);
+                _spare.Enqueue(bytes);
                 break;
             }
 
-            _blocks.Add(new Block(bytes, size, lapStart + start + (count++ * _output.BlockSeconds)), _closing.Token);
+            _blocks.Add(new Block(bytes, size, lapStart + start + (count++ * _output.BlockSeconds), _spare), _closing.Token);
         }
 
         child.WaitForExit();
@@ -124,10 +168,11 @@ internal sealed class DecoderPipe : IDisposable
     public sealed record Output(string[] Arguments, int BlockSize, double BlockSeconds, int QueueLength);
 
     /// <summary>A picture or a stretch of sound. Its time runs on through the laps of a loop.</summary>
-    public readonly record struct Block(byte[] Buffer, int Size, double Time)
+    public readonly record struct Block(byte[] Buffer, int Size, double Time, ConcurrentQueue<byte[]> Spare)
     {
         public ReadOnlySpan<byte> Bytes => Buffer.AsSpan(0, Size);
 
-        public void Recycle() => ArrayPool<byte>.Shared.Return(Buffer);
+        /// <summary>Gives the buffer back to its decoder for another block.</summary>
+        public void Recycle() => Spare.Enqueue(Buffer);
     }
 }

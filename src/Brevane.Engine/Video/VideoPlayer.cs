@@ -6,11 +6,16 @@ namespace Brevane.Engine.Video;
 /// </summary>
 public sealed class VideoPlayer : SoundEmitter
 {
+    // The pictures lead the position by this much when they are decoded afresh at a new size.
+    private const double ResizeLead = 0.2;
+
     private PictureTrack? _pictures;
+    private PictureTrack? _resized;
     private SoundTrack? _sound;
     private Voice? _voice;
     private bool _restartWanted;
     private bool _buffering;
+    private bool _resizeTried;
     private double _wantedAt;
 
     // Unlike Time, this runs on through the laps of a loop, as the decoders' times do.
@@ -81,7 +86,16 @@ public sealed class VideoPlayer : SoundEmitter
 
     public PlaybackStatistics Statistics { get; private set; }
 
+    /// <summary>
+    /// How long, in all, players have held up the game to wait for a decoder. Only a simulated clock waits, so that a
+    /// test sees the same pictures every time; with the real one a picture is shown when it has come.
+    /// </summary>
+    public static TimeSpan TimeWaitedForDecoders => PictureTrack.Waited;
+
     private static bool Waits => Device.Current.HasSimulatedClock;
+
+    /// <summary>Lets go of the memory that finished clips left for the next one to decode into.</summary>
+    public static void ReleaseSpareMemory() => DecoderPipe.ReleaseReserve();
 
     /// <summary>Starts decoding without playing; <see cref="Prepared"/> follows once the player is active.</summary>
     public void Prepare()
@@ -180,9 +194,9 @@ public sealed class VideoPlayer : SoundEmitter
     private void OpenTracks(VideoClip clip)
     {
         CloseTracks();
-        _pictures = new PictureTrack(clip, _position, Loop);
+        _pictures = new PictureTrack(clip, _position, Loop, Texture.DrawnPixels);
         _sound = clip.Header.HasSound && AudioOutput.IsOpen ? new SoundTrack(clip, _position, Loop, Waits) : null;
-        (_restartWanted, _buffering) = (false, true);
+        (_restartWanted, _buffering, _resizeTried) = (false, true, false);
     }
 
     private void AwaitFirstPicture(PictureTrack pictures)
@@ -205,6 +219,7 @@ public sealed class VideoPlayer : SoundEmitter
 
     private void Advance(PictureTrack pictures, double elapsed)
     {
+        pictures = Resize(pictures);
         var lapEnd = Loop ? (Math.Floor(_position / Length) + 1) * Length : Length;
         var undecodable = pictures is { HasShownPicture: false, Failure: not null };
         _position = undecodable ? Length : Math.Min(_position + elapsed, Loop ? double.MaxValue : Length);
@@ -230,6 +245,38 @@ public sealed class VideoPlayer : SoundEmitter
         }
     }
 
+    // A clip starts before anything has drawn it, so its pictures come at the clip's own size. Once the texture has been
+    // drawn at another, a second decoder starts a little ahead at that size, and takes over when it reaches the position:
+    // the sound goes on, and the picture changes only in sharpness. That is tried once for each start.
+    private PictureTrack Resize(PictureTrack pictures)
+    {
+        if (_resized is null)
+        {
+            var wanted = PictureTrack.SizeOfPictures(Clip!, Texture.DrawnPixels);
+            // The decoders count time from the start of the first lap, so a track can only be started within it.
+            if (!_resizeTried && wanted != pictures.Size && pictures.HasShownPicture && _position + 2 * ResizeLead < Length)
+            {
+                (_resized, _resizeTried) = (new PictureTrack(Clip!, _position + ResizeLead, Loop, wanted), true);
+            }
+            return pictures;
+        }
+
+        if (_resized.HasPictureBy(_position, Waits))
+        {
+            pictures.Dispose();
+            (_pictures, _resized) = (_resized, null);
+            return _pictures;
+        }
+
+        if (_resized.IsFinished)
+        {
+            // It failed, and the pictures at the clip's size go on.
+            _resized.Dispose();
+            _resized = null;
+        }
+        return pictures;
+    }
+
     private void ReportFailure(PictureTrack pictures)
     {
         if ((pictures.Failure ?? _sound?.Failure) is { } failure)
@@ -247,7 +294,8 @@ public sealed class VideoPlayer : SoundEmitter
     private void CloseTracks()
     {
         _pictures?.Dispose();
+        _resized?.Dispose();
         _sound?.Dispose();
-        (_pictures, _sound) = (null, null);
+        (_pictures, _resized, _sound) = (null, null, null);
     }
 }

@@ -62,6 +62,47 @@ public sealed class VideoPlayerTests : IDisposable
         Assert.Equal(0, FrameOnScreen);
     }
 
+    [Fact]
+    public void OnceDrawnTheClipIsDecodedAtTheSizeShownWithoutLosingItsPlace()
+    {
+        // Half the clip's size, in the middle of the stage.
+        _video.Node.Get<Image>()!.Sprite = null;
+        var shown = new Image { Sprite = _video.Texture }.At(Alignment.Centre);
+        shown.Node.SizeDelta = new Vector2(27, 48);
+        _video.Holding(shown.Node);
+        _video.Clip = MediaFiles.Load<VideoClip>(MediaFiles.Make("ferry.mp4", $"{Frames} -pix_fmt yuv444p -qp 0"))!;
+        var drawn = ((int)(27 * Stage.PixelsPerUnit), (int)(48 * Stage.PixelsPerUnit));
+
+        _video.Play();
+        _player.Wait(0.1);
+        Assert.Equal((2, (54, 96)), (FrameOnScreen, _video.Texture.PixelSize));
+        _player.Wait(0.41);
+        Assert.Equal((15, drawn), (FrameOnScreen, _video.Texture.PixelSize));
+        Assert.Equal(new Vector2(54, 96), _video.Texture.Size);
+
+        _player.Wait(0.5);
+        Assert.Equal((30, 0), (FrameOnScreen, _video.Statistics.DroppedFrames));
+
+        // A seek starts at the size drawn at once.
+        _video.Pause();
+        _video.Time = 1.51;
+        _player.Wait(0.2);
+        Assert.Equal((45, drawn), (FrameOnScreen, _video.Texture.PixelSize));
+    }
+
+    [Theory]
+    [InlineData(null, 540, 960)]
+    [InlineData(new[] { 750, 1334 }, 750, 1334)]
+    [InlineData(new[] { 200, 356 }, 200, 356)]
+    [InlineData(new[] { 1200, 2134 }, 540, 960)]
+    [InlineData(new[] { 4000, 100 }, 540, 960)]
+    [InlineData(new[] { 0, 356 }, 540, 960)]
+    public void PicturesAreDecodedAtTheSizeDrawnWithinLimits(int[]? drawn, int width, int height)
+    {
+        var clip = MediaFiles.Load<VideoClip>(MediaFiles.Make("large.mp4", "-f lavfi -i color=s=540x960:r=30:d=0.2"))!;
+        Assert.Equal((width, height), PictureTrack.SizeOfPictures(clip, drawn is [var w, var h] ? (w, h) : null));
+    }
+
     [Theory]
     [InlineData("beep.mp4")]
     [InlineData("beep.webm")]

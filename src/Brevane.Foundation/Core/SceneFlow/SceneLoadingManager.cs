@@ -245,6 +245,7 @@ public sealed class SceneLoadingManager : ISystem
             _boxes?.ClearBoxPool();
             // The episode's scene is gone by now. Without a compaction of the large objects too, the gaps that its
             // pictures, sounds and frames leave stay committed, and the resident memory grows with every episode.
+            VideoPlayer.ReleaseSpareMemory();
             GCSettings.LargeObjectHeapCompactionMode = GCLargeObjectHeapCompactionMode.CompactOnce;
             GC.Collect();
             return;
