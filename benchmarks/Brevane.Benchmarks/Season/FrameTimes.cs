@@ -20,12 +20,16 @@ public sealed class FrameTimes(string name)
 
     public double Share(Func<double, bool> condition) => Count == 0 ? 0 : (double)_milliseconds.Count(condition) / Count;
 
-    /// <summary>Times one frame: whatever the action sends, the update, and the drawing.</summary>
+    /// <summary>
+    /// Times one frame: whatever the action sends, the update, and the drawing. With the simulated clock of these runs a
+    /// video player holds the frame up until its decoder has a picture, which the game in a window never does; that
+    /// wait is not the frame's work, and is left out.
+    /// </summary>
     public void Time(Action frame)
     {
-        var start = Stopwatch.GetTimestamp();
+        var (start, waited) = (Stopwatch.GetTimestamp(), VideoPlayer.TimeWaitedForDecoders);
         frame();
-        _milliseconds.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        _milliseconds.Add((Stopwatch.GetElapsedTime(start) - (VideoPlayer.TimeWaitedForDecoders - waited)).TotalMilliseconds);
     }
 
     public override string ToString() => string.Format(CultureInfo.InvariantCulture,
