@@ -17,14 +17,17 @@ internal sealed class Renderer
         if (Stage.Glitch <= 0)
         {
             DrawItems(canvas);
-            return;
         }
-        var frame = SKRect.Create(Stage.Width * scale, Stage.Height * scale);
-        using var recorder = new SKPictureRecorder();
-        DrawItems(recorder.BeginRecording(frame));
-        using var picture = recorder.EndRecording();
-        DrawGlitched(canvas, picture, frame);
-        Stage.Invalidate();
+        else
+        {
+            var frame = SKRect.Create(Stage.Width * scale, Stage.Height * scale);
+            using var recorder = new SKPictureRecorder();
+            DrawItems(recorder.BeginRecording(frame));
+            using var picture = recorder.EndRecording();
+            DrawGlitched(canvas, picture, frame);
+            Stage.Invalidate();
+        }
+        PrepareNearby();
     }
 
     private static void DrawGlitched(SKCanvas canvas, SKPicture picture, SKRect frame)
@@ -124,9 +127,20 @@ internal sealed class Renderer
         canvas.ClipRoundRect(mask.Corners.Around(bounds), operation, antialias: mask.Corners != default);
     }
 
-    private void EnterRect(SKCanvas canvas, Rect rect, Matrix3x2 toWorld)
+    // Pictures just out of view start rendering on other threads, so that the frame that scrolls them in need not wait.
+    private void PrepareNearby()
+    {
+        foreach (var (image, toWorld) in DisplayList.Nearby)
+        {
+            image.PrepareAt(ToPixels(image.Node.Rect, toWorld));
+        }
+    }
+
+    private void EnterRect(SKCanvas canvas, Rect rect, Matrix3x2 toWorld) => canvas.SetMatrix(ToPixels(rect, toWorld));
+
+    private SKMatrix ToPixels(Rect rect, Matrix3x2 toWorld)
     {
         var m = new Matrix3x2(1, 0, 0, -1, rect.XMin, rect.YMax) * toWorld * _toPixels;
-        canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+        return new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
     }
 }
