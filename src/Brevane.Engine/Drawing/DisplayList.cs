@@ -7,6 +7,9 @@ public readonly record struct DisplayItem(Graphic Graphic, Matrix3x2 ToWorld, Re
 {
     internal int Clip { get; init; }
 
+    /// <summary>The bounds of the clips around the graphic, or the stage when there are none.</summary>
+    internal Rect Window { get; init; }
+
     /// <summary>The sorting order in the high half, the place in the tree in the low half.</summary>
     internal long SortKey { get; init; }
 }
@@ -136,6 +139,7 @@ public static class DisplayList
                 Flattened.Add(new DisplayItem(graphic, context.ToWorld, box.Intersect(context.Window), opacity, takesHits)
                 {
                     Clip = context.Clip,
+                    Window = context.Window,
                     SortKey = ((long)context.Order << 32) + Flattened.Count,
                 });
             }

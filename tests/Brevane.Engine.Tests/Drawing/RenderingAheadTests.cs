@@ -7,6 +7,8 @@ namespace Brevane.Engine.Tests.Drawing;
 
 public sealed class RenderingAheadTests : IDisposable
 {
+    private static readonly Colour Red = new(1, 0, 0);
+
     private readonly Player _player = new();
 
     public void Dispose() => _player.Dispose();
@@ -92,6 +94,25 @@ public sealed class RenderingAheadTests : IDisposable
         Assert.NotEqual(Colour.Black, _player.PixelAt(100, 250));
     }
 
+    [Theory]
+    [InlineData(0, 1f, false, false)]
+    [InlineData(1, 1f, false, true)]
+    [InlineData(0, 0.98f, false, true)]
+    [InlineData(0, 1f, true, true)]
+    public void WhatAnOpaqueRectangleDrawnLaterHidesWhollyIsNotDrawn(float gap, float alpha, bool rounded, bool drawn)
+    {
+        var behind = new Counting();
+        var cover = new Image { Colour = Red.WithAlpha(alpha), Corners = rounded ? 1 : 0 };
+        _player.Show(new Node().Holding(
+            new Clip().At(Alignment.BottomLeft, 100, 100).Square(400).Holding(behind.At(Alignment.BottomLeft).Square(600)),
+            cover.At(Alignment.BottomLeft, 100 + gap, 100).Square(400 - gap)));
+
+        _player.Draw();
+
+        Assert.Equal(drawn, behind.Paints > 0);
+        Assert.True(_player.PixelAt(300, 300) is { R: > 0.95f, G: 0, B: 0 });
+    }
+
     // Enough shapes that rendering takes a while, in no simple pattern.
     private static Sprite Art(string name)
     {
@@ -109,5 +130,12 @@ public sealed class RenderingAheadTests : IDisposable
     {
         using var bitmap = SKBitmap.FromImage(image!);
         return bitmap.Bytes;
+    }
+
+    private sealed class Counting : Graphic
+    {
+        public int Paints { get; private set; }
+
+        internal override void Paint(SKCanvas canvas, Vector2 size, float opacity) => Paints++;
     }
 }
