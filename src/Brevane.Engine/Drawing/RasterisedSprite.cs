@@ -29,7 +29,7 @@ internal abstract class RasterisedSprite(string name) : Sprite(name)
         if (!Cache.TryGetValue(key, out var raster))
         {
             Trim(Budget, Renderer.FramesDrawn - 1);
-            raster = Add(key, new Raster(Rasterise(key.Width, key.Height)));
+            raster = Add(key, new Raster(Rasterise(NewBitmap(key.Width, key.Height))));
         }
         raster.LastUsed = Renderer.FramesDrawn;
         try
@@ -57,7 +57,9 @@ internal abstract class RasterisedSprite(string name) : Sprite(name)
         Trim(Budget - bytes, Renderer.FramesDrawn - 1);
         if (_bytes + bytes <= Budget)
         {
-            Add(key, new Raster(Task.Run(() => Rasterise(key.Width, key.Height)), bytes)).LastUsed = Renderer.FramesDrawn;
+            // The pixels come from this thread's heap, where they are freed and used again, as those rendered here are.
+            var bitmap = NewBitmap(key.Width, key.Height);
+            Add(key, new Raster(Task.Run(() => Rasterise(bitmap)), bytes)).LastUsed = Renderer.FramesDrawn;
         }
     }
 
@@ -116,13 +118,16 @@ internal abstract class RasterisedSprite(string name) : Sprite(name)
     private static long BytesOf(int width, int height) =>
         new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul).BytesSize64;
 
-    private SKImage Rasterise(int width, int height)
+    private static SKBitmap NewBitmap(int width, int height) =>
+        new(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+
+    private SKImage Rasterise(SKBitmap bitmap)
     {
-        using var bitmap = new SKBitmap(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        using var owned = bitmap;
         using (var canvas = new SKCanvas(bitmap))
         {
             canvas.Clear();
-            canvas.Scale(width / Width, height / Height);
+            canvas.Scale(bitmap.Width / Width, bitmap.Height / Height);
             Draw(canvas);
         }
         bitmap.SetImmutable();
