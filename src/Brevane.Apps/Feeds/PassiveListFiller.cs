@@ -43,6 +43,8 @@ public class PassiveListFiller<TConfig> : ListFiller<PassiveListItem>, IPassiveL
         row.Post = Posts[index];
     }
 
+    protected override void PrepareItem(int index, PassiveListItem like) => like.Prepare(Posts[index]);
+
     /// <summary>Told of each row that comes into view, before it is filled.</summary>
     protected virtual void OnItemSpawned(PassiveListItem row) { }
 

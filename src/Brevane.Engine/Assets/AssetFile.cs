@@ -15,12 +15,13 @@ internal sealed class AssetFile(Bundle bundle, string fullPath, string relativeP
 
     private static readonly Kind[] Media =
     [
-        new(typeof(Sprite), [".svg", ".png", ".jpg", ".jpeg"], file => Sprite.FromFile(file.FullPath)),
+        new(typeof(Sprite), [".svg", ".png", ".jpg", ".jpeg"], file => Sprite.FromFile(file.FullPath)) { ReadsAnywhere = true },
         new(typeof(SoundClip), [".ogg", ".wav"], file => SoundClip.FromFile(file.FullPath, file.SourcePath)),
         new(typeof(VideoClip), [".mp4", ".webm"], file => VideoClip.FromFile(file.FullPath, file.SourcePath)),
     ];
 
     private readonly Dictionary<Type, object?> _loaded = [];
+    private readonly Dictionary<Type, Task<object?>> _reading = [];
     private readonly string _extension = Path.GetExtension(fullPath).ToLowerInvariant();
 
     public string FullPath { get; } = fullPath;
@@ -47,10 +48,31 @@ internal sealed class AssetFile(Bundle bundle, string fullPath, string relativeP
             return _extension == ".json" ? Cached(type, () => ReadConfig(type)) : null;
         }
 
-        var kind = Media.Where(kind => kind.Extensions.Contains(_extension))
-            .DefaultIfEmpty(Text)
-            .FirstOrDefault(kind => type.IsAssignableFrom(kind.Type));
-        return kind is null ? null : Cached(kind.Type, () => kind.Load(this));
+        var kind = KindFor(type);
+        return kind is null ? null : Cached(kind.Type, () => Read(kind));
+    }
+
+    /// <summary>
+    /// The file as a <paramref name="type"/> if it has been read. If not, null, and a picture starts being read on another
+    /// thread, so that the <see cref="Load"/> that needs it waits less or not at all.
+    /// </summary>
+    public object? Prepare(Type type)
+    {
+        if (type.IsSubclassOf(typeof(ConfigAsset)) || KindFor(type) is not { ReadsAnywhere: true } kind)
+        {
+            return null;
+        }
+        if (_loaded.TryGetValue(kind.Type, out var known))
+        {
+            return known;
+        }
+        if (!_reading.TryGetValue(kind.Type, out var reading))
+        {
+            _reading[kind.Type] = Task.Run(() => kind.Load(this));
+            return null;
+        }
+        // A failure is left for the load to report, as it would have been without this.
+        return reading.IsCompletedSuccessfully && reading.Result is not null ? Load(type) : null;
     }
 
     /// <summary>Whether a search for everything of a type should try this file. JSON must say what it is.</summary>
@@ -76,6 +98,14 @@ internal sealed class AssetFile(Bundle bundle, string fullPath, string relativeP
             return _loaded[type] = null;
         }
     }
+
+    private Kind? KindFor(Type type) => Media.Where(kind => kind.Extensions.Contains(_extension))
+        .DefaultIfEmpty(Text)
+        .FirstOrDefault(kind => type.IsAssignableFrom(kind.Type));
+
+    // What was read ahead is taken as it came out, a failure included.
+    private object? Read(Kind kind) =>
+        _reading.Remove(kind.Type, out var reading) ? reading.GetAwaiter().GetResult() : kind.Load(this);
 
     private ConfigAsset? ReadConfig(Type type)
     {
@@ -109,5 +139,9 @@ internal sealed class AssetFile(Bundle bundle, string fullPath, string relativeP
 
     private void Report(string problem) => Log.Error($"{FullPath}: {problem}");
 
-    private sealed record Kind(Type Type, string[] Extensions, Func<AssetFile, object?> Load);
+    /// <summary>A kind of file; <see cref="ReadsAnywhere"/> when it may be read on any thread.</summary>
+    private sealed record Kind(Type Type, string[] Extensions, Func<AssetFile, object?> Load)
+    {
+        public bool ReadsAnywhere { get; init; }
+    }
 }

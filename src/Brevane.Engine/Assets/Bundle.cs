@@ -40,6 +40,13 @@ public sealed class Bundle
     public T[] LoadAssetWithSubAssets<T>(string name)
         where T : class => [.. _index[name].Select(file => file.Load(typeof(T))).OfType<T>()];
 
+    /// <summary>
+    /// The first asset of that name and type that <see cref="LoadAssetWithSubAssets{T}"/> would give, if it has been
+    /// read; otherwise null, and pictures of the name start being read on another thread. Nothing is logged.
+    /// </summary>
+    public T? Prepare<T>(string name)
+        where T : class => _index[name].Select(file => file.Prepare(typeof(T))).OfType<T>().FirstOrDefault();
+
     public T[] LoadAllAssets<T>(string pathPrefix = "")
         where T : class =>
     [

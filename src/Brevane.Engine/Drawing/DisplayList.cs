@@ -7,6 +7,9 @@ public readonly record struct DisplayItem(Graphic Graphic, Matrix3x2 ToWorld, Re
 {
     internal int Clip { get; init; }
 
+    /// <summary>The bounds of the clips around the graphic, or the stage when there are none.</summary>
+    internal Rect Window { get; init; }
+
     /// <summary>The sorting order in the high half, the place in the tree in the low half.</summary>
     internal long SortKey { get; init; }
 }
@@ -19,6 +22,7 @@ public static class DisplayList
     private static readonly List<DisplayItem> Flattened = [];
     private static readonly List<Mask> ClipList = [];
     private static readonly List<Mask> CutoutList = [];
+    private static readonly List<(Image Image, Matrix3x2 ToWorld)> NearbyList = [];
     private static long _version = -1;
     private static bool _needsSorting;
 
@@ -41,11 +45,18 @@ public static class DisplayList
 
     internal static ReadOnlySpan<Mask> Cutouts => CollectionsMarshal.AsSpan(CutoutList);
 
+    /// <summary>
+    /// Pictures that their clips hide, but that lie within half a clip's length of each, as in a list's rows just out of
+    /// view: they may come into view soon. The list is valid as long as <see cref="Items"/> is.
+    /// </summary>
+    internal static ReadOnlySpan<(Image Image, Matrix3x2 ToWorld)> Nearby => CollectionsMarshal.AsSpan(NearbyList);
+
     private static void Forget()
     {
         Flattened.Clear();
         ClipList.Clear();
         CutoutList.Clear();
+        NearbyList.Clear();
         (_version, _needsSorting) = (-1, false);
     }
 
@@ -53,7 +64,7 @@ public static class DisplayList
     {
         Forget();
         _version = Stage.Version;
-        Visit(Stage.Root, new Context(Matrix3x2.Identity, Stage.Bounds, 1, true, NoClip, 0));
+        Visit(Stage.Root, new Context(Matrix3x2.Identity, Stage.Bounds, 1, true, NoClip, 0) { Ahead = AheadOf(Stage.Bounds) });
         if (_needsSorting)
         {
             Flattened.Sort(static (a, b) => a.SortKey.CompareTo(b.SortKey));
@@ -78,7 +89,10 @@ public static class DisplayList
                     break;
                 case SortingOverride sorting:
                     (context.Order, _needsSorting) = (sorting.Order, true);
-                    (context.Clip, context.Window) = sorting.KeepsClips ? (context.Clip, context.Window) : (NoClip, Stage.Bounds);
+                    if (!sorting.KeepsClips)
+                    {
+                        (context.Clip, context.Window, context.Ahead) = (NoClip, Stage.Bounds, AheadOf(Stage.Bounds));
+                    }
                     break;
                 case Cutout cutout:
                     CutoutList.Add(new Mask(node.Rect, cutout.Corners, context.ToWorld, NoClip));
@@ -97,7 +111,9 @@ public static class DisplayList
         if (clip is not null)
         {
             ClipList.Add(new Mask(node.Rect, clip.Corners, context.ToWorld, context.Clip));
-            (context.Clip, context.Window) = (ClipList.Count - 1, context.Window.Intersect(node.Rect.Transformed(context.ToWorld)));
+            var bounds = node.Rect.Transformed(context.ToWorld);
+            (context.Clip, context.Window) = (ClipList.Count - 1, context.Window.Intersect(bounds));
+            context.Ahead = context.Ahead.Intersect(AheadOf(bounds));
         }
         foreach (var child in node.ChildSpan)
         {
@@ -123,8 +139,13 @@ public static class DisplayList
                 Flattened.Add(new DisplayItem(graphic, context.ToWorld, box.Intersect(context.Window), opacity, takesHits)
                 {
                     Clip = context.Clip,
+                    Window = context.Window,
                     SortKey = ((long)context.Order << 32) + Flattened.Count,
                 });
+            }
+            else if (graphic is Image { Sprite: not null } image && opacity > 0 && box.Overlaps(context.Ahead))
+            {
+                NearbyList.Add((image, context.ToWorld));
             }
         }
     }
@@ -132,5 +153,12 @@ public static class DisplayList
     /// <summary>A clip or a cut-out, with the index of the clip around it.</summary>
     internal readonly record struct Mask(Rect Rect, Corners Corners, Matrix3x2 ToWorld, int Outer);
 
-    private record struct Context(Matrix3x2 ToWorld, Rect Window, float Opacity, bool TakesHits, int Clip, int Order);
+    // A clip's bounds and half their length more each way: what is scrolled or slid that far may come into view soon.
+    private static Rect AheadOf(Rect bounds) => bounds.Grown(Math.Max(bounds.Width, bounds.Height) / 2);
+
+    /// <summary>Where the graphics under a node are drawn; <see cref="Ahead"/> has every clip grown by half its length.</summary>
+    private record struct Context(Matrix3x2 ToWorld, Rect Window, float Opacity, bool TakesHits, int Clip, int Order)
+    {
+        public Rect Ahead { get; set; }
+    }
 }

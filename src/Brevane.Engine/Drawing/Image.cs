@@ -18,6 +18,9 @@ public class Image : Graphic, ILayoutElement
     private readonly NativeCache<Colour, SKColorFilter> _tint = new();
     private readonly NativeCache<float, SKMaskFilter> _blur = new();
 
+    // The zoom, in the steps that choose a sprite's pixels, at which the image was last drawn.
+    private float _zoomStep = 1;
+
     /// <summary>Without a sprite the image is a plain shape.</summary>
     public Sprite? Sprite { get; set => SetAndRelayout(ref field, value); }
 
@@ -69,6 +72,29 @@ public class Image : Graphic, ILayoutElement
         {
             Node.AnchorMax = Node.AnchorMin;
             Node.SizeDelta = Sprite.Size;
+        }
+    }
+
+    /// <summary>
+    /// Starts rendering a sprite that this image is about to show at this size, so that the frame that shows it need not.
+    /// Nothing changes on screen.
+    /// </summary>
+    public void Prepare(Sprite sprite, Vector2 size)
+    {
+        if (size is { X: > 0, Y: > 0 } && sprite is { Width: > 0, Height: > 0 }
+            && PixelSize(sprite, SKRect.Create(size.X, size.Y)) is { Width: >= 1, Height: >= 1 } wanted)
+        {
+            sprite.Prepare(wanted);
+        }
+    }
+
+    /// <summary>Starts rendering the sprite as the image would be drawn with this matrix, from its rectangle to pixels.</summary>
+    internal void PrepareAt(SKMatrix matrix)
+    {
+        if (Sprite is { } sprite && Colour.A > 0 && FillAmount > 0)
+        {
+            _zoomStep = ZoomStep(matrix);
+            Prepare(sprite, Node.Rect.Size);
         }
     }
 
@@ -189,11 +215,18 @@ public class Image : Graphic, ILayoutElement
         (Brush.IsAntialias, Brush.Shader, Brush.ColorFilter) = (true, null, null);
     }
 
+    private SKSizeI PixelSize(Sprite sprite, SKRect bounds)
+    {
+        var target = TargetOf(sprite, bounds);
+        var density = Stage.PixelsPerUnit * _zoomStep;
+        return new SKSizeI((int)MathF.Round(target.Width * density), (int)MathF.Round(target.Height * density));
+    }
+
     private void PaintSprite(SKCanvas canvas, SKRect bounds, Sprite sprite, float opacity)
     {
         var target = TargetOf(sprite, bounds);
-        var density = Stage.PixelsPerUnit * ZoomStep(canvas.TotalMatrix);
-        var wanted = new SKSizeI((int)MathF.Round(target.Width * density), (int)MathF.Round(target.Height * density));
+        _zoomStep = ZoomStep(canvas.TotalMatrix);
+        var wanted = PixelSize(sprite, bounds);
         if (wanted.Width < 1 || wanted.Height < 1 || sprite.PixelsFor(wanted) is not { } pixels)
         {
             return;

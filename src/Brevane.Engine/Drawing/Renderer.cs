@@ -5,6 +5,11 @@ namespace Brevane.Engine.Drawing;
 /// <summary>Draws the display list on a canvas of real pixels.</summary>
 internal sealed class Renderer
 {
+    // Opaque rectangles that hide less of the stage than this are not worth checking the items behind them against.
+    private const float LeastCover = 1 / 16f;
+
+    private readonly List<Rect> _covers = [];
+    private bool[] _hidden = [];
     private Matrix3x2 _toPixels;
 
     public static long FramesDrawn { get; private set; }
@@ -17,14 +22,17 @@ internal sealed class Renderer
         if (Stage.Glitch <= 0)
         {
             DrawItems(canvas);
-            return;
         }
-        var frame = SKRect.Create(Stage.Width * scale, Stage.Height * scale);
-        using var recorder = new SKPictureRecorder();
-        DrawItems(recorder.BeginRecording(frame));
-        using var picture = recorder.EndRecording();
-        DrawGlitched(canvas, picture, frame);
-        Stage.Invalidate();
+        else
+        {
+            var frame = SKRect.Create(Stage.Width * scale, Stage.Height * scale);
+            using var recorder = new SKPictureRecorder();
+            DrawItems(recorder.BeginRecording(frame));
+            using var picture = recorder.EndRecording();
+            DrawGlitched(canvas, picture, frame);
+            Stage.Invalidate();
+        }
+        PrepareNearby();
     }
 
     private static void DrawGlitched(SKCanvas canvas, SKPicture picture, SKRect frame)
@@ -63,6 +71,43 @@ internal sealed class Renderer
     private static bool IsRounded(int clip) =>
         clip != DisplayList.NoClip && (DisplayList.Clips[clip].Corners != default || IsRounded(DisplayList.Clips[clip].Outer));
 
+    // Upright rectangles all the way out, so that the part of the item that they leave is exactly its visible box.
+    private static bool IsSquare(int clip) => clip == DisplayList.NoClip
+        || (DisplayList.Clips[clip] is { Corners: var corners, ToWorld: { M12: 0, M21: 0 } } && corners == default
+            && IsSquare(DisplayList.Clips[clip].Outer));
+
+    /// <summary>
+    /// Marks the items that an opaque rectangle drawn later covers wholly, such as a list behind a viewer's backdrop.
+    /// Rectangles and clips without rounded corners fill the pixels whose centres they hold, so a cover that holds an
+    /// item's reach, a pixel more on each side, leaves nothing of it to be seen.
+    /// </summary>
+    private void FindHidden(ReadOnlySpan<DisplayItem> items)
+    {
+        if (_hidden.Length < items.Length)
+        {
+            _hidden = new bool[items.Length * 2];
+        }
+        _covers.Clear();
+        var (least, pixel) = (Stage.Bounds.Size.X * Stage.Bounds.Size.Y * LeastCover, 1 / Stage.PixelsPerUnit);
+        for (var i = items.Length - 1; i >= 0; i--)
+        {
+            ref readonly var item = ref items[i];
+            var reach = item.Graphic.Node.Rect.Transformed(item.ToWorld).Grown(item.Graphic.Overflow + pixel)
+                .Intersect(item.Window);
+            _hidden[i] = false;
+            foreach (var cover in _covers)
+            {
+                _hidden[i] |= cover.Covers(reach);
+            }
+            if (!_hidden[i] && item is { Opacity: >= 1, ToWorld: { M12: 0, M21: 0 } }
+                && item.Graphic is { IsOpaque: true, AvoidsCutouts: false }
+                && item.Visible.Size.X * item.Visible.Size.Y >= least && IsSquare(item.Clip))
+            {
+                _covers.Add(item.Visible);
+            }
+        }
+    }
+
     private void DrawItems(SKCanvas canvas)
     {
         var items = DisplayList.Items;
@@ -73,9 +118,12 @@ internal sealed class Renderer
         }
         var outside = canvas.Save();
         var clip = DisplayList.NoClip;
-        foreach (ref readonly var item in items[Math.Max(backdrop, 0)..])
+        var shown = items[Math.Max(backdrop, 0)..];
+        FindHidden(shown);
+        for (var index = 0; index < shown.Length; index++)
         {
-            if (item.Opacity <= 0)
+            ref readonly var item = ref shown[index];
+            if (item.Opacity <= 0 || _hidden[index])
             {
                 continue;
             }
@@ -124,9 +172,20 @@ internal sealed class Renderer
         canvas.ClipRoundRect(mask.Corners.Around(bounds), operation, antialias: mask.Corners != default);
     }
 
-    private void EnterRect(SKCanvas canvas, Rect rect, Matrix3x2 toWorld)
+    // Pictures just out of view start rendering on other threads, so that the frame that scrolls them in need not wait.
+    private void PrepareNearby()
+    {
+        foreach (var (image, toWorld) in DisplayList.Nearby)
+        {
+            image.PrepareAt(ToPixels(image.Node.Rect, toWorld));
+        }
+    }
+
+    private void EnterRect(SKCanvas canvas, Rect rect, Matrix3x2 toWorld) => canvas.SetMatrix(ToPixels(rect, toWorld));
+
+    private SKMatrix ToPixels(Rect rect, Matrix3x2 toWorld)
     {
         var m = new Matrix3x2(1, 0, 0, -1, rect.XMin, rect.YMax) * toWorld * _toPixels;
-        canvas.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+        return new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
     }
 }

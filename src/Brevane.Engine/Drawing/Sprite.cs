@@ -51,4 +51,7 @@ public abstract class Sprite(string name)
 
     /// <summary>The picture's pixels, at about the given size where it has a choice.</summary>
     internal abstract SKImage? PixelsFor(SKSizeI size);
+
+    /// <summary>Starts making the pixels of a size that is about to be shown, where that takes a while.</summary>
+    internal virtual void Prepare(SKSizeI size) { }
 }

@@ -7,10 +7,14 @@ namespace Brevane.Engine.Drawing;
 /// <summary>Vector art.</summary>
 internal sealed class VectorSprite(string name, Vector2 size, Action<SKCanvas> draw) : RasterisedSprite(name)
 {
+    // Pictures may be read on several threads, and the reader is not known to be safe for that.
+    private static readonly Lock Reading = new();
+
     public override Vector2 Size => size;
 
     public static VectorSprite? TryRead(string name, byte[] bytes)
     {
+        using var reading = Reading.EnterScope();
         // Art comes with a story, so it may not reach for other files or the network.
         SvgDocument.ResolveExternalImages = ExternalType.None;
         SvgDocument.ResolveExternalElements = ExternalType.None;

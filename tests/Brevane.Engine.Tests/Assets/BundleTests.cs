@@ -100,6 +100,26 @@ public sealed class BundleTests : IDisposable
     }
 
     [Fact]
+    public void APictureReadAheadIsTheOneLoadedAndADamagedOneIsReportedOnceWhereItIsLoaded()
+    {
+        var bundle = BundleOf(("pier.svg", Picture), ("buoy.svg", Picture), ("x.svg", "this is something else entirely"));
+
+        Assert.Null(bundle.Prepare<Sprite>("pier"));
+        Assert.Null(bundle.Prepare<Sprite>("buoy"));
+        Assert.Null(bundle.Prepare<Sprite>("x"));
+        var pier = bundle.LoadAsset<Sprite>("pier");
+        Assert.True(SpinWait.SpinUntil(() => bundle.Prepare<Sprite>("buoy") is not null, TimeSpan.FromSeconds(30)));
+        Assert.Empty(_problems);
+
+        Assert.Equal(new Vector2(4, 2), pier?.Size);
+        Assert.Same(pier, bundle.Prepare<Sprite>("pier"));
+        Assert.Same(bundle.Prepare<Sprite>("buoy"), bundle.LoadAsset<Sprite>("buoy"));
+        Assert.Null(bundle.LoadAsset<Sprite>("x"));
+        Assert.Null(bundle.Prepare<Sprite>("x"));
+        Assert.Contains("x.svg", Assert.Single(_problems));
+    }
+
+    [Fact]
     public void RegisteredResourcesAreFoundByTypeUntilTheGameIsReset()
     {
         var route = new Route();

@@ -184,6 +184,25 @@ public sealed class ListTests : IDisposable
         Assert.Equal(5, OnShow.Length);
     }
 
+    [Theory]
+    [InlineData(0, -5)]
+    [InlineData(100, 5)]
+    [InlineData(199, 5)]
+    public void TheRowsNextToThoseOnShowArePreparedAndNotBound(int start, float nudge)
+    {
+        Show(new NumberedRows(Enumerable.Repeat(100f, 200)));
+        _list.GoToListItem(start);
+        _player.Frames();
+        _rows.Prepared.Clear();
+
+        _list.ChangeContentPosition(nudge);
+
+        var (first, last) = (OnShow[0].Index, OnShow[^1].Index);
+        var expected = Enumerable.Range(first - 4, 4).Concat(Enumerable.Range(last + 1, 4)).Where(index => index is >= 0 and < 200);
+        Assert.Equal(expected.ToHashSet(), _rows.Prepared.Select(prepared => prepared.Index).ToHashSet());
+        Assert.All(_rows.Prepared, prepared => Assert.Same(_list.Content, prepared.Like.Node.Parent));
+    }
+
     private void Show(NumberedRows rows)
     {
         _rows = rows;

@@ -1,6 +1,6 @@
 namespace Brevane.Phone.Tests.Shell;
 
-/// <summary>A data source whose items are only their heights, and which counts the rows that it binds.</summary>
+/// <summary>A data source whose items are only their heights, and which counts the rows that it binds and prepares.</summary>
 internal sealed class NumberedRows(IEnumerable<float> heights, ListFillerEntryPoint entryPoint = ListFillerEntryPoint.Beginning)
     : ListFiller<ListItem>(Row, entryPoint)
 {
@@ -9,6 +9,7 @@ internal sealed class NumberedRows(IEnumerable<float> heights, ListFillerEntryPo
     public List<float> Heights { get; } = [.. heights];
     public int Bound { get; set; }
     public Action<int>? OnBind { get; set; }
+    public List<(int Index, ListItem Like)> Prepared { get; } = [];
 
     public static NumberedRows Mixed(int count, ListFillerEntryPoint entryPoint = ListFillerEntryPoint.Beginning) =>
         new(Enumerable.Range(0, count).Select(index => 40f + index * 7919 % 261), entryPoint);
@@ -22,4 +23,6 @@ internal sealed class NumberedRows(IEnumerable<float> heights, ListFillerEntryPo
         row.Refresh();
         OnBind?.Invoke(index);
     }
+
+    protected override void PrepareItem(int index, ListItem like) => Prepared.Add((index, like));
 }

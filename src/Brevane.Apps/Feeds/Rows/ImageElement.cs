@@ -18,7 +18,16 @@ public class ImageElement : PostElement
             SetShape(sprite.Width / sprite.Height);
     }
 
+    /// <summary>Starts rendering a picture at the size at which this element, as wide as it is now, would show it.</summary>
+    public void Prepare(Sprite sprite)
+    {
+        if (sprite is { Height: > 0 } && _image.Node.Width > 0)
+            _image.Prepare(sprite, new Vector2(_image.Node.Width, _image.Node.Width / Shape(sprite.Width / sprite.Height)));
+    }
+
     public void SetFit(ImageFit fit) => _image.Fit = fit;
 
-    public void SetShape(float widthPerHeight) => _fitter.Ratio = Math.Max(widthPerHeight, LeastRatio);
+    public void SetShape(float widthPerHeight) => _fitter.Ratio = Shape(widthPerHeight);
+
+    private static float Shape(float widthPerHeight) => Math.Max(widthPerHeight, LeastRatio);
 }

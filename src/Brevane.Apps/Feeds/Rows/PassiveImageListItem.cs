@@ -7,6 +7,12 @@ public class PassiveImageListItem : PassiveListItem
 
     public override Node BuildAttachment() => (_imageElement = Element(CreateImageElement())).Build();
 
+    public override void Prepare(Post post)
+    {
+        if (post.Attachment is not "" && Phone?.PrepareSubResource<Sprite>(post.Attachment) is { } sprite)
+            _imageElement.Prepare(sprite);
+    }
+
     protected virtual ImageElement CreateImageElement() => new();
 
     protected override void InjectPost(Post post)

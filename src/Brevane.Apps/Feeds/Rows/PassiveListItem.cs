@@ -27,6 +27,12 @@ public partial class PassiveListItem : ListItem
     /// <summary>Adds what the configuration gives every row of the list; each row builds its own parts.</summary>
     public virtual void InjectElements(PassiveItemsListConfig config) { }
 
+    /// <summary>
+    /// Another post is about to be shown in a row like this one: its pictures start rendering at the size that this
+    /// row would show them. Nothing on show changes.
+    /// </summary>
+    public virtual void Prepare(Post post) { }
+
     public bool HasCluesToUnlock() => _clues.Exists(clue => !clue.IsUnlocked);
 
     public void OnPressed()

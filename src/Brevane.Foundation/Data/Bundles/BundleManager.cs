@@ -187,6 +187,12 @@ public sealed class BundleManager : SingletonSystem<BundleManager>
             ?? Fail<T>($"Failed to load sub asset '{assetName}' as bundle '{bundleName}' doesn't contain that asset");
     }
 
+    /// <summary>
+    /// The sub-asset that <see cref="LoadSubAsset{T}"/> finds, if it has been read; see <see cref="Bundle.Prepare{T}"/>.
+    /// </summary>
+    public T? PrepareSubAsset<T>(string bundleName, string assetName) where T : class =>
+        _loaded.GetValueOrDefault(bundleName)?.Prepare<T>(assetName);
+
     private static Bundle? Open(string folder, string bundleName)
     {
         var path = Path.GetFullPath(Path.Combine(folder, bundleName));

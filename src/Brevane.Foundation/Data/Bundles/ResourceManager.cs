@@ -37,6 +37,20 @@ public sealed class ResourceManager : SingletonSystem<ResourceManager>
     public T? GetSubAsset<T>(ResourceLocation location, string episodeId, string name) where T : class =>
         _bundles.LoadSubAsset<T>(GetBundleNameFromResourceLocation(location, episodeId), name);
 
+    /// <summary>
+    /// The sub-asset that <see cref="GetSubAsset{T}(ResourceLocation, string)"/> would give, if it has been read;
+    /// otherwise null, and it starts being read ahead where it can be. Nothing is logged.
+    /// </summary>
+    public T? PrepareSubAsset<T>(ResourceLocation location, string name) where T : class
+    {
+        var bundle = location != ResourceLocation.Any
+            ? GetBundleNameFromResourceLocation(location)
+            : SearchOrder.Where(ResourceLocationExists)
+                .Select(place => GetBundleNameFromResourceLocation(place))
+                .FirstOrDefault(found => _bundles.HasAsset(found, name));
+        return bundle is null ? null : _bundles.PrepareSubAsset<T>(bundle, name);
+    }
+
     /// <summary>Searches anywhere, and is silent also when the name is only another type's, as a clip's may be.</summary>
     public T? GetOptionalAsset<T>(string name) where T : class =>
         Find(ResourceLocation.Any, name, (bundle, asset) => _bundles.GetLoadedBundle(bundle)?.LoadAsset<T>(asset));

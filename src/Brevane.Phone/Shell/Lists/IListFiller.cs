@@ -19,6 +19,12 @@ public interface IListFiller
 
     void DespawnBaseItem(ListItem row);
 
+    /// <summary>
+    /// The item's row is about to come into view: what takes long to show, such as its pictures, may be made ready.
+    /// Nothing else may change, for the item is not bound.
+    /// </summary>
+    void PrepareItem(int index);
+
     void AddListIndex(string? id, int index);
 
     /// <summary>The list is shown for the first time.</summary>

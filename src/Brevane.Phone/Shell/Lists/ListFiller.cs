@@ -13,6 +13,8 @@ public abstract class ListFiller<T> : IListFiller where T : ListItem
         ClearFunc = row => row.IsActive = false,
     };
 
+    // The row last taken for each template, which shows how an item of that kind will be laid out.
+    private readonly Dictionary<ITemplate<T>, T> _lastOfTemplate = [];
     private ListFillerEntryPoint _entryPoint;
     private ListIndexStore? _indexStore;
     private bool overRideEntryPoint;
@@ -49,8 +51,16 @@ public abstract class ListFiller<T> : IListFiller where T : ListItem
             return null;
 
         row.Index = index;
+        _lastOfTemplate[template] = row;
         sigItemSpawned?.Invoke(row);
         return row;
+    }
+
+    public void PrepareItem(int index)
+    {
+        if (index >= 0 && index < GetItemCount() && GetItemTemplate(index) is { } template
+            && _lastOfTemplate.TryGetValue(template, out var like) && like.IsAlive())
+            PrepareItem(index, like);
     }
 
     public void DespawnBaseItem(ListItem row)
@@ -105,6 +115,12 @@ public abstract class ListFiller<T> : IListFiller where T : ListItem
     public void Closed(string? id) => SigListClosed?.Invoke(id);
 
     protected abstract void FillItem(int index, T row);
+
+    /// <summary>
+    /// Gets ready to show an item that is about to come into view; <paramref name="like"/>, a row of its kind that has
+    /// been laid out, may be on show or in the pool, and must not change.
+    /// </summary>
+    protected virtual void PrepareItem(int index, T like) { }
 
     /// <summary>A list with several kinds of row chooses here.</summary>
     protected virtual ITemplate<T>? GetItemTemplate(int index) => Template;

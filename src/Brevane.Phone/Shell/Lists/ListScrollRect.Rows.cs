@@ -7,6 +7,9 @@ namespace Brevane.Phone.Shell.Lists;
 // also moves the content's origin, so that nothing moves on screen.
 public sealed partial class ListScrollRect
 {
+    // Rows that lie within a viewport's length of it, this many at most each way, get ready before they come into view.
+    private const int RowsPreparedAhead = 4;
+
     private readonly List<ListItem> _visible = [];
     private readonly Dictionary<int, float> _cachedSizes = [];
     private Axis _axis = Axis.Vertical;
@@ -144,6 +147,29 @@ public sealed partial class ListScrollRect
         ReturnRowsOutOfView();
         while (AddRowBefore() || AddRowAfter())
             ReturnRowsOutOfView();
+        PrepareRowsAhead();
+    }
+
+    // Rows are bound only as they come into view, for binding one can change the game; the next ones are only told.
+    private void PrepareRowsAhead()
+    {
+        if (ContentFillerInterface is not { } filler || Lowest is not { } lowest || Highest is not { } highest)
+            return;
+
+        var (reach, pitch) = (ViewportSize, Pitch);
+        for (var ahead = 0; ahead < RowsPreparedAhead && highest.Index + ahead + 1 < _itemCount; ahead++)
+        {
+            if (EndOf(highest) + pitch * ahead >= ViewEnd + reach)
+                break;
+            filler.PrepareItem(highest.Index + ahead + 1);
+        }
+
+        for (var behind = 0; behind < RowsPreparedAhead && lowest.Index - behind - 1 >= 0; behind++)
+        {
+            if (StartOf(lowest) - pitch * behind <= ScrollOffset - reach)
+                break;
+            filler.PrepareItem(lowest.Index - behind - 1);
+        }
     }
 
     private bool AddRowBefore() =>

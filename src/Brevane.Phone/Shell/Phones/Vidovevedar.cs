@@ -121,6 +121,10 @@ public sealed partial class Vidovevedar : Component
     public T? LoadSubResource<T>(string name, bool addIdPrefix = false) where T : class =>
         ResourceManager.Instance.GetSubAsset<T>(Anywhere, AssetName(name, addIdPrefix));
 
+    /// <summary>The sub-resource if it has been read; otherwise null, and it starts being read ahead where it can be.</summary>
+    public T? PrepareSubResource<T>(string name, bool addIdPrefix = false) where T : class =>
+        ResourceManager.Instance.PrepareSubAsset<T>(Anywhere, AssetName(name, addIdPrefix));
+
     public void LoadSubResourceAsync<T>(string name, Action<T?> callback, bool addIdPrefix = false) where T : class =>
         callback(LoadSubResource<T>(name, addIdPrefix));
 
