@@ -9,7 +9,7 @@ namespace Brevane.Engine.Drawing;
 /// </summary>
 internal abstract class RasterisedSprite(string name) : Sprite(name)
 {
-    private const long BudgetBytes = 24 << 20;
+    private const long BudgetBytes = 16 << 20;
     private const int LongestSide = 3072;
 
     // Only the thread that runs the frames touches the cache; work on other threads only renders into its own bitmap.
@@ -21,7 +21,8 @@ internal abstract class RasterisedSprite(string name) : Sprite(name)
     /// <summary>The bytes that the rendered copies of all sprites hold, counting those still being rendered.</summary>
     internal static long CachedBytes => _bytes;
 
-    private static long Budget => (long)(BudgetBytes * Math.Max(1, Stage.PixelsPerUnit * Stage.PixelsPerUnit));
+    /// <summary>What the rendered copies may hold together, beyond which only pictures on screen are kept.</summary>
+    internal static long Budget => (long)(BudgetBytes * Math.Max(1, Stage.PixelsPerUnit * Stage.PixelsPerUnit));
 
     internal override SKImage? PixelsFor(SKSizeI size)
     {

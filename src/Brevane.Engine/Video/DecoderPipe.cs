@@ -53,6 +53,10 @@ internal sealed class DecoderPipe : IDisposable
             block.Recycle();
         }
 
+        if (_output.BlockSize < ReserveSmallest)
+        {
+            return;
+        }
         lock (Reserve)
         {
             while (_spare.TryDequeue(out var buffer))
@@ -61,7 +65,7 @@ internal sealed class DecoderPipe : IDisposable
                 {
                     Reserve.Clear();
                 }
-                if (buffer.Length >= ReserveSmallest && (Reserve.Count + 1L) * buffer.Length <= ReserveBytes)
+                if ((Reserve.Count + 1L) * buffer.Length <= ReserveBytes)
                 {
                     Reserve.Push(buffer);
                 }
@@ -84,9 +88,18 @@ internal sealed class DecoderPipe : IDisposable
         {
             return spare;
         }
+        if (_output.BlockSize < ReserveSmallest)
+        {
+            return new byte[_output.BlockSize];
+        }
         lock (Reserve)
         {
-            return Reserve.TryPeek(out var kept) && kept.Length == _output.BlockSize ? Reserve.Pop() : new byte[_output.BlockSize];
+            // Buffers of another size are of no use to the clips now playing.
+            if (Reserve.TryPeek(out var kept) && kept.Length != _output.BlockSize)
+            {
+                Reserve.Clear();
+            }
+            return Reserve.TryPop(out var buffer) ? buffer : new byte[_output.BlockSize];
         }
     }
 
@@ -133,7 +146,7 @@ internal sealed class DecoderPipe : IDisposable
         while (true)
         {
             var bytes = NewBuffer();
-            var size = output.ReadAtLeast(bytes, _output.BlockSize, throwOnEndOfStream: false);
+            var size = output.ReadAtLeast(bytes.AsSpan(0, _output.BlockSize), _output.BlockSize, throwOnEndOfStream: false);
             if (size == 0)
             {
                 _spare.Enqueue(bytes);

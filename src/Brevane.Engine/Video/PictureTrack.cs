@@ -7,6 +7,7 @@ internal sealed class PictureTrack : IDisposable
 {
     private const int QueueLength = 8;
     private const int ShortestQueue = 3;
+    private const long QueueBytes = 8 << 20;
     private const double Rounding = 0.001;
 
     // A picture is scaled by the decoder only within these bounds; beyond them the drawing scales it.
@@ -23,9 +24,10 @@ internal sealed class PictureTrack : IDisposable
     public static TimeSpan Waited { get; private set; }
 
     /// <param name="drawnAt">The size, in pixels, at which the pictures are drawn, if known.</param>
-    public PictureTrack(VideoClip clip, double position, bool loop, (int Width, int Height)? drawnAt = null)
+    /// <param name="continuing">Whether it takes over from a track that has shown pictures already.</param>
+    public PictureTrack(VideoClip clip, double position, bool loop, (int Width, int Height)? drawnAt = null, bool continuing = false)
     {
-        (_clip, Start) = (clip, position);
+        (_clip, Start, HasShownPicture) = (clip, position, continuing);
         _pictures = SizeOfPictures(clip, drawnAt);
         _pictureSize = _pictures.Width * _pictures.Height * 4;
         string[] arguments =
@@ -35,8 +37,8 @@ internal sealed class PictureTrack : IDisposable
             "-pix_fmt", "bgra", "-threads", "1", "-f", "rawvideo",
         ];
 
-        // Larger pictures make for a shorter queue, so that decoding ahead holds no more memory than at the clip's size.
-        var queueLength = Math.Clamp(QueueLength * clip.Width * clip.Height * 2 / _pictureSize, ShortestQueue, QueueLength);
+        // Larger pictures make for a shorter queue.
+        var queueLength = (int)Math.Clamp(QueueBytes / _pictureSize, ShortestQueue, QueueLength);
 
         // The decoder gives the first frame at or after its start, so the start is put just before the frame that is due.
         // The last frames are kept within reach because a file's sound often outlasts its pictures a little.
@@ -50,8 +52,6 @@ internal sealed class PictureTrack : IDisposable
     /// <summary>Whether the first picture was shown, or will never come.</summary>
     public bool HasStarted => HasShownPicture || _pipe.IsFinished;
 
-    /// <summary>Whether every picture has been taken, or none will come.</summary>
-    public bool IsFinished => _next is null && _pipe.IsFinished;
 
     public bool HasShownPicture { get; private set; }
 
@@ -60,8 +60,6 @@ internal sealed class PictureTrack : IDisposable
     /// <summary>The size of the pictures, in pixels.</summary>
     public (int Width, int Height) Size => _pictures;
 
-    /// <summary>Whether a picture has come that is due by the given time.</summary>
-    public bool HasPictureBy(double time, bool wait) => (_next ??= Take(wait)) is { } next && next.Time <= time + Rounding;
 
     /// <summary>Puts the latest picture that is due into the texture, and gives the number of pictures that were due.</summary>
     public int Show(double time, Texture texture, bool wait)

@@ -6,11 +6,11 @@ namespace Brevane.Engine.Video;
 /// </summary>
 public sealed class VideoPlayer : SoundEmitter
 {
-    // The pictures lead the position by this much when they are decoded afresh at a new size.
-    private const double ResizeLead = 0.2;
+    // The pictures lead the position by this much when they are decoded afresh at a new size: about as long as a
+    // decoder takes to start.
+    private const double ResizeLead = 0.1;
 
     private PictureTrack? _pictures;
-    private PictureTrack? _resized;
     private SoundTrack? _sound;
     private Voice? _voice;
     private bool _restartWanted;
@@ -246,35 +246,27 @@ public sealed class VideoPlayer : SoundEmitter
     }
 
     // A clip starts before anything has drawn it, so its pictures come at the clip's own size. Once the texture has been
-    // drawn at another, a second decoder starts a little ahead at that size, and takes over when it reaches the position:
-    // the sound goes on, and the picture changes only in sharpness. That is tried once for each start.
+    // drawn at another, the pictures are decoded afresh at that size from a little ahead. Until the first of them comes,
+    // a tenth of a second or so, the texture keeps the last picture, while the position, and with it the sound, goes on.
+    // The old decoder is let go at once, so that the two never hold their pictures together. That is done once for
+    // each start.
     private PictureTrack Resize(PictureTrack pictures)
     {
-        if (_resized is null)
+        if (_resizeTried || !pictures.HasShownPicture || Texture.DrawnPixels is null)
         {
-            var wanted = PictureTrack.SizeOfPictures(Clip!, Texture.DrawnPixels);
-            // The decoders count time from the start of the first lap, so a track can only be started within it.
-            if (!_resizeTried && wanted != pictures.Size && pictures.HasShownPicture && _position + 2 * ResizeLead < Length)
-            {
-                (_resized, _resizeTried) = (new PictureTrack(Clip!, _position + ResizeLead, Loop, wanted), true);
-            }
             return pictures;
         }
 
-        if (_resized.HasPictureBy(_position, Waits))
+        _resizeTried = true;
+        var wanted = PictureTrack.SizeOfPictures(Clip!, Texture.DrawnPixels);
+        // The decoders count time from the start of the first lap, so a track can only be started within it.
+        if (wanted == pictures.Size || _position + 2 * ResizeLead >= Length)
         {
-            pictures.Dispose();
-            (_pictures, _resized) = (_resized, null);
-            return _pictures;
+            return pictures;
         }
 
-        if (_resized.IsFinished)
-        {
-            // It failed, and the pictures at the clip's size go on.
-            _resized.Dispose();
-            _resized = null;
-        }
-        return pictures;
+        pictures.Dispose();
+        return _pictures = new PictureTrack(Clip!, _position + ResizeLead, Loop, wanted, continuing: true);
     }
 
     private void ReportFailure(PictureTrack pictures)
@@ -294,8 +286,7 @@ public sealed class VideoPlayer : SoundEmitter
     private void CloseTracks()
     {
         _pictures?.Dispose();
-        _resized?.Dispose();
         _sound?.Dispose();
-        (_pictures, _resized, _sound) = (null, null, null);
+        (_pictures, _sound) = (null, null);
     }
 }

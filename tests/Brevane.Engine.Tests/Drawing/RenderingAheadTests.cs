@@ -62,7 +62,7 @@ public sealed class RenderingAheadTests : IDisposable
     [Fact]
     public void RenderingAheadStaysWithinTheBudgetThatOnlyPicturesOnScreenMayExceed()
     {
-        var budget = (24L << 20) * (long)Math.Max(1, Stage.PixelsPerUnit * Stage.PixelsPerUnit);
+        var budget = RasterisedSprite.Budget;
         var big = new SKSizeI(1800, 1800);
         var sprites = Enumerable.Range(0, 4).Select(index => Art("big" + index)).ToArray();
         var before = RasterisedSprite.CachedBytes;
