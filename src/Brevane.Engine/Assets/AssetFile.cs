@@ -68,7 +68,10 @@ internal sealed class AssetFile(Bundle bundle, string fullPath, string relativeP
         }
         if (!_reading.TryGetValue(kind.Type, out var reading))
         {
-            _reading[kind.Type] = Task.Run(() => kind.Load(this));
+            // The load rethrows a failure; marked as seen here, it is no fault of the pool's when no load comes.
+            _reading[kind.Type] = reading = Task.Run(() => kind.Load(this));
+            reading.ContinueWith(static done => _ = done.Exception, CancellationToken.None,
+                TaskContinuationOptions.OnlyOnFaulted | TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
             return null;
         }
         // A failure is left for the load to report, as it would have been without this.

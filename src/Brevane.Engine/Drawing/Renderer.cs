@@ -79,7 +79,8 @@ internal sealed class Renderer
     /// <summary>
     /// Marks the items that an opaque rectangle drawn later covers wholly, such as a list behind a viewer's backdrop.
     /// Rectangles and clips without rounded corners fill the pixels whose centres they hold, so a cover that holds an
-    /// item's reach, a pixel more on each side, leaves nothing of it to be seen.
+    /// item's reach, a pixel more on each side, leaves nothing of it to be seen. A rounded clip is smoothed along its
+    /// straight edges too, which can tint pixels whose centres lie just outside it, so it gives a pixel more as well.
     /// </summary>
     private void FindHidden(ReadOnlySpan<DisplayItem> items)
     {
@@ -93,7 +94,7 @@ internal sealed class Renderer
         {
             ref readonly var item = ref items[i];
             var reach = item.Graphic.Node.Rect.Transformed(item.ToWorld).Grown(item.Graphic.Overflow + pixel)
-                .Intersect(item.Window);
+                .Intersect(IsRounded(item.Clip) ? item.Window.Grown(pixel) : item.Window);
             _hidden[i] = false;
             foreach (var cover in _covers)
             {

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Brevane.Engine.Testing;
 
 namespace Brevane.Engine.Tests.Assets;
@@ -117,6 +118,49 @@ public sealed class BundleTests : IDisposable
         Assert.Null(bundle.LoadAsset<Sprite>("x"));
         Assert.Null(bundle.Prepare<Sprite>("x"));
         Assert.Contains("x.svg", Assert.Single(_problems));
+    }
+
+    [Fact]
+    public void ADamagedPictureReadAheadButNeverLoadedLeavesNoUnobservedFailure()
+    {
+        var unobserved = new List<string>();
+        EventHandler<UnobservedTaskExceptionEventArgs> note = (_, e) =>
+        {
+            lock (unobserved)
+            {
+                unobserved.Add(e.Exception.ToString());
+            }
+        };
+        TaskScheduler.UnobservedTaskException += note;
+        try
+        {
+            PrepareAndUnload();
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            GC.Collect();
+            lock (unobserved)
+            {
+                Assert.DoesNotContain(unobserved, text => text.Contains("wreck.svg", StringComparison.Ordinal));
+            }
+        }
+        finally
+        {
+            TaskScheduler.UnobservedTaskException -= note;
+        }
+        Assert.Empty(_problems);
+
+        // Not inlined, so that nothing of the bundle's files is left reachable from here.
+        [MethodImpl(MethodImplOptions.NoInlining)]
+        void PrepareAndUnload()
+        {
+            var bundle = BundleOf(("wreck.svg", "this is something else entirely"), ("pier.svg", Picture));
+            Assert.Null(bundle.Prepare<Sprite>("wreck"));
+            Assert.Null(bundle.Prepare<Sprite>("pier"));
+            // Started after the damaged one and no quicker to read, so that one has most likely ended too.
+            Assert.True(SpinWait.SpinUntil(() => bundle.Prepare<Sprite>("pier") is not null, TimeSpan.FromSeconds(30)));
+            Thread.Sleep(50);
+            bundle.Unload();
+        }
     }
 
     [Fact]

@@ -113,6 +113,25 @@ public sealed class RenderingAheadTests : IDisposable
         Assert.True(_player.PixelAt(300, 300) is { R: > 0.95f, G: 0, B: 0 });
     }
 
+    [Fact]
+    public void ACoverDoesNotHideTheSmoothedEdgeOfARoundedClipThatReachesPastIt()
+    {
+        // What the clip holds reaches past its left edge, which, smoothed, falls partly in a column of pixels whose
+        // centres the cover, drawn sharp along the same edge, leaves.
+        var (edge, x) = (100.7f / Stage.PixelsPerUnit, 100.5f / Stage.PixelsPerUnit);
+        var green = new Image { Colour = new Colour(0, 1, 0) };
+        var cover = new Image { Colour = Red };
+        _player.Show(new Node().Holding(
+            new Clip { Corners = 40 }.At(Alignment.BottomLeft, edge, 100).Square(400).Holding(green.At(Alignment.BottomLeft, -50, -50).Square(500)),
+            cover.At(Alignment.BottomLeft, edge, 100).Square(400)));
+
+        var covered = _player.PixelAt(x, 300);
+        cover.Node.SetActive(false);
+
+        Assert.Equal(_player.PixelAt(x, 300), covered);
+        Assert.True(covered.G > 0);
+    }
+
     // Enough shapes that rendering takes a while, in no simple pattern.
     private static Sprite Art(string name)
     {
