@@ -38,7 +38,7 @@ public abstract class Sprite(string name)
     public Colour[] ReadRow(int count)
     {
         var row = new Colour[count];
-        using var bitmap = PixelsFor(new SKSizeI(count, count)) is { } pixels ? SKBitmap.FromImage(pixels) : null;
+        using var bitmap = PixelsToRead(new SKSizeI(count, count)) is { } pixels ? SKBitmap.FromImage(pixels) : null;
         for (var i = 0; bitmap is not null && i < count; i++)
         {
             var pixel = bitmap.GetPixel(i * bitmap.Width / count, bitmap.Height / 2);
@@ -51,6 +51,9 @@ public abstract class Sprite(string name)
 
     /// <summary>The picture's pixels, at about the given size where it has a choice.</summary>
     internal abstract SKImage? PixelsFor(SKSizeI size);
+
+    /// <summary>The pixels, for the program to read rather than to draw.</summary>
+    internal virtual SKImage? PixelsToRead(SKSizeI size) => PixelsFor(size);
 
     /// <summary>Starts making the pixels of a size that is about to be shown, where that takes a while.</summary>
     internal virtual void Prepare(SKSizeI size) { }

@@ -50,4 +50,7 @@ public sealed class Texture(int width = 0, int height = 0, string name = "Textur
         DrawnPixels = (size.Width, size.Height);
         return _image;
     }
+
+    // Reading the pixels is not drawing them, and says nothing of the size at which they are shown.
+    internal override SKImage? PixelsToRead(SKSizeI size) => _image;
 }

@@ -10,12 +10,16 @@ public sealed class VideoPlayer : SoundEmitter
     // decoder takes to start.
     private const double ResizeLead = 0.1;
 
+    // After the first change of size, how long the size must wait to change again, and how far it must then change.
+    private const double ResizeInterval = 1;
+    private const double FarApartRatio = 1.5;
+
     private PictureTrack? _pictures;
     private SoundTrack? _sound;
     private Voice? _voice;
     private bool _restartWanted;
     private bool _buffering;
-    private bool _resizeTried;
+    private double? _resizedAt;
     private double _wantedAt;
 
     // Unlike Time, this runs on through the laps of a loop, as the decoders' times do.
@@ -196,7 +200,7 @@ public sealed class VideoPlayer : SoundEmitter
         CloseTracks();
         _pictures = new PictureTrack(clip, _position, Loop, Texture.DrawnPixels);
         _sound = clip.Header.HasSound && AudioOutput.IsOpen ? new SoundTrack(clip, _position, Loop, Waits) : null;
-        (_restartWanted, _buffering, _resizeTried) = (false, true, false);
+        (_restartWanted, _buffering, _resizedAt) = (false, true, null);
     }
 
     private void AwaitFirstPicture(PictureTrack pictures)
@@ -248,25 +252,33 @@ public sealed class VideoPlayer : SoundEmitter
     // A clip starts before anything has drawn it, so its pictures come at the clip's own size. Once the texture has been
     // drawn at another, the pictures are decoded afresh at that size from a little ahead. Until the first of them comes,
     // a tenth of a second or so, the texture keeps the last picture, while the position, and with it the sound, goes on.
-    // The old decoder is let go at once, so that the two never hold their pictures together. That is done once for
-    // each start.
+    // The old decoder is let go at once, so that the two never hold their pictures together. Later on, as when a
+    // thumbnail is opened to fill the screen, that is done again only for a size far from the one decoded, and not
+    // more often than once a second, so that an animated size does not restart the decoder at every step.
     private PictureTrack Resize(PictureTrack pictures)
     {
-        if (_resizeTried || !pictures.HasShownPicture || Texture.DrawnPixels is null)
+        if (!pictures.HasShownPicture || Texture.DrawnPixels is null)
         {
             return pictures;
         }
 
-        _resizeTried = true;
         var wanted = PictureTrack.SizeOfPictures(Clip!, Texture.DrawnPixels);
         // The decoders count time from the start of the first lap, so a track can only be started within it.
-        if (wanted == pictures.Size || _position + 2 * ResizeLead >= Length)
+        if (wanted == pictures.Size || _position + 2 * ResizeLead >= Length
+            || (_resizedAt is { } last && (_position - last < ResizeInterval || !FarApart(wanted, pictures.Size))))
         {
             return pictures;
         }
 
+        _resizedAt = _position;
         pictures.Dispose();
         return _pictures = new PictureTrack(Clip!, _position + ResizeLead, Loop, wanted, continuing: true);
+    }
+
+    private static bool FarApart((int Width, int Height) a, (int Width, int Height) b)
+    {
+        var ratio = (double)a.Width * a.Height / ((double)b.Width * b.Height);
+        return ratio > FarApartRatio || ratio < 1 / FarApartRatio;
     }
 
     private void ReportFailure(PictureTrack pictures)

@@ -83,11 +83,20 @@ public sealed class VideoPlayerTests : IDisposable
         _player.Wait(0.5);
         Assert.Equal((30, 0), (FrameOnScreen, _video.Statistics.DroppedFrames));
 
-        // A seek starts at the size drawn at once.
-        _video.Pause();
-        _video.Time = 1.51;
+        // Opened out to the clip's own size more than a second later, it follows, and keeps its place.
         _player.Wait(0.2);
-        Assert.Equal((45, drawn), (FrameOnScreen, _video.Texture.PixelSize));
+        shown.Node.SizeDelta = new Vector2(54, 96);
+        _player.Draw();
+        _player.Wait(0.3);
+        Assert.Equal((45, (54, 96)), (FrameOnScreen, _video.Texture.PixelSize));
+
+        // A seek starts at the size drawn at once.
+        shown.Node.SizeDelta = new Vector2(27, 48);
+        _player.Draw();
+        _video.Pause();
+        _video.Time = 0.51;
+        _player.Wait(0.2);
+        Assert.Equal((15, drawn), (FrameOnScreen, _video.Texture.PixelSize));
     }
 
     [Theory]
