@@ -79,22 +79,14 @@ public class Image : Graphic, ILayoutElement
     /// Starts rendering a sprite that this image is about to show at this size, so that the frame that shows it need not.
     /// Nothing changes on screen.
     /// </summary>
-    public void Prepare(Sprite sprite, Vector2 size)
-    {
-        if (size is { X: > 0, Y: > 0 } && sprite is { Width: > 0, Height: > 0 }
-            && PixelSize(sprite, SKRect.Create(size.X, size.Y)) is { Width: >= 1, Height: >= 1 } wanted)
-        {
-            sprite.Prepare(wanted);
-        }
-    }
+    public void Prepare(Sprite sprite, Vector2 size) => Prepare(sprite, size, _zoomStep);
 
     /// <summary>Starts rendering the sprite as the image would be drawn with this matrix, from its rectangle to pixels.</summary>
     internal void PrepareAt(SKMatrix matrix)
     {
         if (Sprite is { } sprite && Colour.A > 0 && FillAmount > 0)
         {
-            _zoomStep = ZoomStep(matrix);
-            Prepare(sprite, Node.Rect.Size);
+            Prepare(sprite, Node.Rect.Size, ZoomStep(matrix));
         }
     }
 
@@ -215,10 +207,19 @@ public class Image : Graphic, ILayoutElement
         (Brush.IsAntialias, Brush.Shader, Brush.ColorFilter) = (true, null, null);
     }
 
-    private SKSizeI PixelSize(Sprite sprite, SKRect bounds)
+    private void Prepare(Sprite sprite, Vector2 size, float zoomStep)
+    {
+        if (size is { X: > 0, Y: > 0 } && sprite is { Width: > 0, Height: > 0 }
+            && PixelSize(sprite, SKRect.Create(size.X, size.Y), zoomStep) is { Width: >= 1, Height: >= 1 } wanted)
+        {
+            sprite.Prepare(wanted);
+        }
+    }
+
+    private SKSizeI PixelSize(Sprite sprite, SKRect bounds, float zoomStep)
     {
         var target = TargetOf(sprite, bounds);
-        var density = Stage.PixelsPerUnit * _zoomStep;
+        var density = Stage.PixelsPerUnit * zoomStep;
         return new SKSizeI((int)MathF.Round(target.Width * density), (int)MathF.Round(target.Height * density));
     }
 
@@ -226,7 +227,7 @@ public class Image : Graphic, ILayoutElement
     {
         var target = TargetOf(sprite, bounds);
         _zoomStep = ZoomStep(canvas.TotalMatrix);
-        var wanted = PixelSize(sprite, bounds);
+        var wanted = PixelSize(sprite, bounds, _zoomStep);
         if (wanted.Width < 1 || wanted.Height < 1 || sprite.PixelsFor(wanted) is not { } pixels)
         {
             return;

@@ -43,11 +43,10 @@ public sealed class ResourceManager : SingletonSystem<ResourceManager>
     /// </summary>
     public T? PrepareSubAsset<T>(ResourceLocation location, string name) where T : class
     {
+        // Only the bundle that a load would take it from, or another that has read the name would answer instead.
         var bundle = location != ResourceLocation.Any
             ? GetBundleNameFromResourceLocation(location)
-            : SearchOrder.Where(ResourceLocationExists)
-                .Select(place => GetBundleNameFromResourceLocation(place))
-                .FirstOrDefault(found => _bundles.HasAsset(found, name));
+            : BundlesHolding(name).FirstOrDefault();
         return bundle is null ? null : _bundles.PrepareSubAsset<T>(bundle, name);
     }
 
@@ -98,10 +97,11 @@ public sealed class ResourceManager : SingletonSystem<ResourceManager>
             return load(GetBundleNameFromResourceLocation(location), name);
         }
 
-        return SearchOrder.Where(ResourceLocationExists)
-            .Select(place => GetBundleNameFromResourceLocation(place))
-            .Where(bundle => _bundles.HasAsset(bundle, name))
-            .Select(bundle => load(bundle, name))
-            .FirstOrDefault(asset => asset is not null);
+        return BundlesHolding(name).Select(bundle => load(bundle, name)).FirstOrDefault(asset => asset is not null);
     }
+
+    // The bundles in the order in which a search anywhere tries them, that have an asset of the name.
+    private IEnumerable<string> BundlesHolding(string name) => SearchOrder.Where(ResourceLocationExists)
+        .Select(place => GetBundleNameFromResourceLocation(place))
+        .Where(bundle => _bundles.HasAsset(bundle, name));
 }
