@@ -83,7 +83,8 @@ public class MessageRowTests
 
         game.Tap("if anyone asks").WaitToSee("Tobias asked Nora").Wait(1).Screenshot("chat-clue-found");
         Assert.True(Glows("why is the Marigold lit up") && !Glows("if anyone asks I was on the 00:40 like always ok"));
-        Assert.NotEqual(
+        // The ring is the clue's one mark: once found, the letters read as those of any other message.
+        Assert.Equal(
             game.RowOf("why is the Marigold lit up").TextLabel!.LabelTMP.Material,
             game.RowOf("if anyone asks I was on the 00:40 like always ok").TextLabel!.LabelTMP.Material);
         Assert.True(game.Tap("why is the Marigold").Frames().HasFound("CLUE_LIGHT"));

@@ -89,10 +89,11 @@ public class ClueTests
         Assert.Equal(["clues_list_view"], services.Calls);
     }
 
+    // The ring is the one mark; inside it the picture is left alone, unless the player has asked for a pattern.
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 2)]
-    public void TheHighlightIsHatchedWhenThePlayerHasAskedForAPattern(bool patterned, int colours)
+    public void TheHighlightIsARingThatIsHatchedWhenThePlayerHasAskedForAPattern(bool patterned, int colours)
     {
         using var game = TestGame.InEpisode(new StoryFixture());
         PersistenceManager.Instance.AccountState.SetBool(ClueManager.CluePatternHighlightEnabledPersistenceKey, patterned);
@@ -101,6 +102,7 @@ public class ClueTests
         var seen = Enumerable.Range(300, 100).Select(x => game.PixelAt(x, 667))
             .CountBy(colour => colour).Where(run => run.Value > 15);
         Assert.Equal(colours, seen.Count());
-        Assert.Contains(seen, run => run.Key.R > 0.2f);
+        Assert.Equal(patterned, seen.Any(run => run.Key.R > 0.2f));
+        Assert.Equal(Palette.Clue, game.PixelAt(375 - 150 - 1, 667));
     }
 }

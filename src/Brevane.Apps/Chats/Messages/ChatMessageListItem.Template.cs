@@ -10,7 +10,6 @@ public partial class ChatMessageListItem
     private const float PortraitSize = 64;
     private const float BubbleHeight = 76;
     private const float WidestText = 464;
-    private const float RingWidth = 4;
 
     public static new readonly Template<ChatMessageListItem> Template = new(row => row.BuildRow());
 
@@ -25,7 +24,6 @@ public partial class ChatMessageListItem
     private Node _textLabelParent = null!;
     private TypingIndicator _typingObject = null!;
     private Node _clueHighlight = null!;
-    private Node _clueFill = null!;
     private Node[] _selfMessageObjects = [];
     private Node[] _otherMessageObjects = [];
 
@@ -50,15 +48,6 @@ public partial class ChatMessageListItem
             Row(12, align: Alignment.TopLeft).Holding(_selfMessageObjects[1], _otherMessageObjects[1], BuildBubble(attachment)));
     }
 
-    private static Image Ring(float outset, float alpha) => new Image
-    {
-        Colour = Colour.Clear,
-        Corners = BubbleRadius + outset,
-        BorderWidth = RingWidth,
-        BorderColour = Palette.Clue.WithAlpha(alpha),
-        RaycastTarget = false,
-    }.Fill(-outset);
-
     private Node BuildBubble(Node? attachment)
     {
         TextLabel = Markup(Font.Body);
@@ -70,9 +59,6 @@ public partial class ChatMessageListItem
             attachment,
             _textLabelParent = Column(padding: (Space.M, 18)).Holding(TextLabel),
             _typingObject = TypingIndicator.Template.Build().Sized(124, BubbleHeight),
-            _clueHighlight = new Node("Clue").Floating().Inactive().Holding(
-                _clueFill = ClueHighlight.Build(BubbleRadius),
-                Ring(RingWidth + 2, 0.3f),
-                Ring(2, 1)));
+            _clueHighlight = new Node("Clue").Floating().Inactive().Holding(ClueHighlight.Build(BubbleRadius)));
     }
 }
