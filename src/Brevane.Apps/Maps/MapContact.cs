@@ -9,7 +9,7 @@ public sealed class MapContact : Component
     private const float HeightOffset = 12;
 
     public static readonly Template<MapContact> Template = new(pin =>
-        new Node().At(Alignment.Bottom).Square(Space.Target).With(pin._transient).Tappable(pin.OnPressed).Holding(
+        new Node().At(Alignment.Bottom).Square(Space.Target).With(pin._transient).Tappable(pin.OnPressed).Springy().Holding(
             pin._glowObject = ClueRing(Corners.Round, outset: 6).Inactive(),
             Panel(Colour.White, 4).At(Alignment.Bottom).Square(24).Do(point =>
             {
