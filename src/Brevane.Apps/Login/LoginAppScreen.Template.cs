@@ -27,8 +27,7 @@ public sealed partial class LoginAppScreen
         _firstNameInput = NameField("{loc:LOGIN_FIRST_NAME}"),
         _lastNameInput = NameField("{loc:LOGIN_LAST_NAME}"),
         Gap(0),
-        _submitButton = PushButton.Create("{loc:LOGIN_SUBMIT}", PushButtonPreset.For(Palette.Dark)).Button
-            .Do(button => button.Clicked += SubmitName));
+        _submitButton = Button("{loc:LOGIN_SUBMIT}", SubmitName));
 
     private Animator BuildLoading()
     {

@@ -36,7 +36,7 @@ public partial class ChatMessageListItem
             new Node("Indent").Sized(PortraitSize + Space.XS / 2, 0),
             new Node("Portrait").Sized(PortraitSize, BubbleHeight).Holding(_contactPortrait = Avatar.Create(PortraitSize)),
         ];
-        return Column(padding: (Space.M, 0)).Holding(
+        return Column(padding: (Space.Margin, 0)).Holding(
             _runGap = Gap(Space.S),
             _timeStampDivider = Column(padding: new Insets(Top: Space.XS, Bottom: Space.M)).Holding(
                 _timeStampDividerLabel = Label(Font.Caption.Strong, Tone.Muted, align: Alignment.Centre)),
