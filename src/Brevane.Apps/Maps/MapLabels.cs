@@ -43,7 +43,7 @@ public sealed class MapLabels : Component, IDarkModeListener
         foreach (var label in labels)
         {
             var text = Label(label.water ? Font.Caption.Medium : Font.Caption.Strong, Palette.Light.Text,
-                LocalizationManager.HasText(label.key) ? LocalizationManager.Localize(label.key) : Readable(label.key), lines: 1);
+                LocalizationManager.HasText(label.key) ? LocalizationManager.Localize(label.key) : ReadableId.Of(label.key), lines: 1);
             var pill = Row(padding: (10, 2)).FitContent(width: true).Named(label.key).Backed(Colour.Clear, Corners.Round)
                 .Holding(text);
             pill.Node.Get<Image>()!.RaycastTarget = false;
@@ -82,13 +82,6 @@ public sealed class MapLabels : Component, IDarkModeListener
             Move(_entries[i].Pill, offset);
             taken.Add(Shifted(homes[i], offset).Grown(Gap / 2));
         }
-    }
-
-    // A key that the tables lack still reads as words: MAP_PLACE_OLD_MOLE gives "Old Mole".
-    private static string Readable(string key)
-    {
-        var words = key.Split('_', StringSplitOptions.RemoveEmptyEntries).SkipWhile(word => word is "MAP" or "PLACE");
-        return string.Join(' ', words.Select(word => word[..1] + word[1..].ToLowerInvariant()));
     }
 
     // Below the pin in the way, beside it or above it, and a step further where another name is there already.

@@ -64,6 +64,14 @@ public class MessageRowTests
     }
 
     [Fact]
+    public void ASenderMissingFromTheContactsIsNamedInWordsNotById()
+    {
+        using var game = TestGame.InEpisode(Talking("CONTACT_HARBOUR_MASTER: Hello"));
+
+        Assert.Equal(["Harbour Master", "HM", "Hello"], Captions(game.Open().WaitToSee("Hello").RowOf("Hello")));
+    }
+
+    [Fact]
     public void ATappedClueLosesItsHighlightAndCanRevealTheNext()
     {
         using var game = TestGame.InEpisode(Phones()
