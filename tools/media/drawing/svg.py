@@ -140,7 +140,8 @@ def picture(name, width=800, height=600, french=None):
                 found = re.compile(rf'(<text[^>]*font-size=")([^"]*)("[^>]*>){re.escape(escape(english))}<')
                 if not found.search(drawing):
                     raise ValueError(f"{name} has no words '{english}' to translate")
-                drawing = found.sub(lambda match: match[1] + (str(size) if size else match[2]) + match[3] + escape(translation) + "<", drawing)
+                shown = escape(translation)
+                drawing = found.sub(lambda match: f"{match[1]}{size or match[2]}{match[3]}{shown}<", drawing)
             path.write_text(drawing, encoding="utf-8", newline="\n")
 
         register(BUNDLES / f"{name}.svg", lambda path: write(path, {}))

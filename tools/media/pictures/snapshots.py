@@ -244,8 +244,8 @@ def chip_shop():
     )
 
 
-@picture("season_001/cover_slack_water", 512, 512)
-@picture("season_001/cover_slack_water_Thumbnail", 512, 512)
+@picture("season_001/cover_slack_water", 512, 512, french={"slack water": "l’étale"})
+@picture("season_001/cover_slack_water_Thumbnail", 512, 512, french={"slack water": "l’étale"})
 def slack_water_cover():
     return group(
         sky_and_sea(512, 512, 300, ("#141238", "#3c2f78", "#8c5c9c"), ("#4c3c84", "#0e0e28")),
@@ -257,8 +257,8 @@ def slack_water_cover():
     )
 
 
-@picture("season_001/cover_kitchen_tapes", 512, 512)
-@picture("season_001/cover_kitchen_tapes_Thumbnail", 512, 512)
+@picture("season_001/cover_kitchen_tapes", 512, 512, french={"KITCHEN TAPES": ("CASSETTES MAISON", 31)})
+@picture("season_001/cover_kitchen_tapes_Thumbnail", 512, 512, french={"KITCHEN TAPES": ("CASSETTES MAISON", 31)})
 def kitchen_tapes_cover():
     checks = [line(stripe, "#d6584c", 32, opacity=0.3) for n in range(32, 512, 64) for stripe in (f"M{n} 0V512", f"M0 {n}H512")]
     reel = circle(74, 14, 24, "#fffaf0") + circle(
