@@ -45,7 +45,7 @@ from ..drawing.svg import (
 )
 
 
-@picture("season_001/photo_dad")
+@picture("season_001/photo_dad", french={"Kittiwake, summer '99": "Kittiwake, été 99"})
 def family():
     def child(x, y, person, **mood):
         return at(x, y, at(0, 8, person.body(), scale=0.72), at(0, 0, person.back_hair, person.head(tilt=0, **mood)), scale=0.78)
@@ -104,7 +104,7 @@ def cat():
     )
 
 
-@picture("season_001/photo_buns")
+@picture("season_001/photo_buns", french={"FRESH FROM FIVE": "TOUT CHAUD DÈS 5 H"})
 def buns():
     bun = group(
         ellipse(0, 28, 68, 18, "#3a2418", opacity=0.4),
@@ -135,7 +135,7 @@ def buns():
     )
 
 
-@picture("season_001/photo_kittiwake")
+@picture("season_001/photo_kittiwake", french={"PIER 4": "JETÉE 4"})
 def kittiwake():
     ship = at(420, 430, ferry(KITTIWAKE), scale=0.98)
     return group(
@@ -220,7 +220,12 @@ def gig():
     )
 
 
-@picture("season_001/advert_chips", 800, 300)
+@picture(
+    "season_001/advert_chips",
+    800,
+    300,
+    french={"Fish and chips on the quay": "Poisson-frites sur le quai", "Open till 3": "Jusqu’à 3 h"},
+)
 def chip_shop():
     rays = [at(150, 170, shape("M0 0L900-90V90Z", "#ffffff", opacity=0.08), turn=angle) for angle in range(0, 360, 24)]
     chips = [
