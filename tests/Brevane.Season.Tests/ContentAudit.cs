@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using Brevane.Apps.Chats.TextSwap;
 using Brevane.Apps.News;
 using Brevane.Apps.Playback;
 using ByteCode = Brevane.DialogueScript.Compiling.ByteCode;
@@ -107,6 +108,14 @@ internal sealed partial class ContentAudit
         {
             foreach (var (index, row) in rows.Index())
                 Typography($"row {index + 2}", row.GetValueOrDefault("Text", ""));
+            return;
+        }
+
+        // The lines that stand in for messages take their keys from their rows.
+        if (Path.GetFileNameWithoutExtension(_file) == "TextSwap")
+        {
+            foreach (var (index, line) in MarlowTextMapper.Fake.Index())
+                Term($"row {index + 2}", line);
             return;
         }
 
@@ -396,7 +405,8 @@ internal sealed partial class ContentAudit
         if (!Translating || LocalizationManager.GetLocKeyFromString(text, out _, out _))
             return;
         var words = Words().Matches(Unread().Replace(text, " ")).Select(match => match.Value).ToList();
-        if (words.Count == 0 || (name && words.TrueForAll(IsNameWord)))
+        // Where a name may stand, a name of one word may; elsewhere a word alone ("Passed") is a word.
+        if (words.Count == 0 || ((name || words.Count > 1) && words.TrueForAll(IsNameWord)))
             return;
         Report($"{place}: \"{text.Trim()}\" has no translation key");
     }

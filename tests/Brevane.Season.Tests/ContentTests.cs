@@ -45,6 +45,8 @@ public class ContentTests
     [InlineData(Chats, "#LocKey: CONTACT_WICK_NAME", "#LocKey: CONTACT_WICK_NOM", "row 4: 'CONTACT_WICK_NOM' is not translated")]
     [InlineData(Gangway, "\"cctv_gangway\"", "\"cctv_gangwya\"", "no VideoClip named 'cctv_gangwya'")]
     [InlineData(Gangway, "\"CCTV_GANGWAY_2\"", "\"CCTV_GANGWAY_9\"", "'CCTV_GANGWAY_9' is not translated")]
+    [InlineData("bundles/season_001/Localisation_fr.csv", "\nS1E0_Marlow_Fake_1,", "\nS1E0_Marlow_Faux_1,",
+        "TextSwap.csv: row 3: 'S1E0_Marlow_Fake_1' is not translated")]
     public void TheAuditNamesTheFileAndThePlaceOfABrokenName(string file, string sound, string broken, string report)
     {
         using var game = InFrench(Walkthrough.TheHarbour().Id, "fr");
