@@ -114,8 +114,12 @@ public sealed class CreditsScreenPlayer : Component
         .. cast.Members.Select(member => Line(CreditsLook.CastMember(Localised(member.Role), Localised(member.Name)))),
     ]));
 
-    private void PopulateScrollBlock(ScrollingBlock block) => _scrollParent.Holding(CreditsLook.Group().Holding(
-        [.. block.Title.Select(title => Line(CreditsLook.Heading(title).Node)), .. block.Names.Select(name => Line(CreditsLook.Name(name).Node))]));
+    private void PopulateScrollBlock(ScrollingBlock block) => _scrollParent.Holding(
+        CreditsLook.Group().Holding(
+        [
+            .. block.Title.Select(title => Line(CreditsLook.Heading(Localised(title)).Node)),
+            .. block.Names.Select(name => Line(CreditsLook.Name(Localised(name)).Node)),
+        ]));
 
     // Each line of the roll fades in on its own as it clears the town, so that no roof or spire is ever drawn over a name.
     private static Node Line(Node line) => line.With(new CanvasGroup { Alpha = 0 });
