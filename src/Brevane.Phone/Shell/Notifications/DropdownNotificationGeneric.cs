@@ -96,6 +96,7 @@ public partial class DropdownNotificationGeneric : Component
     }
 
     /// <summary>The band that the card blurs: from the header's foot, or the top while the card crosses the header.</summary>
+    /// <remarks>Screens without the phone's header keep a bar of their own in the same place.</remarks>
     public Rect FrostRect => _frost.Node.WorldRect;
 
     protected override void OnUpdate()
@@ -111,10 +112,8 @@ public partial class DropdownNotificationGeneric : Component
     private void SpreadFrost()
     {
         var (area, card) = (Node.WorldRect, MoveLayer.WorldRect);
-        var header = GameManager.GetHeader()?.GetHeaderUI().Node;
-        var top = header is { IsActiveInTree: true } && card.YMax <= header.WorldRect.YMin + 0.5f
-            ? header.WorldRect.YMin
-            : area.YMax;
+        var headerFoot = area.YMax - HeaderUI.Height;
+        var top = card.YMax <= headerFoot + 0.5f ? headerFoot : area.YMax;
         var bottom = Math.Max(area.YMin, card.YMin - FrostFeather);
         _frost.Node.Position = new Vector2(area.XMin, bottom);
         _frost.Node.Size = new Vector2(area.Width, Math.Max(0, top - bottom));
