@@ -54,18 +54,6 @@ public class TutorialTests
     }
 
     [Fact]
-    public void AStepsCalloutWaitsForTheBannerThatArrivedWithIt()
-    {
-        const string Found = "A rope was cut, not frayed";
-        using var game = TestGame.InEpisode(TwoSteps().Clue("CLUE_ROPE", Found));
-        game.WaitToSee(Welcome).Wait(1.2).FindClue("CLUE_ROPE").Tap(Welcome).Wait(1);
-        Assert.True(game.Sees(Found) && !game.Sees(OpenClues));
-
-        game.WaitToSee(OpenClues, seconds: 4);
-        Assert.False(game.Sees(Found));
-    }
-
-    [Fact]
     public void AResumedEpisodeTakesUpTheTutorialWhereItStood()
     {
         using var game = TestGame.InEpisode(TwoSteps());

@@ -36,12 +36,15 @@ public sealed class DropdownNotifManager : Component
         NotificationShowing = false;
     }
 
-    // A banner is drawn over a message box and the tutorial's overlay, but while either is up it is out of reach.
+    // A banner is drawn over a message box and the tutorial's overlay, but while either is up it is out of reach, and
+    // lets touches through to them.
+    private static bool InReach =>
+        MessageBoxManager.Instance is not { IsBoxOpen: true } && TutorialManager.Instance is not { TutorialIsActive: true };
+
     internal bool CurrentBannerContains(Vector2 point) =>
-        _currentNotification is { } banner
-        && MessageBoxManager.Instance is not { IsBoxOpen: true }
-        && TutorialManager.Instance is not { TutorialIsActive: true }
-        && Pointer.HitTest(point)?.IsWithin(banner.MoveLayer) == true;
+        _currentNotification is { } banner && InReach && Pointer.HitTest(point)?.IsWithin(banner.MoveLayer) == true;
+
+    protected override void OnUpdate() => Node.GetOrAdd<CanvasGroup>().BlocksRaycasts = InReach;
 
     private DropdownNotificationGeneric Present(
         ITemplate<DropdownNotificationGeneric> template, Notification notification, bool sound, SFXPreset? sfx, bool autoHide)

@@ -16,7 +16,7 @@ public partial class DropdownNotificationGeneric
     private const float FrostFeather = Space.XL;
 
     private protected Node Build(Node icon, Node heading, Node? title = null) => new CanvasGroup().Holding(
-        _frost = new Frost { Colour = Colour.Black.WithAlpha(0.12f), Feather = FrostFeather }.Named("Frost")
+        _frost = new Frost { Colour = Palette.Scrim.WithAlpha(0.12f), Feather = FrostFeather }.Named("Frost")
             .At(Alignment.BottomLeft),
         MoveLayer = Row(Space.M, padding: Space.M).DockTop(0, sides: Space.S).FitContent()
             .Backed(Tone.Raised, Space.RadiusLarge, Palette.Lift)
