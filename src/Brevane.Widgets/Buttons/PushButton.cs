@@ -8,7 +8,13 @@ public sealed class PushButton : Component, IPressHandler, IHoverHandler, IClick
     /// <summary>The height of the shadow's lip, which sets the face's travel.</summary>
     private const float ShadowHeight = 14;
 
-    public static Action<PushButton>? sigStaticButtonClick;
+    private static readonly StaticSignal<Action<PushButton>> _sigStaticButtonClick = new();
+
+    public static Action<PushButton>? sigStaticButtonClick
+    {
+        get => _sigStaticButtonClick.Handlers;
+        set => _sigStaticButtonClick.Handlers = value;
+    }
 
     public Action<PointerEvent>? sigPointerDown;
     public Action<PointerEvent>? sigPointerUp;
@@ -22,8 +28,6 @@ public sealed class PushButton : Component, IPressHandler, IHoverHandler, IClick
     private bool _pointerDown;
     private bool _pointerOver;
     private bool _buttonDown;
-
-    static PushButton() => StaticState.OnReset(() => sigStaticButtonClick = null);
 
     public MarkupText Label { get; private set; } = null!;
 

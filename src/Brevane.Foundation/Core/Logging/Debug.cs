@@ -10,10 +10,10 @@ public static class Debug
     private const string DataKey = "qly_data";
     private const string PlayerId = "anonymous";
 
-    /// <summary>Asks whatever shows the log to a developer to start afresh.</summary>
-    public static Action? sigConsoleCleared;
+    private static readonly StaticSignal<Action> _sigConsoleCleared = new();
 
-    static Debug() => StaticState.OnReset(() => sigConsoleCleared = null);
+    /// <summary>Asks whatever shows the log to a developer to start afresh.</summary>
+    public static Action? sigConsoleCleared { get => _sigConsoleCleared.Handlers; set => _sigConsoleCleared.Handlers = value; }
 
     public static void Log(object? message, object? context = null) => Write(LogLevel.Info, $"{message}", context);
 
