@@ -47,6 +47,29 @@ public static class Debug
         }
     }
 
+    /// <summary>Makes a call whose failure must end nothing but itself, and logs the failure. False when the call failed.</summary>
+    public static bool Guard(Action? call) => Guard(call, static call => call?.Invoke());
+
+    /// <inheritdoc cref="Guard(Action?)"/>
+    public static bool Guard<T>(T state, Action<T> call) => Guard(state, call, static error => LogException(error));
+
+    /// <summary>Makes a call whose failure must end nothing but itself, and hands the failure to <paramref name="failed"/>.</summary>
+    public static bool Guard<T>(T state, Action<T> call, Action<Exception> failed)
+    {
+        try
+        {
+            call(state);
+            return true;
+        }
+#pragma warning disable CA1031 // The one guard: whatever the call throws is handed on from here.
+        catch (Exception error)
+#pragma warning restore CA1031
+        {
+            failed(error);
+            return false;
+        }
+    }
+
     public static void Break() => System.Diagnostics.Debugger.Break();
 
     public static void ClearDeveloperConsole() => sigConsoleCleared?.Invoke();
@@ -83,8 +106,11 @@ public static class Debug
     private static void WriteError(object? message, string record, object? context) =>
         Write(LogLevel.Error, $"error: {message} {DataKey}: {record}", context);
 
+    // The one place above the engine that writes to its log.
+#pragma warning disable RS0030
     private static void Write(LogLevel level, string message, object? context, string trace = "") =>
         Engine.Log.Write(level, message, context is null ? trace : $"in {context}\n{trace}".TrimEnd());
+#pragma warning restore RS0030
 
     private static string Format(string format, params object?[] args) =>
         string.Format(CultureInfo.InvariantCulture, format, args);

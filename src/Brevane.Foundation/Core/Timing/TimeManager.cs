@@ -31,22 +31,19 @@ public sealed class TimeManager : SingletonBehaviour<TimeManager>
             return;
         }
 
-        try
-        {
-            var now = Clock.Now;
-            if ((now.Date - _prevDay).Days is > 0 and var days)
-            {
-                sigDayChanged?.Invoke(days);
-            }
+        _dayChangeDisabled = !Debug.Guard(CountDays);
+    }
 
-            _timeTillNewDayTransient.Value = (now.Date.AddDays(1) - now).TotalSeconds;
-            _prevDay = now.Date;
-        }
-        catch (Exception failure)
+    private void CountDays()
+    {
+        var now = Clock.Now;
+        if ((now.Date - _prevDay).Days is > 0 and var days)
         {
-            Debug.LogErrorFormat("TimeManager.Tick Error {0}", failure);
-            _dayChangeDisabled = true;
+            sigDayChanged?.Invoke(days);
         }
+
+        _timeTillNewDayTransient.Value = (now.Date.AddDays(1) - now).TotalSeconds;
+        _prevDay = now.Date;
     }
 
     public void SaveState(CombinedState state) =>

@@ -226,13 +226,9 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
 
         SigOnSave?.Invoke();
         StampSave();
-        try
+        // An owner that fails to write its keys leaves the state half written, which must not replace the last save.
+        if (!Debug.Guard(GameState, state => sigSaveState?.Invoke(state)))
         {
-            sigSaveState?.Invoke(GameState);
-        }
-        catch (Exception error)
-        {
-            Debug.LogError($"PersistenceManager.SaveState: Error\n{error}");
             return;
         }
 

@@ -91,7 +91,9 @@ public sealed class Flocker : SingletonBehaviour<Flocker>
     {
         if (Transient.GetObject<ITemplate<FlockItem>>(statId + TemplateSuffix) is not { } template
             || Transient.GetObject<Node>(statId + TargetSuffix).IfAlive() is not { } target)
+        {
             return GrantAtOnce(statId, value);
+        }
 
         var flock = _flockPool.Take();
         if (!flock.Start(template, point, target, statId, value, userData))

@@ -53,7 +53,7 @@ public partial class ChatRunner : TesselRunner
         if (!chat.IsUnlocked() || !chat.CanBeStarted || (chat.App as IDialogueGate)?.StartsWhenBound(chat) == false) return;
 
         // This runs during the restore. A faulty script must not cut that short, or the next save would lose the other chats.
-        Log.Guard(StartDialogue);
+        Debug.Guard(StartDialogue);
     }
 
     public override void LoadTesselTextDialogue()
@@ -94,16 +94,11 @@ public partial class ChatRunner : TesselRunner
     public void RefreshOptions()
     {
         if (Chat is not { } chat || !ShowOptions) return;
-        try
+        Debug.Guard(() =>
         {
             chat.ResetHalted();
             StartDialogue();
-        }
-        catch (Exception error)
-        {
-            Debug.LogWarning(chat.Id);
-            Debug.LogWarning(error);
-        }
+        });
     }
 
     /// <summary>Picks the option and sends it, as the player would.</summary>

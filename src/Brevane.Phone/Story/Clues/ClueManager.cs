@@ -57,8 +57,11 @@ public sealed class ClueManager : SingletonBehaviour<ClueManager>
         if (GetClue(id) is not { } clue)
         {
             if (logWarningIfClueNotFound)
+            {
                 Debug.LogWarning(
                     $"ClueManager.SetClueFound - No clue found with the ID {id}, please check the spelling and the Clue.csv");
+            }
+
             return;
         }
 
