@@ -16,6 +16,8 @@ public sealed class StaticStateTests
         "Brevane.Engine.Scenes.Stage.Version",
         "Brevane.Engine.Layout.LayoutEngine._pass",
         "Brevane.Engine.Animation.Tween._lastId",
+        "Brevane.Engine.Drawing.Renderer.FramesDrawn",
+        "Brevane.Engine.Video.PictureTrack.Waited",
 
         // What reflection finds in a type, which no launch changes.
         "Brevane.Engine.Assets.RecordMember.StoredByType",
