@@ -17,6 +17,8 @@ public static class BrevaneGame
     /// <summary>Starts the game in the running engine, on the device that the host has installed.</summary>
     public static void Launch()
     {
+        // However wide the window, the phone stays a phone.
+        Stage.KeepsColumn = true;
         StoryServices.Media = new EpisodeMedia();
         StoryServices.Screens = new EpisodeScreens();
         FixedSteps.Register();

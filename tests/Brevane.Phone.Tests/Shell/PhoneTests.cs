@@ -68,6 +68,35 @@ public sealed class PhoneTests
     }
 
     [Fact]
+    public void AWideWindowShowsTheSamePhoneAsACentredColumnAndNarrowingBackRestoresIt()
+    {
+        using var game = TestGame.InEpisode(ShellStory.Create());
+        game.Wait(1);
+        var apps = game.Rova.Apps.Where(app => Icon(app.LocalId) is { IsActiveInTree: true }).Select(app => app.LocalId).ToArray();
+        var phone = Placed();
+        Assert.NotEmpty(apps);
+
+        foreach (var (width, height) in new[] { (1200, 900), (1280, 700), (1280, 1000) })
+        {
+            game.Resize(width, height).Wait(0.5).Screenshot($"shell-home-wide-{width}x{height}");
+            Assert.True(Stage.Column.XMin > 100);
+            Assert.Equal(phone, Placed());
+            Assert.Equal(Colour.Black, game.PixelAt(Stage.Column.XMin / 2, 600));
+        }
+        game.Resize(Stage.ReferenceWidth, Stage.ReferenceHeight).Wait(0.5);
+        Assert.Equal(Stage.Bounds, Stage.Column);
+        Assert.Equal(phone, Placed());
+        game.Tap(apps[0]).Settle();
+        Assert.Equal(game.App(apps[0]), game.Rova.GetForegroundApp());
+
+        // Each icon's place, and the home screen's own, within the phone.
+        string Placed() => string.Join(" ", apps.Select(app => Icon(app)!.WorldRect).Append(game.CurrentScreen!.Node.WorldRect)
+            .Select(rect => $"{MathF.Round(rect.XMin - Stage.Column.XMin)},{MathF.Round(rect.YMin)},{MathF.Round(rect.Width)}"));
+
+        static Node? Icon(string app) => Transient.GetObject<Node>("ROVA_RU." + app);
+    }
+
+    [Fact]
     public void BadRowsOfTheAppsTableAreReportedAndTheRestStillLoad()
     {
         const string Table = """

@@ -13,7 +13,7 @@ public partial class ChatMessageListItem : IClueProvider
 
     // Rows are bound before they are placed, and while their screen is still sliding in.
     private bool IsInView =>
-        mListScrollRect?.Node.WorldRect.Intersect(Stage.Bounds).Contains(_background.Node.WorldRect.Centre) == true;
+        mListScrollRect?.Node.WorldRect.Intersect(Stage.Column).Contains(_background.Node.WorldRect.Centre) == true;
 
     /// <summary>The message's clues that are not hidden.</summary>
     public virtual List<Clue> GetClues() => ChatMessage?.GetClues().FindAll(clue => clue.State != ClueState.Hidden) ?? [];
