@@ -65,8 +65,11 @@ public sealed class NewsArticleMessageListItem : ChatItemListItem
             if (Load<Sprite>(message, suffix) is { } sprite)
                 return sprite;
 
+            var then = suffix is "" ? "" : "; the picture for every language is tried instead";
             Debug.LogWarning(
-                $"News Article Message {message.From} : {message.Text} : {message.Attachment}. Unable to load sprite.");
+                $"News Article Message {message.From} : {message.Text} : {message.Attachment}. Unable to load sprite. "
+                + $"No picture \"{message.Attachment + suffix}\" for {message.DescribePlace()}, "
+                + $"from the table \"{(message.Chat?.App as NewsApp)?.TableName}\"{then}.");
             return null;
         }
     }
