@@ -57,8 +57,10 @@ public sealed class PhoneTests
         game.Run(() => game.App("Notes").NotifyUser = false);
         Assert.False(Icon("Notes").Find("Badge")!.IsActive);
 
-        game.Tap("Interviews").Wait(1);
+        game.Tap("Interviews").Wait(0.3).Screenshot("shell-home-locked").Wait(0.7);
         Assert.Same(game.Rova.HomeScreen, game.CurrentScreen);
+        Assert.True(game.Sees("Locked for now"));
+        Assert.True(game.Wait(1).Sees("Interviews"));
         game.App("Interviews").Available = true;
         game.Tap("Notes").Tap("Back").Wait(1);
         Assert.False(game.Sees("Locked"));
