@@ -37,7 +37,12 @@ public abstract class Control : Component, IHoverHandler, IPressHandler, IFader
 
     public virtual void OnPointerEnter(PointerEvent pointer) => SetAndRedraw(ref _hovered, IsInteractable);
 
-    public virtual void OnPointerExit(PointerEvent pointer) => SetAndRedraw(ref _hovered, false);
+    // A pointer that has moved on leaves nothing pressed behind it.
+    public virtual void OnPointerExit(PointerEvent pointer)
+    {
+        SetAndRedraw(ref _hovered, false);
+        SetAndRedraw(ref _lingers, false);
+    }
 
     public virtual void OnPointerDown(PointerEvent pointer)
     {
