@@ -31,6 +31,7 @@ public static class BrevaneGame
         SceneHost.Register(SceneLoadingManager.SeasonSelectSceneName, () => TeskaroAppView.Template.Build());
         SceneHost.Register(SceneLoadingManager.EpisodeSceneName, () => BuildEpisodeScene(AppCatalogue.Create()));
         SceneHost.Load(SceneLoadingManager.FirstSceneName);
+        SceneHost.ActiveSceneChanged += SoundOffNotice.OnSceneChanged;
     }
 
     /// <summary>The episode scene, with phones that know the apps of <paramref name="catalogue"/>.</summary>

@@ -43,6 +43,7 @@ internal sealed unsafe class SoundDevice : IDisposable
         {
             Log.Info($"Playing without sound: {SDL_GetError()}");
             device.Dispose();
+            AudioOutput.IsMissing = true;
             return null;
         }
 
