@@ -57,21 +57,17 @@ public sealed class NewsArticleMessageListItem : ChatItemListItem
 
     private static Sprite? LoadPicture(NewsArticleMessage message)
     {
-        var locale = LocalizationManager.Instance.SelectedLocaleData;
-        return (locale.Language == Languages.English ? null : Attempt("_" + locale.Code)) ?? Attempt("");
-
-        Sprite? Attempt(string suffix)
+        // The resources give the picture's copy in the player's language where it has one.
+        var sprite = Load<Sprite>(message);
+        if (sprite is null)
         {
-            if (Load<Sprite>(message, suffix) is { } sprite)
-                return sprite;
-
-            var then = suffix is "" ? "" : "; the picture for every language is tried instead";
             Debug.LogWarning(
                 $"News Article Message {message.From} : {message.Text} : {message.Attachment}. Unable to load sprite. "
-                + $"No picture \"{message.Attachment + suffix}\" for {message.DescribePlace()}, "
-                + $"from the table \"{(message.Chat?.App as NewsApp)?.TableName}\"{then}.");
-            return null;
+                + $"No picture \"{message.Attachment}\" for {message.DescribePlace()}, "
+                + $"from the table \"{(message.Chat?.App as NewsApp)?.TableName}\".");
         }
+
+        return sprite;
     }
 
     private void SetAttachment()
