@@ -14,7 +14,9 @@ internal static class SoundOffNotice
     {
         if (_told || !AudioOutput.IsMissing
             || next.Name is SceneLoadingManager.FirstSceneName or SceneLoadingManager.BootSceneName)
+        {
             return;
+        }
 
         _told = true;
         Toast.Show(next.Root, LocalizationManager.LocalizeKey("SOUND_OFF", "No sound device was found, so the game is silent."), Icons.Muted);
