@@ -88,6 +88,12 @@ public class ClueTests
             [ClueOf("A").Desc, ClueOf("B").Desc], rows.Select(row => row.Node.GetInChildren<MarkupText>()!.GetLabelText()));
         Assert.False(game.Sees("No clues yet"));
         Assert.Equal(["clues_list_view"], services.Calls);
+
+        // A tap on a card shows that it was felt.
+        var card = rows.First().Node.GetInChildren<Button>()!;
+        game.TapAt(card.Node.WorldRect.Centre);
+        var face = DisplayList.Items.ToArray().First(item => item.Graphic.Node == card.Node);
+        Assert.Equal(card.PressedOpacity, face.Opacity, 0.01f);
     }
 
     // The ring is the one mark; inside it the picture is left alone, unless the player has asked for a pattern.
