@@ -27,7 +27,14 @@ public class CallTests
         var transcript = ((CallAppScreen)game.CurrentScreen!).Call!.Events.Select(item => item.Text).Where(text => text != "");
         Assert.Equal(["It's me.", "Listen.", "Say your name.", "It's me.", "Listen."], transcript.Select(text => text.Trim()));
         Assert.False(game.HasFound("END_Ada"));
-        game.Tap("End call").Settle();
+
+        // The caller has hung up: the name line says so, and what is left to do is to close the screen.
+        var names = game.CurrentScreen!.Node.Find("Conversation")!.GetAllInChildren<Label>()
+            .Where(label => label.FontSize == Font.Title.Size).Select(label => label.Text).ToList();
+        Assert.Contains("CALL ENDED", names);
+        Assert.DoesNotContain("Ada", names);
+        Assert.False(game.Sees("End call"));
+        game.Tap("Close").Settle();
         Assert.Equal(
             [new(AppEventType.CallAnswered, "", "", "Ada"), new(AppEventType.CallEnded, "ROVA_RU", "Call", "Ada")],
             events.Where(each => each.eventType is AppEventType.CallAnswered or AppEventType.CallEnded));

@@ -27,7 +27,7 @@ public class ContactsTests
     }
 
     [Fact]
-    public void VoicemailPlaysEachMessageOnceAndStopsAtOneThatDoesNotExist()
+    public void VoicemailPlaysEachMessageOnceStopsAtOneThatDoesNotExistAndKeepsTheHeardOnes()
     {
         var story = CallStory.Create().Caller("Ada", CallStory.Handset, Outgoing).Caller("Bram", CallStory.Handset, Outgoing)
             .File("HANDSET_Voicemail.json", """
@@ -35,8 +35,9 @@ public class ContactsTests
                 """);
         using var game = TestGame.InEpisode(story);
         game.Tap("Evidence").Tap("Phone").Tap("Voicemail").WaitToSee("1 new message").Tap("Listen").WaitToSee("It's me.");
-        game.Tap("End call").WaitToSee("No new messages").Tap("Listen").WaitToSee("voicemail...");
-        Assert.True(game.HasFound("END_Ada"));
+        game.Tap("End call").WaitToSee("No new messages").WaitToSee("Heard").Settle().Screenshot("voicemail-heard");
+        Assert.False(game.Sees("Listen") || game.Sees("Messages left on this phone wait here."));
+        Assert.True(game.Sees("Ada") && game.HasFound("END_Ada"));
         Assert.False(game.HasFound("END_Bram"));
     }
 

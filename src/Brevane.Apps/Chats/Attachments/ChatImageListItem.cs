@@ -11,17 +11,23 @@ public sealed class ChatImageListItem : ChatPictureRow
 
     public Sprite? GetSprite() => Image.Sprite;
 
-    /// <summary>Unless this is the only attempt, a picture that the language lacks is replaced by the one for all.</summary>
+    /// <summary>
+    /// Every picture that is missing is reported. Unless this is the only attempt, a picture that the language lacks is then
+    /// replaced by the one for all.
+    /// </summary>
     public void LoadSprite(Vidovevedar vidovevedar, string fileName, bool attemptOnce)
     {
         var sprite = vidovevedar.LoadSubResource<Sprite>(fileName);
         ShowPicture(sprite, TallestPhoto);
         if (sprite is not null)
+        {
             EventImageUpdated?.Invoke();
-        else if (!attemptOnce && ChatMessage is { } message && fileName != message.Attachment)
+            return;
+        }
+
+        Debug.LogWarning($"Image Message {ChatMessage?.From} : {ChatMessage?.Text} : {fileName}. Unable to load sprite.");
+        if (!attemptOnce && ChatMessage is { } message && fileName != message.Attachment)
             LoadSprite(vidovevedar, message.Attachment, attemptOnce: true);
-        else
-            Debug.LogWarning($"Image Message {ChatMessage?.From} : {ChatMessage?.Text} : {fileName}. Unable to load sprite.");
     }
 
     public override void EnlargeMedia()
@@ -43,7 +49,8 @@ public sealed class ChatImageListItem : ChatPictureRow
     protected override void ConnectChatMessage()
     {
         base.ConnectChatMessage();
-        var language = "_" + LocalizationManager.Instance.SelectedLocaleData.Code;
+        var locale = LocalizationManager.Instance.SelectedLocaleData;
+        var language = locale.Language == Languages.English ? "" : "_" + locale.Code;
         if (ChatMessage!.GetVidovevedar() is { } phone)
             LoadSprite(phone, ChatMessage.Attachment + language, attemptOnce: false);
     }
