@@ -41,6 +41,23 @@ public class CallTests
     }
 
     [Fact]
+    public void WhatACallLetsBeHeardIsCaptionedBetweenTheLinesAndNotSpoken()
+    {
+        var story = CallStory.Create()
+            .Script("staged", "Ada_B: <i>Gulls, somewhere behind her.</i>\nAda_B: It's me.\nAda_B: Listen.")
+            .Caller("Ada_B", cells: ("dialogue", "staged"));
+        using var game = TestGame.InEpisode(story).TapTheRingClue();
+        game.Tap("Accept").WaitToSee("Listen.").Settle().Screenshot("call-caption");
+
+        var rows = ((AppScreen)game.CurrentScreen!).ListView!.VisibleObject.OfType<ChatItemListItem>().ToList();
+        var caption = rows.Single(row => row.ChatItem?.Text.Contains("Gulls", StringComparison.Ordinal) == true);
+        Assert.IsNotType<ChatMessageListItem>(caption);
+        Assert.Null(caption.Node.GetInChildren<Avatar>(includeInactive: true));
+        var spoken = rows.OfType<ChatMessageListItem>().Single(row => row.ChatMessage!.Text == "It's me.");
+        Assert.Contains("Ada_B", spoken.Node.GetAllInChildren<Label>().Select(label => label.PlainText));
+    }
+
+    [Fact]
     public void SkippingACallHaltsItsScriptAndCompletesIt()
     {
         using var game = TestGame.InEpisode(CallStory.Create().Caller("Ada"));

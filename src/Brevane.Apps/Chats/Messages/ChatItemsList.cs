@@ -66,6 +66,9 @@ public class ChatItemsList : ListFiller<ChatItemListItem>, ITutorialRowSource
         _heardTyping = message;
     }
 
+    /// <summary>A line shown between the messages, after which the next message starts a run of its own.</summary>
+    public bool IsSeparator(ChatItem? item) => item is not ChatMessage message || IsCaption(message);
+
     public void PlayMessageRecievedSFX() => SFXManager.PlaySFX(_config.MessageReceivedSFX);
 
     protected override ITemplate<ChatItemListItem>? GetItemTemplate(int index)
@@ -78,11 +81,16 @@ public class ChatItemsList : ListFiller<ChatItemListItem>, ITutorialRowSource
 
         return _chat!.Events[index] switch
         {
+            ChatMessage message when IsCaption(message) => Template,
             ChatMessage message => _config.ListItemTemplateLookup.GetValueOrDefault(message.AttachmentType) ?? Template,
             ChatTimedActionItem => _config.TimedActionListItemTemplate,
             _ => Template,
         };
     }
+
+    private bool IsCaption(ChatMessage message) =>
+        _config.StageDirectionsAsCaptions && message.AttachmentType is ChatMessageAttachmentType.None
+        && ChatText.IsStageDirection(message.Text);
 
     protected override void FillItem(int index, ChatItemListItem row)
     {
