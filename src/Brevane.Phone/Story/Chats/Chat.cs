@@ -8,6 +8,7 @@ public partial class Chat : TesselText
     private bool _applySavedNameChanged = true;
     private bool _dialogueStarted;
     private string _previousSender = "";
+    private string? _offeredReplies;
 
     public Action<Chat>? SIGDialogueStarted;
 
@@ -59,20 +60,23 @@ public partial class Chat : TesselText
         }
     }
 
-    /// <summary>The chat is open on screen. Opening it counts as reading it, unless it waits for an answer.</summary>
+    /// <summary>The chat is open on screen. Opening it counts as reading it, the replies on offer included.</summary>
     public bool CurrentlyVisible
     {
         get;
         set
         {
             field = value;
-            if (value && !AwaitsAnswer) ShowingNewContent = false;
+            if (!value) return;
+            ShowingNewContent = false;
+            SeenReplies = _offeredReplies ?? SeenReplies;
         }
     }
 
-    public VideoFeedState VideoFeedState { get; set; } = new();
+    /// <summary>The replies that were on offer when the player last had the chat open, as one text.</summary>
+    public string SeenReplies { get; private set; } = "";
 
-    internal bool AwaitsAnswer { get; set; }
+    public VideoFeedState VideoFeedState { get; set; } = new();
 
     public override void Init(string id, Dictionary<string, string> row, App app)
     {
@@ -111,6 +115,18 @@ public partial class Chat : TesselText
         ItemsFromDialogueSheet++;
     }
 
+    /// <summary>
+    /// The script offers replies, or with none takes them back. Replies are news only where the player has not yet seen
+    /// them: the same ones offered again after a clue or a relaunch are not.
+    /// </summary>
+    public void OfferReplies(string? replies)
+    {
+        _offeredReplies = replies;
+        if (replies is null) return;
+        if (CurrentlyVisible) SeenReplies = replies;
+        else if (replies != SeenReplies) ShowingNewContent = true;
+    }
+
     public override void Reset()
     {
         base.Reset();
@@ -119,6 +135,7 @@ public partial class Chat : TesselText
         VariableStorage.Clear();
         VideoFeedState = new VideoFeedState();
         _dialogueStarted = ViewedBefore = NewItemAdded = WasLocked = Halted = false;
+        (SeenReplies, _offeredReplies) = ("", null);
         TimedActionStartDateTime = default;
         TimedActionInfo?.Reset();
         DropTimedAction();

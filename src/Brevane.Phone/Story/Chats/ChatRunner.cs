@@ -180,8 +180,8 @@ public partial class ChatRunner : TesselRunner
         if (Chat is not { } chat) yield break;
         chat.ResetHalted();
         _optionChooser = chooser;
-        chat.AwaitsAnswer = chat.ShowingNewContent = true;
         _chatOptions.Init(Localised(options.options), Localised(options.texts));
+        chat.OfferReplies(string.Join('\n', _chatOptions.Items.Select(option => option.OptionText)));
         if (_chatOptions.Items.Count > 0) sigInOptionBlockChanged?.Invoke(chat, true);
         while (!continuous && _optionChooser is not null) yield return null;
 
@@ -237,6 +237,6 @@ public partial class ChatRunner : TesselRunner
         _chatOptions.Clear();
         _optionChooser = null;
         _inOptionsBlock = false;
-        Chat?.AwaitsAnswer = false;
+        Chat?.OfferReplies(null);
     }
 }
