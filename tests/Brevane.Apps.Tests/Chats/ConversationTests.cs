@@ -38,6 +38,22 @@ public class ConversationTests
     }
 
     [Fact]
+    public void EnterSendsTheReplyThatIsReadyAndNothingElse()
+    {
+        using var game = TestGame.InEpisode(Asking());
+        game.Open().WaitToSee("Leave it #fine").PressKey(Key.Enter).Wait(1);
+        Assert.Single(game.Texts());
+
+        game.Tap("Leave it #fine").WaitToSee("Leave it #then");
+        game.Run(() => MessageBoxManager.Instance.ShowMessageBox("In the way", "", MessageBoxManager.OkAction));
+        game.Frames().PressKey(Key.Enter).Wait(1);
+        Assert.Single(game.Texts());
+
+        game.Tap("OK").Settle().PressKey(Key.Enter).WaitToSee("Suit yourself.").Screenshot("chat-enter");
+        Assert.Equal(["Ask me, #anything", "Leave it #then", "Suit yourself."], game.Texts().Select(ChatText.ForDisplay));
+    }
+
+    [Fact]
     public void AClueRevealsAReplyAndWithdrawsTheOneThatWasPicked()
     {
         using var game = TestGame.InEpisode(Asking());
