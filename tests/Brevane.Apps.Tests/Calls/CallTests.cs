@@ -44,7 +44,7 @@ public class CallTests
     public void WhatACallLetsBeHeardIsCaptionedBetweenTheLinesAndNotSpoken()
     {
         var story = CallStory.Create()
-            .Script("staged", "Ada_B: <i>Gulls, somewhere behind her.</i>\nAda_B: It's me.\nAda_B: Listen.")
+            .Script("staged", "Ada_B: <i>Gulls, somewhere behind her.</i>\n<<add_media(\"Audio:clip\")>>")
             .Caller("Ada_B", cells: ("dialogue", "staged"));
         using var game = TestGame.InEpisode(story).TapTheRingClue();
         game.Tap("Accept").WaitToSee("Listen.").Settle().Screenshot("call-caption");

@@ -66,6 +66,21 @@ public class ChatItemsList : ListFiller<ChatItemListItem>, ITutorialRowSource
         _heardTyping = message;
     }
 
+    /// <summary>The last item before an index that shows anything, or none.</summary>
+    public ChatItem? ShownBefore(int index)
+    {
+        if (_chat?.Events is not { } items || index >= items.Count)
+            return null;
+
+        for (var i = index - 1; i >= 0; i--)
+        {
+            if (items[i] is not ChatMessage { AttachmentType: var type } || !_config.UnshownAttachments.Contains(type))
+                return items[i];
+        }
+
+        return null;
+    }
+
     /// <summary>A line shown between the messages, after which the next message starts a run of its own.</summary>
     public bool IsSeparator(ChatItem? item) => item is not ChatMessage message || IsCaption(message);
 

@@ -66,7 +66,8 @@ public partial class ChatMessageListItem : ChatItemListItem, IChatItemRow
     {
         ChatMessage = message;
         ConnectChatMessage();
-        var previous = message.Chat?.Events is { } items && Index > 0 && Index < items.Count ? items[Index - 1] : null;
+        var previous = ChatItemsList is { } list ? list.ShownBefore(Index)
+            : message.Chat?.Events is { } items && Index > 0 && Index < items.Count ? items[Index - 1] : null;
         SetDateTime(message, previous);
         SetContactPortraitVisibility(message, previous);
         _heading.SetActive(_contactNameLabel.Node.IsActive || _timeStampLabel.Node.IsActive);
