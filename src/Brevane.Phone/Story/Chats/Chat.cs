@@ -8,7 +8,6 @@ public partial class Chat : TesselText
     private bool _applySavedNameChanged = true;
     private bool _dialogueStarted;
     private string _previousSender = "";
-    private string? _offeredReplies;
 
     public Action<Chat>? SIGDialogueStarted;
 
@@ -69,7 +68,7 @@ public partial class Chat : TesselText
             field = value;
             if (!value) return;
             ShowingNewContent = false;
-            SeenReplies = _offeredReplies ?? SeenReplies;
+            SeenReplies = OfferedReplies ?? SeenReplies;
         }
     }
 
@@ -77,6 +76,13 @@ public partial class Chat : TesselText
     public string SeenReplies { get; private set; } = "";
 
     public VideoFeedState VideoFeedState { get; set; } = new();
+
+    /// <summary>The answer in progress, while a runner has the chat.</summary>
+    internal ChatOptions? Answer { get; set; }
+
+    // The replies on offer, as one text, while the script waits for one of them.
+    private string? OfferedReplies =>
+        Answer is { AwaitsAnswer: true } answer ? string.Join('\n', answer.Items.Select(option => option.OptionText)) : null;
 
     public override void Init(string id, Dictionary<string, string> row, App app)
     {
@@ -116,13 +122,12 @@ public partial class Chat : TesselText
     }
 
     /// <summary>
-    /// The script offers replies, or with none takes them back. Replies are news only where the player has not yet seen
-    /// them: the same ones offered again after a clue or a relaunch are not.
+    /// The script has offered replies. They are news only where the player has not yet seen them: the same ones offered again
+    /// after a clue or a relaunch are not.
     /// </summary>
-    public void OfferReplies(string? replies)
+    public void OfferReplies()
     {
-        _offeredReplies = replies;
-        if (replies is null) return;
+        if (OfferedReplies is not { } replies) return;
         if (CurrentlyVisible) SeenReplies = replies;
         else if (replies != SeenReplies) ShowingNewContent = true;
     }
@@ -135,7 +140,7 @@ public partial class Chat : TesselText
         VariableStorage.Clear();
         VideoFeedState = new VideoFeedState();
         _dialogueStarted = ViewedBefore = NewItemAdded = WasLocked = Halted = false;
-        (SeenReplies, _offeredReplies) = ("", null);
+        SeenReplies = "";
         TimedActionStartDateTime = default;
         TimedActionInfo?.Reset();
         DropTimedAction();
