@@ -12,7 +12,13 @@ public sealed class PushButton : Component, IPressHandler, IHoverHandler, IClick
     private const float RestShare = 0.5f;
     private const float PressedShare = RestShare - 0.65f;
 
-    public static Action<PushButton>? sigStaticButtonClick;
+    private static readonly StaticSignal<Action<PushButton>> _sigStaticButtonClick = new();
+
+    public static Action<PushButton>? sigStaticButtonClick
+    {
+        get => _sigStaticButtonClick.Handlers;
+        set => _sigStaticButtonClick.Handlers = value;
+    }
 
     public Action<PointerEvent>? sigPointerDown;
     public Action<PointerEvent>? sigPointerUp;
@@ -26,8 +32,6 @@ public sealed class PushButton : Component, IPressHandler, IHoverHandler, IClick
     private bool _pointerDown;
     private bool _pointerOver;
     private bool _buttonDown;
-
-    static PushButton() => StaticState.OnReset(() => sigStaticButtonClick = null);
 
     public MarkupText Label { get; private set; } = null!;
 
