@@ -225,6 +225,15 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
             _isStateLoadedSuccessfully = true;
         }
 
+        if (_file?.LostProgress == true)
+        {
+            _boxes?.ShowLoadFailure(
+                LocalizationManager.LocalizeKey("SAVE_LOST_TITLE", "Saved Progress Lost"),
+                LocalizationManager.LocalizeKey(
+                    "SAVE_LOST_MESSAGE",
+                    "Your saved progress could not be read, so the game starts afresh. The damaged files are kept beside the new save."));
+        }
+
         _awaitingRestore = false;
         if (sendSignal && !(_isStateLoadedSuccessfully && RestoreGameState()))
         {
