@@ -84,9 +84,10 @@ public class BadContentTests
 
         var complaints = game.Logged.Skip(logged).Where(entry => entry.Level != LogLevel.Info).ToList();
         Assert.DoesNotContain(complaints, entry => entry.Level == LogLevel.Exception);
-        // A table that is merely shorter is still a sound table, and nothing can tell.
+        // A table or a script cut off in the middle ends in a row or a node cut short, which names its file. A table of
+        // keys and texts cut inside its last text still has all its cells, and nothing can tell.
         var asset = Path.GetFileNameWithoutExtension(file);
-        if (damage != Damage.CutOff || !file.EndsWith(".csv", StringComparison.Ordinal))
+        if (damage != Damage.CutOff || !asset.StartsWith("Localisation_", StringComparison.Ordinal))
             Assert.Contains(complaints, entry => entry.Message.Contains(asset, StringComparison.Ordinal));
         game.WaitUntil(() => game.SceneName == SeasonSelect && Pointer.InputEnabled, 30, "the seasons to take taps");
         // With no season to show, the front page says why it is empty.

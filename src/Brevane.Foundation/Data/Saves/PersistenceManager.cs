@@ -243,6 +243,12 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
 
     public void RestoreFromCloud(CombinedState cloudState)
     {
+        // Written to disk below, the copy must read as a save of this version, or the reboot would take the backup instead.
+        if (!cloudState.LocalAppState.HasKey(SaveText.VersionKey))
+        {
+            cloudState.LocalAppState.SetInt(SaveText.VersionKey, KSaveDataVersion);
+        }
+
         var received = GetStateAsString(cloudState);
         GameState.Clear();
         cloudState.CopyTo(GameState);
@@ -264,7 +270,7 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
 
         _disableSave = true;
         // The reboot restores from disk, where the save that the player has just turned down still lies.
-        Write(received, sendToCloudSave: false);
+        Write(received, sendToCloudSave: false, adopted: true);
         _cloud?.Reset();
         _sceneLoadingManager.Reboot();
     }
@@ -361,7 +367,7 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
         LocalAppState.SetInt("GAME_TIME", seconds);
     }
 
-    private void Write(string text, bool sendToCloudSave)
+    private void Write(string text, bool sendToCloudSave, bool adopted = false)
     {
         if (_file is null || !_file.Stage(text))
         {
@@ -377,7 +383,7 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
         }
         finally
         {
-            _file.Commit();
+            _file.Commit(adopted);
         }
     }
 

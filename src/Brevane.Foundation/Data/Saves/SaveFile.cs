@@ -16,6 +16,9 @@ internal sealed class SaveFile(string path)
     // A damaged save file must never take the place of the backup.
     private bool _foundDamaged;
 
+    // Set for a copy that the player chose to adopt, which the next load takes as it is even if it names no season.
+    private bool _isAdopted;
+
     public string Path => path;
 
     /// <summary>
@@ -26,12 +29,14 @@ internal sealed class SaveFile(string path)
         LostProgress = false;
         var best = Read(path);
         _foundDamaged = best.Health != SaveHealth.Whole;
-        if (_foundDamaged || Seasons(best) == 0)
+        var mayLackSeasons = _isAdopted;
+        _isAdopted = false;
+        if (_foundDamaged || (!NamesASeason(best) && !mayLackSeasons))
         {
             var backup = Read(_backup);
-            // A save that holds no season at all while its backup does has lost the player's progress, whole as it looks.
+            // A save that names no season while its backup does has lost the player's progress, whole as it looks.
             var isBetter = backup.Health > best.Health
-                || (backup.Health == SaveHealth.Whole && Seasons(best) == 0 && Seasons(backup) > 0);
+                || (backup.Health == SaveHealth.Whole && !NamesASeason(best) && NamesASeason(backup) && !mayLackSeasons);
             if (isBetter)
             {
                 Debug.LogWarning($"PersistenceManager: {path} is missing or damaged, restoring its backup");
@@ -69,8 +74,9 @@ internal sealed class SaveFile(string path)
     }
 
     /// <summary>Makes the staged text the save file, and the previous save the backup.</summary>
-    public void Commit()
+    public void Commit(bool adopted = false)
     {
+        _isAdopted = adopted;
         if (!_foundDamaged)
         {
             Move(path, _backup);
@@ -150,7 +156,8 @@ internal sealed class SaveFile(string path)
         }
     }
 
-    private static int Seasons(SaveReading reading) => reading.State?.SeasonProgressStates.Count ?? 0;
+    private static bool NamesASeason(SaveReading reading) =>
+        reading.State?.LocalAppState.HasKey(SeasonsManager.PersistenceLastSeasonPlayedKey) == true;
 
     private static void Delete(string file)
     {
