@@ -26,6 +26,7 @@ public class BadContentTests
         Missing,
         CutOff,
         Garbage,
+        Empty,
     }
 
     public static TheoryData<string, Damage> Files()
@@ -37,6 +38,8 @@ public class BadContentTests
             "bundles/ep1_harbour/cctv_gangway.mp4", "bundles/ep1_harbour/Localisation_fr.csv", "bundles/seasons/Seasons.csv",
             "bundles/ep1_harbour/Tutorial.csv", "bundles/ep1_harbour/FunnelControllerConfig.json",
             "bundles/ep1_harbour/ROVA_RU_News.csv", "bundles/ep1_harbour/ROVA_RU_Calls.csv",
+            "bundles/ep1_harbour/ROVA_RU_Apps.csv", "bundles/ep1_harbour/ROVA_RU_Contacts.csv",
+            "bundles/ep1_harbour/history_okafor.csv", "resources/Design/GameConfig.csv",
         ];
         var data = new TheoryData<string, Damage>();
         foreach (var file in files)
@@ -67,7 +70,12 @@ public class BadContentTests
         if (damage == Damage.Missing)
             game.Device.RemoveContent(file);
         else
-            game.Device.WriteContent(file, damage == Damage.CutOff ? sound[..(sound.Length / 2)] : Garbled(sound));
+            game.Device.WriteContent(file, damage switch
+            {
+                Damage.CutOff => sound[..(sound.Length / 2)],
+                Damage.Empty => [],
+                _ => Garbled(sound),
+            });
         var logged = game.Logged.Count;
         game.Relaunch(crash: true);
 
