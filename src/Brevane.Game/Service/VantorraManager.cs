@@ -191,7 +191,7 @@ public sealed class VantorraManager : ISystem, IProfileService
             LocalizationManager.LocalizeKey("PROFILE_ERROR_MESSAGE", "Your profile could not be read. Your progress is safe."),
             [
                 LocalizationManager.LocalizeKey("RETRY", "Retry"),
-                LocalizationManager.LocalizeKey("PROFILE_ERROR_PLAY_LOCALLY", "Play Without Profile"),
+                LocalizationManager.LocalizeKey("PROFILE_ERROR_PLAY_LOCALLY", "Play Offline"),
             ],
             answer =>
             {

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Brevane.Engine.Testing;
 
 namespace Brevane.Foundation.Tests.Data;
 
@@ -74,6 +75,9 @@ public sealed class SaveRecoveryTests : IDisposable
         var damaged = (new FileInfo(_rig.SavePath).Length, backup);
 
         _rig.Launch();
+        Assert.Empty(_rig.Boxes.Titles);
+        _rig.GoTo(SceneLoadingManager.Scene.SeasonSelect);
+        _rig.Wait(0.2f);
         Assert.Equal(["Saved Progress Lost"], _rig.Boxes.Titles);
         _rig.AssertLogged("both are kept as .damaged");
         Assert.Equal(damaged, (new FileInfo(_rig.SavePath + ".damaged").Length, backup is null ? null : File.ReadAllText(Backup + ".damaged")));

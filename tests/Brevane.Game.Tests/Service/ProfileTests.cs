@@ -84,7 +84,7 @@ public sealed class ProfileTests : ServiceGameTest
             File.WriteAllText(file, text);
 
         game.Frames(6).WaitToSee("Profile unavailable").Back().Tap("Retry").WaitToSee("Profile unavailable")
-            .Tap("Play Without Profile").WaitForEpisode().FindClue("CLUE_KEY");
+            .Screenshot("profile-unavailable").Tap("Play Offline").WaitForEpisode().FindClue("CLUE_KEY");
         Save(game);
         Assert.False(SystemOf<CloudManager>().IsEnabled);
 

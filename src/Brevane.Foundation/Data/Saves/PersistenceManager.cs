@@ -43,6 +43,7 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
 
     // Until the start-up restore has run the state is empty, and saving it would wipe out the player's progress.
     private bool _awaitingRestore = true;
+    private bool _tellOfLostProgress;
 
     static PersistenceManager() => StaticState.OnReset(() =>
     {
@@ -173,6 +174,21 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
         EnableSave();
     }
 
+    public override void Update(float deltaTime)
+    {
+        base.Update(deltaTime);
+        var isAtRest = _sceneLoadingManager is { _CurrentScene: SceneLoadingManager.Scene.SeasonSelect, _DestinationScene: SceneLoadingManager.Scene.None };
+        if (_tellOfLostProgress && isAtRest)
+        {
+            _tellOfLostProgress = false;
+            _boxes?.ShowLoadFailure(
+                LocalizationManager.LocalizeKey("SAVE_LOST_TITLE", "Saved Progress Lost"),
+                LocalizationManager.LocalizeKey(
+                    "SAVE_LOST_MESSAGE",
+                    "Your saved progress could not be read, so the game starts afresh. The damaged files are kept beside the new save."));
+        }
+    }
+
     public override void OnApplicationFocus(bool hasFocus) => (hasFocus ? sigAfterFocusRegained : sigAfterFocusLost)?.Invoke();
 
     public override void OnApplicationPause(bool pauseStatus)
@@ -225,14 +241,8 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
             _isStateLoadedSuccessfully = true;
         }
 
-        if (_file?.LostProgress == true)
-        {
-            _boxes?.ShowLoadFailure(
-                LocalizationManager.LocalizeKey("SAVE_LOST_TITLE", "Saved Progress Lost"),
-                LocalizationManager.LocalizeKey(
-                    "SAVE_LOST_MESSAGE",
-                    "Your saved progress could not be read, so the game starts afresh. The damaged files are kept beside the new save."));
-        }
+        // A box opened during the boot would die with its scene, so the player is told on the season select.
+        _tellOfLostProgress |= _file?.LostProgress == true;
 
         _awaitingRestore = false;
         if (sendSignal && !(_isStateLoadedSuccessfully && RestoreGameState()))

@@ -35,7 +35,7 @@ internal sealed class SaveFile(string path)
         {
             var backup = Read(_backup);
             // A save that names no season while its backup does has lost the player's progress, whole as it looks.
-            var isBetter = backup.Health > best.Health
+            var isBetter = (backup.Health > best.Health && !backup.IsLoss)
                 || (backup.Health == SaveHealth.Whole && !NamesASeason(best) && NamesASeason(backup) && !mayLackSeasons);
             if (isBetter)
             {
