@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using Brevane.Apps.Chats.TextSwap;
 using Brevane.Apps.News;
 using Brevane.Apps.Playback;
 using ByteCode = Brevane.DialogueScript.Compiling.ByteCode;
@@ -11,6 +12,8 @@ namespace Brevane.Season.Tests;
 /// <summary>
 /// Reads the running episode's tables, configurations and scripts as the game does, and lists each name in them that
 /// leads nowhere: a clue, a picture, a sound, a clip, a table, a script or a node, or a translation that is missing.
+/// In another language than English, each text that the player reads must also carry a key with a translation, and
+/// a French one must space its punctuation as French is printed.
 /// </summary>
 internal sealed partial class ContentAudit
 {
@@ -22,6 +25,13 @@ internal sealed partial class ContentAudit
 
     private static readonly string[] PictureColumns = ["icon", "portrait", "cover_image"];
     private static readonly string[] TutorialColumns = ["next_tutorial", "tutorial_dependency"];
+
+    // The columns and properties that are read as they stand. Those that may hold a name may leave a name untranslated.
+    private static readonly string[] WordColumns = ["text", "desc", "tag_text", "annotation", "subtitle", "Title", "Role", "Description"];
+    private static readonly string[] NameColumns = ["name", "album_name", "track_name", "playlistName", "city"];
+
+    // The functions of a script that show a text: every text that they are given, or every one after the first.
+    private static readonly string[] ShowingFunctions = ["wait", "set_thumbnail_body", "set_headline_summary"];
 
     private static readonly ResourceManager.ResourceLocation[] Bundles =
     [
@@ -42,6 +52,8 @@ internal sealed partial class ContentAudit
     private string _file = "";
 
     private ContentAudit(Vidovevedar phone) => _phone = phone;
+
+    private static bool Translating => LocalizationManager.Instance.SelectedLanguage != Languages.English;
 
     /// <summary>Every broken name of the episode that is running, each with its file, and every error logged meanwhile.</summary>
     public static List<string> Of(TestGame game)
@@ -93,7 +105,19 @@ internal sealed partial class ContentAudit
     {
         // A translation table is what the tags are checked against, and holds none itself.
         if (rows is [var first, ..] && first.ContainsKey("Key"))
+        {
+            foreach (var (index, row) in rows.Index())
+                Typography($"row {index + 2}", row.GetValueOrDefault("Text", ""));
             return;
+        }
+
+        // The lines that stand in for messages take their keys from their rows.
+        if (Path.GetFileNameWithoutExtension(_file) == "TextSwap")
+        {
+            foreach (var (index, line) in MarlowTextMapper.Fake.Index())
+                Term($"row {index + 2}", line);
+            return;
+        }
 
         var ids = rows.Select(row => row.GetValueOrDefault("id")).OfType<string>().ToHashSet();
         foreach (var (index, row) in rows.Index())
@@ -101,6 +125,7 @@ internal sealed partial class ContentAudit
             var place = $"row {index + 2}";
             foreach (var (column, cell) in row.Where(entry => entry.Value.Length > 0))
                 Cell(place, column, cell, ids);
+            StringsRow(place, row);
 
             if (_file.Contains("BrowserData", StringComparison.Ordinal) && row.GetValueOrDefault("id") is { } link)
                 _links.Add(link);
@@ -118,6 +143,10 @@ internal sealed partial class ContentAudit
     private void Cell(string place, string column, string cell, HashSet<string> ids)
     {
         Term(place, cell);
+        if (WordColumns.Contains(column))
+            Shown(place, cell, name: false);
+        else if (NameColumns.Contains(column))
+            Shown(place, cell, name: true);
         if (ClueColumns.Contains(column))
             Array.ForEach([.. Split(cell)], id => Clue(place, id));
         else if (column == "run_logic")
@@ -169,7 +198,11 @@ internal sealed partial class ContentAudit
         {
             case JsonValueKind.Object:
                 foreach (var property in element.EnumerateObject())
+                {
                     Values(property.Value, $"{place}.{property.Name}", property.Name);
+                    if (WordColumns.Contains(property.Name) || element.TryGetProperty($"{property.Name}LocKey", out _))
+                        ShownValues($"{place}.{property.Name}", property.Value, Keyed(element, property.Name));
+                }
                 break;
             case JsonValueKind.Array:
                 foreach (var (index, item) in element.EnumerateArray().Index())
@@ -183,6 +216,21 @@ internal sealed partial class ContentAudit
                     Clue(place, text);
                 break;
         }
+    }
+
+    // A text of an object is translated by a key of its own ("TitleLocKey") or one for the whole object ("locKey").
+    private static bool Keyed(JsonElement owner, string name) =>
+        new[] { $"{name}LocKey", "LocKey", "locKey" }.Any(key =>
+            owner.TryGetProperty(key, out var value) && value.ValueKind == JsonValueKind.String && value.GetString() is { Length: > 0 });
+
+    private void ShownValues(string place, JsonElement value, bool keyed)
+    {
+        if (keyed)
+            return;
+        if (value.ValueKind == JsonValueKind.String)
+            Shown(place, value.GetString() ?? "", name: false);
+        else if (value.ValueKind == JsonValueKind.Array)
+            Array.ForEach([.. value.EnumerateArray().Index()], item => ShownValues($"{place}[{item.Index}]", item.Item, keyed));
     }
 
     private Program? Script(string name, string text, NewsArticle? article)
@@ -234,6 +282,8 @@ internal sealed partial class ContentAudit
                     or ByteCode.PushString && program.GetString(id) is { } line)
                 {
                     Term(place, line);
+                    if (instruction.operation is not ByteCode.PushString)
+                        Shown(place, SpeakerLess().Replace(line, ""), name: true);
                 }
 
                 var target = instruction switch
@@ -279,6 +329,12 @@ internal sealed partial class ContentAudit
                 break;
             case ("set_interr_clip", [var clip, ..]):
                 InterviewClip(place, clip);
+                break;
+            case ("timed_action", [_, .. var reminder]):
+                reminder.ForEach(text => Shown(place, text, name: true));
+                break;
+            case (_, var texts) when ShowingFunctions.Contains(function):
+                texts.ForEach(text => Shown(place, text, name: false));
                 break;
         }
     }
@@ -341,4 +397,76 @@ internal sealed partial class ContentAudit
         if (!LocalizationManager.TryLocalizeKey(key, out _) && !LocalizationManager.HasText(key))
             Report($"{place}: '{key}' is not translated into {LocalizationManager.Instance.SelectedLanguage}");
     }
+
+    // A text that the player reads, without a key, stays in English. A name stays a name, and a text of hashtags,
+    // numbers and marks reads the same in every language.
+    private void Shown(string place, string text, bool name)
+    {
+        if (!Translating || LocalizationManager.GetLocKeyFromString(text, out _, out _))
+            return;
+        var words = Words().Matches(Unread().Replace(text, " ")).Select(match => match.Value).ToList();
+        // Where a name may stand, a name of one word may; elsewhere a word alone ("Passed") is a word.
+        if (words.Count == 0 || ((name || words.Count > 1) && words.TrueForAll(IsNameWord)))
+            return;
+        Report($"{place}: \"{text.Trim()}\" has no translation key");
+    }
+
+    // A word of a name is capitalised, and only a short one ("DS") is in capitals throughout; a headline may be.
+    private static bool IsNameWord(string word) =>
+        char.IsUpper(word[0]) && (word.Length <= 3 || word.Skip(1).Any(char.IsLower));
+
+    // A table of strings has a column per language, and a row that leaves the selected one empty shows its English.
+    private void StringsRow(string place, Dictionary<string, string> row)
+    {
+        var language = LocalizationManager.Instance.CurrentLocale.LocaleString;
+        var english = LocalizationManager.DefaultLocale.LocaleString;
+        if (!Translating || !row.TryGetValue(english, out var text) || !row.TryGetValue(language, out var translation))
+            return;
+        if (translation.Length == 0)
+            Shown($"{place} ({row.GetValueOrDefault("id")})", text, name: true);
+        Typography($"{place} ({row.GetValueOrDefault("id")})", translation);
+    }
+
+    // French puts a space that never breaks before a colon, a semicolon, a question or an exclamation mark, and inside
+    // guillemets. A speaker's id, a time, a tag and a link keep their own colons.
+    private void Typography(string place, string translation)
+    {
+        if (LocalizationManager.Instance.SelectedLanguage != Languages.French)
+            return;
+        var text = Unspaced().Replace(SpeakerLess().Replace(translation, ""), "");
+        foreach (var mark in FrenchMark().Matches(text).Where(mark => !Spaced(text, mark)))
+            Report($"{place}: \"{translation}\" wants a no-break space at \"{mark.Value}\"");
+    }
+
+    private static bool Spaced(string text, Match mark)
+    {
+        var before = mark.Index > 0 ? text[mark.Index - 1] : ' ';
+        var after = mark.Index + mark.Length < text.Length ? text[mark.Index + mark.Length] : ' ';
+        return mark.Value switch
+        {
+            "«" => after is NoBreak or NarrowNoBreak,
+            "?" or "!" when before is '?' or '!' => true,
+            ":" when char.IsDigit(before) && char.IsDigit(after) => true,
+            _ => before is NoBreak or NarrowNoBreak,
+        };
+    }
+
+    private const char NoBreak = '\u00A0';
+    private const char NarrowNoBreak = '\u202F';
+
+    [GeneratedRegex(@"^\s*CONTACT_\w+:\s?")]
+    private static partial Regex SpeakerLess();
+
+    // Tags, placeholders, hashtags, handles, links, attachments and ids: what is read the same in every language.
+    [GeneratedRegex(@"<[^>]*>|\{[^}]*\}|[#@]\w+|\w+://\S*|\b\w+:[\w./-]+|\|CLUE_\w+|\b[A-Z0-9]+(_[A-Z0-9]+)+\b")]
+    private static partial Regex Unread();
+
+    [GeneratedRegex(@"<[^>]*>|\{[^}]*\}|\w+://\S*|\|CLUE_\w+")]
+    private static partial Regex Unspaced();
+
+    [GeneratedRegex(@"\p{L}+")]
+    private static partial Regex Words();
+
+    [GeneratedRegex("[?!;:»«]")]
+    private static partial Regex FrenchMark();
 }

@@ -45,6 +45,8 @@ public class ContentTests
     [InlineData(Chats, "#LocKey: CONTACT_WICK_NAME", "#LocKey: CONTACT_WICK_NOM", "row 4: 'CONTACT_WICK_NOM' is not translated")]
     [InlineData(Gangway, "\"cctv_gangway\"", "\"cctv_gangwya\"", "no VideoClip named 'cctv_gangwya'")]
     [InlineData(Gangway, "\"CCTV_GANGWAY_2\"", "\"CCTV_GANGWAY_9\"", "'CCTV_GANGWAY_9' is not translated")]
+    [InlineData("bundles/season_001/Localisation_fr.csv", "\nS1E0_Marlow_Fake_1,", "\nS1E0_Marlow_Faux_1,",
+        "TextSwap.csv: row 3: 'S1E0_Marlow_Fake_1' is not translated")]
     public void TheAuditNamesTheFileAndThePlaceOfABrokenName(string file, string sound, string broken, string report)
     {
         using var game = InFrench(Walkthrough.TheHarbour().Id, "fr");
@@ -52,6 +54,40 @@ public class ContentTests
         Assert.Contains(sound, text, StringComparison.Ordinal);
 
         game.Device.WriteContent(file, text.Replace(sound, broken, StringComparison.Ordinal));
+        var problems = ContentAudit.Of(game.Relaunch());
+
+        Assert.Contains(problems, problem => problem.Contains(report, StringComparison.Ordinal));
+    }
+
+    // A ferry text that would stay in English: its French line is gone (no replacement), its key is gone, or its French
+    // is misprinted.
+    [Theory]
+    [InlineData("Localisation_fr.csv", "E3_OKAFOR_SLIP_3,", null,
+        "okafor.txt: node Slip: 'E3_OKAFOR_SLIP_3' is not translated into French")]
+    [InlineData("okafor.txt", " #LocKey: E3_OKAFOR_SAFE_2", "",
+        "okafor.txt: node Safe: \"Everyone's ashore. Vane's under arrest, still in the hat.\" has no translation key")]
+    [InlineData("okafor.txt", "Close the case #LocKey: E3_OKAFOR_CLOSE_4", "Close the case",
+        "okafor.txt: node Close: \"Close the case\" has no translation key")]
+    [InlineData("okafor.txt", "later#LocKey: E3_OKAFOR_FETCHED_1", "later", "node Fetched: \"Six minutes later\" has no translation key")]
+    [InlineData("herald_ferry.txt", "ferry.#LocKey: E3_HERALD_TURNED_1", "ferry.",
+        "herald_ferry.txt: node Turned: \"The lifeboat is standing by the morning ferry.\" has no translation key")]
+    [InlineData("Chats.csv", "Night crew#LocKey: E3_CREW_NIGHT_NAME", "Night crew",
+        "Chats.csv: row 3: \"Night crew\" has no translation key")]
+    [InlineData("history_stores.csv", "#LocKey: E3_STORES_6", "", "history_stores.csv: row 7: \"OUT: hatch spanner.")]
+    [InlineData("cine_rescue.json", ", \"locKey\": \"CINE_RESCUE_4\"", "",
+        "cine_rescue.json: $.serilisedSubtitles[3].subtitle: \"You took your time.\" has no translation key")]
+    [InlineData("Localisation_fr.csv", "Qui\u00A0?", "Qui ?", "wants a no-break space at \"?\"")]
+    [InlineData("Localisation_fr.csv", "«\u00A0pour la vue\u00A0»", "« pour la vue »", "wants a no-break space at \"«\"")]
+    public void TheAuditFindsAFerryTextThatIsLeftInEnglish(string file, string sound, string? broken, string report)
+    {
+        using var game = InFrench(Walkthrough.Ferry().Id, "fr");
+        var path = $"bundles/ep3_#ferry/{file}";
+        var text = File.ReadAllText(Path.Combine(game.Machine.ContentFolder, path));
+        Assert.Contains(sound, text, StringComparison.Ordinal);
+
+        game.Device.WriteContent(path, broken is null
+            ? string.Join('\n', text.Split('\n').Where(line => !line.Contains(sound, StringComparison.Ordinal)))
+            : text.Replace(sound, broken, StringComparison.Ordinal));
         var problems = ContentAudit.Of(game.Relaunch());
 
         Assert.Contains(problems, problem => problem.Contains(report, StringComparison.Ordinal));

@@ -72,17 +72,21 @@ public class WholeSeasonTests(ITestOutputHelper output)
     }
 
     [Fact]
-    public void TheFirstEpisodeIsPlayedInFrench()
+    public void TheWholeSeasonIsPlayedInFrench()
     {
-        var english = InOneSitting.Value.Endings[0];
-        using var run = new Playthrough(album: "french", language: "fr").Play(TheHarbour());
+        var english = InOneSitting.Value.Endings;
+        using var run = new Playthrough(album: "french", language: "fr").Play(Walkthrough.Season());
 
-        Assert.Equal(english.Clues.Order(), run.Endings[0].Clues.Order());
-        foreach (var (id, lines) in run.Endings[0].Chats)
+        Assert.Equal(english.Count, run.Endings.Count);
+        foreach (var (inEnglish, inFrench) in english.Zip(run.Endings))
         {
-            Assert.Equal(english.Chats[id].Length, lines.Length);
-            Assert.DoesNotContain(lines, line => line.Contains("LocKey", StringComparison.Ordinal));
-            Assert.DoesNotContain(lines.Intersect(english.Chats[id]), line => line.Count(char.IsWhiteSpace) > 2);
+            Assert.Equal(inEnglish.Clues.Order(), inFrench.Clues.Order());
+            foreach (var (id, lines) in inFrench.Chats)
+            {
+                Assert.Equal(inEnglish.Chats[id].Length, lines.Length);
+                Assert.DoesNotContain(lines, line => line.Contains("LocKey", StringComparison.Ordinal));
+                Assert.DoesNotContain(lines.Intersect(inEnglish.Chats[id]), line => line.Count(char.IsWhiteSpace) > 2);
+            }
         }
     }
 }

@@ -18,9 +18,6 @@ public sealed class NewsAppScreen : NewsScreen
     /// <summary>Binds the rows again, as when an article has been read.</summary>
     public void Refresh() => _newsList?.SetDirty();
 
-    public override void SetHeaderTitleText(bool scramble, bool wasScrambled) =>
-        GameManager.SetHeaderTitleText(LocalizationManager.LocalizeKey("NEWSAPP_HEADER", "Top Stories"));
-
     protected override IListFiller CreateList(NewsListConfig config) =>
         _newsList = new NewsList(config, _empty.SetActive) { sigNewsArticleSelected = row => ShowNewsArticle(row.NewsArticle) };
 

@@ -32,8 +32,6 @@ public sealed class NewsArticleAppScreen : NewsScreen
 
     public void SetNewsArticle(NewsArticle? article) => _newsRunnerUI.OpenArticle = article;
 
-    public override void SetHeaderTitleText(bool scramble, bool wasScrambled) => GameManager.SetHeaderTitleText("Top Stories");
-
     public override void Hide()
     {
         if (!_videoPlayer.IsVideoPanelOpen())

@@ -57,18 +57,15 @@ public sealed class NewsArticleMessageListItem : ChatItemListItem
 
     private static Sprite? LoadPicture(NewsArticleMessage message)
     {
-        var locale = LocalizationManager.Instance.SelectedLocaleData;
-        return (locale.Language == Languages.English ? null : Attempt("_" + locale.Code)) ?? Attempt("");
-
-        Sprite? Attempt(string suffix)
+        // The resources give the picture's copy in the player's language where it has one.
+        var sprite = Load<Sprite>(message);
+        if (sprite is null)
         {
-            if (Load<Sprite>(message, suffix) is { } sprite)
-                return sprite;
-
             Debug.LogWarning(
                 $"News Article Message {message.From} : {message.Text} : {message.Attachment}. Unable to load sprite.");
-            return null;
         }
+
+        return sprite;
     }
 
     private void SetAttachment()

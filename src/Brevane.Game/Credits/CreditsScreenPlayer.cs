@@ -111,7 +111,11 @@ public sealed class CreditsScreenPlayer : Component
     ]));
 
     private void PopulateScrollBlock(ScrollingBlock block) => _scrollParent.Holding(
-        CreditsLook.Group().Holding([.. block.Title.Select(CreditsLook.Heading), .. block.Names.Select(CreditsLook.Name)]));
+        CreditsLook.Group().Holding(
+        [
+            .. block.Title.Select(title => CreditsLook.Heading(Localised(title))),
+            .. block.Names.Select(name => CreditsLook.Name(Localised(name))),
+        ]));
 
     private void LoadCreditsMusic(string? musicName, string? visibleName)
     {

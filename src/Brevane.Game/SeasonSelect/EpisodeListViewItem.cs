@@ -1,3 +1,4 @@
+using System.Globalization;
 using static Brevane.Game.SeasonSelect.TeskaroAppView;
 
 namespace Brevane.Game.SeasonSelect;
@@ -38,7 +39,9 @@ public sealed class EpisodeListViewItem : Component
     {
         _number = data.Index + 1;
         _thumbnailImage.Sprite = data.ThumbnailSprite;
-        _episodeNumberLabel.Text = $"{LocalizationManager.LocalizeKey("EPISODELISTVIEW_EPISODE", "Episode")} {_number}:";
+        _episodeNumberLabel.Text = LocalizationManager.TryLocalizeKey("EPISODELISTVIEW_NUMBER", out var number)
+            ? string.Format(CultureInfo.CurrentCulture, number, _number)
+            : $"Episode {_number}:";
         _titleLabel.Text = LocalizationManager.LocalizeKey(data.TitleLocKey, data.Title);
         _descriptionLabel.Text = LocalizationManager.LocalizeKey(data.DescriptionLocKey, data.Description);
         _timeToCompleteLabel.Text = data.PlayTimeString;

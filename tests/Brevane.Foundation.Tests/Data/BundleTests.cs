@@ -112,6 +112,27 @@ public sealed class BundleTests : IDisposable
     }
 
     [Theory]
+    [InlineData("en", ResourceLocation.Any, "sign", "sign")]
+    [InlineData("fr", ResourceLocation.Any, "sign", "sign_fr")]
+    [InlineData("fr", ResourceLocation.EpisodeBundle, "sign", "sign_fr")]
+    [InlineData("fr", ResourceLocation.SeasonPhoneBundle, "sign", "sign")]
+    [InlineData("fr", ResourceLocation.Any, "plain", "plain")]
+    [InlineData("fr", ResourceLocation.Any, "sign_fr", "sign_fr")]
+    public void APictureWithWordsIsShownInItsCopyForTheLanguageWhereThatCopyIsFound(
+        string language, ResourceLocation location, string name, string shown)
+    {
+        const string Svg = """<svg xmlns="http://www.w3.org/2000/svg" width="4" height="4"><rect width="4" height="4"/></svg>""";
+        _rig.With("bundles/s1/sign.svg", Svg).With("bundles/one/sign_fr.svg", Svg).With("bundles/s1/plain.svg", Svg);
+        _rig.Launch();
+        _rig.Play("one");
+        LocalizationManager.Instance.SetUpLanguageUsingCode(language, "");
+
+        Assert.Equal(shown, ResourceManager.Instance.GetSubAsset<Sprite>(location, name)?.Name);
+        Assert.Equal("Note", ResourceManager.Instance.GetAsset<TextAsset>(ResourceLocation.Any, "Note")?.Name);
+        Assert.Empty(_rig.Complaints);
+    }
+
+    [Theory]
     [InlineData(1023, "1023 B", "1023 B")]
     [InlineData(1024, "1KB", "1.00KB")]
     [InlineData(1792, "2KB", "1.75KB")]

@@ -7,7 +7,9 @@ internal static partial class Phrasebook
 {
     private static readonly Lazy<List<(string English, Func<string> Translate)>> Phrases = new(Read);
 
-    /// <summary>The whole translation of a text, or of the first one that begins with it. Names stay as they are.</summary>
+    /// <summary>
+    /// The whole translation of a text, or of the first one that begins with it or else holds it. Names stay as they are.
+    /// </summary>
     public static string Translate(string english)
     {
         if (LocalizationManager.Instance.SelectedLocaleData.Code == "en")
@@ -23,6 +25,8 @@ internal static partial class Phrasebook
             return english;
         if (translations.Count == 0 && english.Contains(' ', StringComparison.Ordinal))
             translations = TranslationsOf(phrase => phrase.English.StartsWith(english, StringComparison.Ordinal));
+        if (translations.Count == 0 && english.Contains(' ', StringComparison.Ordinal))
+            translations = TranslationsOf(phrase => phrase.English.Contains(english, StringComparison.Ordinal));
         return translations.Find(captions.Contains) ?? translations.FirstOrDefault(english);
     }
 

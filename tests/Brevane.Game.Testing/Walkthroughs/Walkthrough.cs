@@ -104,7 +104,7 @@ public sealed record Walkthrough(int Number, string Id, IReadOnlyList<Step> Step
         Say(Okafor, "Slip", "It was an officer", "Captain Halloran", "She knew about his hand"),
 
         Find("CLUE_E3_ELEANOR", me => me.Open(HisSkipper).ScrollTo("Give my love to Eleanor").Tap("Give my love to Eleanor")),
-        Find("CLUE_E3_RADIO", me => me.Open("Map", "RECOVER CREW RADIOS")),
+        Find("CLUE_E3_RADIO", me => me.Open("Map").Tap(LocalizationManager.LocalizeKey("MAP_RECOVER", "RECOVER {0}")[..^4])),
         Say(Okafor, "Fetched", "She calls Nora Eleanor", "She's on Pier 4"),
         Say(Halloran, "Confession", "You knew about his hand", "You wrote to Eleanor", "What did you do?"),
         Say(Halloran, "Knock", "Three knocks, then two"),

@@ -29,7 +29,7 @@ public sealed class SharingTests
 
         game.Tap("Share").WaitToSee("En parler à un ami");
         Assert.False(game.Wait(1).Sees("Recevoir les actualités"));
-        game.Tap("En parler à un ami").WaitToSee("Un bon détective en vue ?").Wait(1).Screenshot("sharing-fr");
+        game.Tap("En parler à un ami").WaitToSee("Un bon détective en vue\u00A0?").Wait(1).Screenshot("sharing-fr");
         game.Back().Frames(2).Back().Wait(1);
 
         Assert.Equal(

@@ -127,15 +127,26 @@ def document(width, height, body):
     return tag("svg", definitions + body, xmlns="http://www.w3.org/2000/svg", **size)
 
 
-def picture(name, width=800, height=600):
-    """Registers a function that returns a drawing as the recipe of an SVG file in a bundle."""
+def picture(name, width=800, height=600, french=None):
+    """Registers a function that returns a drawing as the recipe of an SVG file in a bundle. A picture with words in it
+    names their French in `french` (English to French), and gets a copy "_fr" in which the game shows them in French."""
 
     def decorate(draw):
-        def write(path):
-            framed = clip(rect(0, 0, width, height, None), draw())
-            path.write_text(document(width, height, framed), encoding="utf-8", newline="\n")
+        def write(path, words):
+            drawing = document(width, height, clip(rect(0, 0, width, height, None), draw()))
+            for english, translation in words.items():
+                # A longer translation may name a smaller size for its words: ("Membrure 31", 23).
+                translation, size = translation if isinstance(translation, tuple) else (translation, None)
+                found = re.compile(rf'(<text[^>]*font-size=")([^"]*)("[^>]*>){re.escape(escape(english))}<')
+                if not found.search(drawing):
+                    raise ValueError(f"{name} has no words '{english}' to translate")
+                shown = escape(translation)
+                drawing = found.sub(lambda match: f"{match[1]}{size or match[2]}{match[3]}{shown}<", drawing)
+            path.write_text(drawing, encoding="utf-8", newline="\n")
 
-        register(BUNDLES / f"{name}.svg", write)
+        register(BUNDLES / f"{name}.svg", lambda path: write(path, {}))
+        if french:
+            register(BUNDLES / f"{name}_fr.svg", lambda path: write(path, french))
         return draw
 
     return decorate

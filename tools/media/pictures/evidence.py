@@ -137,7 +137,7 @@ def _crowd(y, colour, seed):
     )
 
 
-@picture("season_001/photo_midnight")
+@picture("season_001/photo_midnight", french={"FERRY TERMINAL": "GARE MARITIME"})
 def midnight():
     arm = TOBIAS.sleeve("M70 124L108 196L132 110", 34) + at(
         134, 98, hand(TOBIAS.skin, 1.25), rect(-16, -2, 32, 13, "#31497a", 4), turn=10, scale=1.2
@@ -192,7 +192,22 @@ def _survey_page():
     )
 
 
-@picture("ep2_low-tide/photo_survey")
+@picture(
+    "ep2_low-tide/photo_survey",
+    french={
+        "HULL SURVEY": "VISITE DE COQUE",
+        "Plate thickness, port side": "Épaisseur des tôles, bâbord",
+        "Frame 12": "Membrure 12",
+        "Frame 19": "Membrure 19",
+        "Frame 26": "Membrure 26",
+        "Frame 31": ("Membrure 31", 23),
+        "8.9 mm": "8,9 mm",
+        "7.4 mm": "7,4 mm",
+        "5.2 mm": "5,2 mm",
+        "3.1 mm": "3,1 mm",
+        "FAIL": ("ÉCHEC", 50),
+    },
+)
 def survey():
     random = Random(6)
     mud = [

@@ -92,7 +92,7 @@ def _steps():
     return group(parts, line(weed, "#16382f", 5))
 
 
-@picture("seasons/thumb_ep1", 640, 360)
+@picture("seasons/thumb_ep1", 640, 360, french={"PIER 4": "JETÉE 4"})
 def pier_steps(time=0.0, light=1.0):
     """Drawn well above and below the thumbnail, for the upright films."""
     return group(

@@ -45,7 +45,7 @@ from ..drawing.svg import (
 )
 
 
-@picture("season_001/photo_dad")
+@picture("season_001/photo_dad", french={"Kittiwake, summer '99": "Kittiwake, été 99"})
 def family():
     def child(x, y, person, **mood):
         return at(x, y, at(0, 8, person.body(), scale=0.72), at(0, 0, person.back_hair, person.head(tilt=0, **mood)), scale=0.78)
@@ -104,7 +104,7 @@ def cat():
     )
 
 
-@picture("season_001/photo_buns")
+@picture("season_001/photo_buns", french={"FRESH FROM FIVE": "TOUT CHAUD DÈS 5 H"})
 def buns():
     bun = group(
         ellipse(0, 28, 68, 18, "#3a2418", opacity=0.4),
@@ -135,7 +135,7 @@ def buns():
     )
 
 
-@picture("season_001/photo_kittiwake")
+@picture("season_001/photo_kittiwake", french={"PIER 4": "JETÉE 4"})
 def kittiwake():
     ship = at(420, 430, ferry(KITTIWAKE), scale=0.98)
     return group(
@@ -220,7 +220,12 @@ def gig():
     )
 
 
-@picture("season_001/advert_chips", 800, 300)
+@picture(
+    "season_001/advert_chips",
+    800,
+    300,
+    french={"Fish and chips on the quay": "Poisson-frites sur le quai", "Open till 3": "Jusqu’à 3 h"},
+)
 def chip_shop():
     rays = [at(150, 170, shape("M0 0L900-90V90Z", "#ffffff", opacity=0.08), turn=angle) for angle in range(0, 360, 24)]
     chips = [
@@ -239,8 +244,8 @@ def chip_shop():
     )
 
 
-@picture("season_001/cover_slack_water", 512, 512)
-@picture("season_001/cover_slack_water_Thumbnail", 512, 512)
+@picture("season_001/cover_slack_water", 512, 512, french={"slack water": "l’étale"})
+@picture("season_001/cover_slack_water_Thumbnail", 512, 512, french={"slack water": "l’étale"})
 def slack_water_cover():
     return group(
         sky_and_sea(512, 512, 300, ("#141238", "#3c2f78", "#8c5c9c"), ("#4c3c84", "#0e0e28")),
@@ -252,8 +257,8 @@ def slack_water_cover():
     )
 
 
-@picture("season_001/cover_kitchen_tapes", 512, 512)
-@picture("season_001/cover_kitchen_tapes_Thumbnail", 512, 512)
+@picture("season_001/cover_kitchen_tapes", 512, 512, french={"KITCHEN TAPES": ("CASSETTES MAISON", 31)})
+@picture("season_001/cover_kitchen_tapes_Thumbnail", 512, 512, french={"KITCHEN TAPES": ("CASSETTES MAISON", 31)})
 def kitchen_tapes_cover():
     checks = [line(stripe, "#d6584c", 32, opacity=0.3) for n in range(32, 512, 64) for stripe in (f"M{n} 0V512", f"M0 {n}H512")]
     reel = circle(74, 14, 24, "#fffaf0") + circle(

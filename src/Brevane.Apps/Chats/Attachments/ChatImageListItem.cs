@@ -11,15 +11,12 @@ public sealed class ChatImageListItem : ChatPictureRow
 
     public Sprite? GetSprite() => Image.Sprite;
 
-    /// <summary>Unless this is the only attempt, a picture that the language lacks is replaced by the one for all.</summary>
-    public void LoadSprite(Vidovevedar vidovevedar, string fileName, bool attemptOnce)
+    public void LoadSprite(Vidovevedar vidovevedar, string fileName)
     {
         var sprite = vidovevedar.LoadSubResource<Sprite>(fileName);
         ShowPicture(sprite, TallestPhoto);
         if (sprite is not null)
             EventImageUpdated?.Invoke();
-        else if (!attemptOnce && ChatMessage is { } message && fileName != message.Attachment)
-            LoadSprite(vidovevedar, message.Attachment, attemptOnce: true);
         else
             Debug.LogWarning($"Image Message {ChatMessage?.From} : {ChatMessage?.Text} : {fileName}. Unable to load sprite.");
     }
@@ -43,9 +40,9 @@ public sealed class ChatImageListItem : ChatPictureRow
     protected override void ConnectChatMessage()
     {
         base.ConnectChatMessage();
-        var language = "_" + LocalizationManager.Instance.SelectedLocaleData.Code;
+        // The resources give the picture's copy in the player's language where it has one.
         if (ChatMessage!.GetVidovevedar() is { } phone)
-            LoadSprite(phone, ChatMessage.Attachment + language, attemptOnce: false);
+            LoadSprite(phone, ChatMessage.Attachment);
     }
 
     protected override void DisconnectChatMessage()

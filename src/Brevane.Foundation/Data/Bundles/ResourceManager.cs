@@ -44,6 +44,7 @@ public sealed class ResourceManager : SingletonSystem<ResourceManager>
     public T? PrepareSubAsset<T>(ResourceLocation location, string name) where T : class
     {
         // Only the bundle that a load would take it from, or another that has read the name would answer instead.
+        name = InLanguage<T>(location, name);
         var bundle = location != ResourceLocation.Any
             ? GetBundleNameFromResourceLocation(location)
             : BundlesHolding(name).FirstOrDefault();
@@ -92,12 +93,30 @@ public sealed class ResourceManager : SingletonSystem<ResourceManager>
 
     private T? Find<T>(ResourceLocation location, string name, Func<string, string, T?> load) where T : class
     {
+        name = InLanguage<T>(location, name);
         if (location != ResourceLocation.Any)
         {
             return load(GetBundleNameFromResourceLocation(location), name);
         }
 
         return BundlesHolding(name).Select(bundle => load(bundle, name)).FirstOrDefault(asset => asset is not null);
+    }
+
+    // A picture with words in it may have a copy for the language being played, named with the language's code after
+    // it ("photo_survey_fr"). Every other picture is shared by all the languages.
+    private string InLanguage<T>(ResourceLocation location, string name)
+    {
+        if (typeof(T) != typeof(Sprite) || LocalizationManager.Instance?.SelectedLocaleData is not { } language
+            || language.Language == Languages.English)
+        {
+            return name;
+        }
+
+        var translated = $"{name}_{language.Code}";
+        var holds = location == ResourceLocation.Any
+            ? BundlesHolding(translated).Any()
+            : _bundles.HasAsset(GetBundleNameFromResourceLocation(location), translated);
+        return holds ? translated : name;
     }
 
     // The bundles in the order in which a search anywhere tries them, that have an asset of the name.
