@@ -44,7 +44,8 @@ public sealed class MangledSaveTests
         File.WriteAllText(path + ".backup", "junk");
         game.AllowError("");
 
-        game.Relaunch(crash: true).WaitToSee("Saved Progress Lost").Screenshot("save-lost").Tap("OK").WaitForSeasonSelect();
+        game.Relaunch(crash: true).WaitToSee("Saved Progress Lost").Screenshot("save-lost").Resize(1800, 1000).Screenshot("save-lost-wide")
+            .Resize(Stage.ReferenceWidth, Stage.ReferenceHeight).Tap("OK").WaitForSeasonSelect();
         Assert.Equal(("junk∰junk", "junk"), (File.ReadAllText(path + ".damaged"), File.ReadAllText(path + ".backup.damaged")));
 
         game.Relaunch().WaitForSeasonSelect().Wait(1);

@@ -84,7 +84,8 @@ public sealed class ProfileTests : ServiceGameTest
             File.WriteAllText(file, text);
 
         game.Frames(6).WaitToSee("Profile unavailable").Back().Tap("Retry").WaitToSee("Profile unavailable")
-            .Screenshot("profile-unavailable").Tap("Play Offline").WaitForEpisode().FindClue("CLUE_KEY");
+            .Screenshot("profile-unavailable").Resize(1800, 1000).Screenshot("profile-unavailable-wide")
+            .Resize(Stage.ReferenceWidth, Stage.ReferenceHeight).Tap("Play Offline").WaitForEpisode().FindClue("CLUE_KEY");
         Save(game);
         Assert.False(SystemOf<CloudManager>().IsEnabled);
 
