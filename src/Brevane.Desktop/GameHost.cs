@@ -6,6 +6,7 @@ using Brevane.Desktop.Sound;
 using Brevane.Desktop.Windowing;
 using SDL;
 using static SDL.SDL3;
+using Debug = Brevane.Foundation.Core.Logging.Debug;
 
 namespace Brevane.Desktop;
 
@@ -56,7 +57,7 @@ internal sealed unsafe class GameHost : IDisposable
         {
             // Counted from the process's start, so that the runtime's own start-up is in it too.
             var since = (DateTime.Now - process.StartTime).TotalSeconds;
-            Log.Info(string.Create(CultureInfo.InvariantCulture, $"First frame shown {since:0.000} s after the start."));
+            Debug.Log(string.Create(CultureInfo.InvariantCulture, $"First frame shown {since:0.000} s after the start."));
         }
 
         // Neither is needed for the first picture, and both take a while.

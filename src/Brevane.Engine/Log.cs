@@ -12,13 +12,13 @@ public sealed record LogEntry(LogLevel Level, string Message, string StackTrace 
 /// <summary>The engine's log. It keeps nothing; listeners decide where entries go.</summary>
 public static class Log
 {
-    static Log() => StaticState.OnReset(() => Written = null);
+    private static readonly StaticSignal<Action<LogEntry>> _written = new();
 
     /// <summary>Raised on the thread that wrote the entry.</summary>
-    public static event Action<LogEntry>? Written;
+    public static event Action<LogEntry>? Written { add => _written.Handlers += value; remove => _written.Handlers -= value; }
 
     public static void Write(LogLevel level, string message, string stackTrace = "") =>
-        Written?.Invoke(new LogEntry(level, message, stackTrace));
+        _written.Handlers?.Invoke(new LogEntry(level, message, stackTrace));
 
     public static void Info(string message) => Write(LogLevel.Info, message);
 

@@ -53,24 +53,31 @@ public static class BrevaneGame
             new SystemManager { CreateSystems = () => CreateSystems(new SoundRig(root)) });
     }
 
-    // The order is that of initialising, wiring and updating; the frame clock has to come first.
-    private static ISystem[] CreateSystems(SoundRig sound) =>
-    [
-        new AppManager(),
-        new AnalyticsManager(),
-        new PersistenceManager(),
-        new SeasonsManager(initMedia: Media.Init),
-        new BundleManager(),
-        new ResourceManager(),
-        new FontPresetManager(),
-        new LocalizationManager(),
-        new LocalNotificationManager(),
-        sound.Music,
-        sound.Effects,
-        new MessageBoxManager { ConflictBoxTemplate = CloudSaveConflictResolutionMessageBox.Template },
-        new SocialManager(),
-        new CloudManager(),
-        new SceneLoadingManager { sigSceneEntered = Media.DoSetup },
-        new VantorraManager(),
-    ];
+    // The order is that of initialising, wiring and updating; the frame clock has to come first. The story's seams to the
+    // services are wired here, with the rest.
+    private static ISystem[] CreateSystems(SoundRig sound)
+    {
+        var analytics = new AnalyticsManager();
+        var reminders = new LocalNotificationManager();
+        (StoryServices.Analytics, StoryServices.Reminders) = (analytics, reminders);
+        return
+        [
+            new AppManager(),
+            analytics,
+            new PersistenceManager(),
+            new SeasonsManager(initMedia: Media.Init),
+            new BundleManager(),
+            new ResourceManager(),
+            new FontPresetManager(),
+            new LocalizationManager(),
+            reminders,
+            sound.Music,
+            sound.Effects,
+            new MessageBoxManager { ConflictBoxTemplate = CloudSaveConflictResolutionMessageBox.Template },
+            new SocialManager(),
+            new CloudManager(),
+            new SceneLoadingManager { sigSceneEntered = Media.DoSetup },
+            new VantorraManager(),
+        ];
+    }
 }

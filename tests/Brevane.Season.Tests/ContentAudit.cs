@@ -90,7 +90,9 @@ internal sealed partial class ContentAudit
             Check(file, () => Configuration(file));
         foreach (var file in files.Where(file => file.EndsWith(".txt", StringComparison.Ordinal)
                      && !_elsewhere.Contains(Path.GetFileNameWithoutExtension(file))))
+        {
             Check(file, () => Script(Path.GetFileNameWithoutExtension(file), File.ReadAllText(file), article: null));
+        }
     }
 
     private void Check(string file, Action check)
@@ -307,7 +309,10 @@ internal sealed partial class ContentAudit
         var first = call;
         while (first > 0 && node.instructions[first - 1].operation is ByteCode.PushString or ByteCode.PushNumber
                    or ByteCode.PushBool or ByteCode.PushNull)
+        {
             first--;
+        }
+
         return [.. node.instructions.Skip(first).Take(call - first)
             .Where(instruction => instruction.operation == ByteCode.PushString)
             .Select(instruction => program.GetString((string)instruction.OperandA!) ?? "")];

@@ -239,7 +239,9 @@ public sealed partial class CallAppScreen : AppScreen
     {
         if (item is not ChatMessage { AttachmentType: ChatMessageAttachmentType.Audio or ChatMessageAttachmentType.Video } clip
             || MediaWithSubs.Find(clip.Attachment) is not { } media)
+        {
             return;
+        }
 
         // The displayer would take the same asset twice in a row for the clip that it already has.
         StopClip();

@@ -44,8 +44,6 @@ public sealed class ChatRunnerUI : Component
 
     public void Clear() => SetChatRunner(null);
 
-    protected override void OnCreated() => ResponsePanel?.sigResponseSent += OnResponseSent;
-
     protected override void OnEnabled() => RefreshOptions();
 
     protected override void OnDestroyed() => Listen(null);
@@ -64,8 +62,6 @@ public sealed class ChatRunnerUI : Component
     private void OnChatChanged(Chat? chat) => _chatItemsList?.SetChat(chat);
 
     private void OnChatOptionsChanged(ChatOptions? options) => ResponsePanel?.SetChatOptions(options, _chatRunner?.Chat);
-
-    private void OnResponseSent(ChatOption option) => _chatRunner?.SelectOption(option);
 
     private void OnChatInterrOptionSet(string? filename)
     {

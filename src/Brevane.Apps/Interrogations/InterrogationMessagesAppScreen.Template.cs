@@ -22,9 +22,13 @@ public sealed partial class InterrogationMessagesAppScreen
                 screen._videoOverlay = new Image { Gradient = Shade() },
                 screen._recordingOver = EmptyState(Icons.Camera, "{loc:INTERROGATION_OVER}")
                     .DockTop(PictureHeight - HeaderUI.Height, inset: HeaderUI.Height),
+                // The transcript is a sheet of its own under the picture, so that no bubble lies over the face.
                 Column(padding: new Insets(Top: PictureHeight)).Holding(
-                    screen.ListView = ChatItemsList.BuildView().Grow(),
-                    screen._chatResponsePanel = ChatResponsePanel.Template.Build()),
+                    Column(padding: new Insets(Top: Space.S)).Grow()
+                        .Backed(Tone.Background, new Corners(Space.RadiusLarge, Space.RadiusLarge), Palette.Lift)
+                        .Holding(
+                            screen.ListView = ChatItemsList.BuildView().Grow(),
+                            screen._chatResponsePanel = ChatResponsePanel.Template.Build())),
                 Panel(Tone.Surface).DockTop(HeaderUI.Height).Holding(screen.BuildTopBar())),
             screen._viewers = ChatViewers.Template.Build().Fill(new Insets(Top: HeaderUI.StatusBarHeight)),
             screen._screenAnimator = screen.BuildAnimator())

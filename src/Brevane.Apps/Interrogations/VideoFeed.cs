@@ -27,17 +27,8 @@ public sealed class VideoFeed : Component, IVideoFeed
     }
 
     /// <summary>A statement cuts in at once, whereas an idle set lets the statement under way finish.</summary>
-    public void PlayClip(InterrogationClip clip)
-    {
-        try
-        {
-            Request(FeedState ?? throw new InvalidOperationException("The feed has no state."), clip);
-        }
-        catch (Exception error)
-        {
-            Debug.LogErrorFormat("PlayClip({0}) e/ {1}", clip, error);
-        }
-    }
+    public void PlayClip(InterrogationClip clip) =>
+        Debug.Guard(() => Request(FeedState ?? throw new InvalidOperationException("The feed has no state."), clip));
 
     /// <summary>Shuts the feed down for good.</summary>
     public void InterrogationComplete()

@@ -45,10 +45,14 @@ public sealed class VozazLibrary
         foreach (var row in CSVTools.ParseCSV(table).Where(row => row.GetValueOrDefault("track_id", "") is not ""))
         {
             if (VerifyRow(row, RequiredColumns, out var column))
+            {
                 AddRow(row);
+            }
             else
+            {
                 Debug.LogWarning(
                     $"Failed to parse Vozaz track {row["track_id"]} in CSV {table} on column {column}. Ignoring track.");
+            }
         }
 
         var playlist = Load<TextAsset>(CsvPlaylistData) is { } data ? CSVTools.ParseCSV(data).FirstOrDefault() : null;

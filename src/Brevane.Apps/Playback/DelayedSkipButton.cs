@@ -11,7 +11,9 @@ public sealed class DelayedSkipButton : Component
 
     public static DelayedSkipButton Create(Action skip) => new Template<DelayedSkipButton>(button =>
         Row(Space.XS, new Insets(Space.L, 0, Space.M, 0), Alignment.Centre).Backed(Palette.Scrim, Corners.Round)
-            .At(Alignment.TopRight, -Space.Margin, -Space.XL).Sized(height: Space.Target).FitContent(width: true, height: false)
+            // Under the subtitles, in the corner that pictures keep clear, so that it covers neither a caption nor the
+            // titles that a video carries along its top.
+            .At(Alignment.BottomRight, -Space.Margin, Space.M).Sized(height: Space.Target).FitContent(width: true, height: false)
             .With(button._group).Inactive()
             .Holding(Markup(Font.Button, Colour.White, "{loc:MEDIA_SKIP}", lines: 1), Icon(Icons.Skip, 32, Colour.White))
             .Tappable(skip)).Build();

@@ -111,7 +111,9 @@ public sealed partial class ListItemMediaPlayer : MediaPlayerBase, IMediaClipPro
         ApplyPlayingData();
         if (LocalizationManager.Instance.SelectedLanguage != Languages.English
             || Device.Current.Preferences.GetInt(ShowSubtitlesPreference) == 1)
+        {
             ForceSubtitlesState(true);
+        }
     }
 
     public override void PauseMedia()

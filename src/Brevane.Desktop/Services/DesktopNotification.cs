@@ -1,5 +1,6 @@
 using System.ComponentModel;
 using System.Diagnostics;
+using Debug = Brevane.Foundation.Core.Logging.Debug;
 
 namespace Brevane.Desktop.Services;
 
@@ -23,7 +24,7 @@ internal static class DesktopNotification
         }
         catch (Win32Exception error)
         {
-            Log.Warning($"A reminder could not be shown: {error.Message}");
+            Debug.LogWarning($"A reminder could not be shown: {error.Message}");
         }
     }
 }

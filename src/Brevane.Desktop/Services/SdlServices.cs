@@ -35,7 +35,7 @@ internal sealed unsafe class SdlServices : IClipboard, ILinkOpener, IKeepAwake, 
             return true;
         }
 
-        Log.Warning($"The link {link} could not be opened: {SDL_GetError()}");
+        Debug.LogWarning($"The link {link} could not be opened: {SDL_GetError()}");
         return false;
     }
 }

@@ -3,6 +3,7 @@ using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using SDL;
 using static SDL.SDL3;
+using Debug = Brevane.Foundation.Core.Logging.Debug;
 
 namespace Brevane.Desktop.Sound;
 
@@ -41,7 +42,7 @@ internal sealed unsafe class SoundDevice : IDisposable
 
         if (device._stream is null)
         {
-            Log.Info($"Playing without sound: {SDL_GetError()}");
+            Debug.Log($"Playing without sound: {SDL_GetError()}");
             device.Dispose();
             return null;
         }

@@ -38,7 +38,7 @@ internal sealed unsafe class GameWindow : IDisposable
             _surface = Handle is not null ? new SoftwareSurface(Handle) : throw NoWindow(SDL_GetError());
         }
 
-        Log.Info($"Drawing {(_surface is OpenGlSurface ? "with OpenGL" : "in software")}.");
+        Debug.Log($"Drawing {(_surface is OpenGlSurface ? "with OpenGL" : "in software")}.");
         SDL_SetWindowMinimumSize(Handle, WidthFor(SmallestHeight), SmallestHeight);
         SDL_ShowWindow(Handle);
     }

@@ -3,15 +3,16 @@ namespace Brevane.Engine.Input;
 /// <summary>The pointer and the touches in this frame, and what lies under a point.</summary>
 public static class Pointer
 {
+    private static readonly StaticSignal<Action> _inputSwitched = new();
+
     static Pointer() => StaticState.OnReset(() =>
     {
-        InputSwitched = null;
         (InputEnabled, Position) = (true, new Vector2(-1));
         TouchList.Clear();
     });
 
     /// <summary>Raised when <see cref="InputEnabled"/> flips.</summary>
-    public static event Action? InputSwitched;
+    public static event Action? InputSwitched { add => _inputSwitched.Handlers += value; remove => _inputSwitched.Handlers -= value; }
 
     /// <summary>The global switch: while it is off no handler hears of the pointer. Its state can still be read.</summary>
     public static bool InputEnabled
@@ -22,7 +23,7 @@ public static class Pointer
             if (field != value)
             {
                 field = value;
-                InputSwitched?.Invoke();
+                _inputSwitched.Handlers?.Invoke();
             }
         }
     } = true;

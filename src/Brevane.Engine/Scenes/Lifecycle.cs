@@ -14,6 +14,7 @@ internal static class Lifecycle
         Running.Clear();
         Unstarted.Clear();
         Doomed.Clear();
+        _hasGaps = false;
     });
 
     public static void Add(Component component)

@@ -4,17 +4,22 @@ namespace Brevane.Engine.Scenes;
 public static class SceneHost
 {
     private static readonly Dictionary<string, Func<Node>> Builders = [];
+    private static readonly StaticSignal<Action<Scene, Scene>> _activeSceneChanged = new();
     private static Scene? _active;
     private static SceneLoad? _pending;
 
     static SceneHost() => StaticState.OnReset(() =>
     {
         Builders.Clear();
-        (_active, _pending, ActiveSceneChanged) = (null, null, null);
+        (_active, _pending) = (null, null);
     });
 
     /// <summary>Raised with the old and the new scene, once the new one is created and enabled and before it starts.</summary>
-    public static event Action<Scene, Scene>? ActiveSceneChanged;
+    public static event Action<Scene, Scene>? ActiveSceneChanged
+    {
+        add => _activeSceneChanged.Handlers += value;
+        remove => _activeSceneChanged.Handlers -= value;
+    }
 
     public static Scene Active => _active ?? Open("");
 
@@ -70,7 +75,7 @@ public static class SceneHost
         var next = Open(load.SceneName);
         Log.Guard(() => Builders[load.SceneName]().SetParent(next.Root));
         load.Progress = 1;
-        Log.Guard(() => ActiveSceneChanged?.Invoke(previous, next));
+        Log.Guard(() => _activeSceneChanged.Handlers?.Invoke(previous, next));
     }
 
     internal static void DestroyEverything()

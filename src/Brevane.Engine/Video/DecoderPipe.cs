@@ -26,6 +26,8 @@ internal sealed class DecoderPipe : IDisposable
     private readonly ConcurrentQueue<byte[]> _spare = new();
     private volatile string? _failure;
 
+    static DecoderPipe() => StaticState.OnReset(ReleaseReserve);
+
     public DecoderPipe(VideoClip clip, Output output, double start, bool loop)
     {
         (_clip, _output) = (clip, output);

@@ -54,7 +54,6 @@ public sealed class AnalyticsManager : ISystem, ISessionAnalytics, IStoryAnalyti
     public override void SetupDependencies(SystemList systems)
     {
         _persistence = systems.GetDependency<PersistenceManager>();
-        StoryServices.Analytics = this;
     }
 
     public void InitialiseAnalyticProviders(string userId)

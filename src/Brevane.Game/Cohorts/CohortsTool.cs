@@ -45,12 +45,12 @@ public static class CohortsTool
         {
             if (cohorts.ContainsKey(stored))
             {
-                Log.Info($"{LogPrefix} Player is in cohort: {stored}");
+                Debug.Log($"{LogPrefix} Player is in cohort: {stored}");
                 LogExperiment();
                 return;
             }
 
-            Log.Info("Player has no cohort");
+            Debug.Log("Player has no cohort");
         }
 
         SetNewCohort(cohorts);
@@ -58,13 +58,13 @@ public static class CohortsTool
 
     private static void SetNewCohort(Dictionary<string, Cohort> cohorts)
     {
-        Log.Info($"{LogPrefix} SetNewCohort");
+        Debug.Log($"{LogPrefix} SetNewCohort");
         var name = new RandomWeightedPicker<Cohort>(cohorts.Values).PickAnItem().Name;
-        Log.Info($"{LogPrefix} SetNewCohort ({name})");
+        Debug.Log($"{LogPrefix} SetNewCohort ({name})");
         Device.Current.Preferences.SetString(PlayerCohortKey, name);
-        Log.Info($"{LogPrefix} Player In Cohort : ({CurrentCohort})");
+        Debug.Log($"{LogPrefix} Player In Cohort : ({CurrentCohort})");
         LogExperiment();
     }
 
-    private static void LogExperiment() => Log.Info($"{LogPrefix} Player In Experiment : ({PlayerInExperiment})");
+    private static void LogExperiment() => Debug.Log($"{LogPrefix} Player In Experiment : ({PlayerInExperiment})");
 }

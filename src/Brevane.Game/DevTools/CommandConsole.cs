@@ -128,7 +128,7 @@ public sealed partial class CommandConsole : Component
         Execute(line);
     }
 
-    private void Run(ConsoleCommand command, string[] arguments)
+    private void Run(ConsoleCommand command, string[] arguments) => Debug.Guard(() =>
     {
         try
         {
@@ -138,11 +138,7 @@ public sealed partial class CommandConsole : Component
         {
             Refuse(command, error.Message);
         }
-        catch (Exception error)
-        {
-            Log.Exception(error);
-        }
-    }
+    });
 
     private void Refuse(ConsoleCommand command, string reason)
     {

@@ -10,7 +10,7 @@ public sealed class DotCommandLoader : Component
     protected override void OnStarted()
     {
         var console = CommandConsole.Load(Settings);
-        Log.Info("The console is loaded; applying the custom settings.");
+        Debug.Log("The console is loaded; applying the custom settings.");
         console.Register(UnlockClueLists.Commands);
         console.Register(SeasonFlagCheats.Commands);
         console.Register(ErrorAndExceptionsCommands.Commands);

@@ -42,7 +42,6 @@ public sealed class LocalNotificationManager : SingletonSystem<LocalNotification
     public override void SetupDependencies(SystemList systems)
     {
         _persistenceManager = systems.GetDependency<PersistenceManager>();
-        StoryServices.Reminders = this;
     }
 
     public override void OnApplicationFocus(bool hasFocus)

@@ -18,7 +18,7 @@ internal sealed class ResponseQueue
     {
         while (_actions.TryDequeue(out var action))
         {
-            Log.Guard(action);
+            Debug.Guard(action);
         }
     }
 }

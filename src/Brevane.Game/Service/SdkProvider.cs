@@ -27,7 +27,7 @@ public sealed class SdkProvider : Component
             Bridge = device.Launch.ServiceFolder is { } folder ? new FolderService(folder, device.DataFolder) : null,
             DataFolder = device.DataFolder,
             CrashCollectorAddress = device.Settings.Get("CrashCollectorAddress"),
-            Log = Log.Info,
+            Log = message => Debug.Log(message),
         };
         PlatformProvider.InitializeSdkImpl();
         VtLog.Log($"SdkBridge my node is {Node.Name}");

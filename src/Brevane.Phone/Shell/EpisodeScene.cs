@@ -21,7 +21,8 @@ public static class EpisodeScene
             new Node(SafeCanvasName),
             new Node("History").ShownWhileOn(StoryIds.NotificationPanelActive).Holding(NotificationPanel.Template.Build()),
             new Image { Colour = Colour.Black, Enabled = false }.Tagged(BlackOutTag),
-            new Node("Banners").With(new DropdownNotifManager(), new NotificationAlertManager()),
+            new Node("Banners").With(
+                new DropdownNotifManager(), new NotificationAlertManager(), new SortingOverride { Order = DropdownNotifManager.Order }),
             new Flocker(),
             TutorialOverlay.Template.Build().Do(tutorial => tutorial.SiblingIndex = int.MaxValue));
         var canvas = Panel(Tone.Background).Named("Canvas").Holding(playerLayer, handsetLayer, overlay);

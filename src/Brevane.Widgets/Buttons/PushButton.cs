@@ -5,10 +5,20 @@ public sealed class PushButton : Component, IPressHandler, IHoverHandler, IClick
 {
     private const float Height = 88;
 
-    /// <summary>The height of the shadow's lip, which sets the face's travel.</summary>
+    /// <summary>The height the shadow is made with. The face's travel is read from the shadow's own height.</summary>
     private const float ShadowHeight = 14;
 
-    public static Action<PushButton>? sigStaticButtonClick;
+    // The face rests this share of the shadow's height up, and pressed sinks by 0.65 of it.
+    private const float RestShare = 0.5f;
+    private const float PressedShare = RestShare - 0.65f;
+
+    private static readonly StaticSignal<Action<PushButton>> _sigStaticButtonClick = new();
+
+    public static Action<PushButton>? sigStaticButtonClick
+    {
+        get => _sigStaticButtonClick.Handlers;
+        set => _sigStaticButtonClick.Handlers = value;
+    }
 
     public Action<PointerEvent>? sigPointerDown;
     public Action<PointerEvent>? sigPointerUp;
@@ -22,8 +32,6 @@ public sealed class PushButton : Component, IPressHandler, IHoverHandler, IClick
     private bool _pointerDown;
     private bool _pointerOver;
     private bool _buttonDown;
-
-    static PushButton() => StaticState.OnReset(() => sigStaticButtonClick = null);
 
     public MarkupText Label { get; private set; } = null!;
 
@@ -40,12 +48,13 @@ public sealed class PushButton : Component, IPressHandler, IHoverHandler, IClick
     public static PushButton Create(string caption, PushButtonPreset? preset, bool activateOnDown = false)
     {
         var push = new PushButton { _preset = preset, _activateOnDown = activateOnDown };
-        push._shadowGraphic = new Image { Corners = Space.Radius }
-            .Fill(new Insets(Top: ShadowHeight / 2, Bottom: -ShadowHeight / 4));
-        push._topGraphic = new Image { Corners = Space.Radius }.Holding(
+        // A lip under the face, drawn in from the ends so that it shows only below the face's rounded corners.
+        push._shadowGraphic = new Image { Corners = ShadowHeight / 2 }
+            .DockBottom(ShadowHeight, sides: Space.Radius - ShadowHeight / 2);
+        push._topGraphic = new Image { Corners = Space.Radius }.DockBottom(Height).Holding(
             push.Label = Ui.Markup(Font.Button, Tone.OnAccent, caption, Alignment.Centre, lines: 1));
         push.Button = new Button { Transition = Transition.None }.Sized(height: Height + ShadowHeight).Holding(
-            push.Fill((0, ShadowHeight / 2)).Holding(push._shadowGraphic, push._topGraphic));
+            push.Fill().Holding(push._shadowGraphic, push._topGraphic));
         push.PlaceFace();
         return push;
     }
@@ -86,8 +95,12 @@ public sealed class PushButton : Component, IPressHandler, IHoverHandler, IClick
 
     public void SetButtonDown(bool down)
     {
-        _buttonDown = down && _interactable;
-        PlaceFace();
+        down &= _interactable;
+        if (down != _buttonDown)
+        {
+            _buttonDown = down;
+            PlaceFace();
+        }
     }
 
     public void OnButtonClick()
@@ -148,8 +161,10 @@ public sealed class PushButton : Component, IPressHandler, IHoverHandler, IClick
     protected override void OnUpdate() => UpdateInteractable();
 
     private void PlaceFace() =>
-        _topGraphic.Node.AnchoredPosition =
-            _topGraphic.Node.AnchoredPosition with { Y = ShadowHeight * (_buttonDown ? -0.15f : 0.5f) };
+        _topGraphic.Node.AnchoredPosition = _topGraphic.Node.AnchoredPosition with
+        {
+            Y = _shadowGraphic.Node.Size.Y * (_buttonDown ? PressedShare : RestShare),
+        };
 
     private void Recolour<T>(ref T setting, T value)
     {

@@ -3,9 +3,21 @@ namespace Brevane.Widgets.Stats;
 /// <summary>A button that spends an amount of a stat, shows the cost and looks disabled while the stat is too low.</summary>
 public sealed class StatDecrementer : OnClickHandler
 {
+    private static readonly StaticSignal<Action<string, StatInstance?, object?, float>> _sigStatDecremented = new();
+    private static readonly StaticSignal<Action<string, StatInstance?, float>> _sigInsufficientFunds = new();
+
     /// <summary>The analytic id, the stat, the object that listens first to <see cref="onSuccess"/>, and the amount.</summary>
-    public static Action<string, StatInstance?, object?, float>? sigStatDecremented;
-    public static Action<string, StatInstance?, float>? sigInsufficientFunds;
+    public static Action<string, StatInstance?, object?, float>? sigStatDecremented
+    {
+        get => _sigStatDecremented.Handlers;
+        set => _sigStatDecremented.Handlers = value;
+    }
+
+    public static Action<string, StatInstance?, float>? sigInsufficientFunds
+    {
+        get => _sigInsufficientFunds.Handlers;
+        set => _sigInsufficientFunds.Handlers = value;
+    }
 
     public Action? onSuccess;
 
@@ -13,8 +25,6 @@ public sealed class StatDecrementer : OnClickHandler
     private StatInstance? _instance;
     private bool _insufficientFunds;
     private bool _isCreated;
-
-    static StatDecrementer() => StaticState.OnReset(() => (sigStatDecremented, sigInsufficientFunds) = (null, null));
 
     public MarkupText? CostLabel { get; init; }
 

@@ -1,10 +1,11 @@
 namespace Brevane.Widgets.Visibility;
 
-/// <summary>Signals when its rectangle comes into view, and when it leaves.</summary>
+/// <summary>
+/// Signals when its node comes into view, and when it leaves: the one test of whether a row or a picture is seen. A node
+/// counts as seen while its first corner lies on the screen and its centre within <see cref="Parent"/>.
+/// </summary>
 public sealed class VisibleUITrigger : Component
 {
-    private const int TicksPerCheck = 10;
-
     // A row that rests exactly on an edge of the screen must not count as outside through rounding.
     private const float EdgeAllowance = 0.5f;
 
@@ -14,8 +15,11 @@ public sealed class VisibleUITrigger : Component
     private bool _visibleInCam;
     private int _frameCounter;
 
-    /// <summary>The rectangle within which the node's centre must lie too.</summary>
+    /// <summary>The rectangle within which the node's centre must lie too, such as the list that scrolls it.</summary>
     public Node? Parent { get; set; }
+
+    /// <summary>How many ticks pass between two looks; one for a row that must be seen at once.</summary>
+    public int TicksPerCheck { get; init; } = 10;
 
     public bool Visible { get; private set; }
 

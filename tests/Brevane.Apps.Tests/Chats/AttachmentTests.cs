@@ -26,8 +26,10 @@ public class AttachmentTests
         Assert.Equal(shape, ShapeOf(game), 0.01f);
         Assert.False(game.HasFound("CLUE_A"));
 
-        game.Tap("Photo").Wait(1.5);
+        game.Tap("Photo").Wait(1.5).Screenshot($"chat-photo-{width}-open");
         Assert.True(game.HasFound("CLUE_A") && game.CurrentScreen!.Node.GetInChildren<EnlargedMediaViewer>()!.IsEnlarged);
+        // The viewer goes dark over the whole screen: the header and its status bar too.
+        Assert.Equal(Colour.Black, game.PixelAt(Space.XS, Stage.Size.Y - HeaderUI.Height / 2));
         Assert.IsType<ChatMessagesAppScreen>(game.Back().Wait(1.5).CurrentScreen);
     }
 

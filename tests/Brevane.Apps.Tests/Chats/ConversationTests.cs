@@ -70,6 +70,27 @@ public class ConversationTests
     }
 
     [Fact]
+    public void TheAnswerInProgressIsOneOfferThatAnySenderSendsAlike()
+    {
+        using var game = TestGame.InEpisode(Asking());
+        game.Open().WaitToSee("Where were you?");
+        Assert.True(game.Messages.TryGetChatRunner(game.Messages.Chats.Single(), out var runner));
+        var (offer, sent) = (runner.ChatOptions!, true);
+        game.Run(() => sent = offer.Send());
+        Assert.False(sent);
+        Assert.Equal(2, offer.Items.Count(option => option.Visible));
+
+        game.Tap("Leave it #fine").WaitToSee("Leave it #then");
+        Assert.Equal("Leave it #fine", ChatText.ForDisplay(offer.Picked?.OptionText));
+
+        // What a key would do: send the offer's pick without the button.
+        game.Run(() => sent = offer.Send()).WaitToSee("Suit yourself.");
+        Assert.True(sent);
+        Assert.Equal((null, false, false), (runner.ChatOptions, offer.AwaitsAnswer, game.Sees("Where were you?")));
+        Assert.Equal(["Ask me, #anything", "Leave it #then", "Suit yourself."], game.Texts().Select(ChatText.ForDisplay));
+    }
+
+    [Fact]
     public void EachOptionRowIsPublishedUntilItsOwnRowGoes()
     {
         using var game = TestGame.InEpisode(Asking());

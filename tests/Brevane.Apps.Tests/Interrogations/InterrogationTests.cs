@@ -38,13 +38,13 @@ public class InterrogationTests
         game.Wait(3).Tap("Interviews").Wait(1);
         Assert.DoesNotContain(AppEventType.InterrogationStarted, events);
 
-        game.Tap("Callum").WaitToSee("Where were you?").Wait(3);
+        game.Tap("Callum").WaitToSee("Where were you?").Wait(3).Screenshot("interview-live");
         Assert.Equal("idle_video", Playing);
         Say(game, "Where were you?").WaitUntil(() => Playing == "reply_video", 2).WaitUntil(() => Playing == "idle_video", 4);
         Assert.False(game.Sees("You were on the pier") || CloseGlows);
 
         Say(game.FindClue("PIER"), "You were on the pier").WaitUntil(() => Playing == "final_video", 2);
-        game.WaitToSee("Recording ended", 3).Wait(3);
+        game.WaitToSee("Recording ended", 3).Wait(3).Screenshot("interview-transcript");
         Assert.Null(Playing);
         Assert.True(CloseGlows);
         Assert.Equal(

@@ -65,7 +65,11 @@ public sealed class FullScreenPlayerTests : IDisposable
     {
         var player = Skippable("video");
         Assert.False(_game.Wait(2.8).Sees("Skip"));
-        _game.Wait(0.5).Tap("Skip");
+        _game.Wait(0.5).Screenshot("video-skip");
+        var (skip, line) = (player.SkipButton.Node.WorldRect,
+            player.Node.GetAllInChildren<Label>().First(label => label.Text == "Blue now").Node.WorldRect);
+        Assert.True(skip.YMax <= line.YMin && skip.YMin >= 0, $"The Skip pill at {skip} stays under the line at {line}");
+        _game.Tap("Skip");
         Assert.Equal((false, 0), (player.Playing, _hidden));
         _game.Wait(0.4);
         Assert.Equal((false, 1), (player.Node.IsActive, _hidden));

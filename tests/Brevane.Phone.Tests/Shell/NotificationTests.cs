@@ -51,6 +51,37 @@ public sealed class NotificationTests : IDisposable
     }
 
     [Fact]
+    public void ABannerDrawsOverEverythingOpaqueAndLeavesNoLineOfThePageCut()
+    {
+        _game.Tap("Notes").Settle();
+        var lines = Enumerable.Range(0, 16).Select(line => Label(Font.Body, text: $"Line {line} of the page")).ToArray();
+        var page = Column(Space.XS).DockTop(1000, inset: HeaderUI.Height).Holding([.. lines.Select(line => line.Node)]);
+        // Drawn as high as a tutorial's highlight, which a banner still covers.
+        var raised = Panel(Palette.Alert).At(Alignment.TopRight, y: -HeaderUI.Height).Sized(200, 300)
+            .With(new SortingOverride { Order = TutorialHighlight.HighlightOrder });
+        _game.Run(() => _game.CurrentScreen!.Node.Holding(page, raised)).Frames();
+
+        _game.FindClue("CLUE_ALIBI");
+        var banner = Stage.Root.GetAllInChildren<DropdownNotificationGeneric>().Single(shown => shown.Node.IsActiveInTree);
+        var (frames, opaque) = (0, false);
+        while (banner.Node.IsActiveInTree && frames++ < 300)
+        {
+            var card = banner.MoveLayer.WorldRect;
+            foreach (var line in lines.Select(line => line.Node.WorldRect).Where(line => line.Overlaps(card) && !card.Covers(line)))
+                Assert.True(banner.FrostRect.Covers(line), $"A line at {line} is cut by the banner at {card} in frame {frames}");
+            if (frames == 60)
+            {
+                _game.Screenshot("banner-over-page");
+                var inside = new Vector2(card.XMax - Space.S, card.YMin + Space.S);
+                opaque = _game.PixelAt(inside.X, inside.Y) == Palette.Dark.Raised;
+            }
+            _game.Frames();
+        }
+
+        Assert.True(opaque && !banner.Node.IsActiveInTree, "The banner at rest is opaque and above everything, and then goes");
+    }
+
+    [Fact]
     public void SuppressedAndEmptyNotificationsAreDroppedAndTheHistoryKeepsFifteen()
     {
         Alerts.AddNewItemToBlackList("origin");

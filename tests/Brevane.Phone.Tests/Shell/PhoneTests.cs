@@ -228,4 +228,32 @@ public sealed class PhoneTests
         game.Navigate("ROVA_RU,Bare").Back().Settle();
         Assert.Equal((false, false, "Bare"), (game.Sees("Back"), game.Sees("ROVA"), game.Rova.GetForegroundApp()!.LocalId));
     }
+
+    [Fact]
+    public void EveryFrameOfASlideShowsEachPageUnderItsOwnHeader()
+    {
+        using var game = TestGame.InEpisode(ShellStory.Create());
+        game.Tap("Notes").Settle();
+
+        void Slide(string button, string shot)
+        {
+            game.Tap(button);
+            for (var frame = 0; frame < 30; frame++)
+            {
+                var pages = game.Rova.ScreenManager.VisibleParent.Children
+                    .Where(page => page.IsActiveInTree && page.WorldRect.Overlaps(Stage.Bounds)).ToList();
+                var headers = Stage.Root.GetAllInChildren<HeaderUI>().Where(header => header.Node.IsActiveInTree).ToList();
+                foreach (var page in pages)
+                    Assert.Contains(headers, header => Math.Abs(header.Node.WorldRect.XMin - page.WorldRect.XMin) < 1);
+                Assert.Equal(pages.Count, headers.Count);
+                if (frame == 6)
+                    game.Screenshot(shot);
+                game.Frames();
+            }
+        }
+
+        Slide("Go deeper", "header-push");
+        Slide("Done", "header-pop");
+        Assert.True(game.Settle().Sees("Go deeper"));
+    }
 }

@@ -37,8 +37,12 @@ public class TutorialTests
         Assert.False(MessageBoxManager.Instance.IsBoxOpen);
 
         game.Tap(Welcome).WaitToSee(OpenClues).Wait(1.2).Screenshot("tutorial-callout");
-        var callout = SceneHost.Find<TutorialAnnotation>()!.Node.Children.Single().WorldRect;
-        Assert.Equal(IconOf("Clues").XMax + Space.M, callout.XMin, tolerance: 1);
+        var callout = SceneHost.Find<TutorialAnnotation>()!.Node.Children.Single();
+        var (icon, tip) = (IconOf("Clues"), callout.GetInChildren<UIRect>()!.Node.WorldRect);
+        Assert.Equal(icon.XMax + 5, callout.WorldRect.XMin, tolerance: 1);
+        Assert.False(callout.WorldRect.Overlaps(icon));
+        Assert.Equal(icon.XMax + 5, tip.XMin, tolerance: 1);
+        Assert.InRange(icon.Centre.Y, tip.YMin, tip.YMax);
 
         game.TapAt(IconOf("Evidence").Centre).Wait(1);
         Assert.Same(game.Rova.HomeScreen, game.CurrentScreen);
@@ -150,13 +154,15 @@ public class TutorialTests
     }
 
     [Theory]
-    [InlineData(50, 600, 324, 650)]
-    [InlineData(600, 600, 426, 650)]
-    [InlineData(325, 600, 375, 536)]
-    [InlineData(325, 20, 375, 184)]
-    [InlineData(320, 600, 375, 536)]
-    [InlineData(50, 1280, 324, 1278)]
-    public void TheCalloutStandsBesideItsTargetWhereItFits(float targetX, float targetY, float x, float y) =>
+    [InlineData(50, 600, 100, 305, 650)]
+    [InlineData(600, 600, 100, 445, 650)]
+    [InlineData(325, 600, 100, 375, 555)]
+    [InlineData(325, 20, 100, 375, 165)]
+    [InlineData(320, 600, 100, 575, 650)]
+    [InlineData(0, 600, 700, 375, 555)]
+    [InlineData(50, 1280, 100, 305, 1289)]
+    public void TheCalloutStandsBesideItsTargetWhereItFits(float targetX, float targetY, float width, float x, float y) =>
         Assert.Equal(
-            new Vector2(x, y), TutorialAnnotation.Place(new(300, 80), new Rect(targetX, targetY, 100, 100), new(750, 1334)));
+            new Vector2(x, y),
+            new TutorialAnnotation().Place(new(300, 80), new Rect(targetX, targetY, width, 100), new(750, 1334)));
 }

@@ -25,6 +25,21 @@ public sealed class ButtonTests : WidgetTest
         Assert.Equal(rest, Face());
     }
 
+    [Theory]
+    [InlineData(14, 7, -2.1)]
+    [InlineData(40, 20, -6)]
+    public void APushButtonsFaceTravelsByItsShadowsHeight(float shadowHeight, float rest, float pressed)
+    {
+        var push = ShowPushButton();
+        var (shadow, face) = (push.Button.Node.Children[0].Children[0], push.Button.Node.Children[0].Children[1]);
+        shadow.SizeDelta = shadow.SizeDelta with { Y = shadowHeight };
+
+        Player.Press(Middle);
+        Assert.Equal(pressed, face.AnchoredPosition.Y, tolerance: 0.01);
+        Player.Release(Middle);
+        Assert.Equal(rest, face.AnchoredPosition.Y, tolerance: 0.01);
+    }
+
     [Fact]
     public void APushButtonThatActsOnThePressClicksOnce()
     {

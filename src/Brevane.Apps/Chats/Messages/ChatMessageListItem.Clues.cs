@@ -8,12 +8,9 @@ public partial class ChatMessageListItem : IClueProvider
     private List<Clue> _watchedClues = [];
     private bool _clueFoundFlag;
     private bool _waitsToBeSeen;
+    private VisibleUITrigger? _seen;
 
     public Node? ClueHighlightNode => _clueHighlight;
-
-    // Rows are bound before they are placed, and while their screen is still sliding in.
-    private bool IsInView =>
-        mListScrollRect?.Node.WorldRect.Intersect(Stage.Bounds).Contains(_background.Node.WorldRect.Centre) == true;
 
     /// <summary>The message's clues that are not hidden.</summary>
     public virtual List<Clue> GetClues() => ChatMessage?.GetClues().FindAll(clue => clue.State != ClueState.Hidden) ?? [];
@@ -30,10 +27,18 @@ public partial class ChatMessageListItem : IClueProvider
     protected override void OnLateUpdate()
     {
         base.OnLateUpdate();
-        if (!_waitsToBeSeen || ChatMessage is not { IsTyping: false } message || !IsInView)
+        if (!_waitsToBeSeen)
+            return;
+
+        // Rows are bound before their list has them, so the bubble is watched once it has; within the list, as rows are bound
+        // before they are placed, and while their screen is still sliding in.
+        if (_seen is null && mListScrollRect is { } list)
+            _background.Node.Add(_seen = new VisibleUITrigger { Parent = list.Node, TicksPerCheck = 1 });
+        if (_seen is not { Visible: true } || ChatMessage is not { IsTyping: false } message)
             return;
 
         _waitsToBeSeen = false;
+        StopWatchingForView();
         foreach (var clue in GetClues())
         {
             if (clue.State == ClueState.Visible)
@@ -79,5 +84,12 @@ public partial class ChatMessageListItem : IClueProvider
         _background.RaycastTarget = canBeFound;
         _clueFoundFlag = state == ClueState.Unlocked;
         _waitsToBeSeen = canBeFound && GetClueProviderType() == ClueProviderType.ON_VIEW;
+        StopWatchingForView();
+    }
+
+    private void StopWatchingForView()
+    {
+        _seen?.Destroy();
+        _seen = null;
     }
 }

@@ -9,7 +9,6 @@ public sealed class ChatOptionList : ListFiller<ChatOptionListItem>
     private readonly Dictionary<ChatOptionListItem, string?> _rows = [];
     private Chat? _chat;
     private ChatOptions? _chatOptions;
-    private ChatOption? _picked;
 
     public ChatOptionList(ChatOptionsListConfig config, LayoutElement? panelLayout = null)
         : base(config.listItem as ITemplate<ChatOptionListItem>, config.EntryPoint)
@@ -29,18 +28,12 @@ public sealed class ChatOptionList : ListFiller<ChatOptionListItem>
             return;
 
         _chatOptions?.sigOptionsChanged -= OnOptionsChanged;
+        _chatOptions?.sigOptionSelected -= ShowPicked;
         _chatOptions = options;
         options?.sigOptionsChanged += OnOptionsChanged;
+        options?.sigOptionSelected += ShowPicked;
         _chat = options is null ? _chat : chat;
         OnOptionsChanged();
-    }
-
-    /// <summary>Marks the reply that stands in the input line.</summary>
-    public void ShowPicked(ChatOption? option)
-    {
-        _picked = option;
-        foreach (var row in _rows.Keys)
-            row.ShowPicked(option);
     }
 
     public override int GetItemCount() => _chatOptions?.Items.Count ?? 0;
@@ -54,7 +47,7 @@ public sealed class ChatOptionList : ListFiller<ChatOptionListItem>
     protected override void FillItem(int index, ChatOptionListItem row)
     {
         row.SetChatOption(_chatOptions?.Items[index]);
-        row.ShowPicked(_picked);
+        row.ShowPicked(_chatOptions?.Picked);
     }
 
     private void OnOptionsChanged()
@@ -66,6 +59,7 @@ public sealed class ChatOptionList : ListFiller<ChatOptionListItem>
             option.sigVisibleChanged += OnOptionVisibleChanged;
         }
 
+        ShowPicked(_chatOptions?.Picked);
         SetDirty();
         GoToIndex(0);
         if (ResizeOptionsPanel && Template is not null)
@@ -92,5 +86,12 @@ public sealed class ChatOptionList : ListFiller<ChatOptionListItem>
             Transient.SetObject<Node>(id, null);
     }
 
-    private void OnOptionSelected(ChatOption option) => _chatOptions?.SelectOption(option.Index);
+    private void OnOptionSelected(ChatOption option) => _chatOptions?.Pick(option);
+
+    // Marks the reply that stands in the input line.
+    private void ShowPicked(ChatOption? option)
+    {
+        foreach (var row in _rows.Keys)
+            row.ShowPicked(option);
+    }
 }

@@ -5,8 +5,6 @@ public sealed partial class ChatResponsePanel : Component
 {
     private const float SecondsPerCharacter = 0.01f;
 
-    public Action<ChatOption>? sigResponseSent;
-
     private bool _sendMessageAuto;
     private Node _sheet = null!;
     private Node _optionsPanel = null!;
@@ -16,7 +14,6 @@ public sealed partial class ChatResponsePanel : Component
     private Button? _sendButton;
     private ChatOptionList? _chatOptionList;
     private ChatOptions? _chatOptions;
-    private ChatOption? _chatOption;
     private Chat? _chat;
 
     /// <summary>Leaves the empty input line on show between replies, as in a chat that the player takes part in.</summary>
@@ -66,17 +63,12 @@ public sealed partial class ChatResponsePanel : Component
     public void DisableCallbacks()
     {
         DisconnectCallbacks();
-        SetChatOption(null);
+        _chatOptions?.Pick(null);
+        ShowPicked(null);
     }
 
-    public void OnSend()
-    {
-        if (_chatOption is not { } option)
-            return;
-
-        SetChatOption(null);
-        sigResponseSent?.Invoke(option);
-    }
+    /// <summary>Sends the reply that stands in the input line, if there is one.</summary>
+    public void OnSend() => _chatOptions?.Send();
 
     public void SetTextLabel(string? text)
     {
@@ -103,24 +95,21 @@ public sealed partial class ChatResponsePanel : Component
 
     private void RefreshOptionsPanel()
     {
-        // Options are pooled: one picked from the last set could by now stand for another reply.
-        SetChatOption(null);
+        ShowPicked(_chatOptions?.Picked);
         var hasOptions = _chatOptions?.Items.Count > 0;
         _optionsPanel.SetActive(hasOptions);
         _sheet.SetActive(hasOptions || KeepsInputLine);
     }
 
-    private void OnOptionSelected(ChatOption option)
+    private void OnOptionSelected(ChatOption? option)
     {
-        SetChatOption(option);
+        ShowPicked(option);
         if (_sendMessageAuto)
             OnSend();
     }
 
-    private void SetChatOption(ChatOption? option)
+    private void ShowPicked(ChatOption? option)
     {
-        _chatOption = option;
-        _chatOptionList?.ShowPicked(option);
         _sendButton?.Interactable = option is not null;
         StartTyping(ChatText.ForDisplay(option?.ResponseText));
     }

@@ -9,6 +9,7 @@ public sealed class DidAvUdizSettingsPanel : Component
 
     private Node _panelRect = null!;
     private Image _backgroundImage = null!;
+    private CanvasGroup _frost = null!;
     private float _currentStateTimeLerping;
 
     public event Action? Closed;
@@ -22,6 +23,8 @@ public sealed class DidAvUdizSettingsPanel : Component
 
     public static DidAvUdizSettingsPanel Create(Node content) => new Template<DidAvUdizSettingsPanel>(panel =>
         new Clip().Inactive().Holding(
+            // The page left beside the drawer is blurred as well as dimmed, so that no cut words read at its edge.
+            panel._frost = new CanvasGroup { Alpha = 0, BlocksRaycasts = false }.Fill().Holding(new Frost().Fill()),
             panel._backgroundImage = Panel(Colour.Clear)
                 .Do(scrim => scrim.Tappable(panel.Close).Transition = Transition.None),
             panel._panelRect = Panel(Tone.Surface).Named("Drawer").Holding(content).Do(drawer =>
@@ -86,7 +89,11 @@ public sealed class DidAvUdizSettingsPanel : Component
             Closed?.Invoke();
     }
 
-    private void Dim(float amount) => _backgroundImage.Colour = Colour.Lerp(Colour.Clear, Palette.Scrim, amount);
+    private void Dim(float amount)
+    {
+        _backgroundImage.Colour = Colour.Lerp(Colour.Clear, Palette.Scrim, amount);
+        _frost.Alpha = amount;
+    }
 
     private void Slide(float amount) => _panelRect.AnchoredPosition = new Vector2(Width * (1 - amount), 0);
 }

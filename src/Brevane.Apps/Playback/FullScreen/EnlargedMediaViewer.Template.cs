@@ -66,7 +66,9 @@ public partial class EnlargedMediaViewer
             .Holding(MediaButtons.Close(CloseViewer));
         InvisiblePauseButton.Clicked += () => ListItemMediaPlayer?.PlayPause();
         SubtitlePanelOriginalSize = SubtitlePanel.SizeDelta;
-        return new Node().With(new PaletteScope(Palette.Dark), new Clip()).Holding(Background, Contents);
+        return new Node().With(new PaletteScope(Palette.Dark), new Clip(), new SortingOverride { Order = ExpandedImageViewer.Order },
+                new ExtendRectTransformToTop())
+            .Holding(Background, Contents);
     }
 
     private Node BuildVideo() => new Node("Video").Inactive().Holding(

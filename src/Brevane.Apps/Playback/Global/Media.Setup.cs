@@ -8,7 +8,13 @@ public static partial class Media
 
     private const int FullScreenOrder = 2;
 
-    public static Action? initializationComplete;
+    private static readonly StaticSignal<Action> _initializationComplete = new();
+
+    public static Action? initializationComplete
+    {
+        get => _initializationComplete.Handlers;
+        set => _initializationComplete.Handlers = value;
+    }
 
     private static Node? _sceneObjects;
     private static Node? _controls;
@@ -16,8 +22,7 @@ public static partial class Media
 
     static Media() => StaticState.OnReset(() =>
     {
-        mediaPlayed = clipChanged = videoLoopPointReached = SIGVideoStopped = null;
-        (initializationComplete, CurrentSettings, _sceneObjects, _controls) = (null, new MediaSettings(), null, null);
+        (CurrentSettings, _sceneObjects, _controls) = (new MediaSettings(), null, null);
         (MainAudio, FXAudio, FullScreenImage, MainVideoPlayer) = (null!, null!, null!, null);
         (CurrentMediaClip, CurrentVideoPlayer, TempRenderTexture) = (null, null, null);
     });

@@ -5,10 +5,20 @@ namespace Brevane.Apps.Playback.Global;
 /// <summary>The game's one global player. It holds one clip at a time; a call that names another clip does nothing.</summary>
 public static partial class Media
 {
-    public static Action<object>? mediaPlayed;
-    public static Action<object>? clipChanged;
-    public static Action<object>? videoLoopPointReached;
-    public static Action<object>? SIGVideoStopped;
+    private static readonly StaticSignal<Action<object>> _mediaPlayed = new();
+    private static readonly StaticSignal<Action<object>> _clipChanged = new();
+    private static readonly StaticSignal<Action<object>> _videoLoopPointReached = new();
+    private static readonly StaticSignal<Action<object>> _SIGVideoStopped = new();
+
+    public static Action<object>? mediaPlayed { get => _mediaPlayed.Handlers; set => _mediaPlayed.Handlers = value; }
+    public static Action<object>? clipChanged { get => _clipChanged.Handlers; set => _clipChanged.Handlers = value; }
+    public static Action<object>? videoLoopPointReached
+    {
+        get => _videoLoopPointReached.Handlers;
+        set => _videoLoopPointReached.Handlers = value;
+    }
+
+    public static Action<object>? SIGVideoStopped { get => _SIGVideoStopped.Handlers; set => _SIGVideoStopped.Handlers = value; }
 
     /// <summary>A <see cref="SoundClip"/>, a <see cref="VideoClip"/> or none.</summary>
     public static object? CurrentMediaClip { get; private set; }

@@ -18,11 +18,17 @@ public abstract class MediaButtonBase : Component
     public void SetButtonClip()
     {
         if (FollowsCurrentClip)
+        {
             buttonClip = Media.CurrentMediaClip;
+        }
         else if (clipProvider is not null)
+        {
             buttonClip = clipProvider.Get<IMediaClipProvider>()?.GetCurrentClip();
+        }
         else
+        {
             Debug.LogError("Media play button set to clip provider, but no object implementing iMediaClipProvider is referenced. "
                 + "Please check the Clip Provider field in the inspector");
+        }
     }
 }

@@ -17,16 +17,9 @@ public abstract class OrderedCallbacks<TCallback> where TCallback : Delegate
         // A callback may add or remove others, so the priorities are copied and each is read when its turn comes.
         foreach (var priority in _byPriority.Keys.ToArray())
         {
-            try
+            if (_byPriority[priority] is { } callbacks)
             {
-                if (_byPriority[priority] is { } callbacks)
-                {
-                    call(callbacks);
-                }
-            }
-            catch (Exception failure)
-            {
-                Debug.LogError(failure);
+                Debug.Guard(callbacks, call);
             }
         }
     }

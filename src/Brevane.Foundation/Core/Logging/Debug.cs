@@ -10,10 +10,10 @@ public static class Debug
     private const string DataKey = "qly_data";
     private const string PlayerId = "anonymous";
 
-    /// <summary>Asks whatever shows the log to a developer to start afresh.</summary>
-    public static Action? sigConsoleCleared;
+    private static readonly StaticSignal<Action> _sigConsoleCleared = new();
 
-    static Debug() => StaticState.OnReset(() => sigConsoleCleared = null);
+    /// <summary>Asks whatever shows the log to a developer to start afresh.</summary>
+    public static Action? sigConsoleCleared { get => _sigConsoleCleared.Handlers; set => _sigConsoleCleared.Handlers = value; }
 
     public static void Log(object? message, object? context = null) => Write(LogLevel.Info, $"{message}", context);
 
@@ -44,6 +44,29 @@ public static class Debug
         if (!condition)
         {
             throw Stamp(new InvalidOperationException(message ?? "An assertion failed."));
+        }
+    }
+
+    /// <summary>Makes a call whose failure must end nothing but itself, and logs the failure. False when the call failed.</summary>
+    public static bool Guard(Action? call) => Guard(call, static call => call?.Invoke());
+
+    /// <inheritdoc cref="Guard(Action?)"/>
+    public static bool Guard<T>(T state, Action<T> call) => Guard(state, call, static error => LogException(error));
+
+    /// <summary>Makes a call whose failure must end nothing but itself, and hands the failure to <paramref name="failed"/>.</summary>
+    public static bool Guard<T>(T state, Action<T> call, Action<Exception> failed)
+    {
+        try
+        {
+            call(state);
+            return true;
+        }
+#pragma warning disable CA1031 // The one guard: whatever the call throws is handed on from here.
+        catch (Exception error)
+#pragma warning restore CA1031
+        {
+            failed(error);
+            return false;
         }
     }
 
@@ -83,8 +106,11 @@ public static class Debug
     private static void WriteError(object? message, string record, object? context) =>
         Write(LogLevel.Error, $"error: {message} {DataKey}: {record}", context);
 
+    // The one place above the engine that writes to its log.
+#pragma warning disable RS0030
     private static void Write(LogLevel level, string message, object? context, string trace = "") =>
         Engine.Log.Write(level, message, context is null ? trace : $"in {context}\n{trace}".TrimEnd());
+#pragma warning restore RS0030
 
     private static string Format(string format, params object?[] args) =>
         string.Format(CultureInfo.InvariantCulture, format, args);

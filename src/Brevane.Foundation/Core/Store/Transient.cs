@@ -63,7 +63,7 @@ public static class Transient
 
         if (!_objects.ContainsKey(id))
         {
-            Log.Warning($"Transient.GetObject: Unable to find '{typeof(T).Name}' with id='{id}'");
+            Debug.LogWarning($"Transient.GetObject: Unable to find '{typeof(T).Name}' with id='{id}'");
         }
 
         return (T?)_objects.Read(id, defaultValue);

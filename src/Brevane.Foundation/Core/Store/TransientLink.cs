@@ -3,10 +3,10 @@ namespace Brevane.Foundation.Core.Store;
 /// <summary>The wipe of the value store that ends an episode.</summary>
 public static class TransientLink
 {
-    /// <summary>Raised after the wipe, for the few owners whose values and registrations must outlast an episode.</summary>
-    public static Action? sigCleared;
+    private static readonly StaticSignal<Action> _sigCleared = new();
 
-    static TransientLink() => StaticState.OnReset(() => sigCleared = null);
+    /// <summary>Raised after the wipe, for the few owners whose values and registrations must outlast an episode.</summary>
+    public static Action? sigCleared { get => _sigCleared.Handlers; set => _sigCleared.Handlers = value; }
 
     public static void clear()
     {

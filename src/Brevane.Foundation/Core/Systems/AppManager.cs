@@ -5,17 +5,42 @@ namespace Brevane.Foundation.Core.Systems;
 /// <summary>The frame clock: the global tick signals, the time scale, the transient pause and the bundle gate.</summary>
 public sealed class AppManager : SingletonSystem<AppManager>
 {
+    private static readonly StaticSignal<Action<float>> _sigTick = new();
+    private static readonly StaticSignal<Action<float>> _sigTickUnscaled = new();
+    private static readonly StaticSignal<Action<float>> _sigLateTick = new();
+
     /// <summary>Raised first in every frame, with the scaled frame time.</summary>
-    public static Action<float>? sigTick;
-    public static Action<float>? sigTickUnscaled;
-    public static Action<float>? sigLateTick;
+    public static Action<float>? sigTick { get => _sigTick.Handlers; set => _sigTick.Handlers = value; }
+    public static Action<float>? sigTickUnscaled { get => _sigTickUnscaled.Handlers; set => _sigTickUnscaled.Handlers = value; }
+    public static Action<float>? sigLateTick { get => _sigLateTick.Handlers; set => _sigLateTick.Handlers = value; }
+
+    private static readonly StaticSignal<Action> _sigAppMainReady = new();
+    private static readonly StaticSignal<Action<bool>> _sigTransientPauseChanged = new();
+    private static readonly StaticSignal<Action> _sigAppBundlesLoaded = new();
+    private static readonly StaticSignal<Action> _sigAfterBundlesLoaded = new();
+    private static readonly StaticSignal<Action> _sigAppCoreLoad = new();
 
     /// <summary>Raised once, after the first update pass.</summary>
-    public static Action? sigAppMainReady;
-    public static Action<bool>? sigTransientPauseChanged;
-    public static Action? sigAppBundlesLoaded;
-    public static Action? sigAfterBundlesLoaded;
-    public static Action? sigAppCoreLoad;
+    public static Action? sigAppMainReady { get => _sigAppMainReady.Handlers; set => _sigAppMainReady.Handlers = value; }
+    public static Action<bool>? sigTransientPauseChanged
+    {
+        get => _sigTransientPauseChanged.Handlers;
+        set => _sigTransientPauseChanged.Handlers = value;
+    }
+
+    public static Action? sigAppBundlesLoaded
+    {
+        get => _sigAppBundlesLoaded.Handlers;
+        set => _sigAppBundlesLoaded.Handlers = value;
+    }
+
+    public static Action? sigAfterBundlesLoaded
+    {
+        get => _sigAfterBundlesLoaded.Handlers;
+        set => _sigAfterBundlesLoaded.Handlers = value;
+    }
+
+    public static Action? sigAppCoreLoad { get => _sigAppCoreLoad.Handlers; set => _sigAppCoreLoad.Handlers = value; }
     public static OrderedAction sigAppMainLoad = new();
 
     private static List<string>? _waitingLoaderIds;
@@ -25,9 +50,7 @@ public sealed class AppManager : SingletonSystem<AppManager>
 
     static AppManager() => StaticState.OnReset(() =>
     {
-        sigTick = sigTickUnscaled = sigLateTick = null;
-        sigAppMainReady = sigAppBundlesLoaded = sigAfterBundlesLoaded = sigAppCoreLoad = _queuedLoaders = null;
-        sigTransientPauseChanged = null;
+        _queuedLoaders = null;
         sigAppMainLoad = new();
         _waitingLoaderIds = null;
         IsDebugMode = AreBundlesLoaded = false;
@@ -84,6 +107,14 @@ public sealed class AppManager : SingletonSystem<AppManager>
             AreBundlesLoaded = true;
             AppBundlesLoaded();
         }
+    }
+
+    /// <summary>Tells the listeners that the bundles are loaded, then those that come after them, with a step between.</summary>
+    public static void AnnounceBundlesLoaded(Action between)
+    {
+        sigAppBundlesLoaded?.Invoke();
+        between();
+        sigAfterBundlesLoaded?.Invoke();
     }
 
     public static void AppBundlesLoaded()

@@ -9,15 +9,20 @@ public sealed class TimeManager : SingletonBehaviour<TimeManager>
     private const string DayPattern = "dd/MM/yyyy";
     private const int RestorePriority = 0;
 
+    private static readonly StaticSignal<Action<int>> _sigDayChanged = new();
+    private static readonly StaticSignal<Action<double>> _sigDayRemainingChanged = new();
+
     /// <summary>Raised with the number of days that passed. Its subscribers are dropped with the clock.</summary>
-    public static Action<int>? sigDayChanged;
-    public static Action<double>? sigDayRemainingChanged;
+    public static Action<int>? sigDayChanged { get => _sigDayChanged.Handlers; set => _sigDayChanged.Handlers = value; }
+    public static Action<double>? sigDayRemainingChanged
+    {
+        get => _sigDayRemainingChanged.Handlers;
+        set => _sigDayRemainingChanged.Handlers = value;
+    }
 
     private readonly TransientDouble _timeTillNewDayTransient = "TIME_TILL_NEW_DAY";
     private DateTime _prevDay;
     private bool _dayChangeDisabled;
-
-    static TimeManager() => StaticState.OnReset(DropSubscribers);
 
     public void Tick(float deltaTime)
     {
@@ -26,22 +31,19 @@ public sealed class TimeManager : SingletonBehaviour<TimeManager>
             return;
         }
 
-        try
-        {
-            var now = Clock.Now;
-            if ((now.Date - _prevDay).Days is > 0 and var days)
-            {
-                sigDayChanged?.Invoke(days);
-            }
+        _dayChangeDisabled = !Debug.Guard(CountDays);
+    }
 
-            _timeTillNewDayTransient.Value = (now.Date.AddDays(1) - now).TotalSeconds;
-            _prevDay = now.Date;
-        }
-        catch (Exception failure)
+    private void CountDays()
+    {
+        var now = Clock.Now;
+        if ((now.Date - _prevDay).Days is > 0 and var days)
         {
-            Debug.LogErrorFormat("TimeManager.Tick Error {0}", failure);
-            _dayChangeDisabled = true;
+            sigDayChanged?.Invoke(days);
         }
+
+        _timeTillNewDayTransient.Value = (now.Date.AddDays(1) - now).TotalSeconds;
+        _prevDay = now.Date;
     }
 
     public void SaveState(CombinedState state) =>

@@ -17,7 +17,9 @@ public sealed partial class LocalizationManager : SingletonSystem<LocalizationMa
 
     public static readonly Locale DefaultLocale = new("en-GB");
 
-    public static Action? SIGLanguageChanged;
+    private static readonly StaticSignal<Action> _SIGLanguageChanged = new();
+
+    public static Action? SIGLanguageChanged { get => _SIGLanguageChanged.Handlers; set => _SIGLanguageChanged.Handlers = value; }
 
     /// <summary>The player chose the language, so the profile's is ignored until the game restarts.</summary>
     public bool m_LangugageSetByPlayer;
@@ -28,8 +30,6 @@ public sealed partial class LocalizationManager : SingletonSystem<LocalizationMa
     private readonly List<(TextAsset Asset, List<Dictionary<string, string>> Rows)> _tables = [];
     private readonly Dictionary<string, string> _lookup = [];
     private readonly Dictionary<string, string> _terms = [];
-
-    static LocalizationManager() => StaticState.OnReset(() => SIGLanguageChanged = null);
 
     /// <summary>How a translated text is handed back.</summary>
     public enum LocalizeOption

@@ -12,8 +12,20 @@ public static class PrefsManager
     private const string PublicKeyAlphabet = "abcdefghijklmnopqrstuvwxyzABCDEFGHIJKLMNOPQRSTUVWXYZ0123456789";
     private const int PublicKeyLength = 32;
 
-    public static Action<string, PrefPrimitive>? sigPrefValueChanged;
-    public static Action<string>? sigPrefValueDeleted;
+    private static readonly StaticSignal<Action<string, PrefPrimitive>> _sigPrefValueChanged = new();
+    private static readonly StaticSignal<Action<string>> _sigPrefValueDeleted = new();
+
+    public static Action<string, PrefPrimitive>? sigPrefValueChanged
+    {
+        get => _sigPrefValueChanged.Handlers;
+        set => _sigPrefValueChanged.Handlers = value;
+    }
+
+    public static Action<string>? sigPrefValueDeleted
+    {
+        get => _sigPrefValueDeleted.Handlers;
+        set => _sigPrefValueDeleted.Handlers = value;
+    }
 
     private static readonly Dictionary<string, Action<string>?> _valueChangedSignals = [];
     private static readonly Dictionary<string, PrefPrimitive> _keysLookup = [];
@@ -21,8 +33,6 @@ public static class PrefsManager
 
     static PrefsManager() => StaticState.OnReset(() =>
     {
-        sigPrefValueChanged = null;
-        sigPrefValueDeleted = null;
         _valueChangedSignals.Clear();
         _keysLookup.Clear();
         _publicKey = "";

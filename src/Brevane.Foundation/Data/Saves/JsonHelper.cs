@@ -12,9 +12,11 @@ public static class JsonHelper
         {
             return RecordJson.FromJson<ListWrapper<T>>(json)?.items ?? [];
         }
+        // The items' own after-read callbacks run in here, so any kind of exception may mean bad data, which is no failure.
+#pragma warning disable CA1031
         catch (Exception)
+#pragma warning restore CA1031
         {
-            // The items' own after-read callbacks run in here, so any kind of exception may mean bad data.
             return [];
         }
     }

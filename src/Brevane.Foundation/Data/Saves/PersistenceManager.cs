@@ -22,13 +22,40 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
     private const float DefaultAutoSavePeriod = 60;
     private const double MaxPassedSeconds = 10080;
 
-    public static Action<CombinedState>? sigSaveState;
-    public static Action<CombinedState>? sigOnEpisodeComplete;
-    public static Action? sigAfterRestoreState;
-    public static Action<float>? sigRestorePassedTime;
-    public static Action<bool>? sigSaveDisabled;
-    public static Action? sigAfterFocusLost;
-    public static Action? sigAfterFocusRegained;
+    private static readonly StaticSignal<Action<CombinedState>> _sigSaveState = new();
+    private static readonly StaticSignal<Action<CombinedState>> _sigOnEpisodeComplete = new();
+    private static readonly StaticSignal<Action> _sigAfterRestoreState = new();
+    private static readonly StaticSignal<Action<float>> _sigRestorePassedTime = new();
+    private static readonly StaticSignal<Action<bool>> _sigSaveDisabled = new();
+    private static readonly StaticSignal<Action> _sigAfterFocusLost = new();
+    private static readonly StaticSignal<Action> _sigAfterFocusRegained = new();
+
+    public static Action<CombinedState>? sigSaveState { get => _sigSaveState.Handlers; set => _sigSaveState.Handlers = value; }
+    public static Action<CombinedState>? sigOnEpisodeComplete
+    {
+        get => _sigOnEpisodeComplete.Handlers;
+        set => _sigOnEpisodeComplete.Handlers = value;
+    }
+
+    public static Action? sigAfterRestoreState
+    {
+        get => _sigAfterRestoreState.Handlers;
+        set => _sigAfterRestoreState.Handlers = value;
+    }
+
+    public static Action<float>? sigRestorePassedTime
+    {
+        get => _sigRestorePassedTime.Handlers;
+        set => _sigRestorePassedTime.Handlers = value;
+    }
+
+    public static Action<bool>? sigSaveDisabled { get => _sigSaveDisabled.Handlers; set => _sigSaveDisabled.Handlers = value; }
+    public static Action? sigAfterFocusLost { get => _sigAfterFocusLost.Handlers; set => _sigAfterFocusLost.Handlers = value; }
+    public static Action? sigAfterFocusRegained
+    {
+        get => _sigAfterFocusRegained.Handlers;
+        set => _sigAfterFocusRegained.Handlers = value;
+    }
     public Action? SigOnSave;
 
     private static bool _isStateLoadedSuccessfully;
@@ -47,10 +74,6 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
 
     static PersistenceManager() => StaticState.OnReset(() =>
     {
-        sigSaveState = sigOnEpisodeComplete = null;
-        sigAfterRestoreState = sigAfterFocusLost = sigAfterFocusRegained = null;
-        sigRestorePassedTime = null;
-        sigSaveDisabled = null;
         sigRestoreState = new();
         sigFirstTime = new();
         IsRestoring = IsResetting = IsCloudRestoring = _isStateLoadedSuccessfully = _disableSave = false;
@@ -219,13 +242,9 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
 
         SigOnSave?.Invoke();
         StampSave();
-        try
+        // An owner that fails to write its keys leaves the state half written, which must not replace the last save.
+        if (!Debug.Guard(GameState, state => sigSaveState?.Invoke(state)))
         {
-            sigSaveState?.Invoke(GameState);
-        }
-        catch (Exception error)
-        {
-            Debug.LogError($"PersistenceManager.SaveState: Error\n{error}");
             return;
         }
 

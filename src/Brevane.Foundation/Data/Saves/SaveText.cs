@@ -23,7 +23,7 @@ internal static class SaveText
         var probe = new PersistedState();
         if (!probe.ReadFromString(parts[PersistenceManager.STATE_LOCAL_ORDER], out var error))
         {
-            Log.Error("Error Reading savefile of at least version 11 : " + error.Message);
+            Debug.LogError("Error Reading savefile of at least version 11 : " + error.Message);
             return new(state, SaveHealth.Unreadable);
         }
 

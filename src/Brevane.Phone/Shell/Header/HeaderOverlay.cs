@@ -5,11 +5,18 @@ public sealed class HeaderOverlay : MainCanvasOverlay
 {
     public const string StoreId = "HEADER_OVERLAY";
 
-    public static readonly Template<HeaderOverlay> Template = new(overlay =>
-        new Node().Holding(overlay._currentHeader = HeaderUI.Template.Build()));
+    public static readonly Template<HeaderOverlay> Template = new(overlay => new Node().Holding(
+        new CanvasGroup { BlocksRaycasts = false }.Named("Leaving").Fill().Holding(
+            overlay._leavingHeader = HeaderUI.Template.Build()),
+        overlay._currentHeader = HeaderUI.Template.Build()));
 
     private HeaderUI _currentHeader = null!;
+
+    // A still copy of the header that a page had, which slides away with that page while the next one comes in.
+    private HeaderUI _leavingHeader = null!;
     private HeaderStyle? _currentStyle;
+    private ScreenComponent? _page;
+    private ScreenComponent? _leavingPage;
 
     public void Init(IEventHandler nativeBackButtonHandler) => _currentHeader.Init(nativeBackButtonHandler);
 
@@ -38,9 +45,65 @@ public sealed class HeaderOverlay : MainCanvasOverlay
         Tween.After(Node, secondsToShowFor, () => _currentHeader.ShowHideCurrency(false));
     }
 
+    /// <summary>The header now belongs to this page, and moves with it.</summary>
+    public void OnPageShowing(ScreenComponent page)
+    {
+        if (page == _leavingPage)
+            StopLeaving();
+        _page = page;
+        Place(_currentHeader, 0);
+    }
+
+    /// <summary>A page that starts to hide takes a copy of its header along.</summary>
+    public void OnPageHiding(ScreenComponent page)
+    {
+        if (page != _page)
+            return;
+
+        StopLeaving();
+        _page = null;
+        _leavingPage = page;
+        _leavingHeader.CopyLookFrom(_currentHeader, _currentStyle);
+        Place(_leavingHeader, _currentHeader.Node.AnchorMin.X);
+        Place(_currentHeader, 0);
+    }
+
+    public void OnPageHidden(ScreenComponent page)
+    {
+        if (page == _leavingPage)
+            StopLeaving();
+    }
+
+    /// <summary>A page has moved to this many screen widths right of its place; its header goes with it.</summary>
+    public void OnPageMoved(ScreenComponent page, float x)
+    {
+        if (page == _page)
+            Place(_currentHeader, x);
+        else if (page == _leavingPage)
+            Place(_leavingHeader, x);
+    }
+
     protected override void OnCreated()
     {
         base.OnCreated();
         _currentHeader.Node.SetActive(false);
+        _leavingHeader.Node.SetActive(false);
+    }
+
+    // The current header keeps its status bar in place; the leaving one shows its own only when no other header does.
+    private void Place(HeaderUI header, float x)
+    {
+        (header.Node.AnchorMin, header.Node.AnchorMax) = (new Vector2(x, 1), new Vector2(x + 1, 1));
+        if (header == _currentHeader)
+            header.StatusBar.AnchoredPosition = new Vector2(-x * Node.Size.X, 0);
+        else
+            header.StatusBar.SetActive(!_currentHeader.Node.IsActive);
+    }
+
+    private void StopLeaving()
+    {
+        _leavingPage = null;
+        _leavingHeader.Node.SetActive(false);
+        Place(_leavingHeader, 0);
     }
 }

@@ -11,9 +11,12 @@ public sealed partial class HeaderUI
     private const float CurrencyShownX = -Space.M;
     private const float CurrencyHiddenX = 200;
 
+    /// <summary>The phone's own row of name, clock, signal and battery, which stays put while a page slides.</summary>
+    public Node StatusBar { get; private set; } = null!;
+
     public static readonly Template<HeaderUI> Template = new(header => new Node().DockTop(Height).Holding(
         header._backgroundImage = new Image(),
-        header.BuildStatusBar().DockTop(StatusBarHeight, sides: Space.Margin),
+        header.StatusBar = header.BuildStatusBar().DockTop(StatusBarHeight, sides: Space.Margin),
         header.BuildTitleBar().DockBottom(TitleBarHeight)));
 
     private Node BuildStatusBar() => new CanvasGroup { BlocksRaycasts = false }.Named("Status bar").Holding(

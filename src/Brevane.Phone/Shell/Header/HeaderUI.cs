@@ -82,6 +82,19 @@ public sealed partial class HeaderUI : Component
         _titleLabel.SetText(title);
     }
 
+    /// <summary>Takes on the look of another header as it stands now, without its back button or its back key.</summary>
+    public void CopyLookFrom(HeaderUI header, HeaderStyle? style)
+    {
+        ApplyStyle(style);
+        ApplyConfig(header._currentConfig);
+        Node.SetActive(header.Node.IsActive);
+        _titleLabel.SetScrambled(false, false);
+        _titleLabel.SetText(header._titleLabel.GetLabelText());
+        _currencyUI.SetActive(header._currencyUI.IsActive);
+        EnableNativeBackButton(false);
+        _backButton.Interactable = false;
+    }
+
     public void ShowHideCurrency(bool show)
     {
         if (show)

@@ -60,7 +60,9 @@ public abstract class ListFiller<T> : IListFiller where T : ListItem
     {
         if (index >= 0 && index < GetItemCount() && GetItemTemplate(index) is { } template
             && _lastOfTemplate.TryGetValue(template, out var like) && like.IsAlive())
+        {
             PrepareItem(index, like);
+        }
     }
 
     public void DespawnBaseItem(ListItem row)

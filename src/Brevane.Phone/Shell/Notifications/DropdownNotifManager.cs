@@ -3,6 +3,9 @@ namespace Brevane.Phone.Shell.Notifications;
 /// <summary>The layer of banners. One is current at a time: a new one replaces it at once.</summary>
 public sealed class DropdownNotifManager : Component
 {
+    /// <summary>Banners draw over everything of the episode, the tutorial's overlay and full-screen players included.</summary>
+    public const int Order = TutorialOverlay.TopOrder + 1;
+
     private readonly MultiTemplatePool<DropdownNotificationGeneric> _banners = new(false)
     {
         ClearFunc = banner =>
@@ -33,9 +36,15 @@ public sealed class DropdownNotifManager : Component
         NotificationShowing = false;
     }
 
-    // A banner under a message box or the tutorial's overlay is out of reach.
+    // A banner is drawn over a message box and the tutorial's overlay, but while either is up it is out of reach, and
+    // lets touches through to them.
+    private static bool InReach =>
+        MessageBoxManager.Instance is not { IsBoxOpen: true } && TutorialManager.Instance is not { TutorialIsActive: true };
+
     internal bool CurrentBannerContains(Vector2 point) =>
-        _currentNotification is { } banner && Pointer.HitTest(point)?.IsWithin(banner.MoveLayer) == true;
+        _currentNotification is { } banner && InReach && Pointer.HitTest(point)?.IsWithin(banner.MoveLayer) == true;
+
+    protected override void OnUpdate() => Node.GetOrAdd<CanvasGroup>().BlocksRaycasts = InReach;
 
     private DropdownNotificationGeneric Present(
         ITemplate<DropdownNotificationGeneric> template, Notification notification, bool sound, SFXPreset? sfx, bool autoHide)

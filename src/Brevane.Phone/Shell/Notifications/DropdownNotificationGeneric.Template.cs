@@ -12,7 +12,12 @@ public partial class DropdownNotificationGeneric
         Panel(Palette.Clue, 20).Square(IconSide).Holding(Icon(Icons.Search, 48, Tone.Background)),
         Markup(Font.Overline, Palette.Clue, "{loc:NOTIF_CLUE_FOUND}")));
 
+    // Wide enough that a line of text cut by the card's edge is blurred all the way across.
+    private const float FrostFeather = Space.XL;
+
     private protected Node Build(Node icon, Node heading, Node? title = null) => new CanvasGroup().Holding(
+        _frost = new Frost { Colour = Palette.Scrim.WithAlpha(0.12f), Feather = FrostFeather }.Named("Frost")
+            .At(Alignment.BottomLeft),
         MoveLayer = Row(Space.M, padding: Space.M).DockTop(0, sides: Space.S).FitContent()
             .Backed(Tone.Raised, Space.RadiusLarge, Palette.Lift)
             .Holding(

@@ -10,6 +10,7 @@ public partial class DropdownNotificationGeneric : Component
 
     private MarkupText _message = null!;
     private MarkupText _timeStamp = null!;
+    private Frost _frost = null!;
     private NotificationVisuals? _visuals;
     private SFXPreset? _sfxShow;
     private ShowState _state;
@@ -94,10 +95,28 @@ public partial class DropdownNotificationGeneric : Component
         _state = ShowState.None;
     }
 
+    /// <summary>The band that the card blurs: from the header's foot, or the top while the card crosses the header.</summary>
+    /// <remarks>Screens without the phone's header keep a bar of their own in the same place.</remarks>
+    public Rect FrostRect => _frost.Node.WorldRect;
+
     protected override void OnUpdate()
     {
         if (_state == ShowState.Shown && _autoHide && Clock.Time - _timeShown >= NotificationDuration)
             Hide();
+    }
+
+    protected override void OnLateUpdate() => SpreadFrost();
+
+    // The band reaches across the whole width from the card's foot, feathered, up to the header; while the card
+    // passes over the header it covers the header too, so that nothing shows cut beside or under the card.
+    private void SpreadFrost()
+    {
+        var (area, card) = (Node.WorldRect, MoveLayer.WorldRect);
+        var headerFoot = area.YMax - HeaderUI.Height;
+        var top = card.YMax <= headerFoot + 0.5f ? headerFoot : area.YMax;
+        var bottom = Math.Max(area.YMin, card.YMin - FrostFeather);
+        _frost.Node.Position = new Vector2(area.XMin, bottom);
+        _frost.Node.Size = new Vector2(area.Width, Math.Max(0, top - bottom));
     }
 
     private void OnShowFinished()

@@ -5,11 +5,15 @@ public sealed class NotificationManager : SingletonBehaviour<NotificationManager
 {
     public const int notifMaxCount = 15;
 
-    public static Action? sigNotifListChanged;
+    private static readonly StaticSignal<Action> _sigNotifListChanged = new();
+
+    public static Action? sigNotifListChanged
+    {
+        get => _sigNotifListChanged.Handlers;
+        set => _sigNotifListChanged.Handlers = value;
+    }
 
     private readonly List<Notification> _notifList = [];
-
-    static NotificationManager() => StaticState.OnReset(() => sigNotifListChanged = null);
 
     /// <summary>Oldest first.</summary>
     public IReadOnlyList<Notification> NotifList => _notifList;

@@ -11,16 +11,29 @@ public sealed class Flocker : SingletonBehaviour<Flocker>
     /// <summary>After a stat's id, the store id of the node that its pickups fly to.</summary>
     public const string TargetSuffix = "_FLOCK_TARGET";
 
-    public static Action<Flock, FlockItem>? sigOnFlockItemBegin;
-    public static Action<Flock, FlockItem>? sigOnFlockItemEnd;
-    public static Action<Flock>? sigOnFlockBegin;
-    public static Action<Flock>? sigOnFlockEnd;
+    private static readonly StaticSignal<Action<Flock, FlockItem>> _sigOnFlockItemBegin = new();
+    private static readonly StaticSignal<Action<Flock, FlockItem>> _sigOnFlockItemEnd = new();
+    private static readonly StaticSignal<Action<Flock>> _sigOnFlockBegin = new();
+    private static readonly StaticSignal<Action<Flock>> _sigOnFlockEnd = new();
+
+    public static Action<Flock, FlockItem>? sigOnFlockItemBegin
+    {
+        get => _sigOnFlockItemBegin.Handlers;
+        set => _sigOnFlockItemBegin.Handlers = value;
+    }
+
+    public static Action<Flock, FlockItem>? sigOnFlockItemEnd
+    {
+        get => _sigOnFlockItemEnd.Handlers;
+        set => _sigOnFlockItemEnd.Handlers = value;
+    }
+
+    public static Action<Flock>? sigOnFlockBegin { get => _sigOnFlockBegin.Handlers; set => _sigOnFlockBegin.Handlers = value; }
+    public static Action<Flock>? sigOnFlockEnd { get => _sigOnFlockEnd.Handlers; set => _sigOnFlockEnd.Handlers = value; }
 
     private readonly Pool<Flock> _flockPool = new();
     private readonly MultiTemplatePool<FlockItem> _itemPool = new();
     private readonly Node _offScreenParent = new Node("Flocker - Unused Pool").Inactive();
-
-    static Flocker() => StaticState.OnReset(ForgetListeners);
 
     /// <summary>Every node is a rectangle, so this starts from its centre.</summary>
     public Flock? StartFlock(Node? startTransform, string payloadId, double payloadValue, object? userData = null) =>
@@ -78,7 +91,9 @@ public sealed class Flocker : SingletonBehaviour<Flocker>
     {
         if (Transient.GetObject<ITemplate<FlockItem>>(statId + TemplateSuffix) is not { } template
             || Transient.GetObject<Node>(statId + TargetSuffix).IfAlive() is not { } target)
+        {
             return GrantAtOnce(statId, value);
+        }
 
         var flock = _flockPool.Take();
         if (!flock.Start(template, point, target, statId, value, userData))

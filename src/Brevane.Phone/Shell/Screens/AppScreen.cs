@@ -92,6 +92,8 @@ public class AppScreen : ScreenComponent
     {
         base.OnCreated();
         ManualAnimation = true;
+        sigHide += (_, _) => GameManager.GetHeader()?.OnPageHiding(this);
+        sigHideCompleted += (_, _) => GameManager.GetHeader()?.OnPageHidden(this);
     }
 
     protected override void OnDestroyed() => ListFiller?.Clear();
@@ -117,6 +119,7 @@ public class AppScreen : ScreenComponent
         // A hide that was cut short leaves its slide running, and the end of that would hide the screen again.
         Tween.CancelAll(Node);
         Initialise();
+        GameManager.GetHeader()?.OnPageShowing(this);
         AnimateShow(screen, transition);
         GameManager.SetHeaderStyleConfig(HeaderStyleConfig);
         var (scramble, wasScrambled) = TitleScramble;
@@ -150,5 +153,6 @@ public class AppScreen : ScreenComponent
     {
         Node.AnchorMin = new Vector2(x, 0);
         Node.AnchorMax = new Vector2(x + 1, 1);
+        GameManager.GetHeader()?.OnPageMoved(this, x);
     }
 }

@@ -3,9 +3,12 @@ namespace Brevane.Phone.Shell.Screens;
 /// <summary>Shows one picture over the whole of a screen, until it is tapped or the screen goes.</summary>
 public sealed class ExpandedImageViewer : Component
 {
+    /// <summary>A viewer draws over the phone's header and status bar, so that the whole screen goes dark.</summary>
+    public const int Order = 1;
+
     private const float FadeTime = 0.15f;
 
-    public static readonly Template<ExpandedImageViewer> Template = new(viewer => new Node().Holding(
+    public static readonly Template<ExpandedImageViewer> Template = new(viewer => new Node().With(new SortingOverride { Order = Order }, new ExtendRectTransformToTop()).Holding(
         viewer._screenView = UiScreenView.Hidden().Inactive().Backed(Colour.Black)
             .Do(view => view.Tappable(viewer.Hide).Transition = Transition.None)
             .Holding(

@@ -3,12 +3,44 @@ namespace Brevane.Phone.Shell.Screens;
 /// <summary>A stack of screens whose top entry is on show. Input is off while any screen of any stack moves.</summary>
 public sealed class ScreenManager : Component
 {
-    public static Action<ScreenComponent, ScreenTransition>? sigScreenShow;
-    public static Action<ScreenComponent>? sigScreenShown;
-    public static Action<ScreenComponent, ScreenTransition>? sigScreenHide;
-    public static Action<ScreenComponent>? sigScreenHidden;
-    public static Action<bool>? sigInputEnabledChanged;
-    public static Action? sigInitialised;
+    private static readonly StaticSignal<Action<ScreenComponent, ScreenTransition>> _sigScreenShow = new();
+    private static readonly StaticSignal<Action<ScreenComponent>> _sigScreenShown = new();
+    private static readonly StaticSignal<Action<ScreenComponent, ScreenTransition>> _sigScreenHide = new();
+    private static readonly StaticSignal<Action<ScreenComponent>> _sigScreenHidden = new();
+    private static readonly StaticSignal<Action<bool>> _sigInputEnabledChanged = new();
+    private static readonly StaticSignal<Action> _sigInitialised = new();
+
+    public static Action<ScreenComponent, ScreenTransition>? sigScreenShow
+    {
+        get => _sigScreenShow.Handlers;
+        set => _sigScreenShow.Handlers = value;
+    }
+
+    public static Action<ScreenComponent>? sigScreenShown
+    {
+        get => _sigScreenShown.Handlers;
+        set => _sigScreenShown.Handlers = value;
+    }
+
+    public static Action<ScreenComponent, ScreenTransition>? sigScreenHide
+    {
+        get => _sigScreenHide.Handlers;
+        set => _sigScreenHide.Handlers = value;
+    }
+
+    public static Action<ScreenComponent>? sigScreenHidden
+    {
+        get => _sigScreenHidden.Handlers;
+        set => _sigScreenHidden.Handlers = value;
+    }
+
+    public static Action<bool>? sigInputEnabledChanged
+    {
+        get => _sigInputEnabledChanged.Handlers;
+        set => _sigInputEnabledChanged.Handlers = value;
+    }
+
+    public static Action? sigInitialised { get => _sigInitialised.Handlers; set => _sigInitialised.Handlers = value; }
 
     private static int _transitionsInProgress;
 
@@ -16,14 +48,7 @@ public sealed class ScreenManager : Component
     private bool _delayShowActiveScreen;
     private ScreenTransition _lastTransition;
 
-    static ScreenManager() => StaticState.OnReset(() =>
-    {
-        sigScreenShow = sigScreenHide = null;
-        sigScreenShown = sigScreenHidden = null;
-        sigInputEnabledChanged = null;
-        sigInitialised = null;
-        _transitionsInProgress = 0;
-    });
+    static ScreenManager() => StaticState.OnReset(() => _transitionsInProgress = 0);
 
     public static bool IsTransitioning => _transitionsInProgress > 0;
 

@@ -8,16 +8,26 @@ public sealed partial class TutorialManager : SingletonBehaviour<TutorialManager
     private const string CompletionClueId = "CLUE_TUTORIAL_COMPLETE";
     private const int RestoreOrder = 3;
 
-    public static Action<TutorialElement>? sigTutorialElementStarted;
-    public static Action<TutorialElement>? sigTutorialElementCompleted;
+    private static readonly StaticSignal<Action<TutorialElement>> _sigTutorialElementStarted = new();
+    private static readonly StaticSignal<Action<TutorialElement>> _sigTutorialElementCompleted = new();
+
+    public static Action<TutorialElement>? sigTutorialElementStarted
+    {
+        get => _sigTutorialElementStarted.Handlers;
+        set => _sigTutorialElementStarted.Handlers = value;
+    }
+
+    public static Action<TutorialElement>? sigTutorialElementCompleted
+    {
+        get => _sigTutorialElementCompleted.Handlers;
+        set => _sigTutorialElementCompleted.Handlers = value;
+    }
 
     private readonly OrderedDictionary<string, TutorialElement> _tutorialLookup = [];
     private readonly StatValue _enableClueLadderStat = new("STAT_ENABLE_CLUE_LADDER");
     private IEventHandler? _nativeBackButtonHandler;
     private Routine? _firstStepWait;
     private bool _tutorialsInitialised;
-
-    static TutorialManager() => StaticState.OnReset(DropSubscribers);
 
     public event Action? AllTutorialElementsLoadedEvent;
 

@@ -11,7 +11,7 @@ public sealed class TutorialOverlay : MainCanvasOverlay
     public const float FadeOutDuration = 0.2f;
 
     // Over the highlighted element, which is itself over the dimming.
-    private const int TopOrder = TutorialHighlight.HighlightOrder + 1;
+    internal const int TopOrder = TutorialHighlight.HighlightOrder + 1;
     private const float CardWidth = 630;
 
     public static readonly Template<TutorialOverlay> Template = new(overlay =>

@@ -72,7 +72,10 @@ public partial class Chat : TesselText
 
     public VideoFeedState VideoFeedState { get; set; } = new();
 
-    internal bool AwaitsAnswer { get; set; }
+    /// <summary>The answer in progress, while a runner has the chat.</summary>
+    internal ChatOptions? Answer { get; set; }
+
+    private bool AwaitsAnswer => Answer?.AwaitsAnswer == true;
 
     public override void Init(string id, Dictionary<string, string> row, App app)
     {

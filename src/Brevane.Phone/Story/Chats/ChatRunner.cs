@@ -6,9 +6,7 @@ public partial class ChatRunner : TesselRunner
     private const string PreviousActorKey = "PREV_ACTOR";
 
     private readonly ChatOptions _chatOptions = new();
-    private OptionChooser? _optionChooser;
     private bool _listensToDialogue;
-    private bool _inOptionsBlock;
     private bool _waitingForTimedAction;
 
     // A script function has added a row. The script's place can only be saved once that call has returned.
@@ -24,8 +22,10 @@ public partial class ChatRunner : TesselRunner
     /// <summary>The script asks for an interrogation clip by name.</summary>
     public Action<string?>? sigInterrOptionSet;
 
+    public ChatRunner() => _chatOptions.sigOptionSent += OnOptionSent;
+
     public Chat? Chat { get; private set; }
-    public bool ShowOptions { get; private set; }
+    public bool ShowOptions => _chatOptions.Shown;
 
     /// <summary>The options while they are on show, else none.</summary>
     public ChatOptions? ChatOptions => ShowOptions ? _chatOptions : null;
@@ -39,6 +39,7 @@ public partial class ChatRunner : TesselRunner
         if (Chat == chat) return;
         if (Chat is not null) ClearTotal();
         Chat = chat;
+        chat.Answer = _chatOptions;
         chat.SIGTimedActionComplete += OnTimedActionComplete;
         chat.SIGChatStarted += OnChatStarted;
         StartDialogueIfNeeded();
@@ -52,7 +53,7 @@ public partial class ChatRunner : TesselRunner
         if (!chat.IsUnlocked() || !chat.CanBeStarted || (chat.App as IDialogueGate)?.StartsWhenBound(chat) == false) return;
 
         // This runs during the restore. A faulty script must not cut that short, or the next save would lose the other chats.
-        Log.Guard(StartDialogue);
+        Debug.Guard(StartDialogue);
     }
 
     public override void LoadTesselTextDialogue()
@@ -93,39 +94,32 @@ public partial class ChatRunner : TesselRunner
     public void RefreshOptions()
     {
         if (Chat is not { } chat || !ShowOptions) return;
-        try
+        Debug.Guard(() =>
         {
             chat.ResetHalted();
             StartDialogue();
-        }
-        catch (Exception error)
-        {
-            Debug.LogWarning(chat.Id);
-            Debug.LogWarning(error);
-        }
+        });
     }
 
+    /// <summary>Picks the option and sends it, as the player would.</summary>
     public void SelectOption(ChatOption option)
     {
-        var index = option.Index;
-        SetShowOptions(false);
-        _optionChooser?.Invoke(index);
-        Chat?.ShowingNewContent = false;
-        DropOptions();
+        _chatOptions.Pick(option);
+        _chatOptions.Send();
     }
 
-    public void SetOptionChooser(OptionChooser? chooser) => _optionChooser = chooser;
+    public void SetOptionChooser(OptionChooser? chooser) => _chatOptions.SetChooser(chooser);
 
     public void SetShowOptions(bool show)
     {
         if (ShowOptions == show) return;
-        ShowOptions = show;
+        _chatOptions.Shown = show;
         sigChatOptionsChanged?.Invoke(ChatOptions);
     }
 
     public void TrySaveChatDialogueState()
     {
-        if (_inOptionsBlock || _waitingForTimedAction) return;
+        if (_chatOptions.Blocking || _waitingForTimedAction) return;
         Debug.Assert(Chat is not null, "ChatRunner.TrySaveChatDialogueState, _chat = null");
         Debug.Assert(_dialogueRunner is not null, "ChatRunner.TrySaveChatDialogueState, _dialogueRunner = null");
         _savePending = false;
@@ -135,7 +129,7 @@ public partial class ChatRunner : TesselRunner
     public override void Clear()
     {
         base.Clear();
-        DropOptions();
+        _chatOptions.Close();
         SetShowOptions(false);
         _waitingForTimedAction = _savePending = false;
     }
@@ -146,6 +140,7 @@ public partial class ChatRunner : TesselRunner
         Chat?.SIGTimedActionComplete -= OnTimedActionComplete;
         Chat?.SIGChatStarted -= OnChatStarted;
         Clear();
+        Chat?.Answer = null;
         Chat = null;
     }
 
@@ -179,11 +174,10 @@ public partial class ChatRunner : TesselRunner
     {
         if (Chat is not { } chat) yield break;
         chat.ResetHalted();
-        _optionChooser = chooser;
-        chat.AwaitsAnswer = chat.ShowingNewContent = true;
-        _chatOptions.Init(Localised(options.options), Localised(options.texts));
+        chat.ShowingNewContent = true;
+        _chatOptions.Offer(Localised(options.options), Localised(options.texts), chooser);
         if (_chatOptions.Items.Count > 0) sigInOptionBlockChanged?.Invoke(chat, true);
-        while (!continuous && _optionChooser is not null) yield return null;
+        while (!continuous && _chatOptions.AwaitsAnswer) yield return null;
 
         static string[] Localised(IEnumerable<string> texts) =>
             [.. texts.Select(text => LocalizationManager.LocalizeTagged(text))];
@@ -208,17 +202,23 @@ public partial class ChatRunner : TesselRunner
         dialogue.sigOptionsClosed += OnOptionsWithdrawn;
     }
 
+    private void OnOptionSent(ChatOption option)
+    {
+        SetShowOptions(false);
+        Chat?.ShowingNewContent = false;
+    }
+
     private void OnOptionsWithdrawn()
     {
         SetShowOptions(false);
-        DropOptions();
+        _chatOptions.Close();
         if (Chat is { CurrentlyVisible: true }) Chat.ShowingNewContent = false;
     }
 
     private void OnBeginOptions(bool continuous)
     {
         TrySaveChatDialogueState();
-        _inOptionsBlock |= !continuous;
+        _chatOptions.Begin(continuous);
     }
 
     private void OnChatStarted(Chat chat)
@@ -230,13 +230,5 @@ public partial class ChatRunner : TesselRunner
     private void SaveIfPending()
     {
         if (_savePending && Chat is not null) TrySaveChatDialogueState();
-    }
-
-    private void DropOptions()
-    {
-        _chatOptions.Clear();
-        _optionChooser = null;
-        _inOptionsBlock = false;
-        Chat?.AwaitsAnswer = false;
     }
 }

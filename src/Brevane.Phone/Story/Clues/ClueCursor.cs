@@ -6,13 +6,13 @@ public sealed class ClueCursor : Component
     /// <summary>A release counts as a tap when it lies less than this far from the press.</summary>
     public const float MIN_MOUSE_UP_DRAG_POSITION = 10;
 
+    private static readonly StaticSignal<Action> _sigPressedOnClue = new();
+
     /// <summary>Raised in a frame in which the pointer unlocked a clue.</summary>
-    public static Action? sigPressedOnClue;
+    public static Action? sigPressedOnClue { get => _sigPressedOnClue.Handlers; set => _sigPressedOnClue.Handlers = value; }
 
     private Vector2 _startPosition;
     private IClueProvider? _onDownClue;
-
-    static ClueCursor() => StaticState.OnReset(() => sigPressedOnClue = null);
 
     protected override void OnCreated() => AppManager.sigTick += UpdateMouse;
 

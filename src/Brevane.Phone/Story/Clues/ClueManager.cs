@@ -10,8 +10,16 @@ public sealed class ClueManager : SingletonBehaviour<ClueManager>
     private const string FoundCountId = "FOUND_CLUES";
     private const int RestoreOrder = 0;
 
-    public static Action<Clue, ClueState>? sigClueStateChanged;
-    public static Action? sigCluesLoaded;
+    private static readonly StaticSignal<Action<Clue, ClueState>> _sigClueStateChanged = new();
+    private static readonly StaticSignal<Action> _sigCluesLoaded = new();
+
+    public static Action<Clue, ClueState>? sigClueStateChanged
+    {
+        get => _sigClueStateChanged.Handlers;
+        set => _sigClueStateChanged.Handlers = value;
+    }
+
+    public static Action? sigCluesLoaded { get => _sigCluesLoaded.Handlers; set => _sigCluesLoaded.Handlers = value; }
 
     private readonly Pool<Clue> _cluePool = new(allowResize: true);
     private readonly Dictionary<string, Clue> _activeClueLookup = [];
@@ -27,8 +35,6 @@ public sealed class ClueManager : SingletonBehaviour<ClueManager>
     private readonly List<string> _subCategories = [];
     private readonly SFXPreset _clueFoundPreset = new() { Clip = BuiltInResources.Load<SoundClip>("Sounds/ClueFound") };
     private bool _notifPanOpenSinceLastClue = true;
-
-    static ClueManager() => StaticState.OnReset(DropSubscribers);
 
     public IReadOnlyList<Clue> ActiveClues => _activeClues;
     public IReadOnlyList<Clue> FoundClues => _foundClues;
@@ -55,8 +61,11 @@ public sealed class ClueManager : SingletonBehaviour<ClueManager>
         if (GetClue(id) is not { } clue)
         {
             if (logWarningIfClueNotFound)
+            {
                 Debug.LogWarning(
                     $"ClueManager.SetClueFound - No clue found with the ID {id}, please check the spelling and the Clue.csv");
+            }
+
             return;
         }
 

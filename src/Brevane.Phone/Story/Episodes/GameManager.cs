@@ -215,9 +215,7 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunn
         var tutorial = TutorialManager.Instance;
         tutorial.LoadTutorials();
         tutorial.ListenForScreenEvents(true);
-        AppManager.sigAppBundlesLoaded?.Invoke();
-        tutorial.StartNonScreenTutorialElement();
-        AppManager.sigAfterBundlesLoaded?.Invoke();
+        AppManager.AnnounceBundlesLoaded(tutorial.StartNonScreenTutorialElement);
     }
 
     private void BuildPhones(Episode episode)

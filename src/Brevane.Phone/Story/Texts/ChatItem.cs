@@ -85,9 +85,13 @@ public class ChatItem(TesselText? chat) : DisplayableAppItem
         var previous = Chat!.Events[index - 1].DateTime;
         if (double.TryParse(TimeStamp, NumberStyles.Float, StampCulture, out var seconds)
             && seconds >= (DateTime.MinValue - previous).TotalSeconds && seconds < (DateTime.MaxValue - previous).TotalSeconds)
+        {
             DateTime = previous.AddSeconds(seconds);
+        }
         else
+        {
             ReportMalformedStamp();
+        }
     }
 
     private void ReportMalformedStamp() =>

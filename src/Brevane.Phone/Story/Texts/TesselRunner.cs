@@ -149,13 +149,11 @@ public abstract class TesselRunner : IDialogueHandler, IScriptLocalizer
         _scriptName = text.DialogueFilename;
         if (FetchScriptFromCache(_dialogueRunner.dialogue, text)) return true;
         if (text.Vidovevedar?.LoadResource<TextAsset>(text.DialogueFilename ?? "") is not { } script) return false;
-        try
+        if (!Debug.Guard(
+                script.Text,
+                _dialogueRunner.AddScript,
+                error => Debug.LogError($"The script {text.DialogueFilename} does not compile: {error.Message}")))
         {
-            _dialogueRunner.AddScript(script.Text);
-        }
-        catch (Exception error)
-        {
-            Debug.LogError($"The script {text.DialogueFilename} does not compile: {error.Message}");
             return false;
         }
 
