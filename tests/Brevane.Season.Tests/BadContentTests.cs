@@ -70,12 +70,15 @@ public class BadContentTests
         if (damage == Damage.Missing)
             game.Device.RemoveContent(file);
         else
+        {
             game.Device.WriteContent(file, damage switch
             {
                 Damage.CutOff => sound[..(sound.Length / 2)],
                 Damage.Empty => [],
                 _ => Garbled(sound),
             });
+        }
+
         var logged = game.Logged.Count;
         game.Relaunch(crash: true);
 

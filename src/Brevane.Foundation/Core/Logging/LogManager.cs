@@ -148,7 +148,7 @@ public sealed class LogManager : SingletonBehaviour<LogManager>
         if (Url is not ({ Scheme: "https" } or { Scheme: "http", IsLoopback: true } or null))
         {
             Url = null;
-            Log.Warning($"The {AddressSetting} setting is not used: logs are sent only over https, or over http to this machine.");
+            Debug.LogWarning($"The {AddressSetting} setting is not used: logs are sent only over https, or over http to this machine.");
         }
     }
 }
