@@ -68,7 +68,9 @@ public class BadContentTests
 
         var sound = File.ReadAllBytes(Path.Combine(game.Machine.ContentFolder, file));
         if (damage == Damage.Missing)
+        {
             game.Device.RemoveContent(file);
+        }
         else
         {
             game.Device.WriteContent(file, damage switch
