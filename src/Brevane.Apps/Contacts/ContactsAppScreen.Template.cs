@@ -52,8 +52,7 @@ public sealed partial class ContactsAppScreen
     private static Button Dial(string captionKey, Action onClick, out Node clueHighlight)
     {
         var button = CallButton.Create(Icons.Phone, captionKey, Palette.Confirm, onClick);
-        clueHighlight = Panel(Colour.Clear, Corners.Round).Named("Clue").Fill(-10)
-            .Do(ring => (ring.BorderWidth, ring.BorderColour) = (6, Palette.Clue));
+        clueHighlight = ClueRing(Corners.Round, outset: 8).Named("Clue");
         button.Node.Children[0].Holding(clueHighlight);
         return button;
     }

@@ -64,6 +64,14 @@ public class MessageRowTests
     }
 
     [Fact]
+    public void ASenderMissingFromTheContactsIsNamedInWordsNotById()
+    {
+        using var game = TestGame.InEpisode(Talking("CONTACT_HARBOUR_MASTER: Hello"));
+
+        Assert.Equal(["Harbour Master", "HM", "Hello"], Captions(game.Open().WaitToSee("Hello").RowOf("Hello")));
+    }
+
+    [Fact]
     public void ATappedClueLosesItsHighlightAndCanRevealTheNext()
     {
         using var game = TestGame.InEpisode(Phones()
@@ -83,7 +91,8 @@ public class MessageRowTests
 
         game.Tap("if anyone asks").WaitToSee("Tobias asked Nora").Wait(1).Screenshot("chat-clue-found");
         Assert.True(Glows("why is the Marigold lit up") && !Glows("if anyone asks I was on the 00:40 like always ok"));
-        Assert.NotEqual(
+        // The ring is the clue's one mark: once found, the letters read as those of any other message.
+        Assert.Equal(
             game.RowOf("why is the Marigold lit up").TextLabel!.LabelTMP.Material,
             game.RowOf("if anyone asks I was on the 00:40 like always ok").TextLabel!.LabelTMP.Material);
         Assert.True(game.Tap("why is the Marigold").Frames().HasFound("CLUE_LIGHT"));

@@ -58,6 +58,18 @@ public class ContactsTests
     }
 
     [Fact]
+    public void ACallIsListedAtTheTimeThatTheStatusBarShows()
+    {
+        using var game = TestGame.InEpisode(CallStory.Create().Caller("Ada"));
+        game.Run(() => GameManager.Instance.MoveStoryClockTo(new DateTime(2019, 11, 1, 4, 12, 0))).TapTheRingClue();
+        game.Tap("Decline").Settle();
+        Assert.Equal(2, Sight.Showing("04:12").Count);
+
+        var call = game.Rova.GetApp<ContactsApp>()!.RecentCalls.Single(entry => entry.Contact?.Name == "Ada");
+        Assert.Equal(new DateTime(2019, 11, 1, 4, 12, 0), call.DateTime);
+    }
+
+    [Fact]
     public void AnEntryWithABadDateIsSkippedAndOneWithoutAContactIsUnknown()
     {
         var story = CallStory.Create().AllowError("\"10/31/19 12:00\" is not a date").File("ROVA_RU_RecentCalls.json", """

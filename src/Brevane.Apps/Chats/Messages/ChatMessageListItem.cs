@@ -103,7 +103,7 @@ public partial class ChatMessageListItem : ChatItemListItem, IChatItemRow
     {
         var contact = GetContact(message.From);
         var followsSameContact = previous is not null && !IgnoreSelfMessage && GetContact(previous.From) == contact;
-        var name = contact?.Name ?? message.From;
+        var name = contact?.Name ?? ReadableId.Of(message.From);
         message.ContactPortraitIsVisible = !IsSelf && !followsSameContact;
         _contactNameLabel.Node.SetActive(message.ContactPortraitIsVisible && !string.IsNullOrEmpty(name));
         _contactPortrait.Node.SetActive(message.ContactPortraitIsVisible);
