@@ -65,11 +65,23 @@ public sealed partial class Detective
             Phrasebook.Translate("Not now"), Phrasebook.Translate("Skip"),
             Numbered("SEASONITEM_CONTINUEEPISODE", "CONTINUE EPISODE {0}"),
             Numbered("SEASONITEM_PLAYEPISODE", "PLAY EPISODE {0}"),
+            Numbered("EPISODELISTVIEW_CONTINUE", "CONTINUE {0}"), Numbered("EPISODELISTVIEW_PLAYEP", "PLAY EP {0}"),
         ];
+        var episodes = LocalizationManager.LocalizeKey("SEASONITEM_EPISODES", "EPISODES");
         if (Array.Find(buttons, button => CanReach(button)) is { } text)
         {
             Look(text);
             game.TapAt(Sight.Showing(text).Select(item => Sight.ReachablePoint(item.Graphic.Node)).OfType<Vector2>().First());
+        }
+        else if (IsBoxOpen && CanReach(Translate("No")))
+        {
+            // Such as the question about quitting that a back key raises here.
+            game.Tap(Translate("No")).Settle();
+        }
+        else if (!IsBoxOpen && CanReach(episodes))
+        {
+            // The season's card offers another episode; the list of episodes offers every one that is open.
+            game.Tap(episodes).Settle();
         }
         else if (isLost)
         {
