@@ -100,7 +100,7 @@ public class ContentTests
     [Fact]
     public void EveryFixedLabelThatTheCodeReadsByItsKeyIsTranslated()
     {
-        var reads = new Regex(@"(?:LocalizeKey|MenuTexts\.Format|Localised|mLocalisationKey =)\(?""([A-Z0-9_]+)""");
+        var reads = new Regex(@"(?:LocalizeKey|MenuTexts\.Format|Localised|mLocalisationKey =)\(?\s*""([A-Z0-9_]*[A-Z0-9])""");
         var keys = Directory.GetFiles(Path.Combine(Repository.Root, "src"), "*.cs", SearchOption.AllDirectories)
             .SelectMany(file => reads.Matches(File.ReadAllText(file)).Select(match => match.Groups[1].Value))
             .Distinct().Order().ToList();
