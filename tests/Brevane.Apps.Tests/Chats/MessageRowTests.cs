@@ -33,6 +33,22 @@ public class MessageRowTests
     }
 
     [Fact]
+    public void ADateOrALineBetweenMessagesStartsANewRunDrawnLikeEveryOtherSeparator()
+    {
+        using var game = TestGame.InEpisode(Phones()
+            .Script("live", "<<wait(0.5, \"Today#LocKey: TIMESTAMP_TODAY\")>>\nCONTACT_NORA: c")
+            .History(Rova, "Nora", "CONTACT_NORA,29/10/19 17:30,a,,,\nCONTACT_NORA,31/10/19 09:00,b,,,", ("dialogue", "live")));
+        game.Open().WaitUntil(() => Sight.Captions().Contains("c"));
+
+        Assert.Equal(["Yesterday", "Nora Wren", At(9, 0), "NW", "b"], Captions(game.RowOf("b")));
+        Assert.Equal(["Nora Wren", "NW", "c"], Captions(game.RowOf("c")));
+        var separators = game.List.Node.GetAllInChildren<Label>()
+            .Where(label => label.PlainText is "Today" or "Yesterday" or "3 days ago").ToList();
+        Assert.Equal(3, separators.Count);
+        Assert.Single(separators.Select(label => (label.FontSize, label.Weight, label.Colour)).Distinct());
+    }
+
+    [Fact]
     public void ARowThatIgnoresOwnMessagesGivesOneWithoutASenderARandomContact()
     {
         var config = new ChatListConfig();

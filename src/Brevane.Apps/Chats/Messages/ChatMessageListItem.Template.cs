@@ -39,7 +39,7 @@ public partial class ChatMessageListItem
         return Column(padding: (Space.Margin, 0)).Holding(
             _runGap = Gap(Space.S),
             _timeStampDivider = Column(padding: new Insets(Top: Space.XS, Bottom: Space.M)).Holding(
-                _timeStampDividerLabel = Label(Font.Caption.Strong, Tone.Muted, align: Alignment.Centre)),
+                _timeStampDividerLabel = Label(SeparatorFont, Tone.Muted, align: Alignment.Centre)),
             _heading = Row(Space.XS, new Insets(Left: Space.XS, Right: Space.XS, Bottom: 6)).Holding(
                 _selfMessageObjects[0],
                 _otherMessageObjects[0],
