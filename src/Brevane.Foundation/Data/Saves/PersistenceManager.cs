@@ -243,7 +243,7 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
         SigOnSave?.Invoke();
         StampSave();
         // An owner that fails to write its keys leaves the state half written, which must not replace the last save.
-        if (!Debug.Guard(GameState, state => sigSaveState?.Invoke(state)))
+        if (!Debug.Guard(GameState, state => sigSaveState?.Invoke(state), static error => Debug.LogError($"PersistenceManager.SaveState: Error\n{error}")))
         {
             return;
         }
