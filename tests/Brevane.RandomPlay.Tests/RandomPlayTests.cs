@@ -50,15 +50,15 @@ public class RandomPlayTests(ITestOutputHelper output)
     }
 
     /// <summary>
-    /// Gets into an episode. A replay from the season select starts the season again, so the episodes before it may have to
-    /// be played anew.
+    /// Gets into an episode. A replay from the season select can lock it again, and then the episodes before it that the
+    /// replay left unfinished are played anew; while it is still open, the season select offers it and they can wait.
     /// </summary>
     private static void Reach(Detective detective, Walkthrough[] season, Walkthrough episode)
     {
         detective.Game.Resize(Stage.ReferenceWidth, Stage.ReferenceHeight);
         foreach (var earlier in season.TakeWhile(earlier => earlier != episode))
         {
-            if (!SeasonsManager.Instance.IsEpisodeComplete(earlier.Id))
+            if (!SeasonsManager.Instance.IsEpisodeUnlocked(episode.Id) && !SeasonsManager.Instance.IsEpisodeComplete(earlier.Id))
                 detective.Finish(earlier);
         }
         detective.Enter(episode);
