@@ -30,10 +30,10 @@ public sealed class CallApp : App, ITutorialCallHost, IDialogueGate
     public Call? LastCall { get; private set; }
 
     /// <summary>There is one player, so a call on either phone keeps the other phone's calls waiting.</summary>
-    internal static bool IsAnyCallUnderWay => OnEveryPhone.Any(app => app._currentCall is not null);
+    internal bool IsAnyCallUnderWay => OnEveryPhone.Any(app => app._currentCall is not null);
 
-    private static IEnumerable<CallApp> OnEveryPhone =>
-        GameManager.Instance?.GetAllHandsets().SelectMany(phone => phone.Apps.OfType<CallApp>()).ToList() ?? [];
+    private IEnumerable<CallApp> OnEveryPhone =>
+        [.. Host.GetAllHandsets().SelectMany(phone => phone.Apps.OfType<CallApp>())];
 
     // The end of a hide completes whichever call is on the screen, so a call shown now would never be heard.
     private bool MustWait => !_inService || OnEveryPhone.Any(app => app._screen is { IsClosing: true });

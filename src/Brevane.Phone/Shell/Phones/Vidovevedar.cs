@@ -14,10 +14,14 @@ public sealed partial class Vidovevedar : Component
     private readonly List<App> _apps = [];
     private readonly List<TextAsset> _localeFiles = [];
     private PhoneCatalogue _catalogue = null!;
+    private IPhoneHost? _host;
 
     public VidovevedarConfig Config { get; private set; } = new();
     public string Id => Config.id;
     public IReadOnlyList<App> Apps => _apps;
+
+    /// <summary>The episode that holds the phone, from <see cref="Initialise"/> on.</summary>
+    public IPhoneHost Host => _host ?? throw new InvalidOperationException($"The phone {Id} is read before its set-up");
 
     /// <summary>The screen that the navigator puts on its outer stack.</summary>
     public ScreenComponent RootScreen { get; private set; } = null!;
@@ -31,9 +35,10 @@ public sealed partial class Vidovevedar : Component
 
     private string OpenedKey => Id + "_opened";
 
-    public void Initialise(VidovevedarConfig config)
+    public void Initialise(VidovevedarConfig config, IPhoneHost host)
     {
         Config = config;
+        _host = host;
         PersistenceManager.sigRestoreState.Add(OnRestoreState, RestoreOrder);
         PersistenceManager.sigSaveState += OnSaveState;
         PersistenceManager.sigOnEpisodeComplete += OnEpisodeComplete;

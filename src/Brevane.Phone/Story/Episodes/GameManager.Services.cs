@@ -16,10 +16,12 @@ public sealed partial class GameManager
 
     string? IRunningEpisode.ShowingPhoneName => CurrentShowingVidovevedar?.ToString();
 
-    public static bool Navigate(Vidovevedar? vidovevedar, App? app, string? itemId)
+    public static bool Navigate(Vidovevedar? vidovevedar, App? app, string? itemId) =>
+        Instance is IPhoneHost episode && episode.Navigate(vidovevedar, app, itemId);
+
+    bool IPhoneHost.Navigate(Vidovevedar? vidovevedar, App? app, string? itemId)
     {
-        if (Instance is null) return false;
-        if (Instance.VidovevedarNavigator is { } navigator) return navigator.Navigate(vidovevedar, app, itemId);
+        if (VidovevedarNavigator is { } navigator) return navigator.Navigate(vidovevedar, app, itemId);
         Debug.LogErrorFormat(
             "No VidovevedarNavigator set, cannot process Navigate call to Vidovevedar ID {0}, app {1}, itemId {2}",
             vidovevedar?.Id, app, itemId);

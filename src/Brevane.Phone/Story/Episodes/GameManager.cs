@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Brevane.Phone.Story.Episodes;
 
 /// <summary>Plays the active episode from set-up to completion, and is where apps find each other and the phones.</summary>
-public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunningEpisode, INodeVisitStore
+public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunningEpisode, INodeVisitStore, IPhoneHost
 {
     public const string TesselStorageKey = "GLOBAL_TESSEL_STORAGE";
 
@@ -26,7 +26,7 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunn
     public Action? ExitToEpisodeSelect;
 
     /// <summary>Raised for every app event, after the funnel has seen it.</summary>
-    public Action<AppEvent>? SigAppEvent;
+    public Action<AppEvent>? SigAppEvent { get; set; }
 
     /// <summary>The outer stack of the player's own phone.</summary>
     public ScreenManager ScreenManager { get; set; } = null!;
@@ -226,12 +226,12 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunn
         {
             var handset = VidovevedarTemplate.Instantiate(HandsetScreenManager.Node);
             _vidovevedars.Add(handset);
-            handset.Initialise(ReadPhoneConfig(episode, name));
+            handset.Initialise(ReadPhoneConfig(episode, name), this);
         }
 
         _vidovevedars[0].SigAppEvent += SendAppEvent;
         var rovaRU = VidovevedarTemplate.Instantiate();
-        rovaRU.Initialise(ReadPhoneConfig(episode, RovaRUConfigName));
+        rovaRU.Initialise(ReadPhoneConfig(episode, RovaRUConfigName), this);
         rovaRU.SigAppEvent += SendAppEvent;
         RovaRU = rovaRU;
 
