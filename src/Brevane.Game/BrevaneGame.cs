@@ -17,6 +17,8 @@ public static class BrevaneGame
     /// <summary>Starts the game in the running engine, on the device that the host has installed.</summary>
     public static void Launch()
     {
+        // However wide the window, the phone stays a phone.
+        Stage.KeepsColumn = true;
         StoryServices.Media = new EpisodeMedia();
         StoryServices.Screens = new EpisodeScreens();
         FixedSteps.Register();
@@ -29,6 +31,7 @@ public static class BrevaneGame
         SceneHost.Register(SceneLoadingManager.SeasonSelectSceneName, () => TeskaroAppView.Template.Build());
         SceneHost.Register(SceneLoadingManager.EpisodeSceneName, () => BuildEpisodeScene(AppCatalogue.Create()));
         SceneHost.Load(SceneLoadingManager.FirstSceneName);
+        SceneHost.ActiveSceneChanged += SoundOffNotice.OnSceneChanged;
     }
 
     /// <summary>The episode scene, with phones that know the apps of <paramref name="catalogue"/>.</summary>

@@ -52,10 +52,12 @@ public sealed class RealWindowTests : IDisposable
 
         using var second = ChildProcess.Of(typeof(Program), display.Name, "--data-dir", _data);
         Assert.Contains("already running", second.Finish().Errors);
+        Assert.True(File.Exists(Path.Combine(_data, "running.lock")));
 
         game.Signal("TERM");
         var (exitCode, _, errors) = game.Finish();
         Assert.True(exitCode == 0 && errors.Length == 0, errors);
+        Assert.False(File.Exists(Path.Combine(_data, "running.lock")));
     }
 
     private static string FindWindow(VirtualDisplay display)

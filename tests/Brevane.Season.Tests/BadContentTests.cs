@@ -90,10 +90,14 @@ public class BadContentTests
             Assert.Contains(complaints, entry => entry.Message.Contains(asset, StringComparison.Ordinal));
         game.WaitUntil(() => game.SceneName == SeasonSelect && Pointer.InputEnabled, 30, "the seasons to take taps");
         // With no season to show, the front page says why it is empty.
-        if (SceneHost.Find<SeasonListViewItem>() is null)
+        // With the files mended, its button boots the game again and the seasons come back.
+        var missing = SceneHost.Find<SeasonListViewItem>() is null;
+        if (missing)
             Assert.True(game.Screenshot("seasons-missing").Sees(LocalizationManager.LocalizeKey("SEASONS_MISSING", "")[..12]));
 
         game.Device.WriteContent(file, sound);
+        if (missing)
+            game.Tap(LocalizationManager.LocalizeKey("RETRY", "Retry")).WaitUntil(() => SceneHost.Find<SeasonListViewItem>() is not null, 30);
         game.Relaunch();
         Assert.True(detective.Enter(Walkthrough.TheHarbour()));
         before.AssertKeptIn(CaseFile.Take());

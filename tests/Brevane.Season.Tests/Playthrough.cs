@@ -8,9 +8,10 @@ internal sealed class Playthrough : IDisposable
         Game = TestGame.AtBoot(launch: new LaunchChoices { Language = language });
         Assert.DoesNotContain(Game.Logged, entry => entry.Level == LogLevel.Warning);
         (Game.FailOnWarnings, Game.FrameSeconds) = (true, 0.05);
-        // The news looks for a translated picture first, and warns that there is none before it takes the plain one.
+        // The news and the chats look for a translated picture first, and warn that there is none before they take the plain
+        // one. The run in English, which looks only for the plain pictures, still fails on any that is missing.
         if (language is not null and not "en")
-            Game.AllowError("photo_marigold. Unable to load sprite.");
+            Game.AllowError(". Unable to load sprite.");
         Detective = new Detective(Game) { Album = album };
     }
 

@@ -23,6 +23,8 @@ public sealed partial class CallAppScreen
     private Node _acceptButton = null!;
     private Node _declineButton = null!;
     private Node _cancelButton = null!;
+    private Node _hangUpButton = null!;
+    private Node _closeButton = null!;
     private CanvasGroup _conversation = null!;
     private Avatar _callerIconTag = null!;
     private Label _calledNameTag = null!;
@@ -66,7 +68,8 @@ public sealed partial class CallAppScreen
             _optionsPanel = Column().Holding(_chatResponsePanel = ChatResponsePanel.Template.Build()),
             // Hanging up stays on the left, where a double tap on the accept button cannot reach it.
             Row(Space.XXL, padding: (0, Space.M), Alignment.Centre).Backed(Tone.Surface).Holding(
-                CallButton.Create(Icons.HangUp, "CALL_END", Palette.Alert, Hide),
+                _hangUpButton = CallButton.Create(Icons.HangUp, "CALL_END", Palette.Alert, Hide),
+                _closeButton = CallButton.Create(Icons.Close, "CALL_CLOSE", Tone.Line, Hide, Tone.Text),
                 CallButton.Create(Icons.Subtitles, "CALL_TRANSCRIPT", Tone.Line, ToggleTranscript, Tone.Text)))
         .Node.Add<CanvasGroup>();
 
@@ -85,7 +88,7 @@ public sealed partial class CallAppScreen
         ShowEnded(0);
     }
 
-    private void ShowEnded(float share) => _statusLabel.Colour = Colour.Lerp(Palette.Of(Node).Muted, Palette.Alert, share);
+    private void ShowEnded(float share) => _calledNameTag.Colour = Colour.Lerp(Palette.Of(Node).Text, Palette.Alert, share);
 
     private void ToggleTranscript() => SetSubtitleActive(_chatListCanvasGroup.Alpha < 0.5f);
 }

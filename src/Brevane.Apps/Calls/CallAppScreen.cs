@@ -183,6 +183,7 @@ public sealed partial class CallAppScreen : AppScreen
         _acceptButton.SetActive(call.IsIncomingCall);
         _declineButton.SetActive(call.IsIncomingCall);
         _cancelButton.SetActive(!call.IsIncomingCall);
+        ShowHangUp(true);
         _incomingOutgoingLabel.Text = LocalizationManager.Localize(call.IsIncomingCall ? "CALL_INCOMING" : "CALL_CALLING");
         _ringingPortrait.Ring(call.IsIncomingCall);
     }
@@ -199,9 +200,17 @@ public sealed partial class CallAppScreen : AppScreen
             return;
         }
 
-        _statusLabel.Text = LocalizationManager.LocalizeKey("CALLENDED", "CALL ENDED");
+        _calledNameTag.Text = LocalizationManager.LocalizeKey("CALLENDED", "CALL ENDED");
+        ShowHangUp(false);
         SFXManager.PlaySFX(new SFXPreset { Clip = BuiltInResources.Load<SoundClip>("Sounds/HangUp") });
         _interAnimator.SetTrigger(Ended);
+    }
+
+    // Once the other end has hung up there is nothing left to end, only a screen to close.
+    private void ShowHangUp(bool live)
+    {
+        _hangUpButton.SetActive(live);
+        _closeButton.SetActive(!live);
     }
 
     private void ShowDuration(int seconds)

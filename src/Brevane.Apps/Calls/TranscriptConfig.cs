@@ -5,7 +5,13 @@ public static class TranscriptConfig
 {
     public static ChatItemsListConfig Create()
     {
-        var config = new ChatItemsListConfig { TypingSFX = null, MessageReceivedSFX = null };
+        var config = new ChatItemsListConfig
+        {
+            TypingSFX = null,
+            MessageReceivedSFX = null,
+            StageDirectionsAsCaptions = true,
+            UnshownAttachments = new HashSet<ChatMessageAttachmentType> { ChatMessageAttachmentType.Audio, ChatMessageAttachmentType.Video },
+        };
         config.ListItemTemplateLookup[ChatMessageAttachmentType.Audio] = ClipRow.Template;
         config.ListItemTemplateLookup[ChatMessageAttachmentType.Video] = ClipRow.Template;
         return config;

@@ -228,6 +228,10 @@ public abstract class ChatAppBase(AppSetup setup) : App(setup), IChatApp, ITutor
     {
         var chat = (Chat)text;
 
+        // A thread that has just appeared has not been read, even before its script has said anything.
+        if (unlocked && !chat.UnlockedAtStart() && !chat.ViewedBefore && !chat.CurrentlyVisible)
+            chat.ShowingNewContent = true;
+
         // A relaunch unlocks the chat again, and must not hold the player in one that is over.
         var isOver = chat.HasDialogue ? chat.Halted : chat.ViewedBefore;
         if (unlocked && chat.ForceViewOnUnlock && !isOver)

@@ -24,7 +24,15 @@ public abstract class ContactRow : ListItem
         if (_contact is not null) _screen?.FillContactDetails(_contact);
     }
 
-    protected Node Build(Node? beforeNumber, Node trailing) =>
+    /// <summary>The row, under an optional heading of its own that takes no taps.</summary>
+    protected Node Build(Node? beforeNumber, Node trailing, Node? heading = null) => heading is null
+        ? BuildRow(beforeNumber, trailing)
+        : Column().Holding(heading, BuildRow(beforeNumber, trailing));
+
+    /// <summary>Shows the name in the colour of a call that was missed, or in the text's own.</summary>
+    protected void MarkMissed(bool missed) => _nameLabel.Inked(missed ? Palette.Alert : (Ink)Tone.Text);
+
+    private Node BuildRow(Node? beforeNumber, Node trailing) =>
         Row(Space.M, padding: (Space.Margin, 0)).Sized(height: Height).Holding(
             ClueHighlight = new CanvasGroup().Named("Clue").Floating().Fill((Space.S, 4))
                 .Holding(Phone.Story.Clues.ClueHighlight.Build(Space.Radius)),

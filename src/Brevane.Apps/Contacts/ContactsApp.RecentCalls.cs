@@ -21,7 +21,8 @@ public sealed partial class ContactsApp
         var entry = new RecentCall
         {
             ContactID = call.OtherParty,
-            DateAndTime = TimeStampDisplayer.CurrentDateWithRealTime,
+            // The story's clock, as the status bar above the list shows it.
+            DateAndTime = TimeStampDisplayer.CurrentStoryTimeText,
             lengthOfCallInSeconds = call.Length,
             isIncomingCall = call.IsIncomingCall,
             isLocked = call.IsLockedInRecentCallsList,

@@ -35,6 +35,9 @@ public sealed partial class ContactsAppScreen
     private Node _contactDetailsNumberCard = null!;
     private Node _contactDetailsClueHighlight = null!;
     private Label _voicemailCount = null!;
+    private Button _voicemailListen = null!;
+    private Node _voicemailHint = null!;
+    private VerticalGroup _voicemailHeard = null!;
     private Node _voicemailClueHighlight = null!;
     private RingingPortrait _outgoingCallPortrait = null!;
     private Label _outgoingCallNameLabel = null!;
@@ -52,8 +55,7 @@ public sealed partial class ContactsAppScreen
     private static Button Dial(string captionKey, Action onClick, out Node clueHighlight)
     {
         var button = CallButton.Create(Icons.Phone, captionKey, Palette.Confirm, onClick);
-        clueHighlight = Panel(Colour.Clear, Corners.Round).Named("Clue").Fill(-10)
-            .Do(ring => (ring.BorderWidth, ring.BorderColour) = (6, Palette.Clue));
+        clueHighlight = ClueRing(Corners.Round, outset: 8).Named("Clue");
         button.Node.Children[0].Holding(clueHighlight);
         return button;
     }
@@ -75,12 +77,21 @@ public sealed partial class ContactsAppScreen
 
     private Node BuildVoicemail() => View(
         "Voicemail",
-        Dial("CONTACTS_LISTEN", CallVoicemail, out _voicemailClueHighlight),
+        _voicemailListen = Dial("CONTACTS_LISTEN", CallVoicemail, out _voicemailClueHighlight),
         Gap(Space.L),
         Panel(Tone.Surface, Corners.Round).Square(264).Holding(Icon(Icons.Voicemail, 136, Tone.Accent)),
         Gap(Space.XS),
         _voicemailCount = Label(Font.Heading, align: Alignment.Centre),
-        Markup(Font.Body, Tone.Muted, "{loc:CONTACTS_VOICEMAIL_HINT}", Alignment.Centre));
+        _voicemailHint = Markup(Font.Body, Tone.Muted, "{loc:CONTACTS_VOICEMAIL_HINT}", Alignment.Centre),
+        _voicemailHeard = Column(Space.S).Sized(width: 622));
+
+    // A message that has been heard stays on the phone, as a line under the new ones.
+    private static Node HeardMessage(Contact? contact) => Row(Space.M, padding: (Space.L, Space.M))
+        .Backed(Tone.Surface, Space.Radius).Holding(
+            Avatar.Create(72).Do(avatar => avatar.Show(contact?.Name, contact?.Portrait)),
+            Column().Holding(
+                Label(Font.Title, text: contact?.Name ?? LocalizationManager.Localize("CALL_UNKNOWN"), lines: 1),
+                Markup(Font.Caption, Tone.Muted, "{loc:CONTACTS_HEARD}")));
 
     private Node BuildOutgoingCall() => View(
         "Outgoing call",

@@ -137,6 +137,13 @@ public sealed partial class ContactsAppScreen : AppScreen
         var unheard = VoicemailCall.Unheard(ContactsApp.VoicemailCalls).Count();
         var key = unheard switch { 0 => "CONTACTS_NO_MESSAGES", 1 => "CONTACTS_ONE_MESSAGE", _ => "CONTACTS_MESSAGES" };
         _voicemailCount.Text = LocalizationManager.LocalizeFormat(key, unheard);
+
+        // Listening is offered only while there is something to hear.
+        _voicemailListen.Node.SetActive(unheard > 0);
+        var heard = VoicemailCall.Heard(ContactsApp.VoicemailCalls).ToList();
+        _voicemailHint.SetActive(unheard == 0 && heard.Count == 0);
+        foreach (var row in _voicemailHeard.Node.Children.ToList()) row.DestroyNow();
+        _voicemailHeard.Holding([.. heard.Select(call => HeardMessage(ContactsApp.GetContact(call.OtherParty)))]);
         ShowHideContactDetailsClueHighlight();
         ShowHideVoicemailClueHighlight();
     }

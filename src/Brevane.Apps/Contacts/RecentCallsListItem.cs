@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Brevane.Apps.Contacts;
 
 /// <summary>The row of one entry of the call log. A tap finds the entry's clues, or else opens the contact.</summary>
@@ -5,15 +7,20 @@ public sealed class RecentCallsListItem : ContactRow
 {
     private const float HighlightFadeSeconds = 2;
 
+    // The length's two lines sit in a column of their own beside the date, so that every row keeps one height.
     public static readonly Template<RecentCallsListItem> Template = new(row => row.Build(
         row._incomingCallImage = Icon(Icons.Incoming, 28),
-        Column(align: Alignment.Right).Holding(
-            row._dateTimeLabel = Label(Font.Caption.Strong, align: Alignment.Right),
-            row._lengthOfCallLabel = Label(Font.Caption, Tone.Muted, align: Alignment.Right))));
+        Row(Space.M, align: Alignment.Centre).Holding(
+            row._lengthOfCallLabel = Label(Font.Caption, Tone.Muted, lines: 2).Sized(width: 100),
+            row._dateTimeLabel = Label(Font.Caption.Strong, align: Alignment.Right, lines: 2).Sized(width: 150)),
+        row._dayHeading = Row(padding: new Insets(Space.Margin, Space.M, Space.Margin, Space.XS)).Inactive()
+            .Holding(row._dayLabel = Label(Font.Overline, Tone.Muted, lines: 1))));
 
     private Image _incomingCallImage = null!;
     private Label _dateTimeLabel = null!;
     private Label _lengthOfCallLabel = null!;
+    private Node _dayHeading = null!;
+    private Label _dayLabel = null!;
     private RecentCall? _recentCall;
 
     public void Init(RecentCall recentCall, RecentCallItemList list)
@@ -25,6 +32,19 @@ public sealed class RecentCallsListItem : ContactRow
         _incomingCallImage.Inked(wasMissed ? Palette.Alert : (Ink)Tone.Muted);
         _dateTimeLabel.Text = TimeStampDisplayer.GetDateString(recentCall.DateTime, showTimeIfToday: true);
         _lengthOfCallLabel.Text = LengthText(recentCall.lengthOfCallInSeconds);
+        _lengthOfCallLabel.Inked(wasMissed ? Palette.Alert : (Ink)Tone.Muted);
+        MarkMissed(wasMissed);
+        ShowDayHeading(list);
+    }
+
+    // The first call of each day is headed by the day, as the list runs newest first.
+    private void ShowDayHeading(RecentCallItemList list)
+    {
+        var calls = list.App.RecentCalls;
+        var index = calls.ToList().IndexOf(_recentCall!);
+        var startsDay = index <= 0 || calls[index - 1].DateTime.Date != _recentCall!.DateTime.Date;
+        _dayHeading.SetActive(startsDay);
+        _dayLabel.Text = startsDay ? TimeStampDisplayer.GetDateString(_recentCall!.DateTime).ToUpper(CultureInfo.CurrentCulture) : "";
     }
 
     public void UnlockAttachedClues()

@@ -13,5 +13,11 @@ public sealed class VoicemailCall
 
     /// <summary>The calls still to be heard, up to the first entry that names no call.</summary>
     public static IEnumerable<Call> Unheard(IEnumerable<VoicemailCall> entries) =>
-        entries.Select(entry => entry.Call).TakeWhile(call => call is not null).OfType<Call>().Where(call => !call.CallComplete);
+        Listed(entries).Where(call => !call.CallComplete);
+
+    /// <summary>The calls already heard, from the same entries.</summary>
+    public static IEnumerable<Call> Heard(IEnumerable<VoicemailCall> entries) => Listed(entries).Where(call => call.CallComplete);
+
+    private static IEnumerable<Call> Listed(IEnumerable<VoicemailCall> entries) =>
+        entries.Select(entry => entry.Call).TakeWhile(call => call is not null).OfType<Call>();
 }

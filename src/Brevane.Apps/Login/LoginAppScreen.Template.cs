@@ -27,8 +27,7 @@ public sealed partial class LoginAppScreen
         _firstNameInput = NameField("{loc:LOGIN_FIRST_NAME}"),
         _lastNameInput = NameField("{loc:LOGIN_LAST_NAME}"),
         Gap(0),
-        _submitButton = PushButton.Create("{loc:LOGIN_SUBMIT}", PushButtonPreset.For(Palette.Dark)).Button
-            .Do(button => button.Clicked += SubmitName));
+        _submitButton = Button("{loc:LOGIN_SUBMIT}", SubmitName));
 
     private Animator BuildLoading()
     {
@@ -39,7 +38,7 @@ public sealed partial class LoginAppScreen
         var signingIn = new Timeline(LoadingSeconds)
             .Track(0, LoadingSeconds * 0.7f, amount => bar.FillAmount = amount, Ease.InOutCubic)
             .Signal(0, () => Swap(signsIn: true))
-            .Signal(LoadingSeconds * 0.7f, () => status.SetLocalizedId("LOGIN_WELCOME"));
+            .Signal(LoadingSeconds * 0.7f, () => status.SetText(Welcome(_signedInAs)));
         return new Animator()
             .AddState("Form", new Timeline(0).Signal(0, () => Swap(signsIn: false)))
             .AddState("Signing in", signingIn)

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using System.Text.RegularExpressions;
 
 namespace Brevane.Apps.Login;
 
@@ -13,6 +14,7 @@ public sealed partial class LoginAppScreen : AppScreen
     private TextField _lastNameInput = null!;
     private Button _submitButton = null!;
     private Animator _loadingAnimator = null!;
+    private string? _signedInAs;
 
     /// <summary>Only the very first letter is a capital, also in a name of several words.</summary>
     public static string FirstCharToUpper(string? text)
@@ -20,6 +22,15 @@ public sealed partial class LoginAppScreen : AppScreen
         var lower = (text ?? "").ToLower(CultureInfo.InvariantCulture);
         var first = StringInfo.GetNextTextElementLength(lower);
         return lower[..first].ToUpper(CultureInfo.InvariantCulture) + lower[first..];
+    }
+
+    /// <summary>The greeting once signed in, by the last name when there is one.</summary>
+    public static string Welcome(string? lastName)
+    {
+        var text = LocalizationManager.LocalizeKey("LOGIN_WELCOME", "Welcome, Detective {0}.");
+        return string.IsNullOrWhiteSpace(lastName)
+            ? Regex.Replace(text, @"\s*\{0\}", "")
+            : text.Replace("{0}", lastName, StringComparison.Ordinal);
     }
 
     public void CheckIfSubmitShow() =>
@@ -34,6 +45,7 @@ public sealed partial class LoginAppScreen : AppScreen
     {
         var (first, last) = (FirstCharToUpper(_firstNameInput.Text), FirstCharToUpper(_lastNameInput.Text));
         (App as AppWithAccount)?.SetName(first, last);
+        _signedInAs = last;
         StoryServices.Analytics?.DetectiveNamed(first, last);
         _submitButton.Interactable = false;
         PersistenceManager.Instance.SaveState();

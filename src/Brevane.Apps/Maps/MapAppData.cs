@@ -7,6 +7,9 @@ public sealed class MapAppData : DataAssetWithId
     public Sprite? nightMapSprite;
     public RecordedMapData? liveMapData;
 
+    /// <summary>The place names written over both pictures, which hold no words of their own.</summary>
+    public List<MapLabel> labels = [];
+
     /// <summary>The recordings. Of those unlocked, only the first is offered.</summary>
     public List<RecordedMapData> paths = [];
 

@@ -22,7 +22,8 @@ public sealed partial class MapAppScreen
 
     private Node BuildMap()
     {
-        _mapImage = Picture(ImageFit.Stretch).Named("Map").At(Alignment.Centre).Do(map => map.Node.Pivot = MapCentre);
+        _mapImage = Picture(ImageFit.Stretch).Named("Map").At(Alignment.Centre).Do(map => map.Node.Pivot = MapCentre)
+            .Holding((_placeNames = MapLabels.Create()).Node);
         return new ScrollView { Content = _mapImage, Horizontal = true, Movement = ScrollMovement.Clamped }
             .With(new Clip()).Holding(_mapImage);
     }

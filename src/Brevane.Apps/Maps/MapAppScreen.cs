@@ -8,6 +8,8 @@ public sealed partial class MapAppScreen : AppScreen
     private readonly TemplatePool<MapContact> _mapContactPool = new(MapContact.Template);
     private readonly MapAppLightDarkMode _lightDarkMode;
     private Image _mapImage = null!;
+    private MapLabels _placeNames = null!;
+    private List<MapLabel>? _namesShown;
     private LiveLocationContactList _contactList = null!;
     private MapTimeline _timeline = null!;
     private Node _empty = null!;
@@ -34,6 +36,8 @@ public sealed partial class MapAppScreen : AppScreen
         _timeline.EventValueChanged += _mapApp.SetTime;
         _timeline.EventPlayStateChanged += SetPlaying;
         _contactList.Init(_lightDarkMode);
+        _lightDarkMode.AddListener(_placeNames);
+        _placeNames.AvoidPins(() => _mapContactPool.Active.Select(pin => pin.Node));
         _mapContactPool.InitFunc = pin => pin.Inactive().Node.SetParent(_mapImage);
         _mapContactPool.ClearFunc = pin => pin.Clear();
     }
@@ -157,6 +161,8 @@ public sealed partial class MapAppScreen : AppScreen
         }
 
         SetMapImage(sprite);
+        if (_namesShown != map.labels)
+            _placeNames.Show(_namesShown = map.labels);
     }
 
     private void SetMapImage(Sprite sprite)

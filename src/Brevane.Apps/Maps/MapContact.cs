@@ -9,9 +9,8 @@ public sealed class MapContact : Component
     private const float HeightOffset = 12;
 
     public static readonly Template<MapContact> Template = new(pin =>
-        new Node().At(Alignment.Bottom).Square(Space.Target).With(pin._transient).Tappable(pin.OnPressed).Holding(
-            pin._glowObject = Panel(Palette.Clue, Corners.Round).Square(104).Inactive()
-                .Do(glow => glow.Shadow = new Shadow(Palette.Clue, Blur: 32, Spread: 8)),
+        new Node().At(Alignment.Bottom).Square(Space.Target).With(pin._transient).Tappable(pin.OnPressed).Springy().Holding(
+            pin._glowObject = ClueRing(Corners.Round, outset: 6).Inactive(),
             Panel(Colour.White, 4).At(Alignment.Bottom).Square(24).Do(point =>
             {
                 (point.Node.Pivot, point.Node.AnchoredPosition) = (new Vector2(0.5f), new Vector2(0, 4));

@@ -15,16 +15,11 @@ public sealed class VozazPlayBar : Component
                     Icon(Icons.Music, 44, Tone.Muted),
                     bar.CoverArt = Picture(corners: Space.S)),
                 Column().Grow().Holding(
-                    bar._hint = Markup(Font.Body, Tone.Muted, "{loc:MUSIC_NOTHING_PLAYING}", lines: 1),
-                    bar._details = Column().Holding(
-                        bar.TrackText = Label(Font.Small.Strong, lines: 1),
-                        bar.ArtistText = Label(Font.Caption, Tone.Muted, lines: 1))),
+                    bar.TrackText = Label(Font.Small.Strong, lines: 1),
+                    bar.ArtistText = Label(Font.Caption, Tone.Muted, lines: 1)),
                 bar.PlayButton = MediaButtons.Create(Icons.Play, "MEDIA_PLAY", bar.PlayPressed, Tone.Accent),
                 bar.PauseButton = MediaButtons.Create(Icons.Pause, "MEDIA_PAUSE", bar.PausePressed, Tone.Accent),
                 bar.TimeSlider = BuildProgress()));
-
-    private Node _hint = null!;
-    private Node _details = null!;
 
     public Image CoverArt { get; private set; } = null!;
     public Label TrackText { get; private set; } = null!;
@@ -114,7 +109,8 @@ public sealed class VozazPlayBar : Component
     private void Show(VozazTrack track, Sprite? cover)
     {
         (TrackText.Text, ArtistText.Text, CoverArt.Sprite) = (track.Name, track.Artists, cover);
-        _details.SetActive(track.Valid);
-        _hint.SetActive(!track.Valid);
+
+        // A music app keeps its mini-player out of sight until something has been chosen.
+        Node.SetActive(track.Valid);
     }
 }

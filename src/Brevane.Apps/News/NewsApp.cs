@@ -6,6 +6,9 @@ public sealed class NewsApp(AppSetup setup) : App(setup), INewsSource
     public Action<NewsArticle, bool>? sigNewsArticleUnlockedChanged;
 
     private readonly string _csvNewsFilename = setup.FilenameOr("News");
+
+    /// <summary>The table of the articles, as a writer knows it.</summary>
+    public string TableName => $"{Vidovevedar.Id}_{_csvNewsFilename}";
     private readonly string? _notificationStyle = (setup.ListFillerConfig as NewsListConfig)?.NotificationStyle;
     private readonly List<NewsArticle> _newsArticles = [];
     private NewsArticleAppScreen? _newsAppScreen;

@@ -62,7 +62,9 @@ public sealed class NewsArticleMessageListItem : ChatItemListItem
         if (sprite is null)
         {
             Debug.LogWarning(
-                $"News Article Message {message.From} : {message.Text} : {message.Attachment}. Unable to load sprite.");
+                $"News Article Message {message.From} : {message.Text} : {message.Attachment}. Unable to load sprite. "
+                + $"No picture \"{message.Attachment}\" for {message.DescribePlace()}, "
+                + $"from the table \"{(message.Chat?.App as NewsApp)?.TableName}\".");
         }
 
         return sprite;

@@ -9,8 +9,7 @@ public sealed class PhotoTile : Component
         (tile.Button = new Button()).With(tile.MediaPlayer, tile.VideoPlayer).Holding(
             tile.Picture = Ui.Picture(corners: Rounding),
             new Node("ClueHighlight").Inactive().Do(node => tile.ClueHighlight = node).Holding(
-                Phone.Story.Clues.ClueHighlight.Build(Rounding),
-                new Image { Colour = Colour.Clear, Corners = Rounding, BorderWidth = 6, BorderColour = Palette.Clue }),
+                Phone.Story.Clues.ClueHighlight.Build(Rounding, outset: -6)),
             Row(4, new Insets(Space.XS, 0, 14, 0)).At(Alignment.BottomRight, -12, 12).Sized(height: 40)
                 .FitContent(width: true, height: false).Backed(Palette.Scrim, Corners.Round).Inactive().Holding(
                     Icon(Icons.Play, 24, Colour.White),

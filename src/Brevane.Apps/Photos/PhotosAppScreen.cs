@@ -12,7 +12,7 @@ public sealed class PhotosAppScreen : AppScreen
     private const float PreviewSeconds = 5;
 
     public static readonly Template<PhotosAppScreen> Template = new(screen => Page(
-        screen._scroller = Scroller(Column(Space.M, new Insets(Space.M, Space.L, Space.M, Space.XL)).Holding(
+        screen._scroller = Scroller(Column(Space.M, new Insets(Space.Margin, Space.L, Space.Margin, Space.XL)).Holding(
             screen._heading = Row(padding: (Space.XS, 0), align: Alignment.BottomLeft).Holding(
                 Markup(Font.Heading, text: "{loc:PHOTOS_RECENTS}").Grow(),
                 screen._countLabel = Label(Font.Small, Tone.Muted)),

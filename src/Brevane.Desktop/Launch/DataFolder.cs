@@ -20,11 +20,40 @@ internal static class DataFolder
 
         try
         {
-            return File.Open(claim, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+            return new Claimed(File.Open(claim, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None), claim);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             throw new LaunchException($"the data folder {folder} is in use; is the game already running?");
+        }
+    }
+
+    /// <summary>
+    /// The held lock file, removed on a clean exit. Where the system allows it the file goes while it is still held, so
+    /// that no other copy can take it in between; a crash leaves it behind, which only the held lock, not the file, guards.
+    /// </summary>
+    private sealed class Claimed(FileStream held, string path) : IDisposable
+    {
+        public void Dispose()
+        {
+            if (!OperatingSystem.IsWindows())
+            {
+                TryDelete();
+            }
+            held.Dispose();
+            TryDelete();
+        }
+
+        private void TryDelete()
+        {
+            try
+            {
+                File.Delete(path);
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+            {
+                // Another copy has it now, or the folder has gone; either way the lock is no longer ours.
+            }
         }
     }
 }

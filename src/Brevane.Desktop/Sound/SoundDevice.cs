@@ -44,6 +44,7 @@ internal sealed unsafe class SoundDevice : IDisposable
         {
             Debug.Log($"Playing without sound: {SDL_GetError()}");
             device.Dispose();
+            AudioOutput.IsMissing = true;
             return null;
         }
 

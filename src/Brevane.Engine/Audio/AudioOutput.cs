@@ -12,12 +12,15 @@ public static class AudioOutput
 
     static AudioOutput() => StaticState.OnReset(() =>
     {
-        IsOpen = false;
+        (IsOpen, IsMissing) = (false, false);
         _voices = [];
     });
 
     /// <summary>Set by the host once a device calls <see cref="Mix"/>.</summary>
     public static bool IsOpen { get; set; }
+
+    /// <summary>Set by a host that looked for a sound device and found none; everything still keeps time, silently.</summary>
+    public static bool IsMissing { get; set; }
 
     /// <summary>Fills a buffer with left-right pairs. Called on the device's own thread.</summary>
     /// <param name="stereo">The buffer.</param>

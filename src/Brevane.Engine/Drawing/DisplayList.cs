@@ -7,7 +7,7 @@ public readonly record struct DisplayItem(Graphic Graphic, Matrix3x2 ToWorld, Re
 {
     internal int Clip { get; init; }
 
-    /// <summary>The bounds of the clips around the graphic, or the stage when there are none.</summary>
+    /// <summary>The bounds of the clips around the graphic, or the phone's column when there are none.</summary>
     internal Rect Window { get; init; }
 
     /// <summary>The sorting order in the high half, the place in the tree in the low half.</summary>
@@ -64,7 +64,7 @@ public static class DisplayList
     {
         Forget();
         _version = Stage.Version;
-        Visit(Stage.Root, new Context(Matrix3x2.Identity, Stage.Bounds, 1, true, NoClip, 0) { Ahead = AheadOf(Stage.Bounds) });
+        Visit(Stage.Root, new Context(Matrix3x2.Identity, Stage.Column, 1, true, NoClip, 0) { Ahead = AheadOf(Stage.Column) });
         if (_needsSorting)
         {
             Flattened.Sort(static (a, b) => a.SortKey.CompareTo(b.SortKey));
@@ -91,7 +91,7 @@ public static class DisplayList
                     (context.Order, _needsSorting) = (sorting.Order, true);
                     if (!sorting.KeepsClips)
                     {
-                        (context.Clip, context.Window, context.Ahead) = (NoClip, Stage.Bounds, AheadOf(Stage.Bounds));
+                        (context.Clip, context.Window, context.Ahead) = (NoClip, Stage.Column, AheadOf(Stage.Column));
                     }
                     break;
                 case Cutout cutout:

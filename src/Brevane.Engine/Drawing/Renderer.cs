@@ -53,10 +53,10 @@ internal sealed class Renderer
         }
     }
 
-    /// <summary>The last item that hides the whole stage; nothing before it needs drawing.</summary>
+    /// <summary>The last item that hides the whole phone; nothing before it needs drawing.</summary>
     private static int FindBackdrop(ReadOnlySpan<DisplayItem> items)
     {
-        var stage = Stage.Bounds.Grown(-0.01f);
+        var stage = Stage.Column.Grown(-0.01f);
         for (var i = items.Length - 1; i >= 0; i--)
         {
             if (items[i] is { Opacity: >= 1, ToWorld.M12: 0, Graphic: { IsOpaque: true, AvoidsCutouts: false } } item
@@ -89,7 +89,7 @@ internal sealed class Renderer
             _hidden = new bool[items.Length * 2];
         }
         _covers.Clear();
-        var (least, pixel) = (Stage.Bounds.Size.X * Stage.Bounds.Size.Y * LeastCover, 1 / Stage.PixelsPerUnit);
+        var (least, pixel) = (Stage.Column.Width * Stage.Column.Height * LeastCover, 1 / Stage.PixelsPerUnit);
         for (var i = items.Length - 1; i >= 0; i--)
         {
             ref readonly var item = ref items[i];
@@ -113,10 +113,17 @@ internal sealed class Renderer
     {
         var items = DisplayList.Items;
         var backdrop = FindBackdrop(items);
-        if (backdrop < 0)
+        var column = Stage.Column;
+        if (backdrop < 0 || column != Stage.Bounds)
         {
             canvas.Clear(SKColors.Black);
         }
+        // Nothing of the phone reaches the backdrop beside a wide window's column, whatever slides or overhangs.
+        var whole = canvas.Save();
+        var scale = Stage.PixelsPerUnit;
+        canvas.ResetMatrix();
+        canvas.ClipRect(SKRect.Create(column.XMin * scale, (Stage.Height - column.YMax) * scale, column.Width * scale,
+            column.Height * scale));
         var outside = canvas.Save();
         var clip = DisplayList.NoClip;
         var shown = items[Math.Max(backdrop, 0)..];
@@ -140,7 +147,7 @@ internal sealed class Renderer
             }
             DrawItem(canvas, item);
         }
-        canvas.RestoreToCount(outside);
+        canvas.RestoreToCount(whole);
     }
 
     private void DrawItem(SKCanvas canvas, in DisplayItem item)

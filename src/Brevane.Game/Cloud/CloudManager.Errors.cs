@@ -54,7 +54,8 @@ public sealed partial class CloudManager
 
             CallDeleteCloudSave();
             IsEnabled = false;
-        }));
+        }),
+        destructiveAction: 1);
 
     private void CreateDisableCloudSaveBox(VantorraError error, CloudSaveTasks failedTask) => _boxes.ShowMessageBox(
         LocalizeKey("CLOUD_ERROR", "Error Using Cloud Save"),

@@ -12,7 +12,7 @@ public sealed class CreditsScreenPlayer : Component
             CreditsLook.AboveTheWater().Holding(
                 player._scrollParent = Column(Space.XXL * 2).At(Alignment.Top).Sized(width: MenuLook.ColumnWidth).FitContent()
                     .Inactive()),
-            CreditsLook.Town(),
+            player._town = CreditsLook.Town(),
             player._staticParent = new Node("Cards"),
             player._skipButton = new CanvasGroup { Alpha = 0, Interactable = false }.Inactive().Holding(
                 Button(LocalizationManager.LocalizeKey("CREDITS_SKIP", "Skip"), () => player.FadeOut(true), ButtonLook.Secondary)
@@ -28,12 +28,16 @@ public sealed class CreditsScreenPlayer : Component
     private const float TimeBetweenFirstCards = 0.5f;
     private const float TimeBetweenCards = 0.3f;
     private const float ScrollSpeed = 130;
+
+    // How far above the rooftops a rising line takes to come into full view.
+    private const float EmergeHeight = 120;
     private const float MusicFadeOutDuration = 2;
     private const float FastFadeTime = 1;
 
     private CanvasGroup _canvasGroup = null!;
     private Node _staticParent = null!;
     private Node _scrollParent = null!;
+    private Node _town = null!;
     private SoundSource _audioSource = null!;
     private CanvasGroup _skipButton = null!;
     private CreditsContent _credits = new();
@@ -101,21 +105,31 @@ public sealed class CreditsScreenPlayer : Component
     {
         _credits.Cast.ForEach(PopulateCast);
         _credits.Blocks.ForEach(PopulateScrollBlock);
-        _scrollParent.Holding(CreditsLook.EndCard());
+        _scrollParent.Holding(Line(CreditsLook.EndCard()));
     }
 
     private void PopulateCast(Cast cast) => _scrollParent.Holding(CreditsLook.Group().Holding(
     [
-        CreditsLook.Heading(Localised(cast.Title)),
-        .. cast.Members.Select(member => CreditsLook.CastMember(Localised(member.Role), Localised(member.Name))),
+        Line(CreditsLook.Heading(Localised(cast.Title)).Node),
+        .. cast.Members.Select(member => Line(CreditsLook.CastMember(Localised(member.Role), Localised(member.Name)))),
     ]));
 
     private void PopulateScrollBlock(ScrollingBlock block) => _scrollParent.Holding(
         CreditsLook.Group().Holding(
         [
-            .. block.Title.Select(title => CreditsLook.Heading(Localised(title))),
-            .. block.Names.Select(name => CreditsLook.Name(Localised(name))),
+            .. block.Title.Select(title => Line(CreditsLook.Heading(Localised(title)).Node)),
+            .. block.Names.Select(name => Line(CreditsLook.Name(Localised(name)).Node)),
         ]));
+
+    // Each line of the roll fades in on its own as it clears the town, so that no roof or spire is ever drawn over a name.
+    private static Node Line(Node line) => line.With(new CanvasGroup { Alpha = 0 });
+
+    private void FadeLinesAboveTheTown()
+    {
+        var rooftops = _town.Children.Max(layer => layer.WorldRect.YMax);
+        foreach (var line in _scrollParent.GetAllInChildren<CanvasGroup>())
+            line.Alpha = Math.Clamp((line.Node.WorldRect.YMin - rooftops) / EmergeHeight, 0, 1);
+    }
 
     private void LoadCreditsMusic(string? musicName, string? visibleName)
     {
@@ -124,7 +138,7 @@ public sealed class CreditsScreenPlayer : Component
         _audioSource.Group = MusicManager.Instance.Group;
         _audioSource.Volume = 1;
         if (_audioSource.Clip is null) Debug.LogWarning($"The credits have no music: there is no sound named '{musicName}'");
-        _scrollParent.Holding(CreditsLook.MusicCredit(Localised(string.IsNullOrEmpty(visibleName) ? musicName : visibleName)));
+        _scrollParent.Holding(Line(CreditsLook.MusicCredit(Localised(string.IsNullOrEmpty(visibleName) ? musicName : visibleName))));
     }
 
     private void TryToPlayMusic()
@@ -169,11 +183,13 @@ public sealed class CreditsScreenPlayer : Component
         _scrollParent.AnchoredPosition = new Vector2(0, -_scrollParent.Parent!.Height);
         _scrollParent.SetActive(true);
         yield return Wait.EndOfFrame;
+        FadeLinesAboveTheTown();
 
         // The list hangs from the top of the sky, so it has gone once it has risen by its own height.
         while (_scrollParent.AnchoredPosition.Y < _scrollParent.Height)
         {
             _scrollParent.AnchoredPosition += new Vector2(0, ScrollSpeed * Clock.DeltaTime);
+            FadeLinesAboveTheTown();
             yield return Wait.EndOfFrame;
         }
     }

@@ -26,9 +26,12 @@ public sealed class PrivacySettingsManager
 
     public event Action<bool>? SIGForgetMeChanged;
 
-    /// <summary>The player has asked to be forgotten, or has saved a refusal.</summary>
+    /// <summary>
+    /// Nothing is to be recorded: the player has asked to be forgotten, or has not saved a yes to analytics. Until they
+    /// do, the switch shows off, and a switch that shows off records nothing.
+    /// </summary>
     public static bool HasOptedOut =>
-        Preferences.GetInt(ForgetMePrivateKey) > 0 || Preferences.GetInt(AllowAnalyticTrackingKey, fallback: 1) <= 0;
+        Preferences.GetInt(ForgetMePrivateKey) > 0 || Preferences.GetInt(AllowAnalyticTrackingKey) <= 0;
 
     public bool IsAnalyticTrackingAllowed { get; private set; }
 

@@ -9,8 +9,13 @@ public sealed class EpisodeSelectScreen : Component
     public static readonly Template<EpisodeSelectScreen> Template = new(screen => new Node("Seasons").Holding(
         new ScrollView { Content = screen._seasonListParent, Horizontal = true, Vertical = false, Inertia = false }
             .With(screen._scroller, new Clip()).Holding(screen._seasonListParent),
-        screen._emptyLabel = Label(Font.Body, Tone.Muted, align: Alignment.Centre).At(Alignment.Centre, 0, 0).Sized(560, 240)
-            .Inactive(),
+        screen._empty = Column(Space.L, align: Alignment.Centre).At(Alignment.Centre).Sized(width: 560).FitContent().Inactive()
+            .Holding(
+                Panel(Tone.Raised, Space.XL).Square(160).Do(badge => badge.Shadow = Palette.Lift)
+                    .Holding(Icon(Icons.Cloud, 96, Tone.Muted), Icon(Icons.Warning, 40, Palette.Alert).At(Alignment.BottomRight, -20, 20)),
+                screen._emptyLabel = Label(Font.Body, Tone.Muted, align: Alignment.Centre),
+                Button(LocalizationManager.LocalizeKey("RETRY", "Retry"), () => screen.TryAgain?.Invoke(), ButtonLook.Primary)
+                    .FitContent(width: true, height: false)),
         screen._paging = new Node("Paging").Holding(
             screen._leftArrowButton = Arrow(Icons.Back, "Previous season", screen.OnLeftArrowPressed).At(Alignment.Left, Space.S),
             screen._rightArrowButton = Arrow(Icons.Forward, "Next season", screen.OnRightArrowPressed)
@@ -28,6 +33,7 @@ public sealed class EpisodeSelectScreen : Component
     private readonly List<SeasonListViewItem> _seasonListViewItems = [];
     private readonly List<Image> _pipList = [];
     private Node _paging = null!;
+    private Node _empty = null!;
     private Label _emptyLabel = null!;
     private Node _pipsParent = null!;
     private Button _leftArrowButton = null!;
@@ -38,6 +44,9 @@ public sealed class EpisodeSelectScreen : Component
     private int _currentSeasonIndex;
 
     public SocialPopout SocialPopout { get; private set; } = null!;
+
+    /// <summary>What the button under the words "no season could be loaded" does: it boots the game again.</summary>
+    public Action? TryAgain { get; set; }
 
     public void Initialise(
         IReadOnlyList<SeasonListViewData> seasonDataList,
@@ -65,7 +74,7 @@ public sealed class EpisodeSelectScreen : Component
         _paging.SetActive(count > 1);
         _emptyLabel.Text = LocalizationManager.LocalizeKey(
             "SEASONS_MISSING", "No season could be loaded. The game's files may be damaged: installing it again mends them.");
-        _emptyLabel.Node.SetActive(seasonDataList.Count == 0);
+        _empty.SetActive(seasonDataList.Count == 0);
         foreach (var (index, data) in seasonDataList.Index())
         {
             var card = SeasonListViewItem.Template.Instantiate(_seasonListParent);

@@ -9,7 +9,11 @@ public sealed class SeasonListViewItem : Component
         card._posterImage = Picture(),
         MenuLook.Dusk(640),
         Column(Space.XS).At(Alignment.Bottom, y: Space.XXL).Sized(width: MenuLook.ColumnWidth - Space.L).FitContent().Holding(
-            card._numberLabel = Label(Font.Overline, MenuLook.Lamplight),
+            Row(Space.S).Holding(
+                card._numberLabel = Label(Font.Overline, MenuLook.Lamplight),
+                card._completeMark = Row(Space.XS).Named("Season complete").Inactive().Holding(
+                    Icon(Icons.Check, 28, Palette.Confirm),
+                    Label(Font.Overline, Palette.Confirm, LocalizationManager.LocalizeKey("SEASONITEM_COMPLETE", "SEASON COMPLETE")))),
             card._seasonTitleLabel = Label(Font.Hero, lines: 2),
             card._descriptionLabel = Label(Font.Small with { Size = 28 }, Tone.Muted, lines: 4),
             Gap(Space.S),
@@ -21,6 +25,7 @@ public sealed class SeasonListViewItem : Component
 
     private Image _posterImage = null!;
     private Label _numberLabel = null!;
+    private Node _completeMark = null!;
     private Label _seasonTitleLabel = null!;
     private Label _descriptionLabel = null!;
     private Button _episodeButton = null!;
@@ -35,7 +40,15 @@ public sealed class SeasonListViewItem : Component
         _posterImage.Sprite = data.Poster;
     }
 
-    public void Refresh(EpisodeViewState episodeState, int episodeIndex) => _episodeButton.Caption().Text = episodeState switch
+    /// <summary>A season played to its end says so above its title; the button, in its own words, offers it again.</summary>
+    public void Refresh(EpisodeViewState episodeState, int episodeIndex)
+    {
+        // The card comes back round to a first episode already played only once the last one is complete.
+        _completeMark.SetActive(episodeState == EpisodeViewState.Replay && episodeIndex == 0);
+        _episodeButton.Caption().Text = Caption(episodeState, episodeIndex);
+    }
+
+    private static string Caption(EpisodeViewState episodeState, int episodeIndex) => episodeState switch
     {
         EpisodeViewState.Play or EpisodeViewState.Replay =>
             MenuTexts.Format("SEASONITEM_PLAYEPISODE", "PLAY EPISODE {0}", episodeIndex + 1),

@@ -60,7 +60,8 @@ public sealed partial class TeskaroAppView
             ],
             OnAnswer,
             defaultAction: Cancel,
-            vertical: true);
+            vertical: true,
+            destructiveAction: Reset);
 
         void OnAnswer(int answer)
         {

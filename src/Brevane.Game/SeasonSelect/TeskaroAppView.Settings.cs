@@ -55,7 +55,8 @@ public sealed partial class TeskaroAppView
             LocalizationManager.LocalizeKey("RESETPROGRESSOPTION2", "NO"),
         ],
         OnResetProgressAnswered,
-        defaultAction: 1);
+        defaultAction: 1,
+        destructiveAction: 0);
 
     private void OnResetProgressAnswered(int answer)
     {

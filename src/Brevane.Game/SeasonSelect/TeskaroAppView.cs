@@ -105,6 +105,7 @@ public sealed partial class TeskaroAppView : Component
             _boxes,
             _nativeBackButtonHandler);
         FillSocialPopout(_episodeSelectScreen.SocialPopout);
+        _episodeSelectScreen.TryAgain = _service.TriggerReboot;
         _episodeInProgress = false;
     }
 

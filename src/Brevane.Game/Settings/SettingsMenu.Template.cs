@@ -47,7 +47,7 @@ public sealed partial class SettingsMenu
 
     private static Node Heading(string key, string english) =>
         Row(padding: new Insets(Left: Space.XS, Top: Space.S, Right: 0, Bottom: 0))
-            .Holding(Label(Font.Overline, MenuLook.Lamplight, english).Localised(key));
+            .Holding(Label(Font.Overline, Tone.Muted, english).Localised(key));
 
     private static VerticalGroup Section(float gap = 0, float padding = Space.XS) =>
         Column(gap, padding: (Space.L, padding)).Backed(Tone.Surface, Space.RadiusLarge);

@@ -8,6 +8,16 @@ public sealed class SharingPopup : FadingPopup
     /// <summary>In place of an episode's number when the player opened the popup from the front page.</summary>
     public const int FromHome = -1;
 
+    // A mark of our own for each kind of app, drawn like the other icons: friends, a messenger, a microblog, a photo app.
+    private static readonly Sprite Friends = Icons.Line(nameof(Friends),
+        "M5.5 9a3 3 0 1 0 6 0a3 3 0 1 0 -6 0zM2.5 19.5q.5-4.8 6-4.8t6 4.8M13.8 8.2a2.6 2.6 0 1 0 5.2 0a2.6 2.6 0 1 0 -5.2 0z"
+        + "M16 13.8q5 -.3 5.5 4.7");
+    private static readonly Sprite Messenger = Icons.Line(nameof(Messenger),
+        "M12 4a8 7 0 1 1-3.6 13.2L4 19l1.2-3.9A7 7 0 0 1 4 11a8 7 0 0 1 8-7zM8.4 11h.1M12 11h.1M15.6 11h.1");
+    private static readonly Sprite Hashtag = Icons.Line(nameof(Hashtag), "M10 4l-2 16M16 4l-2 16M4.5 9h15M4 15h15");
+    private static readonly Sprite Snapshots = Icons.Line(nameof(Snapshots),
+        "M9 8h9.5q2 0 2 2v8q0 2-2 2H9q-2 0-2-2v-8q0-2 2-2zM3.5 16.5V6q0-2 2-2h10.5M9.5 17.5l3-3 2 1.5 2.2-2.2 2.3 2.7");
+
     public static readonly Template<SharingPopup> Template = new(popup => popup.OverBackground(PopupLook.Card(
         Icons.Share,
         popup.TitleText,
@@ -15,10 +25,10 @@ public sealed class SharingPopup : FadingPopup
         Column(padding: Space.M).Backed(Tone.Raised, Space.Radius)
             .Holding(popup._quote = Label(Font.Small, align: Alignment.Centre)),
         Row(padding: (0, Space.XS), align: Alignment.Centre).Holding(
-            Target("Facebook", Icons.Person, 0x3563C9, popup.ShareFacebook),
-            Target("WhatsApp", Icons.Chat, 0x1F9D68, popup.ShareWhatsapp),
-            Target("Twitter", Icons.Send, 0x2B93C9, popup.ShareTwitter),
-            Target("Instagram", Icons.Photo, 0xC2477F, popup.ShareInstagram)),
+            Target("Facebook", Friends, 0x3563C9, popup.ShareFacebook),
+            Target("WhatsApp", Messenger, 0x1F9D68, popup.ShareWhatsapp),
+            Target("Twitter", Hashtag, 0x2B93C9, popup.ShareTwitter),
+            Target("Instagram", Snapshots, 0xC2477F, popup.ShareInstagram)),
         Column(Space.XS).Holding(
             Button("{loc:SHARE_COPY}", () => popup.SharingPressed(""), ButtonLook.Primary),
             Button("{loc:POPUP_NOT_NOW}", popup.PopupClosed, ButtonLook.Plain))).With(popup._sharingPopup)));

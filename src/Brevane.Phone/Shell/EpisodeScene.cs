@@ -20,7 +20,7 @@ public static class EpisodeScene
             header,
             new Node(SafeCanvasName),
             new Node("History").ShownWhileOn(StoryIds.NotificationPanelActive).Holding(NotificationPanel.Template.Build()),
-            new Image { Colour = Colour.Black, Enabled = false }.Tagged(BlackOutTag),
+            LockScreenClock.On(new Image { Colour = Colour.Black, Enabled = false }).Tagged(BlackOutTag),
             new Node("Banners").With(
                 new DropdownNotifManager(), new NotificationAlertManager(), new SortingOverride { Order = DropdownNotifManager.Order }),
             new Flocker(),

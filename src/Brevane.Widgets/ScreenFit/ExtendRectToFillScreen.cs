@@ -1,6 +1,6 @@
 namespace Brevane.Widgets.ScreenFit;
 
-/// <summary>Keeps its node covering the whole screen, in proportion and centred.</summary>
+/// <summary>Keeps its node covering the whole screen (the phone's column in a wide window), in proportion and centred.</summary>
 public class ExtendRectToFillScreen : Component
 {
     /// <summary>Chooses the growth from the ratios of the screen's width and height to the node's.</summary>
@@ -31,12 +31,13 @@ public class ExtendRectToFillScreen : Component
     private void Extend()
     {
         var world = Node.WorldRect;
-        var growth = world.IsEmpty ? 0 : Growth(Stage.Size / world.Size);
+        var screen = Stage.Column;
+        var growth = world.IsEmpty ? 0 : Growth(screen.Size / world.Size);
         if (!Math2Utils.Approx(growth, 1))
         {
             Node.Size *= growth;
         }
-        Node.Position = Stage.Size / 2;
+        Node.Position = screen.Centre;
     }
 }
 

@@ -51,6 +51,29 @@ public static partial class Ui
     public static Image Picture(ImageFit fit = ImageFit.Cover, Corners corners = default) =>
         new() { Fit = fit, Corners = corners, NeedsSprite = true };
 
+    /// <summary>
+    /// The one mark of something that holds a clue: an amber ring, with a faint halo outside it, around its parent.
+    /// <paramref name="outset"/> sets the ring that far outside the parent, its corners following.
+    /// </summary>
+    public static Node ClueRing(Corners corners = default, float outset = 2)
+    {
+        const float Width = 4;
+        static float Grow(float radius, float by) => radius > 0 ? radius + by : 0;
+        static Corners Grown(Corners corners, float by) => new(
+            Grow(corners.TopLeft, by), Grow(corners.TopRight, by), Grow(corners.BottomRight, by), Grow(corners.BottomLeft, by));
+
+        return new Node(nameof(ClueRing)).Floating().Holding(Ring(outset + Width + 2, 0.3f), Ring(outset, 1));
+
+        Image Ring(float by, float alpha) => new Image
+        {
+            Colour = Colour.Clear,
+            Corners = Grown(corners, by),
+            BorderWidth = Width,
+            BorderColour = Palette.Clue.WithAlpha(alpha),
+            RaycastTarget = false,
+        }.Fill(-by);
+    }
+
     /// <summary>Says why a list is empty, in the middle of its parent.</summary>
     public static Node EmptyState(Sprite icon, string text) =>
         Column(Space.M, padding: (Space.XXL * 1.5f, 0), Alignment.Centre).Named(nameof(EmptyState)).Holding(

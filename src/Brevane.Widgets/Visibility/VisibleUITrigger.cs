@@ -35,7 +35,7 @@ public sealed class VisibleUITrigger : Component
         {
             return;
         }
-        var inCamera = Stage.Bounds.Grown(EdgeAllowance).Contains(Node.ToWorld(Node.Rect.Min));
+        var inCamera = Stage.Column.Grown(EdgeAllowance).Contains(Node.ToWorld(Node.Rect.Min));
         if (!forceUpdate && inCamera == _visibleInCam)
         {
             return;

@@ -64,5 +64,6 @@ internal static class CallStory
 
     /// <summary>Takes the ringing call as far as a stage, and there declines it or hangs up.</summary>
     public static TestGame HangUpAt(this TestGame game, CallTests.Stage stage) =>
-        game.TakeTo(stage).Tap(stage == CallTests.Stage.Ringing ? "Decline" : "End call").Settle().Settle();
+        game.TakeTo(stage).Tap(stage switch { CallTests.Stage.Ringing => "Decline", CallTests.Stage.Ended => "Close", _ => "End call" })
+            .Settle().Settle();
 }

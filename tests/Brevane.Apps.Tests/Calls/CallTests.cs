@@ -27,10 +27,34 @@ public class CallTests
         var transcript = ((CallAppScreen)game.CurrentScreen!).Call!.Events.Select(item => item.Text).Where(text => text != "");
         Assert.Equal(["It's me.", "Listen.", "Say your name.", "It's me.", "Listen."], transcript.Select(text => text.Trim()));
         Assert.False(game.HasFound("END_Ada"));
-        game.Tap("End call").Settle();
+
+        // The caller has hung up: the name line says so, and what is left to do is to close the screen.
+        var names = game.CurrentScreen!.Node.Find("Conversation")!.GetAllInChildren<Label>()
+            .Where(label => label.FontSize == Font.Title.Size).Select(label => label.Text).ToList();
+        Assert.Contains("CALL ENDED", names);
+        Assert.DoesNotContain("Ada", names);
+        Assert.False(game.Sees("End call"));
+        game.Tap("Close").Settle();
         Assert.Equal(
             [new(AppEventType.CallAnswered, "", "", "Ada"), new(AppEventType.CallEnded, "ROVA_RU", "Call", "Ada")],
             events.Where(each => each.eventType is AppEventType.CallAnswered or AppEventType.CallEnded));
+    }
+
+    [Fact]
+    public void WhatACallLetsBeHeardIsCaptionedBetweenTheLinesAndNotSpoken()
+    {
+        var story = CallStory.Create()
+            .Script("staged", "Ada_B: <i>Gulls, somewhere behind her.</i>\n<<add_media(\"Audio:clip\")>>")
+            .Caller("Ada_B", cells: ("dialogue", "staged"));
+        using var game = TestGame.InEpisode(story).TapTheRingClue();
+        game.Tap("Accept").WaitToSee("Listen.").Settle().Screenshot("call-caption");
+
+        var rows = ((AppScreen)game.CurrentScreen!).ListView!.VisibleObject.OfType<ChatItemListItem>().ToList();
+        var caption = rows.Single(row => row.ChatItem?.Text.Contains("Gulls", StringComparison.Ordinal) == true);
+        Assert.IsNotType<ChatMessageListItem>(caption);
+        Assert.Null(caption.Node.GetInChildren<Avatar>(includeInactive: true));
+        var spoken = rows.OfType<ChatMessageListItem>().Single(row => row.ChatMessage!.Text == "It's me.");
+        Assert.Contains("Ada_B", spoken.Node.GetAllInChildren<Label>().Select(label => label.PlainText));
     }
 
     [Fact]

@@ -34,15 +34,21 @@ public class AttachmentTests
     }
 
     [Theory]
-    [InlineData("fr", "sign_fr")]
-    [InlineData("en", "sign")]
-    public void APhotoIsShownInThePlayersLanguageWhereThereIsOne(string language, string shown)
+    [InlineData("fr", "sign_fr", 0)]
+    [InlineData("en", "sign", 0)]
+    [InlineData("fr", "sign", 1)]
+    public void APhotoIsShownInThePlayersLanguageWhereThereIsOneAndAMissingOneIsReported(
+        string language, string shown, int reports)
     {
-        using var game = TestGame.InEpisode(Phones().Picture("sign").Picture("sign_fr")
+        var story = Phones().Picture("sign").AllowError("Unable to load sprite");
+        using var game = TestGame.InEpisode((reports == 0 ? story.Picture("sign_fr") : story)
             .History(Rova, "Nora", Sent + ",Image:sign,,"));
         game.Run(() => LocalizationManager.Instance.SetUpLanguageUsingCode(language, "")).Navigate("ROVA_RU,Messages,Nora");
 
         Assert.Equal(shown, game.List.Node.GetInChildren<ChatImageListItem>()!.GetSprite()!.Name);
+        var warnings = game.Logged.Where(entry => entry.Message.EndsWith(". Unable to load sprite.", StringComparison.Ordinal));
+        Assert.Equal(reports, warnings.Count(entry => entry.Message.Contains($"sign_{language}.", StringComparison.Ordinal)));
+        Assert.Equal(reports, warnings.Count());
     }
 
     [Fact]

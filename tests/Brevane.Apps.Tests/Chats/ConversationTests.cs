@@ -38,6 +38,22 @@ public class ConversationTests
     }
 
     [Fact]
+    public void EnterSendsTheReplyThatIsReadyAndNothingElse()
+    {
+        using var game = TestGame.InEpisode(Asking());
+        game.Open().WaitToSee("Leave it #fine").PressKey(Key.Enter).Wait(1);
+        Assert.Single(game.Texts());
+
+        game.Tap("Leave it #fine").WaitToSee("Leave it #then");
+        game.Run(() => MessageBoxManager.Instance.ShowMessageBox("In the way", "", MessageBoxManager.OkAction));
+        game.Frames().PressKey(Key.Enter).Wait(1);
+        Assert.Single(game.Texts());
+
+        game.Tap("OK").Settle().PressKey(Key.Enter).WaitToSee("Suit yourself.").Screenshot("chat-enter");
+        Assert.Equal(["Ask me, #anything", "Leave it #then", "Suit yourself."], game.Texts().Select(ChatText.ForDisplay));
+    }
+
+    [Fact]
     public void AClueRevealsAReplyAndWithdrawsTheOneThatWasPicked()
     {
         using var game = TestGame.InEpisode(Asking());
@@ -116,15 +132,23 @@ public class ConversationTests
     }
 
     [Fact]
-    public void TheBadgeFollowsUnreadLinesAndWaitingReplies()
+    public void TheDotsFollowWhatIsNotYetSeenNewThreadsIncluded()
     {
-        using var game = TestGame.InEpisode(Asking().Chat("Dev", "<<wait(1)>>\nCONTACT_DEV: Ahoy <hashtag>crew"));
+        using var game = TestGame.InEpisode(Asking().Chat("Dev", "<<wait(1)>>\nCONTACT_DEV: Ahoy <hashtag>crew").Clue("CLUE_NEW")
+            .History(Rova, "Juno", "CONTACT_NORA,30/10/19 10:00,new here,,,", ("dependencies", "CLUE_NEW")));
+        List<bool> Dots() => [.. game.Messages.Chats.Where(chat => chat.IsUnlocked()).Select(chat => chat.ShowingNewContent)];
         game.Tap("Messages").WaitToSee("Ahoy #crew").Screenshot("chat-list");
-        game.Tap("Nora").WaitToSee("Where were you?").Settle().Back().Settle().Tap("Dev").Settle();
-        Assert.Equal([true, false], game.Messages.Chats.Select(chat => chat.ShowingNewContent));
+        game.Tap("Nora").WaitToSee("Where were you?").Settle().Back().Settle();
+        Assert.Equal([false, true], Dots());
         Assert.True(game.Messages.NotifyUser);
 
-        game.Back().Settle().Tap("Nora").Say("Leave it #fine").WaitToSee("Suit yourself.");
+        game.FindClue("CLUE_NEW").Tap("Dev").Settle().Back().Settle();
+        Assert.Equal([false, false, true], Dots());
+        game.Tap("Juno").Settle().Back().Settle().Relaunch().Wait(1);
+        Assert.Equal([false, false, false], Dots());
+        Assert.False(game.Messages.NotifyUser);
+
+        game.Tap("Messages").Settle().Tap("Nora").Say("Leave it #fine").WaitToSee("Suit yourself.");
         Assert.False(game.Messages.NotifyUser);
     }
 

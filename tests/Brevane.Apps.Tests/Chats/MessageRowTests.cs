@@ -33,6 +33,22 @@ public class MessageRowTests
     }
 
     [Fact]
+    public void ADateOrALineBetweenMessagesStartsANewRunDrawnLikeEveryOtherSeparator()
+    {
+        using var game = TestGame.InEpisode(Phones()
+            .Script("live", "<<wait(0.5, \"Today#LocKey: TIMESTAMP_TODAY\")>>\nCONTACT_NORA: c")
+            .History(Rova, "Nora", "CONTACT_NORA,29/10/19 17:30,a,,,\nCONTACT_NORA,31/10/19 09:00,b,,,", ("dialogue", "live")));
+        game.Open().WaitUntil(() => Sight.Captions().Contains("c"));
+
+        Assert.Equal(["Yesterday", "Nora Wren", At(9, 0), "NW", "b"], Captions(game.RowOf("b")));
+        Assert.Equal(["Nora Wren", "NW", "c"], Captions(game.RowOf("c")));
+        var separators = game.List.Node.GetAllInChildren<Label>()
+            .Where(label => label.PlainText is "Today" or "Yesterday" or "3 days ago").ToList();
+        Assert.Equal(3, separators.Count);
+        Assert.Single(separators.Select(label => (label.FontSize, label.Weight, label.Colour)).Distinct());
+    }
+
+    [Fact]
     public void ARowThatIgnoresOwnMessagesGivesOneWithoutASenderARandomContact()
     {
         var config = new ChatListConfig();
@@ -64,6 +80,14 @@ public class MessageRowTests
     }
 
     [Fact]
+    public void ASenderMissingFromTheContactsIsNamedInWordsNotById()
+    {
+        using var game = TestGame.InEpisode(Talking("CONTACT_HARBOUR_MASTER: Hello"));
+
+        Assert.Equal(["Harbour Master", "HM", "Hello"], Captions(game.Open().WaitToSee("Hello").RowOf("Hello")));
+    }
+
+    [Fact]
     public void ATappedClueLosesItsHighlightAndCanRevealTheNext()
     {
         using var game = TestGame.InEpisode(Phones()
@@ -83,7 +107,8 @@ public class MessageRowTests
 
         game.Tap("if anyone asks").WaitToSee("Tobias asked Nora").Wait(1).Screenshot("chat-clue-found");
         Assert.True(Glows("why is the Marigold lit up") && !Glows("if anyone asks I was on the 00:40 like always ok"));
-        Assert.NotEqual(
+        // The ring is the clue's one mark: once found, the letters read as those of any other message.
+        Assert.Equal(
             game.RowOf("why is the Marigold lit up").TextLabel!.LabelTMP.Material,
             game.RowOf("if anyone asks I was on the 00:40 like always ok").TextLabel!.LabelTMP.Material);
         Assert.True(game.Tap("why is the Marigold").Frames().HasFound("CLUE_LIGHT"));

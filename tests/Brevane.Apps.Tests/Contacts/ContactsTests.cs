@@ -27,7 +27,7 @@ public class ContactsTests
     }
 
     [Fact]
-    public void VoicemailPlaysEachMessageOnceAndStopsAtOneThatDoesNotExist()
+    public void VoicemailPlaysEachMessageOnceStopsAtOneThatDoesNotExistAndKeepsTheHeardOnes()
     {
         var story = CallStory.Create().Caller("Ada", CallStory.Handset, Outgoing).Caller("Bram", CallStory.Handset, Outgoing)
             .File("HANDSET_Voicemail.json", """
@@ -35,8 +35,9 @@ public class ContactsTests
                 """);
         using var game = TestGame.InEpisode(story);
         game.Tap("Evidence").Tap("Phone").Tap("Voicemail").WaitToSee("1 new message").Tap("Listen").WaitToSee("It's me.");
-        game.Tap("End call").WaitToSee("No new messages").Tap("Listen").WaitToSee("voicemail...");
-        Assert.True(game.HasFound("END_Ada"));
+        game.Tap("End call").WaitToSee("No new messages").WaitToSee("Heard").Settle().Screenshot("voicemail-heard");
+        Assert.False(game.Sees("Listen") || game.Sees("Messages left on this phone wait here."));
+        Assert.True(game.Sees("Ada") && game.HasFound("END_Ada"));
         Assert.False(game.HasFound("END_Bram"));
     }
 
@@ -55,6 +56,42 @@ public class ContactsTests
 
         // With its clue found, the row leads to the contact like any other.
         game.Tap("Wick").WaitToSee("Contact Details");
+    }
+
+    [Fact]
+    public void RecentCallsAreHeadedByTheirDayInRowsOfOneHeightAndAMissedCallReadsAsMissed()
+    {
+        var story = CallStory.Create().File("ROVA_RU_RecentCalls.json", """
+            { "RecentCalls": [
+                { "ContactID": "Wick", "DateAndTime": "01/11/19 03:30", "isIncomingCall": true },
+                { "ContactID": "Wick", "DateAndTime": "01/11/19 02:00", "lengthOfCallInSeconds": 95 },
+                { "ContactID": "Wick", "DateAndTime": "30/10/19 12:00", "isIncomingCall": true, "lengthOfCallInSeconds": 48 }] }
+            """);
+        using var game = TestGame.InEpisode(story);
+        game.Tap("Phone").WaitToSee("1 mins,\n35 secs").Settle().Screenshot("recents");
+
+        Assert.Equal((1, 1, 0), (Sight.Showing("TODAY").Count, Sight.Showing("2 DAYS AGO").Count, Sight.Showing("YESTERDAY").Count));
+        var rows = SceneHost.FindAll<RecentCallsListItem>().Where(row => row.IsActive).OrderBy(row => row.Index).ToList();
+        Label LabelOf(RecentCallsListItem row, string text) => row.Node.GetAllInChildren<Label>().Single(label => label.Text == text);
+        Assert.Equal(
+            [Palette.Alert, Palette.Of(rows[1].Node).Text, Palette.Of(rows[2].Node).Text], rows.Select(row => LabelOf(row, "Wick").Colour));
+        Assert.Equal(Palette.Alert, LabelOf(rows[0], "-").Colour);
+
+        // The length's two lines fit the row beside the date, so every row has the same height under its heading.
+        var heights = rows.Select(row => LabelOf(row, "Wick").Node.Parent!.Parent!.Size.Y).Distinct();
+        Assert.Single(heights);
+    }
+
+    [Fact]
+    public void ACallIsListedAtTheTimeThatTheStatusBarShows()
+    {
+        using var game = TestGame.InEpisode(CallStory.Create().Caller("Ada"));
+        game.Run(() => GameManager.Instance.MoveStoryClockTo(new DateTime(2019, 11, 1, 4, 12, 0))).TapTheRingClue();
+        game.Tap("Decline").Settle();
+        Assert.Equal(2, Sight.Showing("04:12").Count);
+
+        var call = game.Rova.GetApp<ContactsApp>()!.RecentCalls.Single(entry => entry.Contact?.Name == "Ada");
+        Assert.Equal(new DateTime(2019, 11, 1, 4, 12, 0), call.DateTime);
     }
 
     [Fact]

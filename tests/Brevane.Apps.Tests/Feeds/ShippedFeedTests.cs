@@ -7,7 +7,11 @@ public class ShippedFeedTests
     {
         using var game = OnTheHandset("ep2_low-tide");
 
-        game.Tap("Rozuvadu").Wait(1).Screenshot("rozuvadu-cover").WaitUntilGone("See what you missed").Screenshot("rozuvadu");
+        game.Tap("Rozuvadu").Wait(1).Screenshot("rozuvadu-cover");
+        var cover = game.CurrentScreen!.Node.Find("Cover")!;
+        Assert.Equal(4, cover.GetAllInChildren<Avatar>().Count(avatar => avatar.Portrait.Sprite is not null));
+        Assert.NotNull(cover.Find("Preview")!.Get<Image>()!.Sprite);
+        game.WaitUntilGone("See what you missed").Screenshot("rozuvadu");
         game.Tap("Nora").Wait(1).Screenshot("rozuvadu-story").Back();
         game.Drag(new Vector2(375, 100), new Vector2(375, 1000)).Wait(1).Screenshot("rozuvadu-clue").Tap("five past midnight");
         Assert.True(game.Relaunch().HasFound("CLUE_E2_MIDNIGHT"));

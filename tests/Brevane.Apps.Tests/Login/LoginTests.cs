@@ -26,6 +26,13 @@ public class LoginTests
     public void OnlyTheFirstLetterOfANameIsACapital(string? typed, string stored) =>
         Assert.Equal(stored, LoginAppScreen.FirstCharToUpper(typed));
 
+    [Theory]
+    [InlineData("Lee", "Welcome, Detective Lee.")]
+    [InlineData(" ", "Welcome, Detective.")]
+    [InlineData(null, "Welcome, Detective.")]
+    public void TheWelcomeUsesTheLastNameWhenThereIsOne(string? lastName, string welcome) =>
+        Assert.Equal(welcome, LoginAppScreen.Welcome(lastName));
+
     [Fact]
     public void AScriptAsksForTheNameAndUsesItEvenAfterACrash()
     {
@@ -36,6 +43,7 @@ public class LoginTests
 
         game.Tap("Last name").Type("lee").Tap("Submit").Wait(1.5).Screenshot("login-loading").Wait(2.3);
         Assert.IsType<LoginAppScreen>(game.CurrentScreen);
+        Assert.True(game.Sees("Welcome, Detective Lee."));
         game.WaitToSee("Ready", 2).Relaunch(crash: true).Open().Say("Ready").WaitToSee("Morning, Sam Lee.");
     }
 

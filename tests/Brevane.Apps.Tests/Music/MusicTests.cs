@@ -37,6 +37,20 @@ public sealed class MusicTests
     }
 
     [Fact]
+    public void TheMiniPlayerStaysAwayUntilATrackIsChosen()
+    {
+        using var game = TestGame.InEpisode(new StoryFixture().Playlist(("One", 60), ("Two", 60)));
+        game.Tap("Music").Settle();
+        var bar = Assert.IsType<VozazApp>(game.CurrentScreen).PlayBar;
+        Assert.False(bar.Node.IsActiveInTree);
+
+        game.Tap("Two").Settle();
+        Assert.True(bar.Node.IsActiveInTree);
+        Assert.True(game.Sees("Pause"));
+        Assert.Equal(2, Sight.Showing("Two").Count);
+    }
+
+    [Fact]
     public void AQueueWithNothingPlayableStopsAfterOneRound()
     {
         using var game = TestGame.InEpisode(new StoryFixture().Playlist(("One", 0), ("Two", 0)));

@@ -54,6 +54,20 @@ public class NewsTests
     }
 
     [Fact]
+    public void AMissingPictureIsReportedWithItsTableArticleItemAndName()
+    {
+        const string Missing = "No picture \"gone\" for item 2 of \"Scrap\" in ROVA_RU.APP_NEWS, from the table \"ROVA_RU_News\".";
+        var story = With(Paper(), "Scrap", "The title\n<<add_media(\"Image:gone\")>>").AllowError(Missing);
+        using var game = TestGame.InEpisode(story);
+        game.Tap("News").Tap("Scrap").Wait(1);
+
+        var warning = Assert.Single(game.Logged, entry => entry.Message.Contains("Unable to load sprite", StringComparison.Ordinal));
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.EndsWith(Missing, warning.Message, StringComparison.Ordinal);
+        Assert.StartsWith("News Article Message", warning.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void AReplacedArticleStaysAwayWhenItsOwnClueComesAndAfterARelaunch()
     {
         var story = With(Paper(), "Missing", "Old");

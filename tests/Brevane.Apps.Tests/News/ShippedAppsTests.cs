@@ -1,4 +1,5 @@
 using Brevane.Apps.Browser;
+using Brevane.Apps.Maps;
 
 namespace Brevane.Apps.Tests.News;
 
@@ -21,6 +22,37 @@ public class ShippedAppsTests
         game.Back().Wait(6).FindClue("CLUE_E1_TRACE_READY").Tap("Map").Settle().Screenshot("map-live");
         game.Tap("RECOVER TOBIAS'S TRACE").WaitToSee("01:04").Screenshot("map-recording");
         game.WaitUntil(() => game.HasFound("CLUE_E1_TRACE"), 3);
+    }
+
+    // The pictures hold no words: the game names the places in the player's language, clear of every pin, as they move.
+    [Theory]
+    [InlineData("en", "Map", "RECOVER TOBIAS'S TRACE", "Old Mole", "Pier 4")]
+    [InlineData("fr", "Carte", "RÉCUPÉRER LE TRAJET DE TOBIAS", "Vieux Môle", "Jetée 4")]
+    public void TheMapNamesItsPlacesInThePlayersLanguageWherePinsLeaveThemRoom(
+        string language, string map, string recover, params string[] names)
+    {
+        using var game = TestGame.InEpisode("ep1_harbour", new LaunchChoices(Language: language));
+        game.Run(TutorialManager.Instance.SkipTutorial).Wait(7).FindClue("CLUE_E1_TRACE_READY").Tap(map).Settle();
+        var labels = game.CurrentScreen!.Node.GetInChildren<MapLabels>()!;
+        Assert.All(names, name => Assert.Contains(name, labels.Labels.Select(label => label.Text)));
+        Assert.DoesNotContain(labels.Labels, label => label.Text!.StartsWith("MAP_", StringComparison.Ordinal));
+
+        void NothingCovered()
+        {
+            var pins = game.CurrentScreen!.Node.GetAllInChildren<MapContact>().Select(pin => pin.Node.WorldRect).ToList();
+            var names = labels.Labels.Select(label => label.Node.WorldRect).ToList();
+            Assert.NotEmpty(pins);
+            Assert.All(names, name => Assert.DoesNotContain(pins, name.Overlaps));
+            Assert.All(names, name => Assert.Single(names, name.Overlaps));
+        }
+
+        NothingCovered();
+        game.Tap(recover);
+        for (var step = 0; step < 8; step++)
+        {
+            game.Wait(0.4);
+            NothingCovered();
+        }
     }
 
     [Fact]

@@ -41,6 +41,12 @@ public sealed class ControlTests : IDisposable
         Shows(button.PressedOpacity);
         _player.Move(Outside);
         Shows(1);
+
+        // A click as quick as a mouse's still shows, for a moment.
+        _player.Move(Inside).Press(Inside).Release(Inside);
+        Shows(button.PressedOpacity);
+        _player.Wait(Control.ShortestPressSeconds);
+        Shows(button.HoverOpacity);
         button.Interactable = false;
         Shows(button.DisabledOpacity);
         Assert.Equal(Colour.White, face.Colour);

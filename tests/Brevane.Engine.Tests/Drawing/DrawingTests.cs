@@ -29,6 +29,33 @@ public sealed class DrawingTests : IDisposable
         Assert.Same(image.Node, Pointer.HitTest(new Vector2(20, 20)));
     }
 
+    [Theory]
+    [InlineData(1200, 900)]
+    [InlineData(1280, 700)]
+    [InlineData(1280, 1000)]
+    public void AWideWindowKeepsThePhoneAColumnWithTheBackdropBesideItUntilItNarrowsAgain(int pixelsWide, int pixelsHigh)
+    {
+        Stage.KeepsColumn = true;
+        var phone = _player.Show(new Image { Colour = Red }.Holding(
+            new Image { Colour = Blue }.At(Alignment.BottomRight, 300, 0).Square(400),
+            new Image { Colour = Blue }.With(new SortingOverride { Order = 2 }).At(Alignment.TopLeft, -300, 0).Square(400)));
+
+        _player.Resize(pixelsWide, pixelsHigh);
+
+        var column = Stage.Column;
+        Assert.Equal((Stage.Width - 750) / 2, column.XMin, 2);
+        Assert.Equal((750, 1334), (MathF.Round(column.Width, 2), MathF.Round(column.Height, 2)));
+        Assert.Equal(column, phone.Node.WorldRect);
+        Assert.Equal([Colour.Black, Red, Blue, Blue, Colour.Black, Colour.Black], Pixels((column.XMin - 20, 600),
+            (column.XMin + 20, 600), (column.XMax - 20, 100), (column.XMin + 20, 1300), (column.XMax + 20, 100), (column.XMin - 20, 1300)));
+        Assert.Null(Pointer.HitTest(new Vector2(column.XMax + 20, 100)));
+        Assert.Null(Pointer.HitTest(new Vector2(column.XMin - 20, 1300)));
+
+        _player.Resize(375, 800);
+        Assert.Equal(Stage.Bounds, phone.Node.WorldRect);
+        Assert.Equal(Stage.Bounds, Stage.Column);
+    }
+
     [Fact]
     public void GroupsFadeAndCutoutsPierceAnOverlay()
     {

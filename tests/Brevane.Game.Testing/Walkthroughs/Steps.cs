@@ -80,7 +80,7 @@ internal static class Steps
             {
                 detective.WaitFor("the caller", () => IsOver() || Offered() is not null);
                 if (IsOver())
-                    return detective.Wait(1).Look("call ended").Tap("End call");
+                    return detective.Wait(1).Look("call ended").Tap("Close");
                 detective.Say(Offered()!).Wait(1);
             }
 

@@ -31,6 +31,18 @@ public sealed class BootTests
     }
 
     [Fact]
+    public void WithoutASoundDeviceThePlayerIsToldOnceThatTheGameIsSilent()
+    {
+        const string Notice = "No sound device was found, so the game is silent.";
+        using var game = TestGame.AtSplash(new StoryFixture());
+        AudioOutput.IsMissing = true;
+
+        game.WaitToSee(Notice).Wait(0.5).Screenshot("sound-off").WaitUntilGone(Notice, 5).WaitForEpisode();
+        Assert.False(game.Sees(Notice));
+        Assert.False(game.Run(GameManager.Instance.ExitToEpisodeSelectScreen).WaitForSeasonSelect().Sees(Notice));
+    }
+
+    [Fact]
     public void TheSplashSpeaksThePlayersLanguageAndItsBarKeepsToTheProgress()
     {
         using var game = TestGame.AtSplash(new StoryFixture(), new LaunchChoices(Language: "fr")).WaitToSee("LOADING");

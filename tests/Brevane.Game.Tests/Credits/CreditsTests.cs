@@ -17,12 +17,25 @@ public sealed class CreditsTests
         Assert.True(Music().IsPlaying);
         game.WaitToSee("Robin Lee").Wait(1).Screenshot("credits-card");
         game.WaitToSee("Tobias Wren").Wait(6).Screenshot("credits-cast");
+        RisesClearOfTheTown();
+        game.Wait(2);
+        RisesClearOfTheTown();
         game.WaitToSee("Juno Marsh - Slack Water").Wait(3).Screenshot("credits-end");
         Assert.False(game.HasFound("CLUE_EPISODE_1_END"));
 
         game.WaitForSeasonSelect();
         Assert.True(SeasonsManager.Instance.IsEpisodeComplete("ep1_harbour"));
         Assert.Equal((1, 1), completions());
+    }
+
+    // A name comes into view above the rooftops, so no roof or spire is ever drawn across it.
+    private static void RisesClearOfTheTown()
+    {
+        var roll = SceneHost.Find<CreditsScreenPlayer>()!.Node;
+        var rooftops = roll.Find("Town")!.Children.Max(layer => layer.WorldRect.YMax);
+        var lines = roll.Find("Sky")!.GetAllInChildren<CanvasGroup>().ToList();
+        Assert.All(lines.Where(line => line.Node.WorldRect.YMin < rooftops), line => Assert.Equal(0, line.Alpha));
+        Assert.Contains(lines, line => line.Alpha == 1 && line.Node.WorldRect.YMax < Stage.Height);
     }
 
     [Theory]

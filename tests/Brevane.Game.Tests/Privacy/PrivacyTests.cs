@@ -12,10 +12,11 @@ public sealed class PrivacyTests
     [Fact]
     public void ForgettingDeletesTheAnalyticsForGoodOnlyAfterAYes()
     {
-        using var game = Seasons.Returning(Seasons.ThreeEpisodes());
+        using var game = Undecided();
         game.OpenSettings().Tap("Privacy").Screenshot("privacy").TapNamed("Analytics").Tap("Forget me").Tap("No");
         Assert.Equal(1, Device.Current.Preferences.GetInt("PRIVACY_ANALYTIC_KEY"));
         Assert.False(Device.Current.Preferences.HasKey("PRIVACY_FORGET_ME_KEY"));
+        game.Tap("Close settings").OpenSettings();
         Assert.Contains("pf_settings", File.ReadAllText(Journal), StringComparison.Ordinal);
 
         game.Tap("Privacy").Tap("Forget me").Tap("Yes").Tap("Close settings").OpenSettings();
@@ -26,9 +27,21 @@ public sealed class PrivacyTests
     }
 
     [Fact]
+    public void WithoutASavedYesNothingIsRecorded()
+    {
+        using var game = Undecided();
+        var recorded = File.ReadAllText(Journal);
+
+        game.Relaunch().WaitForSeasonSelect().OpenSettings().Tap("Privacy");
+        Assert.False(Consent.IsOn);
+        game.Back().Tap("Close settings").Tap("CONTINUE EPISODE 1").WaitForEpisode();
+        Assert.Equal(recorded, File.ReadAllText(Journal));
+    }
+
+    [Fact]
     public void OnlyASavedChoiceCountsAndARefusalPausesTheAnalytics()
     {
-        using var game = Seasons.Returning(Seasons.ThreeEpisodes());
+        using var game = Undecided();
         game.OpenSettings().Tap("Privacy").TapNamed("Analytics").Back().Tap("Privacy");
         Assert.False(Consent.IsOn);
 
@@ -39,6 +52,14 @@ public sealed class PrivacyTests
         game.Tap("Privacy").TapNamed("Analytics").Tap("Save").Tap("Close settings").OpenSettings().Tap("Privacy");
         Assert.True(Consent.IsOn);
         Assert.NotEqual(recorded, File.ReadAllText(Journal));
+    }
+
+    // A player who has never saved a choice; what the earlier sessions recorded stays in the journal.
+    private static TestGame Undecided()
+    {
+        var game = Seasons.Returning(Seasons.ThreeEpisodes());
+        Device.Current.Preferences.DeleteKey(PrivacySettingsManager.AllowAnalyticTrackingKey);
+        return game.Relaunch().WaitForSeasonSelect();
     }
 
     [Fact]

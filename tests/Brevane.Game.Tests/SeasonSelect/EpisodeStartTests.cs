@@ -23,10 +23,14 @@ public sealed class EpisodeStartTests
     {
         using var game = TestGame.AtBoot(ThreeEpisodes()).WaitForEpisode().FindClue("CLUE_KEY");
 
-        game.Finish(1).Tap("PLAY EPISODE 2").WaitForEpisode();
+        game.Finish(1).WaitToSee("PLAY EPISODE 2");
+        Assert.False(game.Sees("SEASON COMPLETE"));
+        game.Tap("PLAY EPISODE 2").WaitForEpisode();
         Assert.Equal(("ep2", true), (SeasonsManager.Instance.ActiveEpisodeId, game.HasFound("CLUE_KEY")));
 
-        game.Finish(2).Tap("PLAY EPISODE 3").Finish(3).Tap("PLAY EPISODE 1").WaitForEpisode();
+        // The card's own words offer the first episode again; above them, the season says it is done.
+        game.Finish(2).Tap("PLAY EPISODE 3").Finish(3).WaitToSee("PLAY EPISODE 1").WaitToSee("SEASON COMPLETE");
+        game.Tap("PLAY EPISODE 1").WaitForEpisode();
         Assert.Equal((StoryFixture.EpisodeId, false), (SeasonsManager.Instance.ActiveEpisodeId, game.HasFound("CLUE_KEY")));
     }
 

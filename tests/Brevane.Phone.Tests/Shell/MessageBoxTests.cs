@@ -46,6 +46,28 @@ public sealed class MessageBoxTests : IDisposable
         Assert.Equal([2], _answers);
     }
 
+    [Theory]
+    [InlineData("YES, PLEASE RESET", 0)]
+    [InlineData("YES", null)]
+    public void AnAnswerFitsOnOneLineAndADestructiveOneReadsAsSuch(string answer, int? destructive)
+    {
+        Boxes.ShowMessageBox(
+            "RESET PROGRESS", "Everything goes back to the start.\n\n<b>Do you wish to continue?</b>\n\n", [answer, "NO"],
+            _answers.Add, defaultAction: 1, destructiveAction: destructive);
+        _game.Frames(2).Screenshot(destructive is null ? "shell-box-plain" : "shell-box-destructive");
+
+        var seen = Sight.Showing(answer).Concat(Sight.Showing("NO")).ToList();
+        var captions = seen.Select(item => (Label)item.Graphic).ToList();
+        Assert.All(captions, caption => Assert.True(caption.Node.Size.Y < 1.5f * caption.FontSize * caption.LineHeight, "wrapped"));
+        Assert.Equal(destructive is null ? Palette.Dark.Accent : Palette.Alert, captions[0].Node.GetInParents<Image>()!.Colour);
+
+        // No blank lines are left between the message and the answers.
+        var message = (Label)Sight.Showing("Do you wish to continue?").Single().Graphic;
+        Assert.Equal(message.Text.TrimEnd(), message.Text);
+        _game.Tap(answer);
+        Assert.Equal([0], _answers);
+    }
+
     [Fact]
     public void WithoutAPlaceToHangNothingShows()
     {

@@ -113,6 +113,30 @@ public sealed class NotificationTests : IDisposable
     }
 
     [Fact]
+    public void TheBellHasADotOnlyWhileTheHistoryHoldsSomethingNotYetSeen()
+    {
+        bool Dot()
+        {
+            _game.Frames();
+            return SceneHost.FindAll<Image>().Any(dot =>
+                dot.Node.IsActiveInTree && dot.Colour == Palette.Alert && dot.Node.Size == new Vector2(24, 24));
+        }
+
+        _game.FindClue("CLUE_QUIET").Wait(1);
+        Assert.False(Dot(), "A clue without a notification left a dot");
+
+        _game.FindClue("CLUE_ALIBI").Wait(4);
+        Assert.True(Dot());
+        _game.Tap("Notifications").WaitToSee(Alibi).Back().Frames();
+        Assert.False(Dot());
+        _game.FindClue("CLUE_QUIET").Wait(1);
+        Assert.False(Dot(), "A clue without a notification brought the dot back");
+
+        _game.FindClue("CLUE_ALIBI").Wait(4).Relaunch().Wait(1);
+        Assert.False(Dot(), "A relaunch empties the history but left its dot");
+    }
+
+    [Fact]
     public void AHistoryRowReusedForANotificationWithoutAStyleShowsThatNotification()
     {
         Alerts.SendAlert(FromDiary("Ferry sails early"));

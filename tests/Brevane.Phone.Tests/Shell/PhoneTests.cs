@@ -57,14 +57,45 @@ public sealed class PhoneTests
         game.Run(() => game.App("Notes").NotifyUser = false);
         Assert.False(Icon("Notes").Find("Badge")!.IsActive);
 
-        game.Tap("Interviews").Wait(1);
+        game.Tap("Interviews").Wait(0.3).Screenshot("shell-home-locked").Wait(0.7);
         Assert.Same(game.Rova.HomeScreen, game.CurrentScreen);
+        Assert.True(game.Sees("Locked for now"));
+        Assert.True(game.Wait(1).Sees("Interviews"));
         game.App("Interviews").Available = true;
         game.Tap("Notes").Tap("Back").Wait(1);
         Assert.False(game.Sees("Locked"));
         Assert.Equal(new Rect(400, 200, 175, 184), Icon("Map").WorldRect);
 
         static Node Icon(string app) => Transient.GetObject<Node>("ROVA_RU." + app)!;
+    }
+
+    [Fact]
+    public void AWideWindowShowsTheSamePhoneAsACentredColumnAndNarrowingBackRestoresIt()
+    {
+        using var game = TestGame.InEpisode(ShellStory.Create());
+        game.Wait(1);
+        var apps = game.Rova.Apps.Where(app => Icon(app.LocalId) is { IsActiveInTree: true }).Select(app => app.LocalId).ToArray();
+        var phone = Placed();
+        Assert.NotEmpty(apps);
+
+        foreach (var (width, height) in new[] { (1200, 900), (1280, 700), (1280, 1000) })
+        {
+            game.Resize(width, height).Wait(0.5).Screenshot($"shell-home-wide-{width}x{height}");
+            Assert.True(Stage.Column.XMin > 100);
+            Assert.Equal(phone, Placed());
+            Assert.Equal(Colour.Black, game.PixelAt(Stage.Column.XMin / 2, 600));
+        }
+        game.Resize(Stage.ReferenceWidth, Stage.ReferenceHeight).Wait(0.5);
+        Assert.Equal(Stage.Bounds, Stage.Column);
+        Assert.Equal(phone, Placed());
+        game.Tap(apps[0]).Settle();
+        Assert.Equal(game.App(apps[0]), game.Rova.GetForegroundApp());
+
+        // Each icon's place, and the home screen's own, within the phone.
+        string Placed() => string.Join(" ", apps.Select(app => Icon(app)!.WorldRect).Append(game.CurrentScreen!.Node.WorldRect)
+            .Select(rect => $"{MathF.Round(rect.XMin - Stage.Column.XMin)},{MathF.Round(rect.YMin)},{MathF.Round(rect.Width)}"));
+
+        static Node? Icon(string app) => Transient.GetObject<Node>("ROVA_RU." + app);
     }
 
     [Fact]

@@ -128,14 +128,14 @@ public class ChatRunnerTests
     }
 
     [Fact]
-    public void OpeningAChatClearsItsNewsUnlessItWaitsForAnAnswer()
+    public void OpeningAChatClearsItsNewsAndRepliesOfferedInViewAreNone()
     {
         using var game = TestGame.InEpisode(Playing(Question).Clue("KEY"));
         List<bool> news = [game.Chat.ShowingNewContent];
         game.Chat.sigNewContentChanged += chat => news.Add(chat.ShowingNewContent);
 
         game.OpenChat().WaitForOptions().OpenChat();
-        Assert.Equal([true, false, true], news);
+        Assert.Equal([true, false], news);
         Assert.False(game.Choose("Ask").Chat.ShowingNewContent);
     }
 

@@ -83,16 +83,24 @@ public class ClueTests
         game.FindClue("A").FindClue("SECRET").FindClue("BLANK").FindClue("B").Wait(8).Screenshot("clues");
 
         var rows = game.CurrentScreen!.Node.GetAllInChildren<ClueListItem>().Where(row => row.IsActive).OrderBy(row => row.Index);
+        // A clue without words leaves no empty card behind.
         Assert.Equal(
-            [ClueOf("A").Desc, "", ClueOf("B").Desc], rows.Select(row => row.Node.GetInChildren<MarkupText>()!.GetLabelText()));
+            [ClueOf("A").Desc, ClueOf("B").Desc], rows.Select(row => row.Node.GetInChildren<MarkupText>()!.GetLabelText()));
         Assert.False(game.Sees("No clues yet"));
         Assert.Equal(["clues_list_view"], services.Calls);
+
+        // A tap on a card shows that it was felt.
+        var card = rows.First().Node.GetInChildren<Button>()!;
+        game.TapAt(card.Node.WorldRect.Centre);
+        var face = DisplayList.Items.ToArray().First(item => item.Graphic.Node == card.Node);
+        Assert.Equal(card.PressedOpacity, face.Opacity, 0.01f);
     }
 
+    // The ring is the one mark; inside it the picture is left alone, unless the player has asked for a pattern.
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 2)]
-    public void TheHighlightIsHatchedWhenThePlayerHasAskedForAPattern(bool patterned, int colours)
+    public void TheHighlightIsARingThatIsHatchedWhenThePlayerHasAskedForAPattern(bool patterned, int colours)
     {
         using var game = TestGame.InEpisode(new StoryFixture());
         PersistenceManager.Instance.AccountState.SetBool(ClueManager.CluePatternHighlightEnabledPersistenceKey, patterned);
@@ -101,6 +109,7 @@ public class ClueTests
         var seen = Enumerable.Range(300, 100).Select(x => game.PixelAt(x, 667))
             .CountBy(colour => colour).Where(run => run.Value > 15);
         Assert.Equal(colours, seen.Count());
-        Assert.Contains(seen, run => run.Key.R > 0.2f);
+        Assert.Equal(patterned, seen.Any(run => run.Key.R > 0.2f));
+        Assert.Equal(Palette.Clue, game.PixelAt(375 - 150 - 1, 667));
     }
 }

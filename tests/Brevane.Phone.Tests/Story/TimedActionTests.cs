@@ -23,7 +23,10 @@ public class TimedActionTests
         Started(game).OpenChat().Wait(5);
         Assert.Equal((TimeSpan.FromMinutes(15), title, message), services.Reminders["lab"]);
 
-        game.Run(((ChatTimedActionItem)game.Chat.Events[^1]).SkipTime).PlayToEnd();
+        var before = TimeStampDisplayer.StoryNow;
+        game.Run(((ChatTimedActionItem)game.Chat.Events[^1]).SkipTime);
+        Assert.Equal(15 * 60 - 5, (TimeStampDisplayer.StoryNow - before).TotalSeconds, tolerance: 1.5);
+        game.PlayToEnd();
 
         Assert.Equal(["hold on", "results"], game.Rows);
         Assert.Equal((0, 0), (MinutesLeft(game), services.Reminders.Count));

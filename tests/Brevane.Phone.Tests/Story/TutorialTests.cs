@@ -54,6 +54,41 @@ public class TutorialTests
     }
 
     [Fact]
+    public void AStepsCalloutWaitsForTheBannerThatArrivedWithIt()
+    {
+        const string Found = "A rope was cut, not frayed";
+        using var game = TestGame.InEpisode(TwoSteps().Clue("CLUE_ROPE", Found));
+        game.WaitToSee(Welcome).Wait(1.2).FindClue("CLUE_ROPE").Tap(Welcome).Wait(1);
+        Assert.True(game.Sees(Found) && !game.Sees(OpenClues));
+
+        game.WaitToSee(OpenClues, seconds: 4);
+        Assert.False(game.Sees(Found));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AStepThatAClueStartedIsTakenUpAfterARelaunchThatCameBeforeItsCard(bool crash)
+    {
+        const string Found = "A rope was cut, not frayed";
+        var story = Step(Phone().Clue("CLUE_TUTORIAL_COMPLETE").Clue("CLUE_ROPE", Found), "WELCOME", ("highlight", "yes"),
+            ("text", Welcome));
+        Step(story, "TUTORIAL_FINAL", ("tutorial_dependency", "WELCOME"), ("clue_dependency", "CLUE_ROPE"),
+            ("trigger_from_clue", "yes"), ("highlight", "yes"), ("highlight_id", "ROVA_RU.Clues"), ("click_highlight", "yes"),
+            ("annotation", OpenClues));
+        using var game = TestGame.InEpisode(story);
+        game.Tap(Welcome).WaitUntilGone(Welcome).FindClue("CLUE_ROPE").Wait(0.5);
+        Assert.True(game.Sees(Found) && !game.Sees(OpenClues));
+
+        // A crash keeps what the last save held, so here a save is written while the card still waits.
+        if (crash) game.Run(() => PersistenceManager.Instance.SaveState());
+        game.Relaunch(crash: crash).WaitToSee(OpenClues, seconds: 6).Tap("Clues").WaitUntilGone(OpenClues).Settle();
+
+        Assert.True(game.HasFound("CLUE_TUTORIAL_COMPLETE"));
+        Assert.Null(Tutorial.CurrentElement);
+    }
+
+    [Fact]
     public void AResumedEpisodeTakesUpTheTutorialWhereItStood()
     {
         using var game = TestGame.InEpisode(TwoSteps());

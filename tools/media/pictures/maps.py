@@ -1,9 +1,12 @@
-"""The street map of Brevane. The story's pins are placed on it by fractions of its size, so the landmarks must not move."""
+"""The street map of Brevane. The story's pins are placed on it by fractions of its size, so the landmarks must not move.
+
+It holds no words: the game writes the place names over it, in the player's language, where the pins leave them room.
+The map's data file places those names by the same fractions."""
 
 from dataclasses import dataclass
 from random import Random
 
-from ..drawing.svg import at, circle, clip, group, line, picture, rect, shape, text
+from ..drawing.svg import at, circle, clip, group, line, picture, rect, shape
 
 WIDTH, HEIGHT = 1000, 1400
 COAST = "M0 0H350Q400 120 384 240T416 460V960Q416 1050 500 1052H760Q900 1044 1000 1090V1400H0Z"
@@ -29,11 +32,6 @@ class Palette:
     road: str
     label: str
     route: str
-
-
-def _label(x, y, words, colour, halo, size=23, **attributes):
-    outline = text(x, y, words, size, halo, 600, stroke=halo, stroke_width=6, stroke_linejoin="round", **attributes)
-    return outline + text(x, y, words, size, colour, 600, **attributes)
 
 
 def _streets(palette):
@@ -71,14 +69,6 @@ def street_map(palette):
         line("M600 1060L622 960L660 896", palette.building, 22),
         at(676, 930, hull, rect(-6, -14, 12, 36, palette.label, 2), turn=31),
         [rect(x - 22, y - 16, 44, 32, palette.route, 6, opacity=0.45) + circle(x, y, 6, palette.label) for _, x, y in places],
-        [_label(x, y + 42, name, palette.label, palette.land) for name, x, y in places],
-        [
-            _label(x, y, name, palette.label, palette.water)
-            for name, x, y in (("Pier 4", 520, 742), ("Old Mole", 556, 950), ("Marigold", 742, 976))
-        ],
-        _label(764, 206, "Skerry", palette.label, palette.park, 26),
-        _label(670, 800, "Brevane Harbour", palette.route, palette.water, 26, font_style="italic"),
-        _label(560, 350, "The Sound", palette.route, palette.water, 26, font_style="italic"),
     )
 
 

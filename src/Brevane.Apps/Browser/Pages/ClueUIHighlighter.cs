@@ -1,6 +1,6 @@
 namespace Brevane.Apps.Browser.Pages;
 
-/// <summary>Tints a graphic while its clue waits to be found.</summary>
+/// <summary>Tints a graphic while its clue waits to be found: the line of a ring, the fill of anything else.</summary>
 public sealed class ClueUIHighlighter(string clueId, Graphic clueHighlightGraphic) : Component
 {
     private Colour _originalHighlightColour;
@@ -8,7 +8,7 @@ public sealed class ClueUIHighlighter(string clueId, Graphic clueHighlightGraphi
 
     protected override void OnStarted()
     {
-        _originalHighlightColour = clueHighlightGraphic.Colour;
+        _originalHighlightColour = clueHighlightGraphic is Image { BorderWidth: > 0 } ring ? ring.BorderColour : clueHighlightGraphic.Colour;
         _clue = ClueManager.Instance?.GetClue(clueId);
         if (_clue is null)
             Debug.LogError($"ClueUIHighlighter clue with id {clueId} doesn't exist");
@@ -16,7 +16,13 @@ public sealed class ClueUIHighlighter(string clueId, Graphic clueHighlightGraphi
 
     protected override void OnUpdate()
     {
-        if (_clue is not null)
-            clueHighlightGraphic.Colour = _clue.State == ClueState.Visible ? Palette.Clue : _originalHighlightColour;
+        if (_clue is null)
+            return;
+
+        var colour = _clue.State == ClueState.Visible ? Palette.Clue : _originalHighlightColour;
+        if (clueHighlightGraphic is Image { BorderWidth: > 0 } ring)
+            ring.BorderColour = colour;
+        else
+            clueHighlightGraphic.Colour = colour;
     }
 }

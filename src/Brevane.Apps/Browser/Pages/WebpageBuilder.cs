@@ -57,7 +57,8 @@ public sealed class WebpageBuilder
 
     private static Node WithClue(string clueId, Node content)
     {
-        var frame = Panel(Colour.Clear, Space.Radius + ClueFrameWidth).Floating().Fill((-ClueFrameWidth, -ClueFrameWidth));
+        var frame = Panel(Colour.Clear, Space.Radius + ClueFrameWidth).Floating().Fill((-ClueFrameWidth, -ClueFrameWidth))
+            .Do(ring => (ring.BorderWidth, ring.BorderColour) = (4, Colour.Clear));
         var provider = new UnlockClueFromView([clueId]);
         var holder = Column().With(provider, new ClueUIHighlighter(clueId, frame)).Holding(frame, content);
         foreach (var graphic in holder.Node.GetAllInChildren<Graphic>(includeInactive: true))

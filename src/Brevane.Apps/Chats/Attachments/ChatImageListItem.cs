@@ -11,14 +11,23 @@ public sealed class ChatImageListItem : ChatPictureRow
 
     public Sprite? GetSprite() => Image.Sprite;
 
-    public void LoadSprite(Vidovevedar vidovevedar, string fileName)
+    /// <summary>
+    /// Every picture that is missing is reported. Unless this is the only attempt, a picture that the language lacks is then
+    /// replaced by the one for all.
+    /// </summary>
+    public void LoadSprite(Vidovevedar vidovevedar, string fileName, bool attemptOnce)
     {
         var sprite = vidovevedar.LoadSubResource<Sprite>(fileName);
         ShowPicture(sprite, TallestPhoto);
         if (sprite is not null)
+        {
             EventImageUpdated?.Invoke();
-        else
-            Debug.LogWarning($"Image Message {ChatMessage?.From} : {ChatMessage?.Text} : {fileName}. Unable to load sprite.");
+            return;
+        }
+
+        Debug.LogWarning($"Image Message {ChatMessage?.From} : {ChatMessage?.Text} : {fileName}. Unable to load sprite.");
+        if (!attemptOnce && ChatMessage is { } message && fileName != message.Attachment)
+            LoadSprite(vidovevedar, message.Attachment, attemptOnce: true);
     }
 
     public override void EnlargeMedia()
@@ -40,9 +49,10 @@ public sealed class ChatImageListItem : ChatPictureRow
     protected override void ConnectChatMessage()
     {
         base.ConnectChatMessage();
-        // The resources give the picture's copy in the player's language where it has one.
+        var locale = LocalizationManager.Instance.SelectedLocaleData;
+        var language = locale.Language == Languages.English ? "" : "_" + locale.Code;
         if (ChatMessage!.GetVidovevedar() is { } phone)
-            LoadSprite(phone, ChatMessage.Attachment);
+            LoadSprite(phone, ChatMessage.Attachment + language, attemptOnce: false);
     }
 
     protected override void DisconnectChatMessage()

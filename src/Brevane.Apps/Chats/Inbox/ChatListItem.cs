@@ -8,7 +8,7 @@ public sealed class ChatListItem : ListItem
     private const float FullRing = 0.995f;
 
     public static readonly Template<ChatListItem> Template = new(row =>
-        Row(Space.M, padding: (Space.M, Space.S)).Tappable(row.SelectChat).Holding(
+        Row(Space.M, padding: (Space.Margin, Space.S)).Tappable(row.SelectChat).Holding(
             new Node("Picture").Square(RingSize).Holding(
                 row._timerImage = new Image { Colour = Colour.Clear, Corners = Corners.Round, FillMethod = ImageFill.Clockwise },
                 row._icon = Avatar.Create(96)),

@@ -4,7 +4,11 @@ namespace Brevane.Apps.Chats.Messages;
 public class ChatItemListItem : ListItem
 {
     public static readonly Template<ChatItemListItem> Template = new(row =>
-        Column(padding: (Space.XXL, Space.S)).Holding(row.TextLabel = Markup(Font.Small, Tone.Muted, align: Alignment.Centre)));
+        Column(padding: new Insets(Space.XXL, Space.S + Space.XS, Space.XXL, Space.M))
+            .Holding(row.TextLabel = Markup(SeparatorFont, Tone.Muted, align: Alignment.Centre)));
+
+    /// <summary>The one look of every line between messages: a date, a lapse of time, what a call lets be heard.</summary>
+    public static Font SeparatorFont => Font.Caption.Strong;
 
     public MarkupText? TextLabel { get; protected set; }
 

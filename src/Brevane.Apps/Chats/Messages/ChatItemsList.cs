@@ -66,6 +66,24 @@ public class ChatItemsList : ListFiller<ChatItemListItem>, ITutorialRowSource
         _heardTyping = message;
     }
 
+    /// <summary>The last item before an index that shows anything, or none.</summary>
+    public ChatItem? ShownBefore(int index)
+    {
+        if (_chat?.Events is not { } items || index >= items.Count)
+            return null;
+
+        for (var i = index - 1; i >= 0; i--)
+        {
+            if (items[i] is not ChatMessage { AttachmentType: var type } || !_config.UnshownAttachments.Contains(type))
+                return items[i];
+        }
+
+        return null;
+    }
+
+    /// <summary>A line shown between the messages, after which the next message starts a run of its own.</summary>
+    public bool IsSeparator(ChatItem? item) => item is not ChatMessage message || IsCaption(message);
+
     public void PlayMessageRecievedSFX() => SFXManager.PlaySFX(_config.MessageReceivedSFX);
 
     protected override ITemplate<ChatItemListItem>? GetItemTemplate(int index)
@@ -78,11 +96,16 @@ public class ChatItemsList : ListFiller<ChatItemListItem>, ITutorialRowSource
 
         return _chat!.Events[index] switch
         {
+            ChatMessage message when IsCaption(message) => Template,
             ChatMessage message => _config.ListItemTemplateLookup.GetValueOrDefault(message.AttachmentType) ?? Template,
             ChatTimedActionItem => _config.TimedActionListItemTemplate,
             _ => Template,
         };
     }
+
+    private bool IsCaption(ChatMessage message) =>
+        _config.StageDirectionsAsCaptions && message.AttachmentType is ChatMessageAttachmentType.None
+        && ChatText.IsStageDirection(message.Text);
 
     protected override void FillItem(int index, ChatItemListItem row)
     {

@@ -31,4 +31,10 @@ public class ChatItemsListConfig : ListFillerConfig
     public ChatMessageStyle? OtherChatMessageStyle { get; init; } = ChatMessageStyle.Other;
 
     public ChatOptionsListConfig OptionsListConfig { get; init; } = new();
+
+    /// <summary>Lines set wholly in italics are shown between the messages, as captions, rather than as anyone's words.</summary>
+    public bool StageDirectionsAsCaptions { get; init; }
+
+    /// <summary>Attachments whose rows show nothing, so that the messages on either side read as one run.</summary>
+    public IReadOnlySet<ChatMessageAttachmentType> UnshownAttachments { get; init; } = new HashSet<ChatMessageAttachmentType>();
 }

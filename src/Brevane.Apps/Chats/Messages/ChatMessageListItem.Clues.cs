@@ -78,9 +78,6 @@ public partial class ChatMessageListItem : IClueProvider
     {
         var canBeFound = state == ClueState.Visible;
         _clueHighlight.SetActive(canBeFound);
-
-        // A plain wash would muddy the bubble, whose ring says enough.
-        _clueFill.SetActive(canBeFound && ClueManager.Instance.PatternedHighlights);
         _background.RaycastTarget = canBeFound;
         _clueFoundFlag = state == ClueState.Unlocked;
         _waitsToBeSeen = canBeFound && GetClueProviderType() == ClueProviderType.ON_VIEW;

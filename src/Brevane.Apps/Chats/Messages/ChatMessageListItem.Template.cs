@@ -10,7 +10,6 @@ public partial class ChatMessageListItem
     private const float PortraitSize = 64;
     private const float BubbleHeight = 76;
     private const float WidestText = 464;
-    private const float RingWidth = 4;
 
     public static new readonly Template<ChatMessageListItem> Template = new(row => row.BuildRow());
 
@@ -25,7 +24,6 @@ public partial class ChatMessageListItem
     private Node _textLabelParent = null!;
     private TypingIndicator _typingObject = null!;
     private Node _clueHighlight = null!;
-    private Node _clueFill = null!;
     private Node[] _selfMessageObjects = [];
     private Node[] _otherMessageObjects = [];
 
@@ -38,10 +36,10 @@ public partial class ChatMessageListItem
             new Node("Indent").Sized(PortraitSize + Space.XS / 2, 0),
             new Node("Portrait").Sized(PortraitSize, BubbleHeight).Holding(_contactPortrait = Avatar.Create(PortraitSize)),
         ];
-        return Column(padding: (Space.M, 0)).Holding(
+        return Column(padding: (Space.Margin, 0)).Holding(
             _runGap = Gap(Space.S),
             _timeStampDivider = Column(padding: new Insets(Top: Space.XS, Bottom: Space.M)).Holding(
-                _timeStampDividerLabel = Label(Font.Caption.Strong, Tone.Muted, align: Alignment.Centre)),
+                _timeStampDividerLabel = Label(SeparatorFont, Tone.Muted, align: Alignment.Centre)),
             _heading = Row(Space.XS, new Insets(Left: Space.XS, Right: Space.XS, Bottom: 6)).Holding(
                 _selfMessageObjects[0],
                 _otherMessageObjects[0],
@@ -49,15 +47,6 @@ public partial class ChatMessageListItem
                 _timeStampLabel = Label(Font.Caption, Tone.Muted, lines: 1)),
             Row(12, align: Alignment.TopLeft).Holding(_selfMessageObjects[1], _otherMessageObjects[1], BuildBubble(attachment)));
     }
-
-    private static Image Ring(float outset, float alpha) => new Image
-    {
-        Colour = Colour.Clear,
-        Corners = BubbleRadius + outset,
-        BorderWidth = RingWidth,
-        BorderColour = Palette.Clue.WithAlpha(alpha),
-        RaycastTarget = false,
-    }.Fill(-outset);
 
     private Node BuildBubble(Node? attachment)
     {
@@ -70,9 +59,6 @@ public partial class ChatMessageListItem
             attachment,
             _textLabelParent = Column(padding: (Space.M, 18)).Holding(TextLabel),
             _typingObject = TypingIndicator.Template.Build().Sized(124, BubbleHeight),
-            _clueHighlight = new Node("Clue").Floating().Inactive().Holding(
-                _clueFill = ClueHighlight.Build(BubbleRadius),
-                Ring(RingWidth + 2, 0.3f),
-                Ring(2, 1)));
+            _clueHighlight = new Node("Clue").Floating().Inactive().Holding(ClueHighlight.Build(BubbleRadius)));
     }
 }

@@ -66,7 +66,8 @@ public partial class ChatMessageListItem : ChatItemListItem, IChatItemRow
     {
         ChatMessage = message;
         ConnectChatMessage();
-        var previous = message.Chat?.Events is { } items && Index > 0 && Index < items.Count ? items[Index - 1] : null;
+        var previous = ChatItemsList is { } list ? list.ShownBefore(Index)
+            : message.Chat?.Events is { } items && Index > 0 && Index < items.Count ? items[Index - 1] : null;
         SetDateTime(message, previous);
         SetContactPortraitVisibility(message, previous);
         _heading.SetActive(_contactNameLabel.Node.IsActive || _timeStampLabel.Node.IsActive);
@@ -98,12 +99,16 @@ public partial class ChatMessageListItem : ChatItemListItem, IChatItemRow
         _timeStampDividerLabel.Text = showsDate ? TimeStampDisplayer.GetDateString(sent) : "";
     }
 
-    /// <summary>Only the first of a run of messages from one contact says who sent it.</summary>
+    /// <summary>
+    /// Only the first of a run of messages from one contact says who sent it. A date or any other line between messages
+    /// ends a run.
+    /// </summary>
     private void SetContactPortraitVisibility(ChatMessage message, ChatItem? previous)
     {
         var contact = GetContact(message.From);
-        var followsSameContact = previous is not null && !IgnoreSelfMessage && GetContact(previous.From) == contact;
-        var name = contact?.Name ?? message.From;
+        var followsSameContact = previous is not null && !IgnoreSelfMessage && !_timeStampDivider.IsActive
+            && ChatItemsList?.IsSeparator(previous) != true && GetContact(previous.From) == contact;
+        var name = contact?.Name ?? ReadableId.Of(message.From);
         message.ContactPortraitIsVisible = !IsSelf && !followsSameContact;
         _contactNameLabel.Node.SetActive(message.ContactPortraitIsVisible && !string.IsNullOrEmpty(name));
         _contactPortrait.Node.SetActive(message.ContactPortraitIsVisible);

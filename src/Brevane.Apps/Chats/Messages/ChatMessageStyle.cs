@@ -3,10 +3,6 @@ namespace Brevane.Apps.Chats.Messages;
 /// <summary>How the bubbles of one side of a conversation look.</summary>
 public sealed record ChatMessageStyle(Ink BackgroundColour, Ink TextColour)
 {
-    // Light letters take on the clue's colour; dark ones, which a tint cannot change, only get heavier.
-    private static readonly TextMaterial Found =
-        new() { FaceColour = Colour.Lerp(Palette.Clue, Colour.White, 0.5f), FaceDilate = 0.35f };
-
     public static ChatMessageStyle Own { get; } = Standard(Tone.Accent, Tone.OnAccent);
 
     public static ChatMessageStyle Other { get; } = Standard(Tone.Raised, Tone.Text);
@@ -24,9 +20,11 @@ public sealed record ChatMessageStyle(Ink BackgroundColour, Ink TextColour)
     /// <summary>Sets the player's own text flush right.</summary>
     public bool AlignTextToSide { get; init; }
 
-    /// <summary>A style in two colours, with the usual mark of a found clue.</summary>
+    /// <summary>
+    /// A style in two colours. A found clue leaves the letters as they were: the ring, while the clue waits, is its only mark.
+    /// </summary>
     public static ChatMessageStyle Standard(Ink background, Ink text) =>
-        new ChatMessageStyle(background, text) { TextMat = TextMaterial.Plain, ClueFoundTextMaterial = Found }
+        new ChatMessageStyle(background, text) { TextMat = TextMaterial.Plain, ClueFoundTextMaterial = TextMaterial.Plain }
             .SetMaterialValues();
 
     public static MaterialValues? GetMaterialValues(TextMaterial? material) =>

@@ -6,7 +6,7 @@ public sealed class TimedActionListItem : ChatItemListItem
     private const string TimeUnit = "UNIT_TIME_SHORT";
 
     public static new readonly Template<TimedActionListItem> Template = new(row =>
-        Column(padding: new Insets(Space.M, Space.M, Space.M, 0)).Holding(
+        Column(padding: new Insets(Space.Margin, Space.M, Space.Margin, 0)).Holding(
             Row(Space.M, padding: Space.M).Backed(Tone.Surface, Space.RadiusLarge).Holding(
                 Panel(Tone.Raised, Corners.Round).Square(88).Holding(Icon(Icons.Clock, 48, Tone.Accent)),
                 Column().Grow().Holding(

@@ -77,6 +77,17 @@ public sealed partial class ChatResponsePanel : Component
         _textLabel?.SetText(text);
     }
 
+    // Enter sends the reply that is ready, as the send button would, unless a field or a box has the keyboard.
+    protected override void OnUpdate()
+    {
+        if (Keyboard.WentDown(Key.Enter) && Keyboard.Focus is null && Pointer.InputEnabled
+            && _sendButton is { Interactable: true } send && send.Node.IsActiveInTree
+            && MessageBoxManager.Instance?.IsBoxOpen != true)
+        {
+            OnSend();
+        }
+    }
+
     protected override void OnLateUpdate()
     {
         var height = Math.Min(_chatOptionsListScrollRect.ContentSize, TallestOptions);

@@ -13,7 +13,7 @@ public sealed class DidAvUdizConfig : PassiveItemsListConfig
     public ITemplate<HeroImageElement> HeroImageTemplate => HeroImageElement.Template;
 
     private static Node LayOut(PassiveListItem row, Node? attachment) =>
-        Column(padding: new Insets(Space.M, Space.L, Space.M, 0)).Holding(row.Pressable(
+        Column(padding: new Insets(Space.Margin, Space.L, Space.Margin, 0)).Holding(row.Pressable(
             Column(Space.S, new Insets(Space.M, Space.M, Space.M, 0)).Backed(Tone.Surface, Space.RadiusLarge).Holding(
                 Row(Space.S).Holding(
                     row.BuildPortrait(64),

@@ -6,7 +6,7 @@ public sealed class Comment : PassiveListItem
     private static readonly Corners Bubble = new(Space.XS, Space.Radius, Space.Radius, Space.Radius);
 
     public static readonly Template<Comment> Template = new(row =>
-        Row(Space.S, new Insets(Space.XL, Space.S, Space.M, 0), Alignment.TopLeft).Holding(
+        Row(Space.S, new Insets(Space.XL, Space.S, Space.Margin, 0), Alignment.TopLeft).Holding(
             row.BuildPortrait(56),
             row.Pressable(
                 Column(2, (Space.M, Space.S)).Grow().Backed(Tone.Raised, Bubble)

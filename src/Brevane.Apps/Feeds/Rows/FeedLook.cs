@@ -3,11 +3,9 @@ namespace Brevane.Apps.Feeds.Rows;
 /// <summary>The small pieces of drawing that the feed apps share.</summary>
 internal static class FeedLook
 {
-    /// <summary>A wash and a ring over something that holds a clue; hidden at first.</summary>
-    public static Node ClueFrame(Corners corners) => new Node("Clue").Floating().Inactive().Holding(
-        ClueHighlight.Build(corners).With(new CanvasGroup { Alpha = 0.45f }),
-        new Image { Colour = Colour.Clear, Corners = corners, BorderWidth = 4, BorderColour = Palette.Clue }
-            .Do(ring => ring.RaycastTarget = false));
+    /// <summary>The clue's mark around something that holds one; hidden at first.</summary>
+    public static Node ClueFrame(Corners corners) =>
+        new Node("Clue").Floating().Inactive().Holding(ClueHighlight.Build(corners, outset: 0));
 
     public static Node InfluencerTag() =>
         Panel(Tone.Accent, Corners.Round).Square(28).Named("Influencer").Holding(Icon(Icons.Check, 20, Tone.OnAccent));

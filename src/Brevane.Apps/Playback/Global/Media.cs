@@ -163,7 +163,7 @@ public static partial class Media
 
     private static void TakeVideo(VideoClip clip, VideoPlayer player, MediaAudioSettings? audio, MediaVideoSettings? video)
     {
-        var size = Vector2.Round(Stage.Size * Stage.PixelsPerUnit) * MediaResolutionMultiplier;
+        var size = Vector2.Round(Stage.Column.Size * Stage.PixelsPerUnit) * MediaResolutionMultiplier;
         ApplyAudioSettings(audio ?? CurrentSettings.audioSettings);
         ApplyVideoSettings(video ?? CurrentSettings.videoSettings);
         Stop(CurrentMediaClip);

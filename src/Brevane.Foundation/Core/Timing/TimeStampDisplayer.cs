@@ -34,6 +34,16 @@ public static class TimeStampDisplayer
     /// <summary>The in-story now in the device's culture.</summary>
     public static string CurrentTime => StoryNow.ToString(CultureInfo.CurrentCulture);
 
+    /// <summary>The in-story now to the minute, in <see cref="StoryCulture"/> as it gets stored.</summary>
+    public static string CurrentStoryTimeText
+    {
+        get
+        {
+            var now = StoryNow;
+            return new DateTime(now.Year, now.Month, now.Day, now.Hour, now.Minute, 0).ToString(StoryCulture);
+        }
+    }
+
     /// <summary>The in-story date with the real hour and minute, in <see cref="StoryCulture"/> as it gets stored.</summary>
     public static string CurrentDateWithRealTime =>
         (StoryNow.Date + new TimeSpan(Clock.Now.Hour, Clock.Now.Minute, 0)).ToString(StoryCulture);

@@ -16,7 +16,8 @@ public sealed partial class MessageBox : BaseMessageBox
         IReadOnlyList<string>? actions,
         Action<int>? actionCallback,
         string? additionalMessage,
-        int? defaultAction)
+        int? defaultAction,
+        int? destructiveAction = null)
     {
         ShowText(_title, title);
         ShowText(_message, message);
@@ -25,6 +26,7 @@ public sealed partial class MessageBox : BaseMessageBox
             HideButtons();
         else
             SetActionsText(actions, buttonSize, defaultAction);
+        StyleActions(destructiveAction);
         sigAction = actionCallback ?? sigAction;
     }
 
@@ -67,8 +69,10 @@ public sealed partial class MessageBox : BaseMessageBox
     /// <summary>The texts of the actions that are input fields, in order.</summary>
     public List<string> GetInputs() => [.. _actionObjects.Select(action => action.Get<TextField>()?.Text).OfType<string>()];
 
+    // Blank lines at the end of a text would only leave a gap above the buttons.
     private static void ShowText(MarkupText label, string? text)
     {
+        text = text?.TrimEnd();
         label.Node.SetActive(!string.IsNullOrEmpty(text));
         label.SetText(text);
     }

@@ -24,7 +24,10 @@ public sealed class MessageBoxManager : SingletonSystem<MessageBoxManager>, ISce
 
     public IEventHandler GetNativeBackButtonHandler() => _nativeBackButtonHandler;
 
-    /// <summary>Shows a box. The texts may hold markup; <paramref name="defaultAction"/> is the back key's answer.</summary>
+    /// <summary>
+    /// Shows a box. The texts may hold markup; <paramref name="defaultAction"/> is the back key's answer, and
+    /// <paramref name="destructiveAction"/> the one that destroys something. Answers that do not fit side by side are stacked.
+    /// </summary>
     public void ShowMessageBox(
         string? title,
         string? message,
@@ -33,15 +36,17 @@ public sealed class MessageBoxManager : SingletonSystem<MessageBoxManager>, ISce
         string? additionalMessage = null,
         int? defaultAction = null,
         bool vertical = false,
-        bool closesOnBackKey = true)
+        bool closesOnBackKey = true,
+        int? destructiveAction = null)
     {
+        vertical |= actions is { Count: > 1 } && !MessageBox.FitsAcross(actions);
         if (_boxes.Take(vertical ? MessageBox.VerticalTemplate : MessageBox.Template) is not MessageBox box)
         {
             Debug.LogError("Couldn't CreateMessageBox, Take returned null");
             return;
         }
 
-        box.Init(textButtonSize, message, title, actions, actionCallback, additionalMessage, defaultAction);
+        box.Init(textButtonSize, message, title, actions, actionCallback, additionalMessage, defaultAction, destructiveAction);
         box.ClosesOnBackKey = closesOnBackKey;
         AddToScreen(box);
     }

@@ -6,6 +6,9 @@ public sealed class AppListItem : Component, IListItem
     private const float LockedAlpha = 0.55f;
     private const float PunchSeconds = 0.15f;
     private const float PunchScale = 0.95f;
+    private const float ShakeSeconds = 0.4f;
+    private const float ShakeWidth = 14;
+    private const float LockedNoticeSeconds = 1.6f;
 
     public Action<AppListItem>? sigClicked;
 
@@ -78,6 +81,20 @@ public sealed class AppListItem : Component, IListItem
     {
         if (App is { Available: true, Vidovevedar: not null })
             sigClicked?.Invoke(this);
+        else if (App is not null)
+            SayLocked();
+    }
+
+    // As a phone does with an app that is not to be opened: the lock shakes and the name says so for a moment.
+    private void SayLocked()
+    {
+        var symbol = _lockIcon.Children[0];
+        Tween.CancelAll(symbol);
+        symbol.AnchoredPosition = Vector2.Zero;
+        symbol.MoveTo(new Vector2(ShakeWidth, 0), ShakeSeconds).Eased(Ease.Punch);
+        _label.SetText(LocalizationManager.LocalizeKey("HOME_APP_LOCKED", "Locked for now"));
+        Tween.CancelAll(_label);
+        Tween.After(_label, LockedNoticeSeconds, Refresh);
     }
 
     private void OnNotifyUserChanged(bool notify) => Refresh();

@@ -16,6 +16,9 @@ public sealed class NotificationAlertManager : SingletonBehaviour<NotificationAl
     private float _firstTouchY;
     private bool _isSwiping;
 
+    /// <summary>A banner is on show and has not been told to hide.</summary>
+    public static bool BannerShowing => Instance?._dropdownManager?.NotificationShowing == true;
+
     /// <summary>Starts clue banners and touches. It comes after the restore, so that restored clues raise no banner.</summary>
     public void Ready()
     {

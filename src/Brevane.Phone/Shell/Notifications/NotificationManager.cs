@@ -18,6 +18,11 @@ public sealed class NotificationManager : SingletonBehaviour<NotificationManager
     /// <summary>Oldest first.</summary>
     public IReadOnlyList<Notification> NotifList => _notifList;
 
+    /// <summary>The history holds a notification that came after the panel was last opened.</summary>
+    public bool HasUnseen { get; private set; }
+
+    public void MarkSeen() => HasUnseen = false;
+
     public void AddNotif(Notification? notif)
     {
         if (notif is null)
@@ -26,6 +31,7 @@ public sealed class NotificationManager : SingletonBehaviour<NotificationManager
         if (_notifList.Count >= notifMaxCount)
             _notifList.RemoveAt(0);
         _notifList.Add(notif);
+        HasUnseen = true;
         sigNotifListChanged?.Invoke();
     }
 

@@ -27,17 +27,24 @@ public sealed class NotificationPanel : Component
     private NotificationList _list = null!;
     private IEventHandler? _backKey;
 
-    /// <summary>The bell that opens the scene's panel, there only while the story allows it.</summary>
-    public static Node BuildButton() =>
-        IconButton(Icons.Bell, "Notifications", () => SceneHost.Find<NotificationPanel>(true)?.Open(), Tone.Text, Tone.Line)
+    /// <summary>
+    /// The bell that opens the scene's panel, there only while the story allows it. Its dot says that the panel holds
+    /// something not yet seen, and so never shows over an empty one.
+    /// </summary>
+    public static Node BuildButton()
+    {
+        var dot = Panel(Palette.Alert, Corners.Round).Named("Unseen").At(Alignment.TopRight).Square(24).Inactive();
+        return IconButton(Icons.Bell, "Notifications", () => SceneHost.Find<NotificationPanel>(true)?.Open(), Tone.Text, Tone.Line)
             .ShownWhileOn(StoryIds.NotificationPanelActive)
-            .Holding(Panel(Palette.Alert, Corners.Round).At(Alignment.TopRight).Square(24)
-                .ShownWhileOn(StoryIds.NotificationPanelHighlighted, atFirst: false));
+            .With(new UnseenDot { Dot = dot.Node })
+            .Holding(dot);
+    }
 
     public void Open()
     {
         Node.SetActive(true);
         Transient.SetDouble(StoryIds.NotificationPanelHighlighted, 0);
+        NotificationManager.Instance?.MarkSeen();
         _listView.Initialize();
         _list.Opened(null);
     }
@@ -69,4 +76,12 @@ public sealed class NotificationPanel : Component
 
     // The story can bring up a screen at any time, such as a call.
     private void OnScreenShow(ScreenComponent screen, ScreenTransition transition) => Close();
+
+    private sealed class UnseenDot : Component
+    {
+        public Node? Dot { get; init; }
+
+        protected override void OnUpdate() => Dot?.SetActive(
+            Transient.GetDouble(StoryIds.NotificationPanelHighlighted) > 0 && NotificationManager.Instance?.HasUnseen == true);
+    }
 }

@@ -69,10 +69,13 @@ public sealed class TutorialAnnotation : Component
     {
         if (!_callout.IsActive || !_target.IsAlive()) return;
         LayoutEngine.Flush();
-        var layout = (_callout.Size, _target.WorldRect, Stage.Size);
+        // Placed within the phone, which a wide window shows as a column away from the stage's left edge.
+        var column = Stage.Column;
+        var target = _target.WorldRect with { Min = _target.WorldRect.Min - column.Min };
+        var layout = (_callout.Size, target, column.Size);
         if (layout == _placedFor) return;
         _placedFor = layout;
-        _callout.Position = Place(_callout.Size, _target.WorldRect, Stage.Size);
+        _callout.Position = Place(_callout.Size, target, column.Size) + column.Min;
         PointAt(_target.WorldRect);
     }
 

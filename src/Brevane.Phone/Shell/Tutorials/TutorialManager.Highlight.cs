@@ -105,16 +105,18 @@ public sealed partial class TutorialManager
 
     private void Highlight(TutorialElement step, Node target)
     {
-        _tutorialOverlay?.Node.SetActive(true);
-        _tutorialOverlay?.Fade(fadeIn: true);
         UnhighlightObject(complete: false, startNextTut: false);
         (CurrentObject, _highlightedStep) = (target, step);
-        _tutorialAnnotation?.SetAnnotation(step, target);
         _highlighting = StartRoutine(HighlightObject(step, target));
     }
 
     private IEnumerator HighlightObject(TutorialElement step, Node target)
     {
+        // A banner has the player's eye first: the step's card comes after it, not in the same instant.
+        while (NotificationAlertManager.BannerShowing) yield return Wait.EndOfFrame;
+        _tutorialOverlay?.Node.SetActive(true);
+        _tutorialOverlay?.Fade(fadeIn: true);
+        _tutorialAnnotation?.SetAnnotation(step, target);
         while (!target.IsActiveInTree) yield return Wait.EndOfFrame;
         _highlight = target.Add(new TutorialHighlight { TakesHits = step.ClickHighlight || target == _tutorialOverlay?.Node });
         _tutorialOverlay?.Spotlight.Shine(target == _tutorialOverlay.Node ? null : target);

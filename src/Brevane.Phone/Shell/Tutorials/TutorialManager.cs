@@ -107,7 +107,7 @@ public sealed partial class TutorialManager : SingletonBehaviour<TutorialManager
         // This runs before the restore, so a resumed episode would otherwise begin its tutorial again.
         foreach (var step in _tutorialLookup.Values)
             step.Completed |= IsSavedAsCompleted(step, PersistenceManager.Instance.GameState);
-        StartTutorialElement(_tutorialLookup.Values.FirstOrDefault(step => step.ScreenId is null && step.CanBeStarted()));
+        StartTutorialElement(FirstReadyStepWithoutScreen());
     }
 
     public TutorialElement? GetTutorialElement(string? id) => id is null ? null : _tutorialLookup.GetValueOrDefault(id);
@@ -196,6 +196,9 @@ public sealed partial class TutorialManager : SingletonBehaviour<TutorialManager
     private static bool IsSavedAsCompleted(TutorialElement step, CombinedState state) =>
         SaveKey(step) is { } key && state.CurrentSeason.GetBool(key);
 
+    private TutorialElement? FirstReadyStepWithoutScreen() =>
+        _tutorialLookup.Values.FirstOrDefault(step => step.ScreenId is null && step.CanBeStarted());
+
     private void OnAppBundlesLoaded()
     {
         foreach (var step in _tutorialLookup.Values) step.Init();
@@ -279,6 +282,14 @@ public sealed partial class TutorialManager : SingletonBehaviour<TutorialManager
         }
 
         // The running step came after all of those, so its values stand.
-        if (CurrentElement is { Completed: false } running) running.SetTutorialValues();
+        if (CurrentElement is { Completed: false } running)
+        {
+            running.SetTutorialValues();
+            return;
+        }
+
+        // The clues have come back by now, silently, so a step that a clue started is taken up here: the save may have
+        // been written before its card was shown, while a banner still held the player's eye.
+        StartTutorialElement(FirstReadyStepWithoutScreen());
     }
 }

@@ -17,11 +17,12 @@ public partial class Chat
     private const string CompleteKey = "chat_complete_";
     private const string NameKey = "chat_name_";
     private const string ActionStartKey = "chat_timedActionStartDateTime_";
+    private const string SeenRepliesKey = "chat_seen_replies_";
 
     private static readonly string[] SaveKeys =
     [
         StorageKey, ItemsKey, ItemTypesKey, StartedKey, VideoKey, SeenKey, NewItemKey, WasLockedKey, CompleteKey, NameKey,
-        ActionStartKey,
+        ActionStartKey, SeenRepliesKey,
     ];
 
     public override void Save(CombinedState state)
@@ -34,6 +35,7 @@ public partial class Chat
         season.SetBool(Key(StartedKey), _dialogueStarted);
         season.SetString(Key(VideoKey), VideoFeedState.ToJson());
         season.SetBool(Key(SeenKey), ViewedBefore);
+        season.SetString(Key(SeenRepliesKey), SeenReplies);
         season.SetBool(Key(NewItemKey), NewItemAdded);
         season.SetBool(Key(WasLockedKey), WasLocked);
         season.SetBool(Key(CompleteKey), Halted);
@@ -48,6 +50,10 @@ public partial class Chat
         RestoreItems(List(ItemsKey), List(ItemTypesKey));
         VideoFeedState.FromJson(Text(VideoKey), Vidovevedar);
         ViewedBefore = Flag(SeenKey);
+        SeenReplies = Text(SeenRepliesKey);
+
+        // Unlocking the chat again on the way here may have taken it for a new one.
+        if (ViewedBefore) ShowingNewContent = false;
         NewItemAdded = Flag(NewItemKey);
         WasLocked = Flag(WasLockedKey);
         Halted = Flag(CompleteKey);

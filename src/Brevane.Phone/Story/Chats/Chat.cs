@@ -59,23 +59,30 @@ public partial class Chat : TesselText
         }
     }
 
-    /// <summary>The chat is open on screen. Opening it counts as reading it, unless it waits for an answer.</summary>
+    /// <summary>The chat is open on screen. Opening it counts as reading it, the replies on offer included.</summary>
     public bool CurrentlyVisible
     {
         get;
         set
         {
             field = value;
-            if (value && !AwaitsAnswer) ShowingNewContent = false;
+            if (!value) return;
+            ShowingNewContent = false;
+            SeenReplies = OfferedReplies ?? SeenReplies;
         }
     }
+
+    /// <summary>The replies that were on offer when the player last had the chat open, as one text.</summary>
+    public string SeenReplies { get; private set; } = "";
 
     public VideoFeedState VideoFeedState { get; set; } = new();
 
     /// <summary>The answer in progress, while a runner has the chat.</summary>
     internal ChatOptions? Answer { get; set; }
 
-    private bool AwaitsAnswer => Answer?.AwaitsAnswer == true;
+    // The replies on offer, as one text, while the script waits for one of them.
+    private string? OfferedReplies =>
+        Answer is { AwaitsAnswer: true } answer ? string.Join('\n', answer.Items.Select(option => option.OptionText)) : null;
 
     public override void Init(string id, Dictionary<string, string> row, App app)
     {
@@ -114,6 +121,17 @@ public partial class Chat : TesselText
         ItemsFromDialogueSheet++;
     }
 
+    /// <summary>
+    /// The script has offered replies. They are news only where the player has not yet seen them: the same ones offered again
+    /// after a clue or a relaunch are not.
+    /// </summary>
+    public void OfferReplies()
+    {
+        if (OfferedReplies is not { } replies) return;
+        if (CurrentlyVisible) SeenReplies = replies;
+        else if (replies != SeenReplies) ShowingNewContent = true;
+    }
+
     public override void Reset()
     {
         base.Reset();
@@ -122,6 +140,7 @@ public partial class Chat : TesselText
         VariableStorage.Clear();
         VideoFeedState = new VideoFeedState();
         _dialogueStarted = ViewedBefore = NewItemAdded = WasLocked = Halted = false;
+        SeenReplies = "";
         TimedActionStartDateTime = default;
         TimedActionInfo?.Reset();
         DropTimedAction();

@@ -174,8 +174,8 @@ public partial class ChatRunner : TesselRunner
     {
         if (Chat is not { } chat) yield break;
         chat.ResetHalted();
-        chat.ShowingNewContent = true;
         _chatOptions.Offer(Localised(options.options), Localised(options.texts), chooser);
+        chat.OfferReplies();
         if (_chatOptions.Items.Count > 0) sigInOptionBlockChanged?.Invoke(chat, true);
         while (!continuous && _chatOptions.AwaitsAnswer) yield return null;
 

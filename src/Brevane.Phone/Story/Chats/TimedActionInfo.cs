@@ -63,6 +63,7 @@ public sealed class TimedActionInfo
 
     public void SkipTimer()
     {
+        GameManager.Instance?.MoveStoryClockOn(TimeSpan.FromSeconds(Math.Max(GetTimeRemaining(), 0)));
         OnTimeRemainingChanged(0);
         OnTimerFinished();
         Timer?.Cancel();

@@ -1,6 +1,9 @@
 namespace Brevane.Phone.Story.Clues;
 
-/// <summary>The fill laid over something that holds a clue: plain, or hatched for players who have asked for a pattern.</summary>
+/// <summary>
+/// The hatching laid over something that holds a clue, for players who have asked for a pattern; for the others it draws
+/// nothing, and the ring that goes with it is the whole mark.
+/// </summary>
 public sealed class ClueHighlight : MeshGraphic
 {
     private const float StripeWidth = 8;
@@ -10,9 +13,10 @@ public sealed class ClueHighlight : MeshGraphic
 
     public ClueHighlight() => (Colour, RaycastTarget) = (Palette.Clue.WithAlpha(0.3f), false);
 
-    /// <summary>A highlight that fills its parent and keeps within its rounded corners.</summary>
-    public static Node Build(Corners corners = default) =>
-        new Clip { Corners = corners }.Named(nameof(ClueHighlight)).Floating().Holding(new ClueHighlight());
+    /// <summary>The theme's clue ring around its parent, and the hatching inside it, kept within its rounded corners.</summary>
+    public static Node Build(Corners corners = default, float outset = 2) =>
+        new Node(nameof(ClueHighlight)).Floating().Holding(
+            new Clip { Corners = corners }.Floating().Holding(new ClueHighlight()), ClueRing(corners, outset));
 
     protected override void OnEnabled() => SetAndRebuild(ref _hatched, ClueManager.Instance?.PatternedHighlights ?? false);
 
@@ -20,10 +24,7 @@ public sealed class ClueHighlight : MeshGraphic
     {
         var rect = Node.Rect;
         if (!_hatched)
-        {
-            AddBand(mesh, rect.XMin, rect.Width, slant: 0);
             return;
-        }
 
         for (var x = rect.XMin - rect.Height; x < rect.XMax; x += StripePitch) AddBand(mesh, x, StripeWidth, slant: rect.Height);
     }

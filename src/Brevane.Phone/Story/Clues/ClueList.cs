@@ -6,7 +6,9 @@ public sealed class ClueList : ListFiller<ClueListItem>
     public ClueList(ITemplate<ClueListItem>? template, ListFillerEntryPoint entryPoint, Action<bool>? onItemListUpdated)
         : base(template, entryPoint, onItemListUpdated) => ClueManager.sigClueStateChanged += OnClueStateChanged;
 
-    private static IReadOnlyList<Clue> Found => ClueManager.Instance?.FoundUserFacingClues ?? [];
+    // A clue without words would make an empty card, so the list leaves it out.
+    private static IReadOnlyList<Clue> Found =>
+        [.. (ClueManager.Instance?.FoundUserFacingClues ?? []).Where(clue => !string.IsNullOrWhiteSpace(clue.Desc))];
 
     public override int GetItemCount() => Found.Count;
 

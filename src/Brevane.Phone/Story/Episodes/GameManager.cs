@@ -49,6 +49,9 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunn
     /// <summary>Moves the anchor, so that the story's clock reads the given time now.</summary>
     public void MoveStoryClockTo(DateTime storyTime) => _startedUtc = Clock.UtcNow - (storyTime - TimeStampDisplayer.StoryStart);
 
+    /// <summary>Puts the story's clock forward, as when a wait is skipped: the story goes on where the wait would have ended.</summary>
+    public void MoveStoryClockOn(TimeSpan span) => _startedUtc -= span;
+
     public void PlayEpisode(string episodeId)
     {
         LocalizationManager.Instance.LoadEpisodeLocalisation(episodeId, ResourceManager.ResourceLocation.SeasonPhoneBundle);

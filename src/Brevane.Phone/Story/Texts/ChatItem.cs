@@ -27,6 +27,11 @@ public class ChatItem(TesselText? chat) : DisplayableAppItem
 
     public void SetChat(TesselText? chat) => Chat = chat;
 
+    /// <summary>Where the item is, for a log line that a writer can act on: its place in its chat and the app's id.</summary>
+    public string DescribePlace() => Chat is { } chat
+        ? string.Create(CultureInfo.InvariantCulture, $"item {chat.Events.IndexOf(this) + 1} of \"{chat.Id}\" in {chat.App?.Id ?? "no app"}")
+        : "an item of no chat";
+
     public void SetChatMessageListItem(IChatItemRow? row) => ChatMessageListItem = row;
 
     public string ChatItemType() => TypeString;
