@@ -21,6 +21,8 @@ public class LoaderTests
     [Theory]
     [InlineData("title: A\n---\n===\ntitle: B\n", "A", "4: Error parsing input: the text ends inside this header")]
     [InlineData("Well --- no.", "", "Error parsing input: text appears corrupt (no header sentinel)")]
+    [InlineData("title: A\n---\nOne\n===\ntitle: B\n---\nTwo\nThree", "AB",
+        "7: In file <input>: Error parsing input: the text ends inside the node B (no \"===\" closes it)")]
     [InlineData("[{\"title\": ", "", "Error parsing Tessel input: ")]
     public void DamagedFilesAreLoggedAndKeepWhatWasRead(string text, string nodes, string error)
     {

@@ -23,9 +23,9 @@ public class RandomPlayTests(ITestOutputHelper output)
     {
         using var game = TestGame.AtBoot();
         game.FrameSeconds = 0.05;
-        var detective = new Detective(game);
-        var player = new RandomPlayer(game, seed);
         var season = Walkthrough.Season();
+        var detective = new Detective(game) { Season = season };
+        var player = new RandomPlayer(game, seed);
         try
         {
             foreach (var episode in season)

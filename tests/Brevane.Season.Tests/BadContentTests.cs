@@ -26,6 +26,7 @@ public class BadContentTests
         Missing,
         CutOff,
         Garbage,
+        Empty,
     }
 
     public static TheoryData<string, Damage> Files()
@@ -37,6 +38,8 @@ public class BadContentTests
             "bundles/ep1_harbour/cctv_gangway.mp4", "bundles/ep1_harbour/Localisation_fr.csv", "bundles/seasons/Seasons.csv",
             "bundles/ep1_harbour/Tutorial.csv", "bundles/ep1_harbour/FunnelControllerConfig.json",
             "bundles/ep1_harbour/ROVA_RU_News.csv", "bundles/ep1_harbour/ROVA_RU_Calls.csv",
+            "bundles/ep1_harbour/ROVA_RU_Apps.csv", "bundles/ep1_harbour/ROVA_RU_Contacts.csv",
+            "bundles/ep1_harbour/history_okafor.csv", "resources/Design/GameConfig.csv",
         ];
         var data = new TheoryData<string, Damage>();
         foreach (var file in files)
@@ -65,9 +68,19 @@ public class BadContentTests
 
         var sound = File.ReadAllBytes(Path.Combine(game.Machine.ContentFolder, file));
         if (damage == Damage.Missing)
+        {
             game.Device.RemoveContent(file);
+        }
         else
-            game.Device.WriteContent(file, damage == Damage.CutOff ? sound[..(sound.Length / 2)] : Garbled(sound));
+        {
+            game.Device.WriteContent(file, damage switch
+            {
+                Damage.CutOff => sound[..(sound.Length / 2)],
+                Damage.Empty => [],
+                _ => Garbled(sound),
+            });
+        }
+
         var logged = game.Logged.Count;
         game.Relaunch(crash: true);
 
@@ -84,9 +97,10 @@ public class BadContentTests
 
         var complaints = game.Logged.Skip(logged).Where(entry => entry.Level != LogLevel.Info).ToList();
         Assert.DoesNotContain(complaints, entry => entry.Level == LogLevel.Exception);
-        // A table that is merely shorter is still a sound table, and nothing can tell.
+        // A table or a script cut off in the middle ends in a row or a node cut short, which names its file. A table of
+        // keys and texts cut inside its last text still has all its cells, and nothing can tell.
         var asset = Path.GetFileNameWithoutExtension(file);
-        if (damage != Damage.CutOff || !file.EndsWith(".csv", StringComparison.Ordinal))
+        if (damage != Damage.CutOff || !asset.StartsWith("Localisation_", StringComparison.Ordinal))
             Assert.Contains(complaints, entry => entry.Message.Contains(asset, StringComparison.Ordinal));
         game.WaitUntil(() => game.SceneName == SeasonSelect && Pointer.InputEnabled, 30, "the seasons to take taps");
         // With no season to show, the front page says why it is empty.

@@ -85,6 +85,19 @@ public sealed class BlobTests : ServiceTest
         Assert.Equal([1], await Read());
     }
 
+    [Fact]
+    public async Task AStoredBlobLargerThanAnyWriteIsRefusedUnreadAndCanStillBeDeleted()
+    {
+        Launch();
+        await Write(1);
+        using (var file = File.OpenWrite(PathOf("service/profiles/player-1/blobs/save")))
+            file.SetLength((8 << 20) + 1);
+
+        await Refused(-1003, Store.ReadPlayerBlob("save"));
+        Assert.Null((await Data(Store.DeletePlayerBlob("save"))).Conflict);
+        Assert.Empty(await Data(Store.GetPlayerBlobs()));
+    }
+
     private static async Task<Conflict?> Write(byte content) =>
         (await Data(Store.WritePlayerBlob("save", new BlobContainer([content])))).Conflict;
 

@@ -73,6 +73,19 @@ public sealed class ReportingTests : ServiceTest
         Assert.Empty(Reports);
     }
 
+    [Theory]
+    [InlineData("http://collector.invalid/", false)]
+    [InlineData("ftp://collector.invalid/", false)]
+    [InlineData("https://collector.invalid/", true)]
+    [InlineData("http://127.0.0.1:9/", true)]
+    public void ReportsGoOutOnlyEncryptedOrToThisMachine(string collector, bool sent)
+    {
+        Launch(collector: collector);
+        PlatformProvider.GetSdk();
+
+        Assert.Equal(!sent, Logged.Any(line => line.Contains("Crash reports stay on this machine", StringComparison.Ordinal)));
+    }
+
     private static int FreePort()
     {
         using var probe = new TcpListener(IPAddress.Loopback, 0);

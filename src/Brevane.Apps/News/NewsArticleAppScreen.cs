@@ -32,6 +32,9 @@ public sealed class NewsArticleAppScreen : NewsScreen
 
     public void SetNewsArticle(NewsArticle? article) => _newsRunnerUI.OpenArticle = article;
 
+    // An article is read under the paper's own English bar, in every language; the front page's bar is translated.
+    public override void SetHeaderTitleText(bool scramble, bool wasScrambled) => GameManager.SetHeaderTitleText("Top Stories");
+
     public override void Hide()
     {
         if (!_videoPlayer.IsVideoPanelOpen())

@@ -55,19 +55,24 @@ public sealed class NewsArticleMessageListItem : ChatItemListItem
     private static T? Load<T>(NewsArticleMessage message, string suffix = "") where T : class =>
         message.Chat?.Vidovevedar?.LoadResource<T>(message.Attachment + suffix);
 
+    // The picture in the player's language is looked for first, and its absence reported, before the plain one is taken.
     private static Sprite? LoadPicture(NewsArticleMessage message)
     {
-        // The resources give the picture's copy in the player's language where it has one.
-        var sprite = Load<Sprite>(message);
-        if (sprite is null)
+        var locale = LocalizationManager.Instance?.SelectedLocaleData;
+        var language = locale is null || locale.Language == Languages.English ? "" : "_" + locale.Code;
+        return Attempt(language) ?? (language is "" ? null : Attempt(""));
+
+        Sprite? Attempt(string suffix)
         {
+            if (Load<Sprite>(message, suffix) is { } sprite)
+                return sprite;
+
             Debug.LogWarning(
                 $"News Article Message {message.From} : {message.Text} : {message.Attachment}. Unable to load sprite. "
-                + $"No picture \"{message.Attachment}\" for {message.DescribePlace()}, "
+                + $"No picture \"{message.Attachment + suffix}\" for {message.DescribePlace()}, "
                 + $"from the table \"{(message.Chat?.App as NewsApp)?.TableName}\".");
+            return null;
         }
-
-        return sprite;
     }
 
     private void SetAttachment()

@@ -20,7 +20,6 @@ public abstract class NewsScreen : AppScreen
 
     protected override void OnInitialised() => SetupListScrollRects();
 
-    // The front page and an article read under the same bar.
     public override void SetHeaderTitleText(bool scramble, bool wasScrambled) =>
         GameManager.SetHeaderTitleText(LocalizationManager.LocalizeKey("NEWSAPP_HEADER", "Top Stories"));
 

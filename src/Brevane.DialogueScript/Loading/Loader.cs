@@ -78,13 +78,14 @@ public sealed partial class Loader(Dialogue dialogue)
             $"Attempted to load a node called {title}, but a node with that name has already been loaded!"),
     };
 
-    private IEnumerable<(NodeInfo Header, ReadOnlyMemory<char> Body)> ReadNodes(string text, NodeFormat format) => format switch
-    {
-        NodeFormat.SingleNodeText => [(new NodeInfo(Dialogue.DEFAULT_START), text.AsMemory())],
-        NodeFormat.JSON => ReadJsonNodes(text).Select(node => (node, node.body.AsMemory())),
-        NodeFormat.Text => new NodeTextReader(text, LogError).ReadAll(),
-        _ => throw new InvalidOperationException($"Unknown format {format}"),
-    };
+    private IEnumerable<(NodeInfo Header, ReadOnlyMemory<char> Body)> ReadNodes(
+        string text, NodeFormat format, string? fileName = null) => format switch
+        {
+            NodeFormat.SingleNodeText => [(new NodeInfo(Dialogue.DEFAULT_START), text.AsMemory())],
+            NodeFormat.JSON => ReadJsonNodes(text).Select(node => (node, node.body.AsMemory())),
+            NodeFormat.Text => new NodeTextReader(text, LogError, fileName).ReadAll(),
+            _ => throw new InvalidOperationException($"Unknown format {format}"),
+        };
 
     // A node is compiled as soon as it is parsed, so that only one tree is held at a time. The compiler's error waits,
     // because a syntax error anywhere in the text comes first.
@@ -111,7 +112,7 @@ public sealed partial class Loader(Dialogue dialogue)
     private IEnumerable<Parser.Node> ParseNodes(string text, NodeFormat format, string? onlyNode, Request request)
     {
         var (lexer, tokens, titles) = (new Lexer(), new TokenList(), new HashSet<string>());
-        var nodes = ReadNodes(text, format).Index().Where(node => onlyNode is null || node.Item.Header.title == onlyNode);
+        var nodes = ReadNodes(text, format, request.FileName).Index().Where(node => onlyNode is null || node.Item.Header.title == onlyNode);
         return nodes.Select(node =>
         {
             var (index, (header, body)) = node;

@@ -5,7 +5,7 @@ using static Brevane.DialogueScript.Loading.Loader;
 namespace Brevane.DialogueScript.Loading;
 
 /// <summary>Cuts a text of headers and bodies into its nodes.</summary>
-internal sealed partial class NodeTextReader(string text, Logger logError)
+internal sealed partial class NodeTextReader(string text, Logger logError, string? fileName = null)
 {
     private const string Separator = "---";
     private const string Terminator = "===";
@@ -27,7 +27,7 @@ internal sealed partial class NodeTextReader(string text, Logger logError)
 
         while (ReadHeader() is { } header)
         {
-            yield return (header, ReadBody());
+            yield return (header, ReadBody(header));
         }
     }
 
@@ -86,12 +86,21 @@ internal sealed partial class NodeTextReader(string text, Logger logError)
         return node;
     }
 
-    private ReadOnlyMemory<char> ReadBody()
+    private ReadOnlyMemory<char> ReadBody(NodeInfo header)
     {
         var (start, end) = (_position, _position);
-        for (var lineStart = start; TryReadLine(out var line) && line is not Terminator; lineStart = _position)
+        var firstLine = _lineNumber + 1;
+        var isClosed = false;
+        for (var lineStart = start; TryReadLine(out var line) && !(isClosed = line is Terminator); lineStart = _position)
         {
             end = lineStart + line.Length;
+        }
+
+        // What was read of the node is kept, but a text cut off in the middle of one is no whole script.
+        if (!isClosed)
+        {
+            var place = fileName is null ? "" : $"In file {fileName}: ";
+            logError($"{firstLine}: {place}Error parsing input: the text ends inside the node {header.title} (no \"{Terminator}\" closes it)");
         }
 
         var body = text.AsMemory(start..end);

@@ -76,12 +76,34 @@ public sealed class Device(string dataFolder, string contentFolder)
         return null;
     }
 
+    // Some mail programs act on further fields of a mail link, such as a file to attach, so only these four pass.
+    private static readonly string[] MailFields = ["subject", "body", "cc", "to"];
+
+    private static Uri MailOnly(string url)
+    {
+        var query = url.IndexOf('?', StringComparison.Ordinal);
+        if (query < 0)
+        {
+            return new(url);
+        }
+
+        var fields = url[(query + 1)..].Split('&').Where(field =>
+            MailFields.Contains(field.Split('=')[0], StringComparer.OrdinalIgnoreCase));
+        var kept = string.Join('&', fields);
+        return new(kept.Length == 0 ? url[..query] : $"{url[..query]}?{kept}");
+    }
+
     /// <summary>Opens a web or mail address. Anything else is refused, since stories supply links too.</summary>
     public bool OpenLink(string? url)
     {
-        if (Uri.TryCreate(url, UriKind.Absolute, out var link) && link.Scheme is "http" or "https" or "mailto")
+        if (Uri.TryCreate(url, UriKind.Absolute, out var link) && link.Scheme is "http" or "https")
         {
             return Links.Open(link);
+        }
+
+        if (link?.Scheme == "mailto")
+        {
+            return Links.Open(MailOnly(url!));
         }
 
         Log.Warning($"The link '{url}' was not opened: only http, https and mailto links are.");

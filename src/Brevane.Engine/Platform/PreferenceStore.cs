@@ -13,6 +13,8 @@ public sealed class PreferenceStore
         NumberHandling = JsonNumberHandling.AllowNamedFloatingPointLiterals,
     };
 
+    private const long MaxBytes = 16L * 1024 * 1024;
+
     private readonly string _path;
     private readonly Dictionary<string, Entry> _entries;
 
@@ -74,17 +76,28 @@ public sealed class PreferenceStore
 
     private Dictionary<string, Entry>? Parse()
     {
+        // Far more than the few values the game keeps; a file this large is damaged and would exhaust the memory.
+        if (new FileInfo(_path).Length > MaxBytes)
+        {
+            return KeepDamaged("were far too large");
+        }
+
         try
         {
             return JsonSerializer.Deserialize<Dictionary<string, Entry>>(File.ReadAllText(_path), Format);
         }
         catch (JsonException error)
         {
-            var kept = _path + ".damaged";
-            File.Move(_path, kept, overwrite: true);
-            Log.Warning($"The preferences were damaged at line {error.LineNumber + 1} and are kept as {kept}.");
-            return null;
+            return KeepDamaged($"were damaged at line {error.LineNumber + 1}");
         }
+    }
+
+    private Dictionary<string, Entry>? KeepDamaged(string fault)
+    {
+        var kept = _path + ".damaged";
+        File.Move(_path, kept, overwrite: true);
+        Log.Warning($"The preferences {fault} and are kept as {kept}.");
+        return null;
     }
 
     private void Write()

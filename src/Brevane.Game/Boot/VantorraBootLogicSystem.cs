@@ -72,9 +72,10 @@ public sealed class VantorraBootLogicSystem : ISystem
         switch (CurrentBootStage)
         {
             case BootStage.WaitingForSystems when SystemManager.IsReady:
-                _persistence.RestoreState();
-                _bundles.BundleManagerState = BundleManager.State.Ready;
+                // The stage moves on first: a restore that fails must not be tried again on every frame.
                 CurrentBootStage = BootStage.WaitForBundleManagerReady;
+                _bundles.BundleManagerState = BundleManager.State.Ready;
+                _persistence.RestoreState();
                 break;
             case BootStage.WaitForBundleManagerReady when _bundles.BundleManagerState == BundleManager.State.Ready:
                 CurrentBootStage = BootStage.WaitingForProfile;

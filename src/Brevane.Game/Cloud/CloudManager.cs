@@ -87,6 +87,13 @@ public sealed partial class CloudManager : ISystem, ICloudSave
         CallSaveSlot();
     }
 
+    /// <summary>Leaves the cloud alone until the game is closed; the saves stay on this computer.</summary>
+    public void DisableForSession()
+    {
+        IsEnabled = false;
+        FinishBoot();
+    }
+
     public void Reset()
     {
         IsReady = IsInitialized = false;

@@ -9,11 +9,15 @@ public sealed class VantorraManager : ISystem, IProfileService
 {
     private static readonly ResponseQueue Responses = new();
 
+    // Stands in for the profile once the player has chosen to play on without the service.
+    private static readonly CurrentProfile LocalProfile = new("local", "", "");
+
     private IProfilesApi _profilesApi = null!;
     private ServiceOverlay _overlay = null!;
     private CurrentProfile? _currentProfile;
     private bool _showingVantorraButton;
     private bool _rebootPending;
+    private bool _withoutService;
 
     private PersistenceManager _persistence = null!;
     private LocalizationManager _localization = null!;
@@ -76,7 +80,7 @@ public sealed class VantorraManager : ISystem, IProfileService
 
     public void RequestCurrentProfile()
     {
-        var result = _profilesApi.GetCurrentProfile();
+        var result = _withoutService ? new VantorraResult<CurrentProfile>(LocalProfile) : _profilesApi.GetCurrentProfile();
         _currentProfile = result.Data;
         if (result.Error is { } error)
         {
@@ -177,14 +181,29 @@ public sealed class VantorraManager : ISystem, IProfileService
         }
     }
 
+    // As with the cloud save's errors, the player may also go on without the service until the game is closed.
     private void OfferRetry(VantorraError error)
     {
+        const int Retry = 0;
         Debug.LogWarning($"VantorraManager - The current profile cannot be read: {error}");
         MessageBoxManager.Instance.ShowMessageBox(
             LocalizationManager.LocalizeKey("PROFILE_ERROR_TITLE", "Profile unavailable"),
             LocalizationManager.LocalizeKey("PROFILE_ERROR_MESSAGE", "Your profile could not be read. Your progress is safe."),
-            [LocalizationManager.LocalizeKey("RETRY", "Retry")],
-            _ => RequestCurrentProfile(),
+            [
+                LocalizationManager.LocalizeKey("RETRY", "Retry"),
+                LocalizationManager.LocalizeKey("PROFILE_ERROR_PLAY_LOCALLY", "Play Offline"),
+            ],
+            answer =>
+            {
+                if (answer != Retry)
+                {
+                    Debug.LogWarning("VantorraManager - Playing on without the service for this session; progress is saved on this computer only");
+                    _withoutService = true;
+                    _cloud.DisableForSession();
+                }
+
+                RequestCurrentProfile();
+            },
             error.message,
             closesOnBackKey: false);
     }

@@ -76,7 +76,9 @@ internal sealed class FolderBlobs(ServiceFiles files)
     private JavaValue Change(string name, byte[]? bytes)
     {
         var state = StateOf(name);
-        if (Stored(name) is { } stored && (state.InConflict || state.Version != VersionOf(stored)))
+        // A blob too large to read can only be taken away; nothing of it could be shown in a conflict.
+        var isOversized = new FileInfo(PathOf(name)) is { Exists: true, Length: > MaxBytes };
+        if (!(bytes is null && isOversized) && Stored(name) is { } stored && (state.InConflict || state.Version != VersionOf(stored)))
         {
             return Answer(Conflict(name, bytes, stored));
         }
@@ -112,7 +114,19 @@ internal sealed class FolderBlobs(ServiceFiles files)
 
     private void Remember(string name, byte[]? bytes) => JsonFile.Write(StatePath(name), new SyncState(VersionOf(bytes)));
 
-    private byte[]? Stored(string name) => File.Exists(PathOf(name)) ? File.ReadAllBytes(PathOf(name)) : null;
+    // No blob larger than a write allows is read: a file grown beyond that in the folder is refused, not loaded whole.
+    private byte[]? Stored(string name)
+    {
+        var file = new FileInfo(PathOf(name));
+        if (!file.Exists)
+        {
+            return null;
+        }
+
+        return file.Length > MaxBytes
+            ? throw new ServiceFailure(BlobSizeLimitExceeded, $"The stored blob \"{name}\" is too large.")
+            : File.ReadAllBytes(file.FullName);
+    }
 
     private string SyncTime(string name) => File.GetLastWriteTimeUtc(PathOf(name)).ToString("O", CultureInfo.InvariantCulture);
 

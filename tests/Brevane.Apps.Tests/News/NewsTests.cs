@@ -67,6 +67,26 @@ public class NewsTests
         Assert.StartsWith("News Article Message", warning.Message, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("en", false, "photo", 0)]
+    [InlineData("fr", true, "photo_fr", 0)]
+    [InlineData("fr", false, "photo", 1)]
+    public void APictureIsShownInThePlayersLanguageWhereThereIsOneAndAMissingOneIsReported(
+        string language, bool translated, string shown, int reports)
+    {
+        var story = With(Paper(), "Scrap", "The title\n<<add_media(\"Image:photo\")>>").AllowError("Unable to load sprite");
+        using var game = TestGame.InEpisode(translated ? story.Picture("photo_fr") : story);
+        game.Run(() => LocalizationManager.Instance.SetUpLanguageUsingCode(language, ""));
+        game.Tap("News").Tap("Scrap").Wait(1);
+
+        var picture = game.CurrentScreen!.Node.GetAllInChildren<NewsArticleMessageListItem>()
+            .SelectMany(row => row.Node.GetAllInChildren<Image>()).Single(image => image.Sprite is not null);
+        Assert.Equal(shown, picture.Sprite!.Name);
+        var warnings = game.Logged.Where(entry => entry.Message.Contains("Unable to load sprite", StringComparison.Ordinal)).ToList();
+        Assert.Equal(reports, warnings.Count);
+        Assert.All(warnings, warning => Assert.Contains("No picture \"photo_fr\"", warning.Message, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void AReplacedArticleStaysAwayWhenItsOwnClueComesAndAfterARelaunch()
     {

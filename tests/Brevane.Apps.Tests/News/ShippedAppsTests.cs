@@ -72,13 +72,13 @@ public class ShippedAppsTests
     }
 
     [Fact]
-    public void InFrenchAnArticleKeepsTheFrontPagesBarAndTheSecondEpisodesPagesAreFrench()
+    public void InFrenchAnArticleKeepsThePapersEnglishBarAndTheSecondEpisodesPagesAreFrench()
     {
         using (var first = Start("ep1_harbour", "fr"))
         {
             first.Tap("Infos").WaitToSee("À la une").Tap("Le Marigold part à la casse lundi").Settle().Screenshot("news-article-fr");
-            Assert.True(first.Sees("À la une"));
-            Assert.False(first.Sees("Top Stories"));
+            Assert.True(first.Sees("Top Stories"));
+            Assert.False(first.Sees("À la une"));
         }
 
         using var game = Start("ep2_low-tide", "fr");
@@ -91,7 +91,7 @@ public class ShippedAppsTests
 
         game.Tap("Scellés").Tap("Foghorn").Settle().Screenshot("news-foghorn-fr");
         game.Tap("VANE, MAIS PAS EN VAIN").Settle().Screenshot("news-foghorn-article-fr");
-        Assert.True(game.Sees("À la une"));
+        Assert.True(game.Sees("Top Stories"));
         game.Back().Settle();
         Assert.True(game.HasFound("CLUE_E2_VANE_ASLEEP"));
     }

@@ -63,6 +63,19 @@ public sealed class DeviceTests : IDisposable
     }
 
     [Fact]
+    public void PreferencesFarTooLargeAreSetAsideUnread()
+    {
+        using (var file = File.Create(PreferencesPath))
+            file.SetLength(1L << 30);
+        Preferences.SetInt("fresh", 1);
+
+        Assert.Equal(1L << 30, new FileInfo(PreferencesPath + ".damaged").Length);
+        Assert.Contains("too large", Assert.Single(_problems), StringComparison.Ordinal);
+        _device.Restart();
+        Assert.Equal(1, Preferences.GetInt("fresh"));
+    }
+
+    [Fact]
     public void ThePlayersSettingsOverrideTheShippedOnes()
     {
         _device.WriteContent(SettingsFile.FileName, """{ "a": "shipped", "b": "shipped", "c": "shipped" }""");
@@ -81,5 +94,18 @@ public sealed class DeviceTests : IDisposable
     {
         Assert.Equal(opened, Device.Current.OpenLink(url));
         Assert.Equal(opened ? [url] : [], _device.OpenedLinks);
+    }
+
+    [Theory]
+    [InlineData("mailto:a@example.org?subject=Hi&body=x%26y&CC=b@example.org&to=c@example.org",
+        "mailto:a@example.org?subject=Hi&body=x%26y&CC=b@example.org&to=c@example.org")]
+    [InlineData("mailto:a@example.org?attach=/etc/passwd&subject=Hi&Attachment=%2Fetc%2Fshadow",
+        "mailto:a@example.org?subject=Hi")]
+    [InlineData("mailto:a@example.org?attach=/etc/passwd", "mailto:a@example.org")]
+    [InlineData("mailto:?body=log&bcc=x@example.org", "mailto:?body=log")]
+    public void AMailLinkPassesOnlyItsAddressSubjectBodyAndCopies(string url, string passed)
+    {
+        Assert.True(Device.Current.OpenLink(url));
+        Assert.Equal([passed], _device.OpenedLinks);
     }
 }

@@ -91,6 +91,20 @@ public sealed class CollectionTests : CoreTest
     }
 
     [Fact]
+    public void AFailingCallbackIsLoggedAsAnErrorWithItsFullText()
+    {
+        var signal = new OrderedAction<int>();
+        Game.AllowError("broken");
+        signal.Add(_ => throw new InvalidOperationException("broken"), 0);
+
+        signal.Invoke(1);
+
+        var entry = Assert.Single(Game.Logged);
+        Assert.Equal(LogLevel.Error, entry.Level);
+        Assert.Contains("System.InvalidOperationException: broken", entry.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void PicksFollowTheWeightsAndBadItemsAreRefused()
     {
         var picker = new RandomWeightedPicker<Weighted>([new(1), new(3)]);

@@ -31,6 +31,39 @@ public sealed class CsvTests : CoreTest
     public void MangledTablesNeverThrow() =>
         Gen.String[Gen.Char["a,\"\\\r\n\0"], 0, 40].Sample(text => { CSVTools.ParseCSV(text); }, iter: 2000, threads: 1);
 
+    [Theory]
+    [InlineData("", "Table 'T', row 1 is missing: the table is empty")]
+    [InlineData("\uFEFF \r\n,\n", "Table 'T', row 1 is missing: the table is empty")]
+    [InlineData("id,name,icon\nCHAT_A,A,a\nCH", "Table 'T', row 3 is cut short: it has fewer cells than the header")]
+    [InlineData("id,text\na,\"one\nb,two\n", "Table 'T', row 2 is cut short: a quoted cell is never closed")]
+    [InlineData("id,name\na,x\n\n\n", null)]
+    [InlineData("id,name\n", null)]
+    [InlineData("id,name\na,\"x,\ny\"\nb,y", null)]
+    public void ATableThatIsEmptyOrEndsCutShortIsReportedWithItsRow(string text, string? error)
+    {
+        Game.AllowError("");
+        var rows = CSVTools.ParseCSV(new TextAsset("T", text));
+
+        var errors = Game.Logged.Where(entry => entry.Level == LogLevel.Error).ToList();
+        if (error is null)
+            Assert.Empty(errors);
+        else
+            Assert.Contains(error, Assert.Single(errors).Message, StringComparison.Ordinal);
+        Assert.Equal(CSVTools.ParseCSV(text).Count, rows.Count);
+    }
+
+    [Fact]
+    public void AHeaderWithoutARequiredColumnIsReportedEvenWithNoRows()
+    {
+        Game.AllowError("");
+
+        Assert.Empty(ContentTable.Rows(new TextAsset("T", "name,\"text\"\n"), "id", "text"));
+        Assert.Empty(ContentTable.Rows(new TextAsset("U", "id,text\n"), "id", "text"));
+
+        var error = Assert.Single(Game.Logged, entry => entry.Level == LogLevel.Error);
+        Assert.Contains("Table 'T', row 1 is skipped: The column 'id' is missing from the header.", error.Message, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void RemoteSettingsReplaceAnyCellButTheFirst()
     {

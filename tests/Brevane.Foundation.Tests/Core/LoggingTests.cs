@@ -64,6 +64,21 @@ public sealed class LoggingTests : CoreTest
         Assert.Null(Place(new LogManager()).Get<LogManager>()!.Url);
     }
 
+    [Theory]
+    [InlineData("http://logs.example.org", null)]
+    [InlineData("ftp://logs.example.org", null)]
+    [InlineData("https://logs.example.org/", "https://logs.example.org/inputs/t/tag/http/")]
+    [InlineData("http://localhost:9", "http://localhost:9/inputs/t/tag/http/")]
+    public void TheTokenGoesOutOnlyEncryptedOrToThisMachine(string address, string? expected)
+    {
+        File.WriteAllText(Path.Combine(Machine.DataFolder, SettingsFile.FileName), $$"""{ "LogAddress": "{{address}}" }""");
+        Machine.Restart();
+        Transient.SetString(LogManager.TokenId, "t");
+
+        Assert.Equal(expected, Place(new LogManager()).Get<LogManager>()!.Url?.ToString());
+        Assert.Equal(expected is null, Game.Logged.Any(entry => entry.Message.Contains("LogAddress setting is not used", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void TheLogFileStaysBoundedAndTheConsoleGetsOnlyTrouble()
     {

@@ -68,6 +68,28 @@ public sealed class TimingTests : CoreTest
         Assert.Equal([3, 1], days);
     }
 
+    [Fact]
+    public void AFailingDayTickIsLoggedAndStopsTheDayClock()
+    {
+        var days = new List<int>();
+        Game.AllowError("TimeManager.Tick Error");
+        Start(new AppManager());
+        Place(new TimeManager());
+        SetLocalTime(new DateTime(2025, 3, 12, 12, 0, 0));
+        PersistenceManager.sigRestoreState.Invoke(new CombinedState { SeasonProgressStates = { new PersistedState() } });
+        TimeManager.sigDayChanged += _ => throw new InvalidOperationException("day broke");
+        SetLocalTime(new DateTime(2025, 3, 13, 12, 0, 0));
+        Game.Frames(2);
+
+        TimeManager.sigDayChanged = days.Add;
+        SetLocalTime(new DateTime(2025, 3, 14, 12, 0, 0));
+        Game.Frames(2);
+
+        var entry = Assert.Single(Game.Logged, entry => entry.IsError);
+        Assert.StartsWith("error: TimeManager.Tick Error System.InvalidOperationException: day broke", entry.Message, StringComparison.Ordinal);
+        Assert.Empty(days);
+    }
+
     [Theory]
     [InlineData("0.00:00:00", "Now")]
     [InlineData("0.00:01:30", "One minute ago\n03:58")]

@@ -63,6 +63,26 @@ public sealed class BundleTests : IDisposable
     }
 
     [Theory]
+    [InlineData("../evil")]
+    [InlineData("../../../evil")]
+    [InlineData("..")]
+    [InlineData("one/../../evil")]
+    [InlineData("/tmp/evil")]
+    public void ABundleNameThatIsNoFolderInsideTheBundlesIsRefusedWithItsRow(string name)
+    {
+        _rig.With("resources/BundlesIncludedInBinary.csv", $"bundleName\nseasons\n{name}\none\n")
+            .With("evil/Note.txt", "outside");
+
+        _rig.Launch();
+        var load = Bundles.LoadBundleFromDiskInternalAsync(name);
+
+        Assert.IsType<KeyNotFoundException>(load.Exception?.InnerException);
+        Assert.False(Bundles.IsBundleLoaded(name));
+        _rig.AssertLogged($"Table 'BundlesIncludedInBinary', row 3 is skipped: The bundle name '{name}'");
+        Assert.Equal(BundleState.None, Bundles.GetBundleState("one"));
+    }
+
+    [Theory]
     [InlineData("one", "Note", "as the bundle isn't loaded")]
     [InlineData("seasons", "Nothing", "as bundle 'seasons' does not contain it")]
     [InlineData("seasons", "Note", "claims to have asset")]

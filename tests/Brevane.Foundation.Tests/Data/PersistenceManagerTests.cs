@@ -72,6 +72,17 @@ public sealed class PersistenceManagerTests : IDisposable
     }
 
     [Fact]
+    public void AnOwnerThatFailsIsLoggedWithTheFailureWhole()
+    {
+        _rig.Launch();
+        PersistenceManager.sigSaveState += _ => throw new InvalidOperationException("owner broke");
+
+        _rig.SaveProgress(2);
+
+        _rig.AssertLogged("PersistenceManager.SaveState: Error\nSystem.InvalidOperationException: owner broke");
+    }
+
+    [Fact]
     public void TheBackgroundSavesLocallyAndAPauseAlsoToTheCloud()
     {
         _rig.Launch().Saves.OnApplicationPause(true);

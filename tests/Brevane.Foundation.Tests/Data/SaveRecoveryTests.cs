@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Brevane.Engine.Testing;
 
 namespace Brevane.Foundation.Tests.Data;
 
@@ -29,12 +30,17 @@ public sealed class SaveRecoveryTests : IDisposable
     [InlineData("bad member name")]
     [InlineData("bad byte in a value")]
     [InlineData("version turned to 10")]
+    [InlineData("no version")]
+    [InlineData("no season")]
+    [InlineData("far too large")]
     public void ADamagedSaveGivesWayToTheBackupAndNeverReplacesIt(string damage)
     {
         var backup = File.ReadAllText(Backup);
         Damage(damage);
 
         Assert.Equal(1, _rig.Launch().Progress);
+        _rig.AssertLogged("restoring its backup");
+        Assert.Empty(_rig.Boxes.Titles);
         _rig.SaveProgress(3);
         Assert.Equal(backup, File.ReadAllText(Backup));
 
@@ -51,6 +57,49 @@ public sealed class SaveRecoveryTests : IDisposable
         File.WriteAllText(Backup, "junk");
 
         Assert.Equal(2, _rig.Launch().Progress);
+    }
+
+    [Theory]
+    [InlineData("junk", "junk")]
+    [InlineData("junk∰junk", null)]
+    [InlineData("far too large", "{∰")]
+    public void WhenNeitherFileGivesProgressBackThePlayerIsToldOnceAndBothAreKept(string save, string? backup)
+    {
+        Damage(save == "far too large" ? save : "");
+        if (save != "far too large")
+            File.WriteAllText(_rig.SavePath, save);
+        if (backup is null)
+            File.Delete(Backup);
+        else
+            File.WriteAllText(Backup, backup);
+        var damaged = (new FileInfo(_rig.SavePath).Length, backup);
+
+        _rig.Launch();
+        Assert.Empty(_rig.Boxes.Titles);
+        _rig.GoTo(SceneLoadingManager.Scene.SeasonSelect);
+        _rig.Wait(0.2f);
+        Assert.Equal(["Saved Progress Lost"], _rig.Boxes.Titles);
+        _rig.AssertLogged("both are kept as .damaged");
+        Assert.Equal(damaged, (new FileInfo(_rig.SavePath + ".damaged").Length, backup is null ? null : File.ReadAllText(Backup + ".damaged")));
+
+        _rig.Seasons.SetActiveEpisode("one");
+        _rig.SaveProgress(5);
+        Assert.Equal(5, _rig.Launch().Progress);
+        Assert.Empty(_rig.Boxes.Titles);
+    }
+
+    [Theory]
+    [InlineData("bad account", "junk")]
+    [InlineData("empty", "")]
+    public void ASaveThatGivesSomethingBackOrIsEmptyIsNoLoss(string damage, string backup)
+    {
+        Damage(damage);
+        File.WriteAllText(Backup, backup);
+
+        _rig.Launch();
+
+        Assert.Empty(_rig.Boxes.Titles);
+        Assert.False(File.Exists(_rig.SavePath + ".damaged"));
     }
 
     [Fact]
@@ -128,11 +177,18 @@ public sealed class SaveRecoveryTests : IDisposable
             "bad account" => text.Replace(parts[1], "junk", StringComparison.Ordinal),
             "bad member name" => text.Replace(parts[2], parts[2].Replace('k', 'x'), StringComparison.Ordinal),
             "version turned to 10" => text.Replace("\"12\"", "\"10\"", StringComparison.Ordinal),
+            "no version" => """{"_keys":["a"],"_values":["b"]}∰{"_keys":[],"_values":[]}""",
+            "no season" => $$"""{"_keys":["SAVE_VERSION"],"_values":["12"]}∰{{parts[1]}}""",
             _ => text,
         });
         if (damage == "missing")
         {
             File.Delete(_rig.SavePath);
+        }
+        else if (damage == "far too large")
+        {
+            using var file = File.OpenWrite(_rig.SavePath);
+            file.SetLength(1L << 30);
         }
         else if (damage == "bad byte in a value")
         {

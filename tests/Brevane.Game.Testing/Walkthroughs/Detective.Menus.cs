@@ -1,3 +1,5 @@
+using static Brevane.Game.Testing.Walkthroughs.Phrasebook;
+
 namespace Brevane.Game.Testing.Walkthroughs;
 
 // The way from the boot, the season select or another episode into the episode that is to be played.
@@ -16,15 +18,45 @@ public sealed partial class Detective
                 return true;
 
             if (IsInEpisode)
-                Open("Episodes", "Yes");
+                LeaveEpisode();
             else if (game.SceneName == SceneLoadingManager.SeasonSelectSceneName && seasons.IsEpisodeComplete(episode.Id))
                 return false;
+            else if (game.SceneName == SceneLoadingManager.SeasonSelectSceneName && EarlierToPlayAnew(episode) is { } earlier)
+                Finish(earlier);
             else if (game.SceneName == SceneLoadingManager.SeasonSelectSceneName)
                 PressOnTowards(episode, isLost: waited % 10 == 9);
             game.Wait(0.5);
         }
         throw new PlayException($"Episode {episode.Number} never began. On screen: {string.Join(" | ", Sight.Captions())}");
     }
+
+    /// <summary>
+    /// The season being played. With it, an episode that a replay has locked again is reached through the episodes before
+    /// it, as the season select then offers them.
+    /// </summary>
+    public IReadOnlyList<Walkthrough>? Season { get; init; }
+
+    private Walkthrough? EarlierToPlayAnew(Walkthrough episode) => SeasonsManager.Instance.IsEpisodeUnlocked(episode.Id)
+        ? null
+        : Season?.TakeWhile(earlier => earlier != episode).FirstOrDefault(
+            earlier => !SeasonsManager.Instance.IsEpisodeComplete(earlier.Id));
+
+    // Whatever the player left up is answered on the way out: the question about leaving, or a tutorial holding the phone.
+    private void LeaveEpisode()
+    {
+        if (IsLeaveQuestionUp && CanReach(Translate("Yes")))
+        {
+            game.Tap(Translate("Yes")).Settle();
+            return;
+        }
+
+        GoHome();
+        if (!CanReach(Translate("Episodes")) && CanReach(Translate("Skip tutorial")))
+            game.Tap(Translate("Skip tutorial")).Settle();
+        Open("Episodes", "Yes");
+    }
+
+    private bool IsLeaveQuestionUp => IsBoxOpen && game.Sees(Translate("Return to the Episode Select Screen?"));
 
     private void PressOnTowards(Walkthrough episode, bool isLost)
     {
@@ -33,11 +65,23 @@ public sealed partial class Detective
             Phrasebook.Translate("Not now"), Phrasebook.Translate("Skip"),
             Numbered("SEASONITEM_CONTINUEEPISODE", "CONTINUE EPISODE {0}"),
             Numbered("SEASONITEM_PLAYEPISODE", "PLAY EPISODE {0}"),
+            Numbered("EPISODELISTVIEW_CONTINUE", "CONTINUE {0}"), Numbered("EPISODELISTVIEW_PLAYEP", "PLAY EP {0}"),
         ];
+        var episodes = LocalizationManager.LocalizeKey("SEASONITEM_EPISODES", "EPISODES");
         if (Array.Find(buttons, button => CanReach(button)) is { } text)
         {
             Look(text);
             game.TapAt(Sight.Showing(text).Select(item => Sight.ReachablePoint(item.Graphic.Node)).OfType<Vector2>().First());
+        }
+        else if (IsBoxOpen && CanReach(Translate("No")))
+        {
+            // Such as the question about quitting that a back key raises here.
+            game.Tap(Translate("No")).Settle();
+        }
+        else if (!IsBoxOpen && CanReach(episodes))
+        {
+            // The season's card offers another episode; the list of episodes offers every one that is open.
+            game.Tap(episodes).Settle();
         }
         else if (isLost)
         {

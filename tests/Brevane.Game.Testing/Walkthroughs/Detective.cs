@@ -130,6 +130,8 @@ public sealed partial class Detective(TestGame game)
         string[] ways = [Translate("End call"), Translate("Close"), "Close", "Back", Translate("My phone")];
         if (!IsBoxOpen && Array.Find(ways, way => CanReach(way)) is { } text)
             game.Tap(text);
+        else if (IsLeaveQuestionUp && CanReach(Translate("No")))
+            game.Tap(Translate("No"));
         else
             game.Back();
         game.Wait(0.4).Settle();

@@ -1,5 +1,7 @@
 using System.Text.RegularExpressions;
 
+using Brevane.Game.Tests.SeasonSelect;
+
 namespace Brevane.Game.Tests.Saves;
 
 /// <summary>A save that still reads as a whole, but whose values make no sense to their owners.</summary>
@@ -30,6 +32,24 @@ public sealed class MangledSaveTests
         // A failure that the restore signal caught is logged as an error with its trace.
         Assert.DoesNotContain(game.Logged, entry => entry.Level == LogLevel.Exception || entry.Message.Contains("RestoreState("));
         Assert.NotEqual(mangled, File.ReadAllText(path));
+    }
+
+    [Fact]
+    public void WhenNeitherTheSaveNorItsBackupReadsTheBootSaysSoOnce()
+    {
+        using var game = TestGame.AtBoot();
+        game.WaitForSeasonSelect();
+        var path = PersistenceManager.Instance.PersistedStateFilename!;
+        File.WriteAllText(path, "junk∰junk");
+        File.WriteAllText(path + ".backup", "junk");
+        game.AllowError("");
+
+        game.Relaunch(crash: true).WaitToSee("Saved Progress Lost").Screenshot("save-lost").Resize(1800, 1000).Screenshot("save-lost-wide")
+            .Resize(Stage.ReferenceWidth, Stage.ReferenceHeight).Tap("OK").WaitForSeasonSelect();
+        Assert.Equal(("junk∰junk", "junk"), (File.ReadAllText(path + ".damaged"), File.ReadAllText(path + ".backup.damaged")));
+
+        game.Relaunch().WaitForSeasonSelect().Wait(1);
+        Assert.False(game.Sees("Saved Progress Lost"));
     }
 
     private static void Save() => PersistenceManager.Instance.SaveState(force: true);

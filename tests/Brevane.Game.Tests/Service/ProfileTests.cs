@@ -61,6 +61,44 @@ public sealed class ProfileTests : ServiceGameTest
         game.WaitToSee("Profile unavailable").Back().Tap("Retry").WaitForEpisode();
     }
 
+    [Theory]
+    [InlineData("garbled profile")]
+    [InlineData("garbled installation")]
+    [InlineData("lock is a folder")]
+    [InlineData("service folder is a file")]
+    public void ADamagedServiceCanBeLeftForTheSessionWithProgressKeptLocally(string damage)
+    {
+        using var game = Boot();
+        var folder = Launch.ServiceFolder!;
+        var (file, text) = damage switch
+        {
+            "garbled profile" => (Path.Combine(folder, "profiles", "player-1", "profile.json"), "{ \"Handle\": [ garbage"),
+            "garbled installation" => (Path.Combine(game.Device.DataFolder, "service", "installation.json"), "\0\0 garbage"),
+            "lock is a folder" => (Path.Combine(folder, ".lock"), null),
+            _ => (folder, "not a folder"),
+        };
+        if (file == folder)
+            Directory.Delete(folder, recursive: true);
+        Directory.CreateDirectory(text is null ? file : Path.GetDirectoryName(file)!);
+        if (text is not null)
+            File.WriteAllText(file, text);
+
+        game.Frames(6).WaitToSee("Profile unavailable").Back().Tap("Retry").WaitToSee("Profile unavailable")
+            .Screenshot("profile-unavailable").Resize(1800, 1000).Screenshot("profile-unavailable-wide")
+            .Resize(Stage.ReferenceWidth, Stage.ReferenceHeight).Tap("Play Offline").WaitForEpisode().FindClue("CLUE_KEY");
+        Save(game);
+        Assert.False(SystemOf<CloudManager>().IsEnabled);
+
+        game.Device.Launch = game.Device.Launch with { ServiceFolder = null };
+        game.Relaunch().WaitForSeasonSelect().Tap("CONTINUE EPISODE 1").WaitForEpisode();
+        Assert.True(game.HasFound("CLUE_KEY"));
+        if (File.Exists(folder))
+        {
+            File.Delete(folder);
+            Directory.CreateDirectory(folder);
+        }
+    }
+
     [Fact]
     public void TheServicesButtonShowsOnlyOutsideEpisodes()
     {

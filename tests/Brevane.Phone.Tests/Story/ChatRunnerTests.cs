@@ -71,6 +71,22 @@ public class ChatRunnerTests
     }
 
     [Fact]
+    public void AFailedRefreshIsLoggedAsTwoWarningsTheChatThenTheError()
+    {
+        using var game = TestGame.InEpisode(Playing(Question)).WaitForOptions();
+        var options = game.Runner.ChatOptions!;
+        options.sigOptionsChanged += () => throw new InvalidOperationException("refresh broke");
+        var before = game.Logged.Count;
+
+        game.Runner.RefreshOptions();
+
+        var logged = game.Logged.Skip(before).ToList();
+        Assert.Equal([LogLevel.Warning, LogLevel.Warning], logged.Select(entry => entry.Level));
+        Assert.Equal(game.Chat.Id, logged[0].Message);
+        Assert.Contains("refresh broke", logged[1].Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
     public void LinesGoOnUnderAContinuousSetAndALateChoiceStillRuns()
     {
         const string Script = """

@@ -83,9 +83,9 @@ public class ClueTests
         game.FindClue("A").FindClue("SECRET").FindClue("BLANK").FindClue("B").Wait(8).Screenshot("clues");
 
         var rows = game.CurrentScreen!.Node.GetAllInChildren<ClueListItem>().Where(row => row.IsActive).OrderBy(row => row.Index);
-        // A clue without words leaves no empty card behind.
+        // A clue without words keeps its card, named in words rather than left empty.
         Assert.Equal(
-            [ClueOf("A").Desc, ClueOf("B").Desc], rows.Select(row => row.Node.GetInChildren<MarkupText>()!.GetLabelText()));
+            [ClueOf("A").Desc, "Blank", ClueOf("B").Desc], rows.Select(row => row.Node.GetInChildren<MarkupText>()!.GetLabelText()));
         Assert.False(game.Sees("No clues yet"));
         Assert.Equal(["clues_list_view"], services.Calls);
 

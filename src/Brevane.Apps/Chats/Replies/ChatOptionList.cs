@@ -86,7 +86,7 @@ public sealed class ChatOptionList : ListFiller<ChatOptionListItem>
             Transient.SetObject<Node>(id, null);
     }
 
-    private void OnOptionSelected(ChatOption option) => _chatOptions?.Pick(option);
+    private void OnOptionSelected(ChatOption option) => _chatOptions?.SelectOption(option.Index);
 
     // Marks the reply that stands in the input line.
     private void ShowPicked(ChatOption? option)

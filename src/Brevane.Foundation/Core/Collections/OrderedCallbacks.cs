@@ -19,7 +19,7 @@ public abstract class OrderedCallbacks<TCallback> where TCallback : Delegate
         {
             if (_byPriority[priority] is { } callbacks)
             {
-                Debug.Guard(callbacks, call);
+                Debug.Guard(callbacks, call, static failure => Debug.LogError(failure));
             }
         }
     }

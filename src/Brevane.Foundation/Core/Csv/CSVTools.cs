@@ -12,9 +12,39 @@ public static class CSVTools
 
     private const char ByteOrderMark = '\uFEFF';
 
-    /// <summary>Parses a table asset, whose name is the key of its remote overrides. No asset gives no rows.</summary>
-    public static List<Dictionary<string, string>> ParseCSV(TextAsset? asset, List<Dictionary<string, string>>? rows = null) =>
-        asset is null ? [] : ParseCSV(asset.Text, rows, asset.Name);
+    /// <summary>
+    /// Parses a table asset, whose name is the key of its remote overrides. No asset gives no rows. A table that is empty,
+    /// or that ends in a record cut short, is reported with its name and row; what it holds is read as usual.
+    /// </summary>
+    public static List<Dictionary<string, string>> ParseCSV(TextAsset? asset, List<Dictionary<string, string>>? rows = null)
+    {
+        if (asset is null)
+        {
+            return [];
+        }
+
+        ReportDamage(asset.Name, asset.Text);
+        return ParseCSV(asset.Text, rows, asset.Name);
+    }
+
+    /// <summary>
+    /// Logs a content table that holds nothing at all, not even its header, or whose last record has fewer cells than the
+    /// header or an unclosed quote, as a file cut off in the middle does. Blank lines are no damage.
+    /// </summary>
+    public static void ReportDamage(string name, string text)
+    {
+        var records = SplitByLineBreaks(text.TrimStart(ByteOrderMark), out var endsQuoted);
+        var last = Array.FindLastIndex(records, record => !string.IsNullOrWhiteSpace(record.Replace(",", "", StringComparison.Ordinal)));
+        if (last < 0)
+        {
+            Debug.LogError($"Table '{name}', row 1 is missing: the table is empty");
+        }
+        else if (last > 0 && (endsQuoted || SplitFields(records[last]).Count < SplitFields(records[0]).Count))
+        {
+            var why = endsQuoted ? "a quoted cell is never closed" : "it has fewer cells than the header";
+            Debug.LogError($"Table '{name}', row {last + 1} is cut short: {why}");
+        }
+    }
 
     /// <summary>Appends one row per record after the header. A short record gives a row without its last columns.</summary>
     public static List<Dictionary<string, string>> ParseCSV(
@@ -33,7 +63,9 @@ public static class CSVTools
     }
 
     /// <summary>Splits at the line feeds that stand outside quotes, dropping every carriage return.</summary>
-    public static string[] SplitByLineBreaks(string text)
+    public static string[] SplitByLineBreaks(string text) => SplitByLineBreaks(text, out _);
+
+    private static string[] SplitByLineBreaks(string text, out bool endsQuoted)
     {
         var records = new List<string>();
         var record = new StringBuilder();
@@ -58,6 +90,7 @@ public static class CSVTools
             records.Add(record.ToString());
         }
 
+        endsQuoted = quoted;
         return [.. records];
     }
 

@@ -50,6 +50,9 @@ public static class Debug
     /// <summary>Makes a call whose failure must end nothing but itself, and logs the failure. False when the call failed.</summary>
     public static bool Guard(Action? call) => Guard(call, static call => call?.Invoke());
 
+    /// <inheritdoc cref="Guard{T}(T, Action{T}, Action{Exception})"/>
+    public static bool Guard(Action? call, Action<Exception> failed) => Guard(call, static call => call?.Invoke(), failed);
+
     /// <inheritdoc cref="Guard(Action?)"/>
     public static bool Guard<T>(T state, Action<T> call) => Guard(state, call, static error => LogException(error));
 

@@ -144,5 +144,11 @@ public sealed class LogManager : SingletonBehaviour<LogManager>
         var path = $"/inputs/{Uri.EscapeDataString(_logToken)}/tag/http/";
         var isConfigured = address is not null && _logToken.Length > 0;
         Url = isConfigured && Uri.TryCreate(address + path, UriKind.Absolute, out var url) ? url : null;
+        // The token travels in the address, so it goes out only encrypted, or to this machine.
+        if (Url is not ({ Scheme: "https" } or { Scheme: "http", IsLoopback: true } or null))
+        {
+            Url = null;
+            Debug.LogWarning($"The {AddressSetting} setting is not used: logs are sent only over https, or over http to this machine.");
+        }
     }
 }

@@ -25,7 +25,15 @@ public sealed class GlobalSettings : Component
         }
     }
 
-    public void LoadGameConfigValues() => GameConfigValues.Parse(ContentTable.Rows(CsvGameConfigValues, "id", "value"));
+    public void LoadGameConfigValues()
+    {
+        if (CsvGameConfigValues is null)
+        {
+            Debug.LogError("The table Design/GameConfig is missing, so every game setting keeps its default");
+        }
+
+        GameConfigValues.Parse(ContentTable.Rows(CsvGameConfigValues, "id", "value"));
+    }
 
     internal static float ParseFloat(string? cell) =>
         float.TryParse(cell, NumberStyles.Float, CultureInfo.InvariantCulture, out var number) ? number : 0;

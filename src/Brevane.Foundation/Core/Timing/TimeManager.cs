@@ -31,7 +31,8 @@ public sealed class TimeManager : SingletonBehaviour<TimeManager>
             return;
         }
 
-        _dayChangeDisabled = !Debug.Guard(CountDays);
+        // A failure switches day tracking off for the rest of the clock's life.
+        _dayChangeDisabled = !Debug.Guard(CountDays, static failure => Debug.LogErrorFormat("TimeManager.Tick Error {0}", failure));
     }
 
     private void CountDays()

@@ -48,9 +48,9 @@ public sealed class BundleManager : SingletonSystem<BundleManager>
             Debug.LogError($"Couldn't load the list of bundles at {BundlesIncludedInBinaryFilepath}");
         }
 
-        foreach (var row in ContentTable.Rows(table, "bundleName"))
+        if (table is not null)
         {
-            _states[row["bundleName"]] = BundleState.None;
+            ContentTable.Read(table, ["bundleName"], row => _states[FolderName(row["bundleName"])] = BundleState.None);
         }
 
         BundleVersion = BuiltInResources.Load<BundleVersion>(BundleVersion.PATH);
@@ -193,9 +193,20 @@ public sealed class BundleManager : SingletonSystem<BundleManager>
     public T? PrepareSubAsset<T>(string bundleName, string assetName) where T : class =>
         _loaded.GetValueOrDefault(bundleName)?.Prepare<T>(assetName);
 
+    // A bundle's name names one folder directly inside the bundles' root, and can lead nowhere else.
+    private static string FolderName(string name) =>
+        name.Length == 0 || name is "." or ".." || name.IndexOfAny(['/', '\\', ':', '\0']) >= 0
+            ? throw new FormatException($"The bundle name '{name}' is not the name of a folder inside the bundles.")
+            : name;
+
     private static Bundle? Open(string folder, string bundleName)
     {
         var path = Path.GetFullPath(Path.Combine(folder, bundleName));
+        if (Path.GetDirectoryName(path) != Path.GetFullPath(folder).TrimEnd(Path.DirectorySeparatorChar))
+        {
+            return Fail<Bundle>($"The bundle '{bundleName}' lies outside {folder}");
+        }
+
         if (!Path.Exists(path))
         {
             return null;

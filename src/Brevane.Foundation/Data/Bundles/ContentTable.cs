@@ -10,6 +10,7 @@ public static class ContentTable
     /// <summary>Hands each sound row, without remote overrides, to a reader that may reject it with a FormatException.</summary>
     public static void Read(TextAsset table, string[] required, Action<Dictionary<string, string>> readRow)
     {
+        CSVTools.ReportDamage(table.Name, table.Text);
         foreach (var (number, row) in Numbered(table, CSVTools.ParseCSV(table.Text), required))
         {
             try
@@ -26,6 +27,14 @@ public static class ContentTable
     private static IEnumerable<(int Number, Dictionary<string, string> Row)> Numbered(
         TextAsset table, List<Dictionary<string, string>> rows, string[] required)
     {
+        // With rows, each says which column it lacks; a table with none says so of its header.
+        var header = CSVTools.SplitByLineBreaks(table.Text.TrimStart('\uFEFF')).FirstOrDefault() ?? "";
+        var columns = header.Split(',').Select(column => column.Trim('"'));
+        if (rows.All(CSVTools.IsBlank) && header.Length > 0 && Array.Find(required, column => !columns.Contains(column)) is { } absent)
+        {
+            Report(table, 1, $"The column '{absent}' is missing from the header.");
+        }
+
         foreach (var (index, row) in rows.Index().Where(entry => !CSVTools.IsBlank(entry.Item)))
         {
             // Counted as an editor shows it: from one, with the header first.

@@ -70,6 +70,7 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
 
     // Until the start-up restore has run the state is empty, and saving it would wipe out the player's progress.
     private bool _awaitingRestore = true;
+    private bool _tellOfLostProgress;
 
     static PersistenceManager() => StaticState.OnReset(() =>
     {
@@ -196,6 +197,21 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
         EnableSave();
     }
 
+    public override void Update(float deltaTime)
+    {
+        base.Update(deltaTime);
+        var isAtRest = _sceneLoadingManager is { _CurrentScene: SceneLoadingManager.Scene.SeasonSelect, _DestinationScene: SceneLoadingManager.Scene.None };
+        if (_tellOfLostProgress && isAtRest)
+        {
+            _tellOfLostProgress = false;
+            _boxes?.ShowLoadFailure(
+                LocalizationManager.LocalizeKey("SAVE_LOST_TITLE", "Saved Progress Lost"),
+                LocalizationManager.LocalizeKey(
+                    "SAVE_LOST_MESSAGE",
+                    "Your saved progress could not be read, so the game starts afresh. The damaged files are kept beside the new save."));
+        }
+    }
+
     public override void OnApplicationFocus(bool hasFocus) => (hasFocus ? sigAfterFocusRegained : sigAfterFocusLost)?.Invoke();
 
     public override void OnApplicationPause(bool pauseStatus)
@@ -227,7 +243,7 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
         SigOnSave?.Invoke();
         StampSave();
         // An owner that fails to write its keys leaves the state half written, which must not replace the last save.
-        if (!Debug.Guard(GameState, state => sigSaveState?.Invoke(state)))
+        if (!Debug.Guard(GameState, state => sigSaveState?.Invoke(state), static error => Debug.LogError($"PersistenceManager.SaveState: Error\n{error}")))
         {
             return;
         }
@@ -244,6 +260,9 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
             _isStateLoadedSuccessfully = true;
         }
 
+        // A box opened during the boot would die with its scene, so the player is told on the season select.
+        _tellOfLostProgress |= _file?.LostProgress == true;
+
         _awaitingRestore = false;
         if (sendSignal && !(_isStateLoadedSuccessfully && RestoreGameState()))
         {
@@ -253,6 +272,12 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
 
     public void RestoreFromCloud(CombinedState cloudState)
     {
+        // Written to disk below, the copy must read as a save of this version, or the reboot would take the backup instead.
+        if (!cloudState.LocalAppState.HasKey(SaveText.VersionKey))
+        {
+            cloudState.LocalAppState.SetInt(SaveText.VersionKey, KSaveDataVersion);
+        }
+
         var received = GetStateAsString(cloudState);
         GameState.Clear();
         cloudState.CopyTo(GameState);
@@ -274,7 +299,7 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
 
         _disableSave = true;
         // The reboot restores from disk, where the save that the player has just turned down still lies.
-        Write(received, sendToCloudSave: false);
+        Write(received, sendToCloudSave: false, adopted: true);
         _cloud?.Reset();
         _sceneLoadingManager.Reboot();
     }
@@ -371,7 +396,7 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
         LocalAppState.SetInt("GAME_TIME", seconds);
     }
 
-    private void Write(string text, bool sendToCloudSave)
+    private void Write(string text, bool sendToCloudSave, bool adopted = false)
     {
         if (_file is null || !_file.Stage(text))
         {
@@ -387,7 +412,7 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
         }
         finally
         {
-            _file.Commit();
+            _file.Commit(adopted);
         }
     }
 

@@ -10,8 +10,14 @@ internal sealed class SaveFile(string path)
     private readonly string _temp = path + ".temp";
     private readonly string _backup = path + ".backup";
 
+    // Far beyond any save the story could write; a larger file is damaged, and reading it whole could exhaust the memory.
+    internal const long MaxBytes = 64L * 1024 * 1024;
+
     // A damaged save file must never take the place of the backup.
     private bool _foundDamaged;
+
+    // Set for a copy that the player chose to adopt, which the next load takes as it is even if it names no season.
+    private bool _isAdopted;
 
     public string Path => path;
 
@@ -20,16 +26,33 @@ internal sealed class SaveFile(string path)
     /// </summary>
     public CombinedState? Load()
     {
+        LostProgress = false;
         var best = Read(path);
         _foundDamaged = best.Health != SaveHealth.Whole;
-        if (_foundDamaged && Read(_backup) is var backup && backup.Health > best.Health)
+        var mayLackSeasons = _isAdopted;
+        _isAdopted = false;
+        if (_foundDamaged || (!NamesASeason(best) && !mayLackSeasons))
         {
-            Debug.LogWarning($"PersistenceManager: {path} is missing or damaged, restoring its backup");
-            best = backup;
+            var backup = Read(_backup);
+            // A save that names no season while its backup does has lost the player's progress, whole as it looks.
+            var isBetter = (backup.Health > best.Health && !backup.IsLoss)
+                || (backup.Health == SaveHealth.Whole && !NamesASeason(best) && NamesASeason(backup) && !mayLackSeasons);
+            if (isBetter)
+            {
+                Debug.LogWarning($"PersistenceManager: {path} is missing or damaged, restoring its backup");
+                (best, _foundDamaged) = (backup, true);
+            }
+            else if (best.IsLoss && (backup.IsLoss || !File.Exists(_backup)))
+            {
+                KeepDamaged();
+            }
         }
 
         return best.Health == SaveHealth.Unreadable ? null : best.State;
     }
+
+    /// <summary>Set by <see cref="Load"/> when neither the save file nor its backup gave back any progress.</summary>
+    public bool LostProgress { get; private set; }
 
     /// <summary>Writes the text to disk beside the save file, ready for <see cref="Commit"/>.</summary>
     public bool Stage(string text)
@@ -51,8 +74,9 @@ internal sealed class SaveFile(string path)
     }
 
     /// <summary>Makes the staged text the save file, and the previous save the backup.</summary>
-    public void Commit()
+    public void Commit(bool adopted = false)
     {
+        _isAdopted = adopted;
         if (!_foundDamaged)
         {
             Move(path, _backup);
@@ -97,17 +121,43 @@ internal sealed class SaveFile(string path)
 
         try
         {
+            if (new FileInfo(file).Length > MaxBytes)
+            {
+                Debug.LogErrorFormat("PersistenceManager:ReadFile - {0} is far larger than any save, so it is damaged", file);
+                return new(new(), SaveHealth.Unreadable) { IsLoss = true };
+            }
+
             var bytes = File.ReadAllBytes(file);
-            var reading = SaveText.Read(Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF'));
+            var text = Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF');
+            var reading = SaveText.Read(text);
             var hasBadBytes = reading.Health == SaveHealth.Whole && !Utf8.IsValid(bytes);
-            return hasBadBytes ? reading with { Health = SaveHealth.Damaged } : reading;
+            return hasBadBytes ? reading with { Health = SaveHealth.Damaged } : reading with { IsLoss = IsLoss(reading, text) };
         }
-        catch (Exception error) when (IsFileFault(error))
+        catch (Exception error) when (IsFileFault(error) || error is OutOfMemoryException)
         {
             Debug.LogErrorFormat("PersistenceManager:ReadFile - Unable to read {0}! Exception={1}", file, error);
-            return default;
+            return new(new(), SaveHealth.Unreadable) { IsLoss = true };
         }
     }
+
+    // Nothing of the player's progress came back: the text was unreadable, or a lone part that was no older save. An empty
+    // text is a first start, not a loss.
+    private static bool IsLoss(SaveReading reading, string text) => reading.Health != SaveHealth.Whole && text.Length > 0
+        && (reading.Health == SaveHealth.Unreadable || !text.Contains(SaveText.Separator, StringComparison.Ordinal));
+
+    // The damaged files stay beside the fresh save, for the player or for support to look at.
+    private void KeepDamaged()
+    {
+        LostProgress = true;
+        Debug.LogWarning($"PersistenceManager: neither {path} nor its backup could be read; both are kept as .damaged");
+        foreach (var file in new[] { path, _backup })
+        {
+            Move(file, file + ".damaged");
+        }
+    }
+
+    private static bool NamesASeason(SaveReading reading) =>
+        reading.State?.LocalAppState.HasKey(SeasonsManager.PersistenceLastSeasonPlayedKey) == true;
 
     private static void Delete(string file)
     {

@@ -40,6 +40,8 @@ internal static class SaveText
             intact &= SaveMigration.FromVersion11(ref parts);
         }
 
+        // Every save that this game writes stamps its version, so a local part without one did not come from a save.
+        intact &= probe.HasKey(VersionKey);
         intact &= state.LocalAppState.ReadFromString(parts[PersistenceManager.STATE_LOCAL_ORDER], out _);
         intact &= state.AccountState.ReadFromString(parts[PersistenceManager.STATE_ACCOUNT_ORDER], out _);
         state.AccountState.ClearKey("NOTIFICATION");

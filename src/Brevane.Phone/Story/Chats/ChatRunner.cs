@@ -94,11 +94,17 @@ public partial class ChatRunner : TesselRunner
     public void RefreshOptions()
     {
         if (Chat is not { } chat || !ShowOptions) return;
-        Debug.Guard(() =>
-        {
-            chat.ResetHalted();
-            StartDialogue();
-        });
+        Debug.Guard(
+            () =>
+            {
+                chat.ResetHalted();
+                StartDialogue();
+            },
+            failure =>
+            {
+                Debug.LogWarning(chat.Id);
+                Debug.LogWarning(failure);
+            });
     }
 
     /// <summary>Picks the option and sends it, as the player would.</summary>

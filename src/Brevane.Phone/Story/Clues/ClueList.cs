@@ -6,9 +6,7 @@ public sealed class ClueList : ListFiller<ClueListItem>
     public ClueList(ITemplate<ClueListItem>? template, ListFillerEntryPoint entryPoint, Action<bool>? onItemListUpdated)
         : base(template, entryPoint, onItemListUpdated) => ClueManager.sigClueStateChanged += OnClueStateChanged;
 
-    // A clue without words would make an empty card, so the list leaves it out.
-    private static IReadOnlyList<Clue> Found =>
-        [.. (ClueManager.Instance?.FoundUserFacingClues ?? []).Where(clue => !string.IsNullOrWhiteSpace(clue.Desc))];
+    private static IReadOnlyList<Clue> Found => ClueManager.Instance?.FoundUserFacingClues ?? [];
 
     public override int GetItemCount() => Found.Count;
 

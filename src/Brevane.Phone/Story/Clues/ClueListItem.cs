@@ -25,7 +25,8 @@ public sealed class ClueListItem : ListItem
     public override void Refresh()
     {
         _numberLabel.Text = LocalizationManager.LocalizeFormat("CLUES_NUMBER", Index + 1);
-        _descLabel.SetText(_clue?.Desc);
+        // A clue without words still has its card and its number, named from its id rather than left empty.
+        _descLabel.SetText(_clue is { Desc: var desc } && string.IsNullOrWhiteSpace(desc) ? ReadableId.Of(_clue.Id) : _clue?.Desc);
         base.Refresh();
     }
 }

@@ -25,6 +25,10 @@ public sealed class ClueManager : SingletonBehaviour<ClueManager>
     private readonly Dictionary<string, Clue> _activeClueLookup = [];
     private readonly List<Clue> _activeClues = [];
     private readonly List<Clue> _foundClues = [];
+
+    // Found clues that the saved season names but the clue tables no longer hold, as when a table is damaged. They are
+    // saved again as they were, so that mending the table gives the progress back.
+    private readonly List<string> _unknownFoundIds = [];
     private readonly List<Clue> _foundUserFacingClues = [];
     private readonly List<string> _locationTags = [];
     private readonly List<string> _mainCategories = [];
@@ -100,7 +104,11 @@ public sealed class ClueManager : SingletonBehaviour<ClueManager>
         sigCluesLoaded?.Invoke();
     }
 
-    public void ResetFoundClues() => _foundClues.Clear();
+    public void ResetFoundClues()
+    {
+        _foundClues.Clear();
+        _unknownFoundIds.Clear();
+    }
 
     protected override void OnCreated()
     {
@@ -172,7 +180,8 @@ public sealed class ClueManager : SingletonBehaviour<ClueManager>
     {
         if (!PersistenceManager.Instance.IsInASeason) return;
         var season = state.CurrentSeason;
-        season.SetStrings(FoundClueListPersistenceKey, [.. _foundClues.Select(clue => clue.Id)]);
+        season.SetStrings(
+            FoundClueListPersistenceKey, [.. _foundClues.Select(clue => clue.Id), .. _unknownFoundIds.Where(id => GetClue(id) is null)]);
         foreach (var clue in _activeClues) season.SetString(clue.Id, clue.ToRecord());
         season.SetBool(PanelOpenedKey, _notifPanOpenSinceLastClue);
     }
@@ -181,8 +190,10 @@ public sealed class ClueManager : SingletonBehaviour<ClueManager>
     {
         if (!PersistenceManager.Instance.IsInASeason) return;
         var season = state.CurrentSeason;
+        _unknownFoundIds.Clear();
         if (season.GetStrings(FoundClueListPersistenceKey) is not { } foundIds) return;
 
+        _unknownFoundIds.AddRange(foundIds.Where(id => GetClue(id) is null));
         foreach (var id in foundIds)
             SetClueFound(id, cluesAlreadyUnlocked: true, logWarningIfClueNotFound: false, unlockSilently: true);
         foreach (var clue in _activeClues)

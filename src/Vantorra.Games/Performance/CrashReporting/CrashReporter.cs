@@ -42,6 +42,13 @@ public class CrashReporter(SdkHost host) : IDisposable
         var submissionUrl = host.CrashCollectorAddress is { Length: > 0 } address
             ? $"{address.TrimEnd('/')}/vantorra/{Uri.EscapeDataString(config?.ID ?? "")}/json"
             : null;
+        // A report carries the player's id and the project's id in its address: it goes out encrypted, or to this machine.
+        if (submissionUrl is not null && !(Uri.TryCreate(submissionUrl, UriKind.Absolute, out var url)
+            && url is { Scheme: "https" } or { Scheme: "http", IsLoopback: true }))
+        {
+            VtLog.Log("Crash reports stay on this machine: the collector's address is neither https nor on this machine");
+            submissionUrl = null;
+        }
         Client = new CrashReportClient(submissionUrl, Path.Combine(host.DataFolder, FolderName), attributes);
     }
 
