@@ -159,7 +159,7 @@ public sealed class CallApp : App, ITutorialCallHost, IDialogueGate
     public override void OnReset()
     {
         // A call's clue may have ended the episode, and that has to reach the disk.
-        if (_currentCall is not null) PersistenceManager.Instance.EnableSave();
+        if (_currentCall is not null) PersistenceManager.Current.EnableSave();
         (_inService, _checkpointDue, _currentCall) = (false, false, null);
         _screen?.SetCall(null);
         ChatRunner.Reset();
@@ -230,8 +230,8 @@ public sealed class CallApp : App, ITutorialCallHost, IDialogueGate
     {
         _checkpointDue = false;
         if (_currentCall is null) return;
-        PersistenceManager.Instance.SaveState();
-        PersistenceManager.Instance.DisableSave();
+        PersistenceManager.Current.SaveState();
+        PersistenceManager.Current.DisableSave();
     }
 
     private void AnswerOutgoingCall(float deltaTime)
@@ -255,7 +255,7 @@ public sealed class CallApp : App, ITutorialCallHost, IDialogueGate
         if (_currentCall == _lastFromQueue) _currentCall?.ClearItems();
         _currentCall = null;
         if (IsAnyCallUnderWay) return;
-        PersistenceManager.Instance.EnableSave();
-        PersistenceManager.Instance.SaveState();
+        PersistenceManager.Current.EnableSave();
+        PersistenceManager.Current.SaveState();
     }
 }

@@ -137,7 +137,7 @@ public sealed partial class HeaderUI : Component
 
     private static void SetFont(Label label, HeaderStyle style, Colour colour)
     {
-        if (style.FontAsset is not "" && FontPresetManager.Instance.GetLanguageFont(out var record))
+        if (style.FontAsset is not "" && FontPresetManager.Current.GetLanguageFont(out var record))
             label.Font = record.Font;
         if (style.TextMat is not "")
             label.Colour = colour;

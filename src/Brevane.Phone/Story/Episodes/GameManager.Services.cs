@@ -93,7 +93,7 @@ public sealed partial class GameManager
         var (location, content) = string.IsNullOrEmpty(episodeId)
             ? (ResourceManager.ResourceLocation.SeasonsBundle, "PlatformCredits")
             : (ResourceManager.ResourceLocation.SeasonPhoneBundle, "EndCredits");
-        var saves = PersistenceManager.Instance;
+        var saves = PersistenceManager.Current;
         SetNativeBackButtonHandlerActive(true);
         var request = new CreditsRequest(
             episodeId, endCreditsMusicName, creditMusicVisibleName, location, content,
@@ -103,7 +103,7 @@ public sealed partial class GameManager
 
         void Finish()
         {
-            ClueManager.Instance.SetClueFound(unlockClue);
+            ClueManager.Current.SetClueFound(unlockClue);
             onComplete?.Invoke();
         }
     }
