@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Brevane.Season.Tests;
 
 public class ContentTests
@@ -91,6 +93,22 @@ public class ContentTests
         var problems = ContentAudit.Of(game.Relaunch());
 
         Assert.Contains(problems, problem => problem.Contains(report, StringComparison.Ordinal));
+    }
+
+    // A screen's fixed label is read by its key from the translation table; a key that only the game's strings table holds
+    // stays in English for a French player.
+    [Fact]
+    public void EveryFixedLabelThatTheCodeReadsByItsKeyIsTranslated()
+    {
+        var reads = new Regex(@"(?:LocalizeKey|MenuTexts\.Format|Localised|mLocalisationKey =)\(?\s*""([A-Z0-9_]*[A-Z0-9])""");
+        var keys = Directory.GetFiles(Path.Combine(Repository.Root, "src"), "*.cs", SearchOption.AllDirectories)
+            .SelectMany(file => reads.Matches(File.ReadAllText(file)).Select(match => match.Groups[1].Value))
+            .Distinct().Order().ToList();
+        Assert.Contains("LOGIN_WELCOME", keys);
+
+        using var game = InFrench(Walkthrough.TheHarbour().Id, "fr");
+        var english = keys.Where(key => !LocalizationManager.TryLocalizeKey(key, out _)).ToList();
+        Assert.True(english.Count == 0, "Left in English: " + string.Join(", ", english));
     }
 
     private static TestGame InFrench(string episodeId, string language)

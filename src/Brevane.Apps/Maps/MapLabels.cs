@@ -23,7 +23,6 @@ public sealed class MapLabels : Component, IDarkModeListener
 
     private readonly List<Entry> _entries = [];
     private Func<IEnumerable<Node>> _pins = () => [];
-    private bool _darkMode;
 
     public static MapLabels Create() => new Node("Place names").Floating().With(new MapLabels()).Get<MapLabels>()!;
 
@@ -57,11 +56,7 @@ public sealed class MapLabels : Component, IDarkModeListener
         Recolour();
     }
 
-    public void SetDarkMode(bool darkMode, Colour lightColour, Colour darkColour)
-    {
-        _darkMode = darkMode;
-        Recolour();
-    }
+    public void SetDarkMode(bool darkMode, Colour lightColour, Colour darkColour) => Recolour();
 
     // Names that no pin covers stay where the map puts them; the others move, clear of the pins and of every name placed.
     protected override void OnLateUpdate()
@@ -113,9 +108,10 @@ public sealed class MapLabels : Component, IDarkModeListener
 
     private static Rect Shifted(Rect rect, Vector2 by) => rect with { Min = rect.Min + by };
 
+    // The names wear the screen's colours, as the picture under them does: the phone's own by day, the dark ones by night.
     private void Recolour()
     {
-        var palette = _darkMode ? Palette.Dark : Palette.Light;
+        var palette = Palette.Of(Node);
         foreach (var entry in _entries)
         {
             entry.Text.Colour = entry.Water ? palette.Muted : palette.Text;

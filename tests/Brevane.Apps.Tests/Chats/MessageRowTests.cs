@@ -26,7 +26,7 @@ public class MessageRowTests
         string[][] expected =
         [
             ["3 days ago", "Nora Wren", At(17, 30), "NW", "a"], ["b"], [At(17, 31), "c"], ["Dev Sunil", "DS", "d"],
-            ["Yesterday", At(9, 0), "e"], ["Nora Wren", "NW", "f"], ["Dev Sunil", "DS", "g"],
+            ["Yesterday", At(9, 0), "e"], ["Nora Wren", "NW", "f"], ["Today", "Dev Sunil", At(4, 0), "DS", "g"],
         ];
         Assert.Equal(expected, expected.Select(row => Captions(game.RowOf(row[^1])).ToArray()));
         Assert.True(game.RowOf("e").TextLabel!.Node.Position.X > 600 && game.RowOf("f").TextLabel!.Node.Position.X < 200);

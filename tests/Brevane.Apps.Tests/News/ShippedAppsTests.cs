@@ -55,6 +55,41 @@ public class ShippedAppsTests
         }
     }
 
+    // The map is on the detective's dark phone: by day it is a dark map too, in a phone's window and a wide one, and every
+    // name on it reads against what lies under it.
+    [Theory]
+    [InlineData("en", 750, 1334)]
+    [InlineData("fr", 1600, 1000)]
+    public void ByDayTheMapOnTheDarkPhoneIsDarkAndItsNamesRead(string language, int width, int height)
+    {
+        using var game = TestGame.InEpisode("ep1_harbour", new LaunchChoices(Language: language));
+        game.Resize(width, height).Run(TutorialManager.Instance.SkipTutorial).Wait(7).FindClue("CLUE_E1_TRACE_READY")
+            .Tap(language == "fr" ? "Carte" : "Map").Settle().Screenshot($"map-day-{language}-{width}");
+        var map = game.Rova.GetApp<MapApp>()!.MapData!;
+        var labels = game.CurrentScreen!.Node.GetInChildren<MapLabels>()!;
+        var picture = labels.Node.Parent!;
+        Assert.Same(map.dayMapSprite, picture.Get<Image>()!.Sprite);
+
+        var shown = picture.Parent!.WorldRect;
+        var samples = Enumerable.Range(1, 9).SelectMany(i => Enumerable.Range(1, 9).Select(j =>
+            game.PixelAt(shown.XMin + shown.Width * i / 10, shown.YMin + shown.Height * j / 10))).ToList();
+        Assert.True(samples.Average(Luminance) < 0.08, $"The map averages {samples.Average(Luminance):0.00} in luminance");
+
+        Assert.All(labels.Labels, label =>
+        {
+            var pill = label.Node.Parent!.WorldRect;
+            var under = game.PixelAt(pill.XMin + 3, pill.Centre.Y);
+            var contrast = (Luminance(label.Colour) + 0.05) / (Luminance(under) + 0.05);
+            Assert.True(contrast >= 4.5, $"{label.Text} reads at {contrast:0.0}:1");
+        });
+    }
+
+    private static double Luminance(Colour colour)
+    {
+        static double Linear(float channel) => channel <= 0.04045 ? channel / 12.92 : Math.Pow((channel + 0.055) / 1.055, 2.4);
+        return 0.2126 * Linear(colour.R) + 0.7152 * Linear(colour.G) + 0.0722 * Linear(colour.B);
+    }
+
     [Fact]
     public void TheRegisterAndTheFoghornOfTheSecond()
     {

@@ -43,6 +43,21 @@ public sealed class BootTests
     }
 
     [Fact]
+    public void TheSoundNoticeHasItsWholeTimeInTheEpisodeThatANewPlayerIsTakenInto()
+    {
+        const string Notice = "No sound device was found, so the game is silent.";
+        using var game = TestGame.AtSplash(new StoryFixture());
+        AudioOutput.IsMissing = true;
+
+        // The season select passes the notice on as it hands over to the episode, whose screens do not cover it.
+        game.WaitUntil(() => game.SceneName == SceneLoadingManager.EpisodeSceneName, 60, "the episode's scene");
+        game.WaitForEpisode().Wait(1);
+        Assert.True(game.Sees(Notice));
+        game.WaitUntilGone(Notice, 3).Wait(5);
+        Assert.False(game.Sees(Notice));
+    }
+
+    [Fact]
     public void TheSplashSpeaksThePlayersLanguageAndItsBarKeepsToTheProgress()
     {
         using var game = TestGame.AtSplash(new StoryFixture(), new LaunchChoices(Language: "fr")).WaitToSee("LOADING");

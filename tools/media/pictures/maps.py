@@ -72,9 +72,11 @@ def street_map(palette):
     )
 
 
+# The map lives on the detective's dark phone, so even by day it is a dark map: day shows in clearer water, greener parks
+# and brighter streets than night, never in a light ground that would glare beside the rest of the phone.
 @picture("season_001/map_day", WIDTH, HEIGHT)
 def day():
-    return street_map(Palette("#a6d2e8", "#c4e4f0", "#f2eee4", "#ddd4c4", "#c2dfb2", "#ffffff", "#fbe2c0", "#3c4454", "#3f7cb0"))
+    return street_map(Palette("#14314e", "#204a70", "#202a38", "#333f54", "#24493d", "#3b4862", "#5a6b8e", "#e4eaf4", "#6f9cf0"))
 
 
 @picture("season_001/map_night", WIDTH, HEIGHT)

@@ -86,17 +86,36 @@ public partial class ChatMessageListItem : ChatItemListItem, IChatItemRow
         ChatMessage = null;
     }
 
-    // Messages from a script have no date.
+    // A message restored from the save has no date; one that arrived during play has the story's time then.
     private void SetDateTime(ChatMessage message, ChatItem? previous)
     {
-        var sent = message.DateTime;
-        var before = previous is null || previous.DateTime == default ? (DateTime?)null : previous.DateTime;
+        var before = previous is null ? (DateTime?)null : LastDateUpTo(previous);
+
+        // A chat that a script begins shows no dates until its history gives one.
+        var sent = before is null && string.IsNullOrEmpty(message.TimeStamp) ? default : message.DateTime;
         var showsTime = sent != default && (before?.Hour, before?.Minute) != (sent.Hour, sent.Minute);
         var showsDate = sent != default && before?.Date != sent.Date;
         _timeStampLabel.Node.SetActive(showsTime);
         _timeStampLabel.Text = showsTime ? TimeStampDisplayer.GetTimeString(sent) : "";
         _timeStampDivider.SetActive(showsDate);
         _timeStampDividerLabel.Text = showsDate ? TimeStampDisplayer.GetDateString(sent) : "";
+    }
+
+    // The date of the last dated row up to this one: rows restored from the save have none, and a message after them
+    // still compares with the story's time that the chat last showed.
+    private static DateTime? LastDateUpTo(ChatItem row)
+    {
+        if (row.DateTime != default)
+            return row.DateTime;
+
+        var items = row.Chat?.Events;
+        for (var i = (items?.IndexOf(row) ?? 0) - 1; i >= 0; i--)
+        {
+            if (items![i].DateTime != default)
+                return items[i].DateTime;
+        }
+
+        return null;
     }
 
     /// <summary>

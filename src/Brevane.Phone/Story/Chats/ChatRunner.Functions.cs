@@ -114,8 +114,10 @@ public partial class ChatRunner
     private ChatMessage MediaMessage(Value[] arguments) =>
         new(Chat) { From = PreviousActor, Attachment = TextAt(arguments, 0) ?? "" };
 
+    // A row that arrives during play is stamped with the story's clock, as the status bar above it reads.
     private void AddRow(ChatItem row)
     {
+        row.DateTime = TimeStampDisplayer.StoryNow;
         _savePending = true;
         Chat?.AddItem(row, addedFromTessel: true);
     }

@@ -157,7 +157,11 @@ public partial class ChatRunner : TesselRunner
         if (Chat is not { } chat) return;
         var (speaker, text) = SpokenLine.Parse(LocalizationManager.LocalizeTagged(line.text));
         speaker ??= PreviousActor;
-        var message = new ChatMessage(chat) { From = speaker is null ? null : LocalizationManager.LocalizeTagged(speaker) };
+        var message = new ChatMessage(chat)
+        {
+            From = speaker is null ? null : LocalizationManager.LocalizeTagged(speaker),
+            DateTime = TimeStampDisplayer.StoryNow,
+        };
         chat.ShowingNewContent = !chat.CurrentlyVisible;
         if (ClueManager.Instance?.GetClue(additionalData) is { } clue)
         {
