@@ -63,7 +63,7 @@ public class ShippedAppsTests
     public void ByDayTheMapOnTheDarkPhoneIsDarkAndItsNamesRead(string language, int width, int height)
     {
         using var game = TestGame.InEpisode("ep1_harbour", new LaunchChoices(Language: language));
-        game.Resize(width, height).Run(TutorialManager.Instance.SkipTutorial).Wait(7).FindClue("CLUE_E1_TRACE_READY")
+        game.Resize(width, height).Run(TutorialManager.Current.SkipTutorial).Wait(7).FindClue("CLUE_E1_TRACE_READY")
             .Tap(language == "fr" ? "Carte" : "Map").Settle().Screenshot($"map-day-{language}-{width}");
         var map = game.Rova.GetApp<MapApp>()!.MapData!;
         var labels = game.CurrentScreen!.Node.GetInChildren<MapLabels>()!;
