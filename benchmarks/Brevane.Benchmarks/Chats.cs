@@ -42,7 +42,7 @@ public class Chats
     [Benchmark]
     public string Save1000()
     {
-        var state = PersistenceManager.Instance.GameState;
+        var state = PersistenceManager.Current.GameState;
         PersistenceManager.sigSaveState!(state);
         return PersistenceManager.GetStateAsString(state);
     }

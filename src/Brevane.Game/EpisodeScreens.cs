@@ -16,7 +16,7 @@ public sealed class EpisodeScreens : IEpisodeScreens
         // A restore can ask twice: for the clue that it finds again, and for the funnel step that was under way.
         if (SceneHost.FindAll<CreditsScreen>().Any(roll => roll.IsRolling)) return;
 
-        var content = ResourceManager.Instance.GetAsset<CreditsContent>(request.ContentLocation, request.ContentName);
+        var content = ResourceManager.Current.GetAsset<CreditsContent>(request.ContentLocation, request.ContentName);
         CreditsScreen.Create(Overlay).Play(
             request.EpisodeId, request.MusicName, request.MusicVisibleName, content,
             request.PlayerFirstName, request.PlayerLastName, request.OnComplete, request.BackKey);
@@ -25,6 +25,6 @@ public sealed class EpisodeScreens : IEpisodeScreens
     public void ShowPrivacySettings()
     {
         var popUp = SceneHost.Find<PrivacyPopUp>(includeInactive: true)!;
-        new PrivacySettingsManager(popUp, GameManager.Instance.GetNativeBackButtonHandler()).ShowSettingsPopUp();
+        new PrivacySettingsManager(popUp, GameManager.Current.GetNativeBackButtonHandler()).ShowSettingsPopUp();
     }
 }

@@ -9,7 +9,7 @@ internal sealed class QuickBoot(string episodeId) : Component
 
     private IEnumerator Boot()
     {
-        var (persistence, bundles, seasons) = (PersistenceManager.Instance, BundleManager.Instance, SeasonsManager.Instance);
+        var (persistence, bundles, seasons) = (PersistenceManager.Current, BundleManager.Current, SeasonsManager.Current);
         yield return null;
 
         persistence.RestoreState();
@@ -20,7 +20,7 @@ internal sealed class QuickBoot(string episodeId) : Component
         yield return Wait.Until(() => seasons.IsReady);
 
         var locale = new LocalizationManager.Locale(Device.Current.Launch.Language ?? Device.Current.SystemLanguage);
-        LocalizationManager.Instance.SetUpLanguageUsingCode(locale.Language, locale.Country);
+        LocalizationManager.Current.SetUpLanguageUsingCode(locale.Language, locale.Country);
         yield return bundles.LoadBundleFromDiskInternalAsync(seasons.GetSeasonPhoneBundleName(episodeId));
         yield return bundles.LoadBundleFromDiskInternalAsync(seasons.GetEpisodeBundleName(episodeId));
 

@@ -27,10 +27,10 @@ public sealed class TestGame : Player
     public TestDevice Device { get; }
 
     /// <summary>The player's own phone.</summary>
-    public Vidovevedar Rova => GameManager.Instance.RovaRU!;
+    public Vidovevedar Rova => GameManager.Current.RovaRU!;
 
     /// <summary>The episode's first handset.</summary>
-    public Vidovevedar Handset => GameManager.Instance.GetVidovevedar(0)!;
+    public Vidovevedar Handset => GameManager.Current.GetVidovevedar(0)!;
 
     /// <summary>The screen on top of the phone that is on show.</summary>
     public ScreenComponent? CurrentScreen => GameManager.Instance?.CurrentShowingVidovevedar?.ScreenManager.Screen;
@@ -89,9 +89,9 @@ public sealed class TestGame : Player
         return this.Frames();
     }
 
-    public TestGame FindClue(string clueId) => Run(() => ClueManager.Instance.SetClueFound(clueId));
+    public TestGame FindClue(string clueId) => Run(() => ClueManager.Current.SetClueFound(clueId));
 
-    public bool HasFound(string clueId) => ClueManager.Instance.GetClue(clueId) is { IsUnlocked: true };
+    public bool HasFound(string clueId) => ClueManager.Current.GetClue(clueId) is { IsUnlocked: true };
 
     /// <summary>Goes to an address: phone id, app id and item id, joined by commas.</summary>
     public TestGame Navigate(string address) => Run(() => GameManager.Navigate(address)).Settle();

@@ -38,7 +38,7 @@ public class RandomPlayTests(ITestOutputHelper output)
                 }
                 Reach(detective, season, episode);
                 detective.Finish(episode);
-                Assert.True(SeasonsManager.Instance.IsEpisodeComplete(episode.Id), $"Episode {episode.Number} is unfinished.");
+                Assert.True(SeasonsManager.Current.IsEpisodeComplete(episode.Id), $"Episode {episode.Number} is unfinished.");
             }
         }
         finally
@@ -58,7 +58,7 @@ public class RandomPlayTests(ITestOutputHelper output)
         detective.Game.Resize(Stage.ReferenceWidth, Stage.ReferenceHeight);
         foreach (var earlier in season.TakeWhile(earlier => earlier != episode))
         {
-            if (!SeasonsManager.Instance.IsEpisodeUnlocked(episode.Id) && !SeasonsManager.Instance.IsEpisodeComplete(earlier.Id))
+            if (!SeasonsManager.Current.IsEpisodeUnlocked(episode.Id) && !SeasonsManager.Current.IsEpisodeComplete(earlier.Id))
                 detective.Finish(earlier);
         }
         detective.Enter(episode);

@@ -89,7 +89,7 @@ public class BadContentTests
             TryToPlay(detective);
             detective.Open("Episodes", "Yes");
         }
-        else if (MessageBoxManager.Instance.IsBoxOpen)
+        else if (MessageBoxManager.Current.IsBoxOpen)
         {
             Assert.Contains(LocalizationManager.LocalizeKey("LOAD_FAILED_TITLE", "Unable to load"), Sight.Captions());
             detective.Back();
@@ -129,7 +129,7 @@ public class BadContentTests
             return false;
 
         game.Tap(button);
-        game.WaitUntil(() => IsInEpisode || MessageBoxManager.Instance.IsBoxOpen, 30, "the episode or a box");
+        game.WaitUntil(() => IsInEpisode || MessageBoxManager.Current.IsBoxOpen, 30, "the episode or a box");
         return IsInEpisode;
     }
 

@@ -8,7 +8,7 @@ internal sealed record CaseFile(Dictionary<string, string[]> Chats, string[] Clu
             chat => chat.Id,
             chat => chat.Events.Where(item => item is not ChatTimedActionItem)
                 .Select(item => $"{item.From}: {item.Text}{item.Attachment}").ToArray()),
-        [.. ClueManager.Instance.FoundClues.Select(clue => clue.Id)]);
+        [.. ClueManager.Current.FoundClues.Select(clue => clue.Id)]);
 
     public bool Says(Place place, string text) =>
         Array.Exists(Chats[place.ChatId], line => line.Contains(text, StringComparison.Ordinal));

@@ -53,7 +53,7 @@ internal sealed partial class ContentAudit
 
     private ContentAudit(Vidovevedar phone) => _phone = phone;
 
-    private static bool Translating => LocalizationManager.Instance.SelectedLanguage != Languages.English;
+    private static bool Translating => LocalizationManager.Current.SelectedLanguage != Languages.English;
 
     /// <summary>Every broken name of the episode that is running, each with its file, and every error logged meanwhile.</summary>
     public static List<string> Of(TestGame game)
@@ -74,7 +74,7 @@ internal sealed partial class ContentAudit
     private void Walk()
     {
         var folders = Bundles.Select(place => Path.Combine(
-            Device.Current.BundlesFolder, ResourceManager.Instance.GetBundleNameFromResourceLocation(place)));
+            Device.Current.BundlesFolder, ResourceManager.Current.GetBundleNameFromResourceLocation(place)));
         var files = folders.Append(Path.Combine(Device.Current.ContentFolder, "resources"))
             .SelectMany(folder =>
                 Directory.EnumerateFiles(folder, "*", SearchOption.AllDirectories).Order(StringComparer.Ordinal))
@@ -157,16 +157,16 @@ internal sealed partial class ContentAudit
             Picture(place, cell);
         else if (TutorialColumns.Contains(column) && !ids.Contains(cell))
             Report($"{place}: there is no tutorial step '{cell}'");
-        else if (column == "history" && ResourceManager.Instance.GetOptionalAsset<TextAsset>(cell) is null)
+        else if (column == "history" && ResourceManager.Current.GetOptionalAsset<TextAsset>(cell) is null)
             Report($"{place}: there is no history table '{cell}'");
-        else if (column == "file_path" && ResourceManager.Instance.GetOptionalAsset<SoundClip>(cell) is null)
+        else if (column == "file_path" && ResourceManager.Current.GetOptionalAsset<SoundClip>(cell) is null)
             Report($"{place}: there is no sound '{cell}'");
         else if (column == "attachment")
             Attachment(place, cell);
     }
 
     private static NewsArticle? Article(Dictionary<string, string> row) =>
-        row.GetValueOrDefault("id") is { } id && GameManager.Instance.TryGetNewsArticle(id, out var text)
+        row.GetValueOrDefault("id") is { } id && GameManager.Current.TryGetNewsArticle(id, out var text)
             ? text as NewsArticle
             : null;
 
@@ -346,13 +346,13 @@ internal sealed partial class ContentAudit
 
     private void Clue(string place, string id)
     {
-        if (ClueManager.Instance.GetClue(id) is null)
+        if (ClueManager.Current.GetClue(id) is null)
             Report($"{place}: there is no clue '{id}'");
     }
 
     private void Picture(string place, string name)
     {
-        if (ResourceManager.Instance.GetOptionalAsset<Sprite>(name) is null && SpriteManager.FindSprite(name, false) is null)
+        if (ResourceManager.Current.GetOptionalAsset<Sprite>(name) is null && SpriteManager.FindSprite(name, false) is null)
             Report($"{place}: there is no picture '{name}'");
     }
 
@@ -400,7 +400,7 @@ internal sealed partial class ContentAudit
     private void Key(string place, string key)
     {
         if (!LocalizationManager.TryLocalizeKey(key, out _) && !LocalizationManager.HasText(key))
-            Report($"{place}: '{key}' is not translated into {LocalizationManager.Instance.SelectedLanguage}");
+            Report($"{place}: '{key}' is not translated into {LocalizationManager.Current.SelectedLanguage}");
     }
 
     // A text that the player reads, without a key, stays in English. A name stays a name, and a text of hashtags,
@@ -423,7 +423,7 @@ internal sealed partial class ContentAudit
     // A table of strings has a column per language, and a row that leaves the selected one empty shows its English.
     private void StringsRow(string place, Dictionary<string, string> row)
     {
-        var language = LocalizationManager.Instance.CurrentLocale.LocaleString;
+        var language = LocalizationManager.Current.CurrentLocale.LocaleString;
         var english = LocalizationManager.DefaultLocale.LocaleString;
         if (!Translating || !row.TryGetValue(english, out var text) || !row.TryGetValue(language, out var translation))
             return;
@@ -436,7 +436,7 @@ internal sealed partial class ContentAudit
     // guillemets. A speaker's id, a time, a tag and a link keep their own colons.
     private void Typography(string place, string translation)
     {
-        if (LocalizationManager.Instance.SelectedLanguage != Languages.French)
+        if (LocalizationManager.Current.SelectedLanguage != Languages.French)
             return;
         var text = Unspaced().Replace(SpeakerLess().Replace(translation, ""), "");
         foreach (var mark in FrenchMark().Matches(text).Where(mark => !Spaced(text, mark)))

@@ -34,7 +34,7 @@ internal sealed class Playthrough : IDisposable
             Endings.Add(CaseFile.Take());
             Detective.Finish(episode);
             PlayingTimes.Add(Game.Time.UtcNow - start);
-            Assert.True(SeasonsManager.Instance.IsEpisodeComplete(episode.Id));
+            Assert.True(SeasonsManager.Current.IsEpisodeComplete(episode.Id));
         }
         return this;
     }

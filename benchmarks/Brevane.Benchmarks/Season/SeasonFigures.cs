@@ -143,7 +143,7 @@ public static class SeasonFigures
         game.Press(point).Draw();
         var (start, clock) = (Stopwatch.GetTimestamp(), game.Time.UtcNow);
         game.Release(point).Draw();
-        while (!(GameManager.Instance?.CurrentShowingVidovevedar is not null && SeasonsManager.Instance.ActiveEpisodeId == episode.Id
+        while (!(GameManager.Instance?.CurrentShowingVidovevedar is not null && SeasonsManager.Current.ActiveEpisodeId == episode.Id
             && game.SceneName == SceneLoadingManager.EpisodeSceneName))
         {
             game.Frames().Draw();

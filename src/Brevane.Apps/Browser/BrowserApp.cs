@@ -33,7 +33,7 @@ public sealed class BrowserApp(AppSetup setup) : App(setup)
     private static void ReadTable<T>(
         string name, string[] columns, Dictionary<string, T> lookup, Func<Dictionary<string, string>, T> read)
     {
-        if (ResourceManager.Instance.GetAsset<TextAsset>(Anywhere, name) is not { } table)
+        if (ResourceManager.Current.GetAsset<TextAsset>(Anywhere, name) is not { } table)
         {
             Debug.LogError($"The browser's table {name} is missing");
             return;
@@ -55,7 +55,7 @@ public sealed class BrowserApp(AppSetup setup) : App(setup)
             row["defaultWebpageId"],
             row["url"],
             Colour.TryParse(row["linkBgColour"], out var colour) ? colour : Palette.Dark.Accent,
-            ResourceManager.Instance.GetSubAsset<Sprite>(Anywhere, row["icon"]),
+            ResourceManager.Current.GetSubAsset<Sprite>(Anywhere, row["icon"]),
             row["clueToExpireLink"]));
 
     private void ParseBrowserViewMapping() =>

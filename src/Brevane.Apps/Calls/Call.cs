@@ -97,7 +97,7 @@ public sealed class Call : Chat
     }
 
     private static string KeyPrefix(string name) =>
-        $"{name}_{SeasonsManager.Instance.ActiveSeasonId}_{SeasonsManager.Instance.ActiveEpisodeId}_";
+        $"{name}_{SeasonsManager.Current.ActiveSeasonId}_{SeasonsManager.Current.ActiveEpisodeId}_";
 
     private float Seconds(Dictionary<string, string> row, string column)
     {
@@ -120,7 +120,7 @@ public sealed class Call : Chat
         foreach (var id in _clueStrings)
         {
             _callClues.Add(new CallClue(id, 0));
-            ClueManager.Instance.SetClueFound(id);
+            ClueManager.Current.SetClueFound(id);
         }
     }
 }

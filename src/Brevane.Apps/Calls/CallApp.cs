@@ -30,10 +30,10 @@ public sealed class CallApp : App, ITutorialCallHost, IDialogueGate
     public Call? LastCall { get; private set; }
 
     /// <summary>There is one player, so a call on either phone keeps the other phone's calls waiting.</summary>
-    internal static bool IsAnyCallUnderWay => OnEveryPhone.Any(app => app._currentCall is not null);
+    internal bool IsAnyCallUnderWay => OnEveryPhone.Any(app => app._currentCall is not null);
 
-    private static IEnumerable<CallApp> OnEveryPhone =>
-        GameManager.Instance?.GetAllHandsets().SelectMany(phone => phone.Apps.OfType<CallApp>()).ToList() ?? [];
+    private IEnumerable<CallApp> OnEveryPhone =>
+        [.. Host.GetAllHandsets().SelectMany(phone => phone.Apps.OfType<CallApp>())];
 
     // The end of a hide completes whichever call is on the screen, so a call shown now would never be heard.
     private bool MustWait => !_inService || OnEveryPhone.Any(app => app._screen is { IsClosing: true });
@@ -159,7 +159,7 @@ public sealed class CallApp : App, ITutorialCallHost, IDialogueGate
     public override void OnReset()
     {
         // A call's clue may have ended the episode, and that has to reach the disk.
-        if (_currentCall is not null) PersistenceManager.Instance.EnableSave();
+        if (_currentCall is not null) PersistenceManager.Current.EnableSave();
         (_inService, _checkpointDue, _currentCall) = (false, false, null);
         _screen?.SetCall(null);
         ChatRunner.Reset();
@@ -230,8 +230,8 @@ public sealed class CallApp : App, ITutorialCallHost, IDialogueGate
     {
         _checkpointDue = false;
         if (_currentCall is null) return;
-        PersistenceManager.Instance.SaveState();
-        PersistenceManager.Instance.DisableSave();
+        PersistenceManager.Current.SaveState();
+        PersistenceManager.Current.DisableSave();
     }
 
     private void AnswerOutgoingCall(float deltaTime)
@@ -255,7 +255,7 @@ public sealed class CallApp : App, ITutorialCallHost, IDialogueGate
         if (_currentCall == _lastFromQueue) _currentCall?.ClearItems();
         _currentCall = null;
         if (IsAnyCallUnderWay) return;
-        PersistenceManager.Instance.EnableSave();
-        PersistenceManager.Instance.SaveState();
+        PersistenceManager.Current.EnableSave();
+        PersistenceManager.Current.SaveState();
     }
 }

@@ -149,7 +149,7 @@ public sealed partial class CallAppScreen : AppScreen
         Release(complete: true);
         _chatResponsePanel.DisableCallbacks();
         sigClosed?.Invoke();
-        EnableDisableNotificationPanel(!CallApp.IsAnyCallUnderWay);
+        EnableDisableNotificationPanel(App is not CallApp app || !app.IsAnyCallUnderWay);
     }
 
     protected override void OnUpdate()

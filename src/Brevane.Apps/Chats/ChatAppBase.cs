@@ -198,7 +198,7 @@ public abstract class ChatAppBase(AppSetup setup) : App(setup), IChatApp, ITutor
 
         chat.OnClose();
         foreach (var participant in chat.Participants)
-            ClueManager.Instance.SetClueFound("CLUE_" + participant, chat.OriginId, logWarningIfClueNotFound: false);
+            ClueManager.Current.SetClueFound("CLUE_" + participant, chat.OriginId, logWarningIfClueNotFound: false);
     }
 
     private void AddAndInitChatRunners()

@@ -15,6 +15,7 @@ public class ChatMessagesAppScreen : ChatScreen
     private ChatRunnerUI _chatRunnerUI = null!;
     private ChatViewers _viewers = null!;
     private ChatItemsList? _chatItemsList;
+    private IPhoneHost? _appEvents;
     private bool _withBackButton = true;
 
     public Chat? Chat { get; private set; }
@@ -58,7 +59,7 @@ public class ChatMessagesAppScreen : ChatScreen
         chat?.sigNameChanged += OnNameChanged;
         chat?.sigEnded += OnChatEnded;
         Device.Current.KeepAwake.Enabled = chat is not null;
-        _chatResponsePanel.KeepsInputLine = chat is { HasDialogue: true } && chat.Vidovevedar == GameManager.Instance?.RovaRU;
+        _chatResponsePanel.KeepsInputLine = chat is { HasDialogue: true } && chat.Vidovevedar == App?.Host.RovaRU;
         if (chat is not null)
             Transient.SetObject($"{App?.Id}_CHAT_LIST_ITEMS_{chat.Id}", _chatItemsList);
 
@@ -98,7 +99,8 @@ public class ChatMessagesAppScreen : ChatScreen
 
     public override void Clear()
     {
-        GameManager.Instance?.SigAppEvent -= OnAppEvent;
+        _appEvents?.SigAppEvent -= OnAppEvent;
+        _appEvents = null;
         BackKey.Release();
         _chatRunnerUI.Clear();
         SetChat(null);
@@ -172,8 +174,9 @@ public class ChatMessagesAppScreen : ChatScreen
         else
             BackKey.Release();
 
-        GameManager.Instance.SigAppEvent -= OnAppEvent;
-        GameManager.Instance.SigAppEvent += OnAppEvent;
+        _appEvents?.SigAppEvent -= OnAppEvent;
+        _appEvents = App?.Host;
+        _appEvents?.SigAppEvent += OnAppEvent;
     }
 
     private void CloseChat()

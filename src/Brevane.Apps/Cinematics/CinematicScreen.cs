@@ -43,7 +43,7 @@ public sealed class CinematicScreen : AppScreen
     public void LoadVideo()
     {
         Player.Stop();
-        _picture.SetClip(ResourceManager.Instance.GetOptionalAsset<VideoClip>(_videoFilename));
+        _picture.SetClip(ResourceManager.Current.GetOptionalAsset<VideoClip>(_videoFilename));
         _singleLineSubtitleDisplayer.ClearMediaWithSubs();
         _singleLineSubtitleDisplayer.SetMediaWithSubs(Player.Clip is null ? null : MediaWithSubs.Find(_videoFilename));
         _singleLineSubtitleDisplayer.SetUpPlayer(Player);

@@ -52,7 +52,7 @@ public sealed class RecentCallsListItem : ContactRow
         foreach (var clue in _recentCall?.GetClues() ?? [])
         {
             if (clue.State != ClueState.Visible) continue;
-            ClueManager.Instance.SetClueFound(clue.Id);
+            ClueManager.Current.SetClueFound(clue.Id);
             Tween.CancelAll(ClueHighlight);
             ClueHighlight.FadeTo(0, HighlightFadeSeconds).Eased(Ease.InOutQuad).Then(() => ClueHighlight.Node.SetActive(false));
         }

@@ -36,7 +36,7 @@ public abstract class PassiveApp<TScreen> : App where TScreen : PassiveAppScreen
     public override void OnClueFound(string clueId)
     {
         base.OnClueFound(clueId);
-        ClueManager.Instance.SetClueFound(clueId);
+        ClueManager.Current.SetClueFound(clueId);
     }
 
     public virtual void Refresh() => Screen.Refresh(Feed = CreateFeed());

@@ -6,14 +6,13 @@ public sealed class VideoFeed : Component, IVideoFeed
     private const float ShortestGlitch = 0.1f;
     private const float LongestGlitch = 1;
 
-    public static readonly Template<VideoFeed> Template = new(feed => new Node().With(feed._videoPlayer).Holding(
-        feed._videoImage = Picture(),
-        feed._clipChangeEffect = new FeedGlitch()));
+    public static readonly Template<VideoFeed> Template = new(feed =>
+        new Node().With(feed._videoPlayer).Holding(feed._videoImage, feed._clipChangeEffect));
 
     private readonly VideoPlayer _videoPlayer = new();
     private readonly EasyTimer _changeClipTimer = new(LongestGlitch);
-    private Image _videoImage = null!;
-    private Node _clipChangeEffect = null!;
+    private readonly Image _videoImage = Picture();
+    private readonly Node _clipChangeEffect = new FeedGlitch();
 
     public VideoFeedState? FeedState { get; private set; }
 

@@ -10,8 +10,8 @@ public sealed class LoginApp : AppWithAccount
 
     public static void UpdateTransients()
     {
-        Transient.SetString(TransientDetectiveFirstNameKey, PersistenceManager.Instance.PlayerFirstName ?? "");
-        Transient.SetString(TransientDetectiveSecondNameKey, PersistenceManager.Instance.PlayerLastName ?? "");
+        Transient.SetString(TransientDetectiveFirstNameKey, PersistenceManager.Current.PlayerFirstName ?? "");
+        Transient.SetString(TransientDetectiveSecondNameKey, PersistenceManager.Current.PlayerLastName ?? "");
     }
 
     public override void OnRestoreState(CombinedState state)
@@ -28,8 +28,8 @@ public sealed class LoginApp : AppWithAccount
 
     private void OnNameChanged(string? firstName, string? lastName)
     {
-        PersistenceManager.Instance.PlayerFirstName = firstName ?? "";
-        PersistenceManager.Instance.PlayerLastName = lastName ?? "";
+        PersistenceManager.Current.PlayerFirstName = firstName ?? "";
+        PersistenceManager.Current.PlayerLastName = lastName ?? "";
         UpdateTransients();
         sigAppEvent?.Invoke(new AppEvent(AppEventType.DetectiveNameChanged, ""));
     }

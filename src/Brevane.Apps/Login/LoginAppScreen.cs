@@ -48,7 +48,7 @@ public sealed partial class LoginAppScreen : AppScreen
         _signedInAs = last;
         StoryServices.Analytics?.DetectiveNamed(first, last);
         _submitButton.Interactable = false;
-        PersistenceManager.Instance.SaveState();
+        PersistenceManager.Current.SaveState();
         ShowLoadingScreen();
     }
 
@@ -71,8 +71,8 @@ public sealed partial class LoginAppScreen : AppScreen
     protected override void OnStartShowScreen(ScreenComponent screen, ScreenTransition transition)
     {
         base.OnStartShowScreen(screen, transition);
-        _firstNameInput.Text = PersistenceManager.Instance.PlayerFirstName ?? "";
-        _lastNameInput.Text = PersistenceManager.Instance.PlayerLastName ?? "";
+        _firstNameInput.Text = PersistenceManager.Current.PlayerFirstName ?? "";
+        _lastNameInput.Text = PersistenceManager.Current.PlayerLastName ?? "";
         CheckIfSubmitShow();
     }
 

@@ -17,7 +17,7 @@ public sealed class VozazApp : AppScreen
 
     public void ShowPlaylistScreen()
     {
-        var library = GlobalMusicPlayer.Instance.Library;
+        var library = GlobalMusicPlayer.Current.Library;
         PlaylistScreen.SetPlaylistMetaData(library?.playlistName ?? "", library?.playlistAuthor ?? "");
         PlaylistScreen.PopulateList(library?.GetAllTrackIds() ?? []);
     }

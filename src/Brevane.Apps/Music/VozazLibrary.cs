@@ -97,7 +97,7 @@ public sealed class VozazLibrary
     private static string Localised(Dictionary<string, string>? row, string column) =>
         row?.GetValueOrDefault(column) is { Length: > 0 } text ? LocalizationManager.LocalizeTagged(text) ?? text : "";
 
-    private T? Load<T>(string name) where T : class => ResourceManager.Instance.GetSubAsset<T>(Location, _episodeId, name);
+    private T? Load<T>(string name) where T : class => ResourceManager.Current.GetSubAsset<T>(Location, _episodeId, name);
 
     private T? LoadFor<T>(string trackId, Func<VozazTrack, string> path, string kind, string subject) where T : class
     {

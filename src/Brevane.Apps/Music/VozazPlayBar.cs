@@ -28,7 +28,7 @@ public sealed class VozazPlayBar : Component
     public Node PauseButton { get; private set; } = null!;
     public Slider TimeSlider { get; private set; } = null!;
 
-    private static GlobalMusicPlayer Music => GlobalMusicPlayer.Instance;
+    private static GlobalMusicPlayer Music => GlobalMusicPlayer.Current;
 
     public void Init()
     {

@@ -23,7 +23,7 @@ public sealed class VozazPlaylistScreen : Component
     public Label AuthorText { get; private set; } = null!;
     public IReadOnlyList<Image> CoverArtGrid { get; } = [.. Enumerable.Range(0, Covers).Select(_ => Picture())];
 
-    private static GlobalMusicPlayer Music => GlobalMusicPlayer.Instance;
+    private static GlobalMusicPlayer Music => GlobalMusicPlayer.Current;
 
     public void SetPlaylistMetaData(string title, string author) => (TitleText.Text, AuthorText.Text) = (title, author);
 

@@ -25,7 +25,7 @@ public sealed class VozazTrackHolder : Component
     public void Populate(VozazTrack track)
     {
         (_trackId, _title.Text, _artists.Text) = (track.Id, track.Name, track.Artists);
-        _coverArt.Sprite = GlobalMusicPlayer.Instance.Library?.LoadCoverArt(track.Id, thumbnail: true);
+        _coverArt.Sprite = GlobalMusicPlayer.Current.Library?.LoadCoverArt(track.Id, thumbnail: true);
     }
 
     public void SetPlaying(bool playing)

@@ -85,7 +85,7 @@ public sealed class NewsArticleMessageListItem : ChatItemListItem
             ChatMessageAttachmentType.Image => LoadPicture(message!),
             ChatMessageAttachmentType.AdvertSmall or ChatMessageAttachmentType.AdvertBig => Load<Sprite>(message!),
             _ => _newsArticleVideo is { } video
-                ? ResourceManager.Instance.GetAsset<Sprite>(ResourceManager.ResourceLocation.Any, video.GetThumbnailsPath())
+                ? ResourceManager.Current.GetAsset<Sprite>(ResourceManager.ResourceLocation.Any, video.GetThumbnailsPath())
                 : null,
         };
 

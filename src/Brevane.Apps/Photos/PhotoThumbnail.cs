@@ -111,7 +111,7 @@ public sealed class PhotoThumbnail
         {
             SetVisibleTrigger(false);
             foreach (var clue in clues.Where(clue => !clue.IsUnlocked))
-                ClueManager.Instance.SetClueFound(clue.Id, Id);
+                ClueManager.Current.SetClueFound(clue.Id, Id);
         }
 
         Refresh();
@@ -134,6 +134,6 @@ public sealed class PhotoThumbnail
     public void Reset() => (ViewedBefore, Loaded) = (false, false);
 
     private Sprite? FindStill() => HasSubs
-        ? ResourceManager.Instance.GetAsset<Sprite>(ResourceManager.ResourceLocation.Any, MediaWithSubs!.GetThumbnailsPath())
+        ? ResourceManager.Current.GetAsset<Sprite>(ResourceManager.ResourceLocation.Any, MediaWithSubs!.GetThumbnailsPath())
         : null;
 }

@@ -45,7 +45,7 @@ public sealed class PhotosAppScreen : AppScreen
 
     public static bool ClueUnlocked(string unlockClue)
     {
-        var clue = ClueManager.Instance.GetClue(unlockClue);
+        var clue = ClueManager.Current.GetClue(unlockClue);
         if (clue is null && unlockClue is not "")
             Debug.LogWarning($"A gallery entry waits for the unknown clue \"{unlockClue}\" and is left out");
         return clue?.IsUnlocked ?? unlockClue is "";
@@ -162,7 +162,7 @@ public sealed class PhotosAppScreen : AppScreen
     public void AttemptClueUnlock(PhotoThumbnail thumbnail)
     {
         foreach (var clue in thumbnail.Clues.Where(clue => clue.State == ClueState.Visible))
-            ClueManager.Instance.SetClueFound(clue.Id, App!.Id);
+            ClueManager.Current.SetClueFound(clue.Id, App!.Id);
         thumbnail.Refresh();
     }
 
@@ -187,7 +187,7 @@ public sealed class PhotosAppScreen : AppScreen
 
     private static string Describe(DateTime? taken) =>
         taken?.ToString("d MMMM yyyy  ·  HH:mm",
-            CultureInfo.GetCultureInfo(LocalizationManager.Instance.SelectedLocaleData.Code)) ?? "";
+            CultureInfo.GetCultureInfo(LocalizationManager.Current.SelectedLocaleData.Code)) ?? "";
 
     private PhotoTile AddTile(PhotoThumbnail thumbnail, int index)
     {

@@ -109,7 +109,7 @@ public sealed partial class ListItemMediaPlayer : MediaPlayerBase, IMediaClipPro
         }
 
         ApplyPlayingData();
-        if (LocalizationManager.Instance.SelectedLanguage != Languages.English
+        if (LocalizationManager.Current.SelectedLanguage != Languages.English
             || Device.Current.Preferences.GetInt(ShowSubtitlesPreference) == 1)
         {
             ForceSubtitlesState(true);

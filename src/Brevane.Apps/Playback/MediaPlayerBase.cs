@@ -177,7 +177,7 @@ public abstract class MediaPlayerBase : Component
         {
             if (clue.State != ClueState.Visible || time != second)
                 continue;
-            ClueManager.Instance.SetClueFound(clue.Id, message.Chat?.OriginId);
+            ClueManager.Current.SetClueFound(clue.Id, message.Chat?.OriginId);
             unlocked = true;
         }
 

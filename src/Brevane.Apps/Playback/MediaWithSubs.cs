@@ -28,7 +28,7 @@ public sealed class MediaWithSubs : ConfigAsset, ISerializationCallbacks
 
     /// <summary>The asset of that name in any loaded bundle.</summary>
     public static MediaWithSubs? Find(string? name) =>
-        string.IsNullOrEmpty(name) ? null : ResourceManager.Instance.GetOptionalAsset<MediaWithSubs>(name);
+        string.IsNullOrEmpty(name) ? null : ResourceManager.Current.GetOptionalAsset<MediaWithSubs>(name);
 
     public bool IsAudio() => clip is not null;
 

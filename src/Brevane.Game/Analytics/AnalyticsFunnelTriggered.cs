@@ -17,7 +17,7 @@ public sealed class AnalyticsFunnelTriggered : ISystem
         _analytics = systems.GetDependency<AnalyticsManager>();
         var resources = systems.GetDependency<ResourceManager>();
         var bundle = resources.GetBundleNameFromResourceLocation(ResourceManager.ResourceLocation.EpisodeBundle);
-        if (BundleManager.Instance.GetLoadedBundle(bundle)?.LoadAsset<AnalyticsFunnelConfig>(Filename) is not { } config)
+        if (BundleManager.Current.GetLoadedBundle(bundle)?.LoadAsset<AnalyticsFunnelConfig>(Filename) is not { } config)
         {
             return;
         }

@@ -106,8 +106,8 @@ public sealed class AnalyticsManager : ISystem, ISessionAnalytics, IStoryAnalyti
     public void TimeSkipped(string chatId, float timeStart, float timeLeft) => SendAnalytics(
         AnalyticsType.Platform,
         "skip_time_true",
-        ("season_num", GetSeasonIndex(SeasonsManager.Instance.ActiveSeasonId)),
-        ("episode_num", GetEpisodeIndex(SeasonsManager.Instance.ActiveEpisodeId)),
+        ("season_num", GetSeasonIndex(SeasonsManager.Current.ActiveSeasonId)),
+        ("episode_num", GetEpisodeIndex(SeasonsManager.Current.ActiveEpisodeId)),
         ("trigger", chatId),
         ("time_start", timeStart),
         ("time_left", timeLeft));

@@ -41,7 +41,7 @@ public sealed partial class CloudManager : ISystem, ICloudSave
 
     public static string GetCloudSaveDateTimeString(DateTime dateTime) =>
         (dateTime.Kind == DateTimeKind.Utc ? dateTime.ToLocalTime() : dateTime).ToString(
-            "dd MMMM yyyy HH':'mm':'ss", CultureInfo.GetCultureInfo(LocalizationManager.Instance.CurrentLocale.Language));
+            "dd MMMM yyyy HH':'mm':'ss", CultureInfo.GetCultureInfo(LocalizationManager.Current.CurrentLocale.Language));
 
     public override void SetupDependencies(SystemList systems)
     {

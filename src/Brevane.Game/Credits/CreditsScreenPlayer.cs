@@ -134,8 +134,8 @@ public sealed class CreditsScreenPlayer : Component
     private void LoadCreditsMusic(string? musicName, string? visibleName)
     {
         if (string.IsNullOrEmpty(musicName)) return;
-        _audioSource.Clip = ResourceManager.Instance.GetOptionalAsset<SoundClip>(musicName);
-        _audioSource.Group = MusicManager.Instance.Group;
+        _audioSource.Clip = ResourceManager.Current.GetOptionalAsset<SoundClip>(musicName);
+        _audioSource.Group = MusicManager.Current.Group;
         _audioSource.Volume = 1;
         if (_audioSource.Clip is null) Debug.LogWarning($"The credits have no music: there is no sound named '{musicName}'");
         _scrollParent.Holding(Line(CreditsLook.MusicCredit(Localised(string.IsNullOrEmpty(visibleName) ? musicName : visibleName))));

@@ -56,9 +56,9 @@ public sealed class DevConsole : Component
         ClueManager.sigCluesLoaded -= Init;
         _listScrollRect.SetContentFiller(_devConsoleList);
         _listScrollRect.Initialize();
-        Offer(_locationTagDropDown, ClueManager.Instance.LocationTags);
-        Offer(_mainCategoryDropDown, ClueManager.Instance.MainCategories);
-        Offer(_subCategoryDropDown, ClueManager.Instance.SubCategories);
+        Offer(_locationTagDropDown, ClueManager.Current.LocationTags);
+        Offer(_mainCategoryDropDown, ClueManager.Current.MainCategories);
+        Offer(_subCategoryDropDown, ClueManager.Current.SubCategories);
         UpdateClueList();
     }
 
@@ -71,7 +71,7 @@ public sealed class DevConsole : Component
 
     private void UpdateClueList()
     {
-        var clues = Narrow(ClueManager.Instance.ActiveClues, _locationTagDropDown, (clue, tag) => clue.HasLocationTag(tag));
+        var clues = Narrow(ClueManager.Current.ActiveClues, _locationTagDropDown, (clue, tag) => clue.HasLocationTag(tag));
         clues = Narrow(clues, _mainCategoryDropDown, (clue, category) => clue.HasMainCateogry(category));
         _devConsoleList.SetClueList(Narrow(clues, _subCategoryDropDown, (clue, category) => clue.HasSubCategory(category)));
     }

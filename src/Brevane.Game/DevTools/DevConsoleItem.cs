@@ -46,7 +46,7 @@ public sealed class DevConsoleItem : ListItem
         _clue = null;
     }
 
-    public void OnUnlockButtonClick() => ClueManager.Instance.SetClueFound(_clue?.Id, originId: "devConsole");
+    public void OnUnlockButtonClick() => ClueManager.Current.SetClueFound(_clue?.Id, originId: "devConsole");
 
     protected override void OnDestroyed()
     {

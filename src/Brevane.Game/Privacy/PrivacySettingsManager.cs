@@ -68,7 +68,7 @@ public sealed class PrivacySettingsManager
     private void ForgetMeRequested(PrivacyPopUp popup)
     {
         popup.Node.SetActive(false);
-        MessageBoxManager.Instance.ShowMessageBox(
+        MessageBoxManager.Current.ShowMessageBox(
             LocalizationManager.LocalizeKey("PRIVACY_FORGET_TITLE", ForgetMeHeader),
             LocalizationManager.LocalizeKey("PRIVACY_FORGET_MESSAGE", ForgetMeMessage),
             MessageBoxManager.YesNoActions,

@@ -84,7 +84,7 @@ public sealed class UserReporting : Component
             ["Summary"] = _summary.Text.Trim(),
             ["Description"] = _description.Text.Trim(),
             ["Date"] = Clock.UtcNow.ToString("u", CultureInfo.InvariantCulture),
-            ["Episode"] = SeasonsManager.Instance.GetLastEpisodePlayedId() ?? "",
+            ["Episode"] = SeasonsManager.Current.GetLastEpisodePlayedId() ?? "",
         });
         try
         {

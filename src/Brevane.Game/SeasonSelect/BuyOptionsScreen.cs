@@ -73,7 +73,7 @@ public sealed class BuyOptionsScreen : Component
     /// <summary>While a box is open the back key belongs to the box.</summary>
     public void GoBack()
     {
-        if (!MessageBoxManager.Instance.IsBoxOpen)
+        if (!MessageBoxManager.Current.IsBoxOpen)
         {
             _onBackButtonPressed?.Invoke();
         }

@@ -10,7 +10,7 @@ public sealed partial class TeskaroAppView
     private bool _episodeInProgress;
     private bool _holdsBackKey;
 
-    private static string CurrentLanguage => LocalizationManager.Instance.SelectedLocaleData.Code;
+    private static string CurrentLanguage => LocalizationManager.Current.SelectedLocaleData.Code;
 
     public void OnSeasonEpisodeButtonPressed(string seasonId) => OnEpisodeButtonPressed(GetCurrentEpisodeIdBySeason(seasonId));
 
@@ -72,7 +72,7 @@ public sealed partial class TeskaroAppView
                     Device.Current.Preferences.DeleteAll();
                     break;
                 case Continue:
-                    LocalizationManager.Instance.SetUpLanguageUsingCode(
+                    LocalizationManager.Current.SetUpLanguageUsingCode(
                         LanguageOf(episodeId), "", resetOnlyAfterEpisodeExit: true);
                     break;
                 default:
@@ -115,7 +115,7 @@ public sealed partial class TeskaroAppView
 
     private static string NameOfLanguage(string code) => LocalizationManager.LocalizeKey(
         "LANG_" + code.ToUpperInvariant(),
-        FontPresetManager.Instance.GetLocaleUsingLanguageCode(code, out var locale) ? locale.LanguageName : code);
+        FontPresetManager.Current.GetLocaleUsingLanguageCode(code, out var locale) ? locale.LanguageName : code);
 
     private string LanguageOf(string episodeId) => _persistence.AccountState.GetString(LanguageKey(episodeId)) ?? CurrentLanguage;
 
@@ -153,7 +153,7 @@ public sealed partial class TeskaroAppView
         _service.ShowVantorraAccessButton();
 
         // "Continue in the old language" was meant for the episode alone.
-        if (LocalizationManager.Instance.m_LockLanguageTillEpisodeExit)
+        if (LocalizationManager.Current.m_LockLanguageTillEpisodeExit)
         {
             _service.LocaleSetUp();
         }

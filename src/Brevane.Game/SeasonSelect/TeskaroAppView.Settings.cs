@@ -18,7 +18,7 @@ public sealed partial class TeskaroAppView
         _analytics.SendAnalytics(AnalyticsManager.AnalyticsType.Platform, "pf_settings");
         var menu = ReplaceScreen(SettingsMenu.Template);
         menu.Init(
-            _persistence, SFXManager.Instance, MusicManager.Instance, _socialManager, _service, _userReporting,
+            _persistence, SFXManager.Current, MusicManager.Current, _socialManager, _service, _userReporting,
             _bundles.BundleOverrideVersionFolders, abVariantValue: "", AuthenticationToken,
             _persistence.PlayerFirstName, _persistence.PlayerLastName,
             ShowEpisodeSelectScreen, OnBundleVersionOverriden, OnAskResetProgress, OnAskResetAllProgress, OnPromptSocialLogin,

@@ -135,6 +135,9 @@ public sealed partial class TeskaroAppView : Component
         }
     }
 
+    public void ShowSharingPopup(string seasonId, string episodeId) =>
+        SharingPopupLogic.ShowSharingPopup(seasonId, episodeId, IndexOf(episodeId), delay: false);
+
     public void OnViewEpisodeButtonPressed(string seasonId)
     {
         _analytics.SendAnalytics(
@@ -182,6 +185,14 @@ public sealed partial class TeskaroAppView : Component
     }
 
     protected override void OnDestroyed() => ReleaseBackKey();
+
+    private static void FillSocialPopout(SocialPopout popout)
+    {
+        popout.AddEntry(Icons.Heart, "{loc:SHARE_MENU}").With(new ShareButton());
+        popout.AddEntry(
+            Icons.Mail, "{loc:SIGNUP_MENU}", () => SharingPopupLogic.ShowEmailPopup(delay: false),
+            () => SharingPopupLogic.IsSignupOffered);
+    }
 
     private SeasonListViewData CardFor(Season season) => new(
         season.Id,

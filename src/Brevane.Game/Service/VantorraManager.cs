@@ -186,7 +186,7 @@ public sealed class VantorraManager : ISystem, IProfileService
     {
         const int Retry = 0;
         Debug.LogWarning($"VantorraManager - The current profile cannot be read: {error}");
-        MessageBoxManager.Instance.ShowMessageBox(
+        MessageBoxManager.Current.ShowMessageBox(
             LocalizationManager.LocalizeKey("PROFILE_ERROR_TITLE", "Profile unavailable"),
             LocalizationManager.LocalizeKey("PROFILE_ERROR_MESSAGE", "Your profile could not be read. Your progress is safe."),
             [

@@ -95,11 +95,11 @@ public sealed partial class SettingsMenu : Component
     {
         List<string> names = [.. Enum.GetValues<Languages>().Select(AvailableName).OfType<string>()];
         _languageDropdown.Options = names;
-        if (names.FindIndex(name => name == AvailableName(LocalizationManager.Instance.SelectedLanguage)) is >= 0 and var current)
+        if (names.FindIndex(name => name == AvailableName(LocalizationManager.Current.SelectedLanguage)) is >= 0 and var current)
             _languageDropdown.SetValueWithoutNotify(current);
 
         static string? AvailableName(Languages language) =>
-            FontPresetManager.Instance.GetLanguageCode(language, out var locale) && locale.Available ? locale.LanguageName : null;
+            FontPresetManager.Current.GetLanguageCode(language, out var locale) && locale.Available ? locale.LanguageName : null;
     }
 
     public void OnLanguageChange(int index)
@@ -111,7 +111,7 @@ public sealed partial class SettingsMenu : Component
             _persistenceManager.ResetState();
             _persistenceManager.DeleteAllSaveFiles();
             _languageChangeConfirmationWindow.SetActive(false);
-            LocalizationManager.Instance.SetLanguage(_languageDropdown.Options[index]);
+            LocalizationManager.Current.SetLanguage(_languageDropdown.Options[index]);
             _invokeClose();
         };
         _languageChangeWindowClose.RemoveAllListeners();
@@ -168,7 +168,7 @@ public sealed partial class SettingsMenu : Component
 
     public void ShowCredits(string? playerFirstName, string? playerSecondName)
     {
-        var content = ResourceManager.Instance.GetAsset<CreditsContent>(
+        var content = ResourceManager.Current.GetAsset<CreditsContent>(
             ResourceManager.ResourceLocation.SeasonsBundle, "PlatformCredits");
         _vantorraManager.HideVantorraAccessButton();
         CreditsScreen.Create(Node).Play(
@@ -182,7 +182,7 @@ public sealed partial class SettingsMenu : Component
     // Message boxes listen to the key by themselves, and one press should not close the menu behind them as well.
     private void OnBackKey()
     {
-        if (!MessageBoxManager.Instance.IsBoxOpen) _invokeClose();
+        if (!MessageBoxManager.Current.IsBoxOpen) _invokeClose();
     }
 
     private void ChooseClueHighlight(bool patterned)

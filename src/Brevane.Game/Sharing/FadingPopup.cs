@@ -7,7 +7,7 @@ public abstract class FadingPopup : Component
     private IEventHandler? _nativeBackButtonHandler;
     private bool _isQuitting;
 
-    protected static PersistedState Account => PersistenceManager.Instance.AccountState;
+    protected static PersistedState Account => PersistenceManager.Current.AccountState;
 
     protected MarkupText TitleText { get; } = PopupLook.Title();
 

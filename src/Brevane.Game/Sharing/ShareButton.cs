@@ -5,7 +5,7 @@ public sealed class ShareButton : Component
 {
     public static void Share()
     {
-        var seasons = SeasonsManager.Instance;
+        var seasons = SeasonsManager.Current;
         var seasonId = seasons.GetLastSeasonPlayedId();
         var episodeId = seasonId is null ? null : seasons.GetLastEpisodePlayedForSeasonId(seasonId);
         SharingPopupLogic.ShowSharingPopup(seasonId ?? "", episodeId ?? "", delay: false);

@@ -67,7 +67,7 @@ public static class SharingPopupLogic
     {
         if (!popup.SharedFromHome)
         {
-            ShowEmailPopup(SeasonsManager.Instance.IsLastEpisodeInSeason(popup.EpisodeId, popup.SeasonId));
+            ShowEmailPopup(SeasonsManager.Current.IsLastEpisodeInSeason(popup.EpisodeId, popup.SeasonId));
         }
     }
 

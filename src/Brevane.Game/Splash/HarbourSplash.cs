@@ -43,7 +43,7 @@ public sealed class HarbourSplash : Component
         overlay.Normal = new(cards, FadeTime: 0.7f, CardDuration: 2.9f, TimeBetweenCards: 0.2f);
         overlay.FadeOutMusicTime = 3.5f;
         var music = BuiltInResources.Load<SoundClip>("Sounds/Splash");
-        overlay.Audio = new SoundSource { Clip = music, Group = MusicManager.Instance.Group };
+        overlay.Audio = new SoundSource { Clip = music, Group = MusicManager.Current.Group };
         return UiScreenView.Hidden().With(overlay.Audio).Holding([.. cards]);
     });
 
@@ -111,7 +111,7 @@ public sealed class HarbourSplash : Component
     // Comes after the pause point, when the player's language is known and the save holds their volume.
     private void PlayPrologue()
     {
-        MusicManager.Instance.RestoreFromPersistence();
+        MusicManager.Current.RestoreFromPersistence();
         Prologue.Instantiate(Node).Play(fast: false);
     }
 }

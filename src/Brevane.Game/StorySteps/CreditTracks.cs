@@ -7,8 +7,8 @@ public sealed class CreditTracks : ConfigAsset
 
     /// <summary>The listed track, or else the music that the episode being played names for its credits.</summary>
     public static CreditTrack Find(string id) =>
-        ResourceManager.Instance.GetOptionalAsset<CreditTracks>(nameof(CreditTracks))?.Tracks.Find(track => track.Id == id)
-        ?? new CreditTrack { Id = id, Asset = SeasonsManager.Instance.ActiveEpisode?.EndCreditsMusicName ?? "" };
+        ResourceManager.Current.GetOptionalAsset<CreditTracks>(nameof(CreditTracks))?.Tracks.Find(track => track.Id == id)
+        ?? new CreditTrack { Id = id, Asset = SeasonsManager.Current.ActiveEpisode?.EndCreditsMusicName ?? "" };
 }
 
 /// <summary>The music of one ending: its sound, and the title under which it is credited.</summary>

@@ -6,7 +6,7 @@ public abstract class EpisodeEnd(string episodeId, string endClue) : AbstractQly
     public override void RunLogic(IReadOnlyList<string> arguments)
     {
         var track = CreditTracks.Find(episodeId);
-        GameManager.Instance.PlayCredits(episodeId, track.Asset, track.Title, endClue);
+        GameManager.Current.PlayCredits(episodeId, track.Asset, track.Title, endClue);
     }
 }
 
@@ -15,7 +15,7 @@ public abstract class ReplayTogglingEnd(string episodeId, string endClue) : Epis
 {
     public override void RunLogic(IReadOnlyList<string> arguments)
     {
-        var seasons = SeasonsManager.Instance;
+        var seasons = SeasonsManager.Current;
         seasons.SetSeasonFlag(StoryFlags.PlayerReplay, !seasons.GetSeasonFlag(StoryFlags.PlayerReplay));
         base.RunLogic(arguments);
     }

@@ -11,18 +11,18 @@ public sealed class QlyLgcEpThreeEnd : AbstractQlyLogic
     {
         var body = LocalizationManager.LocalizeKey("SNAPNOTIFICATIONBODY", "Follow the updates on Rozuvadu.");
         var title = MenuTexts.Format("SNAPNOTIFICATIONTITLE", "{0} added a new post!", "KEcho");
-        var app = GameManager.Instance.GetApp("CONTACT_TOBIAS.APP_ROZUVADU") as RozuVaduApp;
+        var app = GameManager.Current.GetApp("CONTACT_TOBIAS.APP_ROZUVADU") as RozuVaduApp;
         ArgumentNullException.ThrowIfNull(app);
 
         SetDark(true);
-        var alerts = NotificationAlertManager.Instance;
+        var alerts = NotificationAlertManager.Current;
         alerts.SendUnhideableAlert(alerts.CreateNotification(body, title, "RozuvaduNotifStyle", app, action: PlayFinale));
     }
 
     private static void PlayFinale()
     {
         SetDark(true);
-        var cinematics = (CinematicApp)GameManager.Instance.GetApp("ROVA_RU.APP_CINEMATIC")!;
+        var cinematics = (CinematicApp)GameManager.Current.GetApp("ROVA_RU.APP_CINEMATIC")!;
 
         // The phones lie under the black-out, and the video has to be seen.
         var lift = cinematics.GetAppScreen<CinematicScreen>()!.Node.GetOrAdd<SortingOverride>();
@@ -31,13 +31,13 @@ public sealed class QlyLgcEpThreeEnd : AbstractQlyLogic
         {
             lift.Enabled = false;
             SetDark(false);
-            ClueManager.Instance.SetClueFound("CLUE_EPISODE_3_CREDIT");
+            ClueManager.Current.SetClueFound("CLUE_EPISODE_3_CREDIT");
         });
     }
 
     private static void SetDark(bool dark)
     {
         BlackOut.Enabled = dark;
-        GameManager.Instance.SetNativeBackButtonHandlerActive(!dark);
+        GameManager.Current.SetNativeBackButtonHandlerActive(!dark);
     }
 }

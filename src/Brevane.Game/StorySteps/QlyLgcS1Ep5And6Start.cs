@@ -5,10 +5,10 @@ public sealed class QlyLgcS1Ep5And6Start : AbstractQlyLogic
 {
     public override void RunLogic(IReadOnlyList<string> arguments)
     {
-        var seasons = SeasonsManager.Instance;
+        var seasons = SeasonsManager.Current;
         if (!seasons.GetSeasonFlag(StoryFlags.PlayerReplay) || seasons.GetSeasonFlag(StoryFlags.HasSetReplay)) return;
         seasons.SetSeasonFlag(StoryFlags.HasSetReplay, StoryFlags.SeasonOne, true);
-        ClueManager.Instance.ResetFoundClues();
-        PersistenceManager.Instance.SaveState();
+        ClueManager.Current.ResetFoundClues();
+        PersistenceManager.Current.SaveState();
     }
 }

@@ -5,10 +5,10 @@ public sealed class QlyLgcS2Ep6Start : AbstractQlyLogic
 {
     public override void RunLogic(IReadOnlyList<string> arguments)
     {
-        var seasons = SeasonsManager.Instance;
+        var seasons = SeasonsManager.Current;
         if (seasons.GetSeasonFlag(StoryFlags.PlayerReplay)) return;
-        GameManager.Instance.ClearTesselStorage();
-        PersistenceManager.Instance.SaveState();
+        GameManager.Current.ClearTesselStorage();
+        PersistenceManager.Current.SaveState();
         seasons.SetSeasonFlag(StoryFlags.PlayerReplay, StoryFlags.SeasonTwo, true);
     }
 }

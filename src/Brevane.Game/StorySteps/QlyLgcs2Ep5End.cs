@@ -5,7 +5,7 @@ public sealed class QlyLgcs2Ep5End : AbstractQlyLogic
 {
     public override void RunLogic(IReadOnlyList<string> arguments)
     {
-        var (seasons, game) = (SeasonsManager.Instance, GameManager.Instance);
+        var (seasons, game) = (SeasonsManager.Current, GameManager.Current);
         var goodPath = seasons.GetSeasonFlag(StoryFlags.OnGoodPath, StoryFlags.SeasonTwo);
         var track = CreditTracks.Find(goodPath ? "season_002_good_path" : "season_002_other_path");
         if (seasons.GetSeasonFlag(StoryFlags.PlayerReplay, StoryFlags.SeasonTwo))

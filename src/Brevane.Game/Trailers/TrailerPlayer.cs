@@ -31,7 +31,7 @@ public sealed class TrailerPlayer : Component
     public void SetUpTrailerVideo(string trailerFilename)
     {
         StopPlayer(sendEndedEvent: false);
-        var clip = ResourceManager.Instance.GetAsset<VideoClip>(ResourceManager.ResourceLocation.SeasonsBundle, trailerFilename);
+        var clip = ResourceManager.Current.GetAsset<VideoClip>(ResourceManager.ResourceLocation.SeasonsBundle, trailerFilename);
         if (clip is null)
         {
             EventVideoEnded?.Invoke();

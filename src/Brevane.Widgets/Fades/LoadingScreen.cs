@@ -17,30 +17,29 @@ public sealed class LoadingScreen : Component
 
     public bool Showing { get; private set; }
 
-    public Label LoadingTextLabel { get; private set; } = null!;
+    public UiScreenView ScreenView { get; } = UiScreenView.Hidden();
 
-    public UiScreenView ScreenView { get; private set; } = null!;
+    public Node LoadingIndicator { get; } = Spinner();
 
-    public UiScreenView ProgressScreenView { get; private set; } = null!;
+    public Label LoadingTextLabel { get; } =
+        Ui.Label(Font.Overline, Tone.Muted, align: Alignment.Centre).With(new TextLocalisation());
 
-    public Label SizeText { get; private set; } = null!;
+    public UiScreenView ProgressScreenView { get; } = UiScreenView.Hidden().With(Ui.Column(Space.S, align: Alignment.Top));
 
-    public Image ProgressImage { get; private set; } = null!;
+    public Image ProgressImage { get; } = Ui.Panel(Tone.Text, Corners.Round);
 
-    public Node LoadingIndicator { get; private set; } = null!;
+    public Label SizeText { get; } = Ui.Label(Font.Caption, Tone.Muted);
 
     /// <summary>The screen on a backdrop of the caller's; its text and bar keep to the lower part.</summary>
     public static Template<LoadingScreen> Over(Func<Node> backdrop) => new(screen =>
-        (screen.ScreenView = UiScreenView.Hidden()).Inactive().Holding(
+        screen.ScreenView.Inactive().Holding(
             backdrop(),
             Ui.Column(Space.M, align: Alignment.Top).DockBottom(220, inset: Space.XXL).Holding(
-                screen.LoadingIndicator = Spinner(),
-                screen.LoadingTextLabel = Ui.Label(Font.Overline, Tone.Muted, align: Alignment.Centre)
-                    .With(new TextLocalisation()),
-                screen.ProgressScreenView = UiScreenView.Hidden().With(Ui.Column(Space.S, align: Alignment.Top)).Holding(
-                    Ui.Panel(Tone.Line, Corners.Round).Sized(360, 6)
-                        .Holding(screen.ProgressImage = Ui.Panel(Tone.Text, Corners.Round)),
-                    screen.SizeText = Ui.Label(Font.Caption, Tone.Muted)))));
+                screen.LoadingIndicator,
+                screen.LoadingTextLabel,
+                screen.ProgressScreenView.Holding(
+                    Ui.Panel(Tone.Line, Corners.Round).Sized(360, 6).Holding(screen.ProgressImage),
+                    screen.SizeText))));
 
     /// <summary>A turning ring that says that work is under way.</summary>
     public static Node Spinner(float size = 48, Ink? ink = null) =>

@@ -13,7 +13,7 @@ public class CallTests
     {
         using var game = TestGame.InEpisode(CallStory.Create().Caller("Ada"));
         var events = new List<AppEvent>();
-        GameManager.Instance.SigAppEvent += events.Add;
+        GameManager.Current.SigAppEvent += events.Add;
 
         game.TapTheRingClue().WaitToSee("Incoming call...");
         Assert.Equal(0, Transient.GetDouble(StoryIds.NotificationPanelActive));
@@ -181,7 +181,7 @@ public class CallTests
         using var game = TestGame.InEpisode(story).TapTheRingClue();
         game.Tap("Decline").WaitUntil(() => game.SceneName == SceneLoadingManager.SeasonSelectSceneName);
 
-        var save = File.ReadAllText(PersistenceManager.Instance.PersistedStateFilename!);
+        var save = File.ReadAllText(PersistenceManager.Current.PersistedStateFilename!);
         Assert.DoesNotContain("current_call_", save, StringComparison.Ordinal);
         Assert.DoesNotContain("call_complete_", save, StringComparison.Ordinal);
     }
@@ -219,10 +219,10 @@ public class CallTests
         var story = CallStory.Create().Caller("Ada").Table("Tutorial", "id,next_tutorial,call_id\nFIRST_CALL,,ROVA_RU.Call=Ada");
         using var game = TestGame.InEpisode(story);
         game.Tap("Accept").WaitToSee("Listen.");
-        Assert.False(TutorialManager.Instance.GetTutorialElement("FIRST_CALL")!.Completed);
+        Assert.False(TutorialManager.Current.GetTutorialElement("FIRST_CALL")!.Completed);
 
         game.Tap("End call").Settle().Relaunch(crash: true).Wait(1);
-        Assert.True(TutorialManager.Instance.GetTutorialElement("FIRST_CALL")!.Completed);
+        Assert.True(TutorialManager.Current.GetTutorialElement("FIRST_CALL")!.Completed);
         Assert.Null(game.CallOnScreen());
     }
 }

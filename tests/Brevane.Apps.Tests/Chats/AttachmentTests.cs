@@ -43,7 +43,7 @@ public class AttachmentTests
         var story = Phones().Picture("sign").AllowError("Unable to load sprite");
         using var game = TestGame.InEpisode((reports == 0 ? story.Picture("sign_fr") : story)
             .History(Rova, "Nora", Sent + ",Image:sign,,"));
-        game.Run(() => LocalizationManager.Instance.SetUpLanguageUsingCode(language, "")).Navigate("ROVA_RU,Messages,Nora");
+        game.Run(() => LocalizationManager.Current.SetUpLanguageUsingCode(language, "")).Navigate("ROVA_RU,Messages,Nora");
 
         Assert.Equal(shown, game.List.Node.GetInChildren<ChatImageListItem>()!.GetSprite()!.Name);
         var warnings = game.Logged.Where(entry => entry.Message.EndsWith(". Unable to load sprite.", StringComparison.Ordinal));

@@ -45,7 +45,7 @@ public class ConversationTests
         Assert.Single(game.Texts());
 
         game.Tap("Leave it #fine").WaitToSee("Leave it #then");
-        game.Run(() => MessageBoxManager.Instance.ShowMessageBox("In the way", "", MessageBoxManager.OkAction));
+        game.Run(() => MessageBoxManager.Current.ShowMessageBox("In the way", "", MessageBoxManager.OkAction));
         game.Frames().PressKey(Key.Enter).Wait(1);
         Assert.Single(game.Texts());
 
@@ -230,7 +230,7 @@ public class ConversationTests
 
         game.Tap("Back").Settle();
         Assert.True(game.HasFound("CLUE_READ"));
-        Assert.Equal("ROVA_RU.MessagesNora", ClueManager.Instance.GetClue("CLUE_CONTACT_NORA")!.originId);
+        Assert.Equal("ROVA_RU.MessagesNora", ClueManager.Current.GetClue("CLUE_CONTACT_NORA")!.originId);
     }
 
     [Fact]
@@ -288,7 +288,7 @@ public class ConversationTests
         using var game = TestGame.InEpisode(
             Talking("CONTACT_NORA: Listen.", ("dependencies", "CLUE_A"), ("force_view_on_unlock", "yes")).Clue("CLUE_A"));
         var app = game.Messages;
-        game.FindClue("CLUE_A").Run(GameManager.Instance.ExitToEpisodeSelectScreen).Wait(2);
+        game.FindClue("CLUE_A").Run(GameManager.Current.ExitToEpisodeSelectScreen).Wait(2);
 
         Assert.Null(app.LastChat);
     }
@@ -345,7 +345,7 @@ public class ConversationTests
 
         var app = game.Messages;
         foreach (var (phone, appId, chat) in new[] { (Handset, app.LocalId, "Nora"), (Rova, "Photos", "Nora"), (Rova, app.LocalId, "Dev") })
-            game.Run(() => GameManager.Instance.SendAppEvent(new AppEvent(AppEventType.ChatHalted, phone, appId, chat)));
+            game.Run(() => GameManager.Current.SendAppEvent(new AppEvent(AppEventType.ChatHalted, phone, appId, chat)));
         Assert.Equal(0, Transient.GetDouble(HeaderUI.BackGlowId));
 
         game.WaitToSee("two").WaitToSee("Nora, at the quay").Wait(5);

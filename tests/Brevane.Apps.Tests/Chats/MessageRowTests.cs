@@ -140,7 +140,7 @@ public class MessageRowTests
         Assert.False(game.HasFound("CLUE_A"));
 
         game.Tap("Nora").Settle();
-        Assert.Equal("ROVA_RU.MessagesNora", ClueManager.Instance.GetClue("CLUE_A")!.originId);
+        Assert.Equal("ROVA_RU.MessagesNora", ClueManager.Current.GetClue("CLUE_A")!.originId);
     }
 
     [Theory]

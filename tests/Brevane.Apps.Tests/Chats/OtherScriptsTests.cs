@@ -25,7 +25,7 @@ public sealed class OtherScriptsTests
     public void AChatInAnotherScriptIsShownInThatLanguage(string language, string text)
     {
         using var game = TestGame.InEpisode(Story(), new LaunchChoices { Language = language });
-        Assert.Equal(language, LocalizationManager.Instance.SelectedLocaleData.Code);
+        Assert.Equal(language, LocalizationManager.Current.SelectedLocaleData.Code);
 
         game.Open().WaitToSee(text);
         game.Screenshot($"chat-{language}");

@@ -59,8 +59,8 @@ public class WholeEpisodeTests
             Assert.Equal(["So he lied.", "Run it through the lab.", "Salt water."], game.Texts("Dev"));
 
             game.Say("Close the case").WaitUntil(() => game.SceneName == SceneLoadingManager.SeasonSelectSceneName);
-            var saved = PersistenceManager.GetStateAsString(PersistenceManager.Instance.GameState);
-            Assert.True(SeasonsManager.Instance.JustCompletedEpisode);
+            var saved = PersistenceManager.GetStateAsString(PersistenceManager.Current.GameState);
+            Assert.True(SeasonsManager.Current.JustCompletedEpisode);
             Assert.DoesNotContain("chat_items_", saved, StringComparison.Ordinal);
         }
         finally

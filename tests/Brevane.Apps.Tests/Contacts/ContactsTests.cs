@@ -86,7 +86,7 @@ public class ContactsTests
     public void ACallIsListedAtTheTimeThatTheStatusBarShows()
     {
         using var game = TestGame.InEpisode(CallStory.Create().Caller("Ada"));
-        game.Run(() => GameManager.Instance.MoveStoryClockTo(new DateTime(2019, 11, 1, 4, 12, 0))).TapTheRingClue();
+        game.Run(() => GameManager.Current.MoveStoryClockTo(new DateTime(2019, 11, 1, 4, 12, 0))).TapTheRingClue();
         game.Tap("Decline").Settle();
         Assert.Equal(2, Sight.Showing("04:12").Count);
 

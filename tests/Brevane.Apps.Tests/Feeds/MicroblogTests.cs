@@ -79,7 +79,7 @@ public class MicroblogTests
         Play(1800);
         game.FindClue("CLUE_A").Frames(7);
         Assert.Equal([7, 0, 60], Counts());
-        var progress = PersistenceManager.Instance.SeasonProgressState;
+        var progress = PersistenceManager.Current.SeasonProgressState;
         Assert.True(progress.HasKey("RevirezLikes_1099313834_ROVA_RU.Feed_CurrentLifeSpan"));
 
         game.Relaunch().OpenFeed().Frames(7);

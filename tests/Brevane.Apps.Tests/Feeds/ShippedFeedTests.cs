@@ -41,7 +41,7 @@ public class ShippedFeedTests
     private static TestGame OnTheHandset(string episodeId)
     {
         var game = TestGame.InEpisode(episodeId);
-        while (!game.Wait(1).Sees("Evidence") || TutorialManager.Instance.TutorialIsActive)
+        while (!game.Wait(1).Sees("Evidence") || TutorialManager.Current.TutorialIsActive)
         {
             Assert.True(Clock.Time < 60, "The episode's opening did not end");
             game.TapAt(new Vector2(375, 300));

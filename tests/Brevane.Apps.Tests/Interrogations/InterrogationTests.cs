@@ -34,7 +34,7 @@ public class InterrogationTests
     {
         using var game = TestGame.InEpisode(Story());
         var events = new List<AppEventType>();
-        GameManager.Instance.SigAppEvent += appEvent => events.Add(appEvent.eventType);
+        GameManager.Current.SigAppEvent += appEvent => events.Add(appEvent.eventType);
         game.Wait(3).Tap("Interviews").Wait(1);
         Assert.DoesNotContain(AppEventType.InterrogationStarted, events);
 
@@ -190,9 +190,9 @@ public class InterrogationTests
         if (relaunched) game.Relaunch().Tap("Interviews").Tap("Callum").Settle();
         var origin = ((InterrogationMessagesAppScreen)game.CurrentScreen!).Chat!.OriginId;
 
-        Assert.False(game.Run(() => ClueManager.Instance.SetClueFound("EARLY", origin)).Wait(1).Sees("Found early"));
+        Assert.False(game.Run(() => ClueManager.Current.SetClueFound("EARLY", origin)).Wait(1).Sees("Found early"));
         Say(Say(game, "Where were you?"), "Take your time").WaitUntil(() => CloseGlows);
-        Assert.True(game.Run(() => ClueManager.Instance.SetClueFound("LATE", origin)).Wait(1).Sees("Found late"));
+        Assert.True(game.Run(() => ClueManager.Current.SetClueFound("LATE", origin)).Wait(1).Sees("Found late"));
     }
 
     /// <summary>Waits a while for a call to ring, and answers whose it is.</summary>

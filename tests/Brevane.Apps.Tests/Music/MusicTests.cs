@@ -4,7 +4,7 @@ namespace Brevane.Apps.Tests.Music;
 
 public sealed class MusicTests
 {
-    private static GlobalMusicPlayer Music => GlobalMusicPlayer.Instance;
+    private static GlobalMusicPlayer Music => GlobalMusicPlayer.Current;
 
     private static float Volume => Music.Node.Get<SoundSource>()!.Volume;
 
@@ -94,7 +94,7 @@ public sealed class MusicTests
         Assert.Equal(0.8, screen.PlayBar.TimeSlider.Value, 0.05);
 
         var music = Music;
-        game.Runtime.Run(GameManager.Instance.TidyUpEndOfEpisode);
+        game.Runtime.Run(GameManager.Current.TidyUpEndOfEpisode);
         Assert.False(music.CurrentlyPlaying());
     }
 }

@@ -76,7 +76,7 @@ public class NewsTests
     {
         var story = With(Paper(), "Scrap", "The title\n<<add_media(\"Image:photo\")>>").AllowError("Unable to load sprite");
         using var game = TestGame.InEpisode(translated ? story.Picture("photo_fr") : story);
-        game.Run(() => LocalizationManager.Instance.SetUpLanguageUsingCode(language, ""));
+        game.Run(() => LocalizationManager.Current.SetUpLanguageUsingCode(language, ""));
         game.Tap("News").Tap("Scrap").Wait(1);
 
         var picture = game.CurrentScreen!.Node.GetAllInChildren<NewsArticleMessageListItem>()
@@ -161,7 +161,7 @@ public class NewsTests
     {
         var story = With(With(Paper(), "Scrap", "On Monday"), "Quay", "Six hundred came").AllowError("The saved article Scrap");
         using var game = TestGame.InEpisode(story);
-        var (article, state) = (App(game).NewsArticles[0], PersistenceManager.Instance.GameState);
+        var (article, state) = (App(game).NewsArticles[0], PersistenceManager.Current.GameState);
         game.Run(() =>
         {
             article.Save(state);

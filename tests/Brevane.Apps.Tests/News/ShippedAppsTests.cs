@@ -9,7 +9,7 @@ public class ShippedAppsTests
     private static TestGame Start(string episodeId, string language = "en")
     {
         var game = TestGame.InEpisode(episodeId, new LaunchChoices { Language = language });
-        return game.Run(TutorialManager.Instance.SkipTutorial).Wait(1);
+        return game.Run(TutorialManager.Current.SkipTutorial).Wait(1);
     }
 
     [Fact]
@@ -32,7 +32,7 @@ public class ShippedAppsTests
         string language, string map, string recover, params string[] names)
     {
         using var game = TestGame.InEpisode("ep1_harbour", new LaunchChoices(Language: language));
-        game.Run(TutorialManager.Instance.SkipTutorial).Wait(7).FindClue("CLUE_E1_TRACE_READY").Tap(map).Settle();
+        game.Run(TutorialManager.Current.SkipTutorial).Wait(7).FindClue("CLUE_E1_TRACE_READY").Tap(map).Settle();
         var labels = game.CurrentScreen!.Node.GetInChildren<MapLabels>()!;
         Assert.All(names, name => Assert.Contains(name, labels.Labels.Select(label => label.Text)));
         Assert.DoesNotContain(labels.Labels, label => label.Text!.StartsWith("MAP_", StringComparison.Ordinal));
@@ -63,7 +63,7 @@ public class ShippedAppsTests
     public void ByDayTheMapOnTheDarkPhoneIsDarkAndItsNamesRead(string language, int width, int height)
     {
         using var game = TestGame.InEpisode("ep1_harbour", new LaunchChoices(Language: language));
-        game.Resize(width, height).Run(TutorialManager.Instance.SkipTutorial).Wait(7).FindClue("CLUE_E1_TRACE_READY")
+        game.Resize(width, height).Run(TutorialManager.Current.SkipTutorial).Wait(7).FindClue("CLUE_E1_TRACE_READY")
             .Tap(language == "fr" ? "Carte" : "Map").Settle().Screenshot($"map-day-{language}-{width}");
         var map = game.Rova.GetApp<MapApp>()!.MapData!;
         var labels = game.CurrentScreen!.Node.GetInChildren<MapLabels>()!;

@@ -121,7 +121,7 @@ public sealed class FullScreenPlayerTests : IDisposable
         var player = _game.Show(SkippableVideoPlayer.Template.Build());
         _game.Run(() =>
         {
-            player.LoadClip(clip, showSkip: true, fillScreen: true, GameManager.Instance.GetNativeBackButtonHandler());
+            player.LoadClip(clip, showSkip: true, fillScreen: true, GameManager.Current.GetNativeBackButtonHandler());
             player.Show(() => _hidden++, sendEventOnHideStart: false);
         });
         return player;

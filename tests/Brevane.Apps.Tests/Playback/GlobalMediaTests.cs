@@ -8,7 +8,7 @@ public sealed class GlobalMediaTests : IDisposable
 
     private readonly List<AppEventType> _events = [];
 
-    public GlobalMediaTests() => GameManager.Instance.SigAppEvent += appEvent => _events.Add(appEvent.eventType);
+    public GlobalMediaTests() => GameManager.Current.SigAppEvent += appEvent => _events.Add(appEvent.eventType);
 
     private VideoClip Video => _game.Rova.LoadResource<VideoClip>("video")!;
     private SoundClip Note => _game.Rova.LoadResource<SoundClip>("note")!;

@@ -111,7 +111,7 @@ public sealed class InlinePlayerTests : IDisposable
         Assert.False(_game.MusicPlays);
         Assert.True(_game.Wait(2).MusicPlays);
 
-        Assert.False(_game.Run(GlobalMusicPlayer.Instance.GlobalPause).Wait(1).MusicPlays);
+        Assert.False(_game.Run(GlobalMusicPlayer.Current.GlobalPause).Wait(1).MusicPlays);
 
         _game.Run(row.PlayMedia).Wait(1).Run(() => _screen.SetActive(false));
         Assert.True(_game.MusicPlays);

@@ -56,7 +56,7 @@ internal static class MediaStories
 
     extension(TestGame game)
     {
-        public bool MusicPlays => GlobalMusicPlayer.Instance.CurrentlyPlaying();
+        public bool MusicPlays => GlobalMusicPlayer.Current.CurrentlyPlaying();
 
         /// <summary>Which half of the video is on screen, judged beside the middle, where no button lies.</summary>
         public string PictureColour => game.PixelAt(220, 800) switch
@@ -66,7 +66,7 @@ internal static class MediaStories
             var other => other.ToHex(),
         };
 
-        public TestGame PlayMusic(string track) => game.Run(() => GlobalMusicPlayer.Instance.PlayTrack(track));
+        public TestGame PlayMusic(string track) => game.Run(() => GlobalMusicPlayer.Current.PlayTrack(track));
 
         public int Warnings(string text) => game.Logged.Count(entry => entry.Message.Contains(text, StringComparison.Ordinal));
     }

@@ -16,7 +16,7 @@ public sealed class ShippedMediaTests
         using var game = TestGame.InEpisode(story);
         game.FindClue("CLUE_E2_RECOVERED").Tap("Photos").TapNamed("Thumbnail 1").WaitToSee("Blue folder", 3).Tap("Close");
         game.Wait(0.5).Back().Tap("Music").Tap("Play all");
-        Assert.All(GlobalMusicPlayer.Instance.Library!.GetAllTrackIds(), track => Assert.True(game.PlayMusic(track).MusicPlays));
+        Assert.All(GlobalMusicPlayer.Current.Library!.GetAllTrackIds(), track => Assert.True(game.PlayMusic(track).MusicPlays));
         game.FindClue("CLUE_E1_OPENING").WaitToSee("Control to all units", 3);
     }
 

@@ -55,8 +55,8 @@ public abstract class CoreTest : IDisposable
             new FontPresetManager(), new LocalizationManager(), Sound.Music, Sound.Effects, new SceneLoadingManager(),
             .. extraSystems,
         ]);
-        PersistenceManager.Instance.RestoreState(sendSignal: false);
-        BundleManager.Instance.BundleManagerState = BundleManager.State.Ready;
+        PersistenceManager.Current.RestoreState(sendSignal: false);
+        BundleManager.Current.BundleManagerState = BundleManager.State.Ready;
         return root;
     }
 }

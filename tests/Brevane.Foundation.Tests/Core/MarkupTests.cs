@@ -7,8 +7,8 @@ public sealed class MarkupTests : CoreTest
     public MarkupTests()
     {
         Boot();
-        LocalizationManager.Instance.SetUpLanguageUsingCode("en", "GB");
-        LocalizationManager.Instance.LoadCsvFile(new TextAsset("Words", "id,en-GB,fr\nHI,Hello,Salut"));
+        LocalizationManager.Current.SetUpLanguageUsingCode("en", "GB");
+        LocalizationManager.Current.LoadCsvFile(new TextAsset("Words", "id,en-GB,fr\nHI,Hello,Salut"));
     }
 
     [Theory]
@@ -72,7 +72,7 @@ public sealed class MarkupTests : CoreTest
     {
         var markup = Show("{loc:MENU_CANCEL}");
 
-        LocalizationManager.Instance.SetUpLanguageUsingCode("fr", "FR");
+        LocalizationManager.Current.SetUpLanguageUsingCode("fr", "FR");
 
         Assert.Equal("Annuler", markup.GetLabelText());
     }
@@ -93,7 +93,7 @@ public sealed class MarkupTests : CoreTest
     {
         Assert.Equal("SESSION.TAPS", Show("{stat:SESSION.TAPS}").GetLabelText());
         Place(new StatsManager());
-        StatsManager.Instance.AddStat("TAPS", "UNIT_NUMBER", Stat.Type.Incremental, StatScope.Session, false);
+        StatsManager.Current.AddStat("TAPS", "UNIT_NUMBER", Stat.Type.Incremental, StatScope.Session, false);
         var markup = Show("{stat:SESSION.TAPS}");
         Assert.Equal("0", markup.GetLabelText());
 
@@ -150,8 +150,8 @@ public sealed class MarkupTests : CoreTest
     [InlineData(" ", "Hi, DETECTIVE_FIRST_NAME Holt")]
     public void NameTokensTakeThePlayersNames(string firstName, string expected)
     {
-        PersistenceManager.Instance.PlayerFirstName = firstName;
-        PersistenceManager.Instance.PlayerLastName = "Holt";
+        PersistenceManager.Current.PlayerFirstName = firstName;
+        PersistenceManager.Current.PlayerLastName = "Holt";
         const string Text = "Hi DETECTIVE_FIRST_NAME, DETECTIVE_FIRST_NAME DETECTIVE_LAST_NAME";
 
         Assert.Equal(expected, DetectiveNameCheck.ParseAndReplaceDetectiveName(Text));

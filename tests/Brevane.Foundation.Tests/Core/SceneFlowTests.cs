@@ -19,9 +19,9 @@ public sealed class SceneFlowTests : CoreTest
         _flow = Boot(_above).GetDependency<SceneLoadingManager>();
     }
 
-    private static BundleManager Bundles => BundleManager.Instance;
+    private static BundleManager Bundles => BundleManager.Current;
 
-    private static PersistenceManager Saves => PersistenceManager.Instance;
+    private static PersistenceManager Saves => PersistenceManager.Current;
 
     [Fact]
     public void OnlyTheFirstChangeOpensTheSessionAndOnlyLaterOnesClearTheBoxes()
@@ -85,7 +85,7 @@ public sealed class SceneFlowTests : CoreTest
 
         Assert.Equal([true, false, false], new[] { "seasons", "phone", "episode" }.Select(Bundles.IsBundleLoaded));
         Assert.Equal((0, 60), (Transient.GetInt("FOUND_CLUES"), Transient.GetFloat("GLOBAL_AUTOSAVE_TIMER")));
-        Assert.Equal("", SeasonsManager.Instance.ActiveEpisodeId);
+        Assert.Equal("", SeasonsManager.Current.ActiveEpisodeId);
     }
 
     [Fact]
@@ -166,9 +166,9 @@ public sealed class SceneFlowTests : CoreTest
     private void PrepareEpisode()
     {
         GoTo(Scene.SeasonSelect);
-        SeasonsManager.Instance.ResetEpisodeData();
-        SeasonsManager.Instance.CheckSaveFileAllSeasons();
-        SeasonsManager.Instance.SetActiveEpisode("one");
+        SeasonsManager.Current.ResetEpisodeData();
+        SeasonsManager.Current.CheckSaveFileAllSeasons();
+        SeasonsManager.Current.SetActiveEpisode("one");
         Bundles.RetrieveBundleAsync("phone");
         Bundles.RetrieveBundleAsync("episode");
     }

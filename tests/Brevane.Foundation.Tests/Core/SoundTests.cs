@@ -65,7 +65,7 @@ public sealed class SoundTests : CoreTest
         Sound.Effects.SFXEnabled = Sound.Music.MusicEnabled = enabled;
 
         Assert.All(["SFXVolume", "MusicVolume"], name => Assert.Equal(decibels, Sound.Mixer.GetFloat(name), 0.01));
-        var account = PersistenceManager.Instance.AccountState;
+        var account = PersistenceManager.Current.AccountState;
         Assert.All(["SFX_VOLUME", "MUSIC_VOLUME"], key => Assert.Equal(volume, account.GetFloat(key, -1)));
     }
 
@@ -74,7 +74,7 @@ public sealed class SoundTests : CoreTest
     {
         Assert.Equal(-4, Sound.Mixer.GetFloat("GameVolume"), 0.01);
         Sound.Effects.SetGameSoundsDucked(true);
-        AppManager.Instance.TimeScale = 0.4f;
+        AppManager.Current.TimeScale = 0.4f;
 
         Game.Step();
 

@@ -49,7 +49,7 @@ public sealed class SystemTests : CoreTest
     public void TheTimeScaleIsAppliedOnceAndNotToTheUnscaledTick()
     {
         Start(new AppManager());
-        AppManager.Instance.TimeScale = 0.5f;
+        AppManager.Current.TimeScale = 0.5f;
         Game.FrameSeconds = 0.25;
         Game.Step();
         var ticks = new List<float>();
@@ -69,13 +69,13 @@ public sealed class SystemTests : CoreTest
         Start(new AppManager());
         AppManager.sigTransientPauseChanged += flips.Add;
 
-        AppManager.Instance.PopTransientPause();
+        AppManager.Current.PopTransientPause();
         Game.Runtime.SetPaused(true);
-        AppManager.Instance.PushTransientPause();
+        AppManager.Current.PushTransientPause();
         Game.Runtime.SetPaused(false);
         Assert.Equal([true], flips);
 
-        AppManager.Instance.PopTransientPause();
+        AppManager.Current.PopTransientPause();
         Assert.Equal([true, false], flips);
     }
 
@@ -99,7 +99,7 @@ public sealed class SystemTests : CoreTest
     {
         var (first, second) = (Place(new Only()), Place(new Only()));
         Game.Step();
-        Assert.Equal((first, false), (Only.Instance.Node, second.IsAlive()));
+        Assert.Equal((first, false), (Only.Current.Node, second.IsAlive()));
 
         first.DestroyNow();
         Assert.Null(Only.Instance);

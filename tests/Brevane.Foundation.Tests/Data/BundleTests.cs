@@ -13,7 +13,7 @@ public sealed class BundleTests : IDisposable
         .With("bundles/one/Script.txt", "episode")
         .With("bundles/seasons/Script.txt", "seasons");
 
-    private static BundleManager Bundles => BundleManager.Instance;
+    private static BundleManager Bundles => BundleManager.Current;
 
     public void Dispose() => _rig.Dispose();
 
@@ -97,14 +97,14 @@ public sealed class BundleTests : IDisposable
     [Fact]
     public void ThePhoneHidesTheEpisodeWhichHidesTheSeasons()
     {
-        static string? Find(string name) => ResourceManager.Instance.GetAsset<TextAsset>(ResourceLocation.Any, name)?.Text;
+        static string? Find(string name) => ResourceManager.Current.GetAsset<TextAsset>(ResourceLocation.Any, name)?.Text;
 
         _rig.Launch();
         Assert.Equal("seasons", Find("Note"));
 
         _rig.Play("one");
         Assert.Equal(("phone", "episode", null), (Find("Note"), Find("Script"), Find("Nothing")));
-        Assert.Equal(["Note", "Note", "Script"], ResourceManager.Instance.GetAllAssetNames(ResourceLocation.SeasonsBundle));
+        Assert.Equal(["Note", "Note", "Script"], ResourceManager.Current.GetAllAssetNames(ResourceLocation.SeasonsBundle));
 
         Bundles.UnloadAssetBundle("s1");
         Assert.Equal("episode", Find("Note"));
@@ -125,10 +125,10 @@ public sealed class BundleTests : IDisposable
         _rig.With("bundles/s1/sign.svg", Svg).With("bundles/one/sign_fr.svg", Svg).With("bundles/s1/plain.svg", Svg);
         _rig.Launch();
         _rig.Play("one");
-        LocalizationManager.Instance.SetUpLanguageUsingCode(language, "");
+        LocalizationManager.Current.SetUpLanguageUsingCode(language, "");
 
-        Assert.Equal(shown, ResourceManager.Instance.GetSubAsset<Sprite>(location, name)?.Name);
-        Assert.Equal("Note", ResourceManager.Instance.GetAsset<TextAsset>(ResourceLocation.Any, "Note")?.Name);
+        Assert.Equal(shown, ResourceManager.Current.GetSubAsset<Sprite>(location, name)?.Name);
+        Assert.Equal("Note", ResourceManager.Current.GetAsset<TextAsset>(ResourceLocation.Any, "Note")?.Name);
         Assert.Empty(_rig.Complaints);
     }
 

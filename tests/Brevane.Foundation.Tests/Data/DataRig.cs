@@ -13,9 +13,9 @@ internal sealed class DataRig : Player
 
     public SceneLoadingManager Flow { get; private set; } = null!;
 
-    public PersistenceManager Saves => PersistenceManager.Instance;
+    public PersistenceManager Saves => PersistenceManager.Current;
 
-    public SeasonsManager Seasons => SeasonsManager.Instance;
+    public SeasonsManager Seasons => SeasonsManager.Current;
 
     public string SavePath => Path.Combine(Machine.DataFolder, "last_state.txt");
 
@@ -78,8 +78,8 @@ internal sealed class DataRig : Player
         if (restore)
         {
             Saves.RestoreState();
-            BundleManager.Instance.BundleManagerState = BundleManager.State.Ready;
-            LocalizationManager.Instance.SetUpLanguageUsingCode("en", "GB");
+            BundleManager.Current.BundleManagerState = BundleManager.State.Ready;
+            LocalizationManager.Current.SetUpLanguageUsingCode("en", "GB");
             Seasons.MainLoad();
             this.WaitUntil(() => Seasons.IsReady, seconds: 1);
         }
@@ -97,8 +97,8 @@ internal sealed class DataRig : Player
     public void Play(string episodeId)
     {
         Seasons.SetActiveEpisode(episodeId);
-        BundleManager.Instance.LoadBundleFromDiskInternalAsync(Seasons.GetActiveSeasonPhoneBundleName());
-        BundleManager.Instance.LoadBundleFromDiskInternalAsync(Seasons.GetActiveEpisodeBundleName());
+        BundleManager.Current.LoadBundleFromDiskInternalAsync(Seasons.GetActiveSeasonPhoneBundleName());
+        BundleManager.Current.LoadBundleFromDiskInternalAsync(Seasons.GetActiveEpisodeBundleName());
     }
 
     public void SaveProgress(int progress)

@@ -11,7 +11,7 @@ public sealed class LocalisationTests : IDisposable
         .With("bundles/one/Localisation_fr.csv", "Key,Text\nHI,Autre\nFERRY,Bac\n")
         .Launch();
 
-    private static LocalizationManager Texts => LocalizationManager.Instance;
+    private static LocalizationManager Texts => LocalizationManager.Current;
 
     public void Dispose() => _rig.Dispose();
 
@@ -112,7 +112,7 @@ public sealed class LocalisationTests : IDisposable
     [InlineData("zh", "", null)]
     public void TheRegionPicksAmongALanguagesRecords(string code, string region, string? expected)
     {
-        FontPresetManager.Instance.GetLocaleUsingLanguageCode(code, region, out var locale);
+        FontPresetManager.Current.GetLocaleUsingLanguageCode(code, region, out var locale);
 
         Assert.Equal(expected, locale?.Code);
     }

@@ -46,8 +46,8 @@ public sealed class MangledFileTests
 
     private static void UseEverything(DataRig rig)
     {
-        LocalizationManager.Instance.SetUpLanguageUsingCode("fr", "FR");
-        FontPresetManager.Instance.GetLanguageFont(out _);
+        LocalizationManager.Current.SetUpLanguageUsingCode("fr", "FR");
+        FontPresetManager.Current.GetLanguageFont(out _);
         rig.Show(new StatsManager());
         StatsManager.FormatStatValue("STAT_TOTAL_TIME_PLAYED", 90061);
         PrefsManager.GetSecuredDouble("secret");

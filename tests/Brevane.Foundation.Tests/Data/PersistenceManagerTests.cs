@@ -91,9 +91,9 @@ public sealed class PersistenceManagerTests : IDisposable
 
         var passed = new List<float>();
         PersistenceManager.sigRestorePassedTime += passed.Add;
-        AppManager.Instance.PushTransientPause();
+        AppManager.Current.PushTransientPause();
         _rig.Wait(3);
-        AppManager.Instance.PopTransientPause();
+        AppManager.Current.PopTransientPause();
 
         Assert.Single(_rig.Cloud.Received);
         Assert.Equal(3, Assert.Single(passed), 0.1);

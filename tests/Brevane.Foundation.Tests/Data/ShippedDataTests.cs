@@ -11,7 +11,7 @@ public sealed class ShippedDataTests : IDisposable
     [Fact]
     public void EveryEpisodeAndTableLoadsInFrenchWithoutAComplaint()
     {
-        var texts = LocalizationManager.Instance;
+        var texts = LocalizationManager.Current;
         texts.SetUpLanguageUsingCode("fr", "FR");
         _rig.Show(new StatsManager());
 

@@ -27,9 +27,9 @@ public sealed class TextLocalisationTests
             .Launch();
 
         // The font found for the previous language must not linger.
-        LocalizationManager.Instance.SetUpLanguageUsingCode("ar", "");
-        FontPresetManager.Instance.GetLanguageFont(out _);
-        LocalizationManager.Instance.SetUpLanguageUsingCode(language, "");
+        LocalizationManager.Current.SetUpLanguageUsingCode("ar", "");
+        FontPresetManager.Current.GetLanguageFont(out _);
+        LocalizationManager.Current.SetUpLanguageUsingCode(language, "");
         var label = new Label { Text = "Hello", Alignment = Alignment.TopLeft };
         rig.Show(label.With(new TextLocalisation { mLocalisationKey = "HI", SelectedPreset = (Presets)preset }));
 

@@ -13,7 +13,7 @@ public sealed partial class Detective
     {
         for (var waited = 0; waited < 120; waited++)
         {
-            var seasons = SeasonsManager.Instance;
+            var seasons = SeasonsManager.Current;
             if (IsInEpisode && seasons.ActiveEpisodeId == episode.Id)
                 return true;
 
@@ -36,10 +36,10 @@ public sealed partial class Detective
     /// </summary>
     public IReadOnlyList<Walkthrough>? Season { get; init; }
 
-    private Walkthrough? EarlierToPlayAnew(Walkthrough episode) => SeasonsManager.Instance.IsEpisodeUnlocked(episode.Id)
+    private Walkthrough? EarlierToPlayAnew(Walkthrough episode) => SeasonsManager.Current.IsEpisodeUnlocked(episode.Id)
         ? null
         : Season?.TakeWhile(earlier => earlier != episode).FirstOrDefault(
-            earlier => !SeasonsManager.Instance.IsEpisodeComplete(earlier.Id));
+            earlier => !SeasonsManager.Current.IsEpisodeComplete(earlier.Id));
 
     // Whatever the player left up is answered on the way out: the question about leaving, or a tutorial holding the phone.
     private void LeaveEpisode()

@@ -12,7 +12,7 @@ internal static partial class Phrasebook
     /// </summary>
     public static string Translate(string english)
     {
-        if (LocalizationManager.Instance.SelectedLocaleData.Code == "en")
+        if (LocalizationManager.Current.SelectedLocaleData.Code == "en")
             return english;
 
         // One English word can have several translations: the one on screen is meant. A name ("DS Okafor") or the

@@ -20,5 +20,5 @@ public sealed record Place(string ChatId, params string[] Path)
 
     /// <summary>Whether the chat's script has been through a node, and out of it again.</summary>
     public bool HasLeft(string node) =>
-        Chat is { } chat && GameManager.Instance.TryGetNodeVisitedCount(chat.Name, node, out var visits) && visits > 0;
+        Chat is { } chat && GameManager.Current.TryGetNodeVisitedCount(chat.Name, node, out var visits) && visits > 0;
 }

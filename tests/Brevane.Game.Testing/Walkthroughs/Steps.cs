@@ -97,7 +97,7 @@ internal static class Steps
         }
     }
 
-    private static bool HasName => !string.IsNullOrEmpty(PersistenceManager.Instance.PlayerLastName);
+    private static bool HasName => !string.IsNullOrEmpty(PersistenceManager.Current.PlayerLastName);
 
     private static Step Conversation(Place place, Func<TestGame, bool> isDone, string[] replies) => new(replies[0], isDone, detective =>
     {

@@ -48,7 +48,7 @@ public sealed class AnalyticsTests
             { "ClueToEventList": [{ "trigger": "CLUE_KEY", "events": "replaced" }, { "trigger": "clue_key", "events": "key" }] }
             """);
         using var game = TestGame.AtBoot(story).WaitForEpisode();
-        game.Run(GameManager.Instance.ExitToEpisodeSelectScreen).WaitForSeasonSelect().Tap("CONTINUE EPISODE 1").WaitForEpisode();
+        game.Run(GameManager.Current.ExitToEpisodeSelectScreen).WaitForSeasonSelect().Tap("CONTINUE EPISODE 1").WaitForEpisode();
 
         game.FindClue("CLUE_KEY").Finish(1);
         Assert.Equal(["key {}", """episode_end {"season_num":1,"episode_num":1}"""], Events.SkipWhile(line => line != "key {}"));

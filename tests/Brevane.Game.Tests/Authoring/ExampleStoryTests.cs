@@ -19,7 +19,7 @@ public sealed class ExampleStoryTests
 
         game.Screenshot("example-story-chat").Tap("Why didn't you change it?").Tap("Send");
         game.WaitUntil(() => game.SceneName == SceneLoadingManager.SeasonSelectSceneName, 60, "the season select");
-        Assert.True(SeasonsManager.Instance.IsEpisodeComplete("ep1_harbour"));
+        Assert.True(SeasonsManager.Current.IsEpisodeComplete("ep1_harbour"));
         Assert.DoesNotContain(game.Logged, entry => entry.Level == LogLevel.Warning);
     }
 }

@@ -9,7 +9,7 @@ public sealed class BootTests
     private static SystemManager Systems => SceneHost.Find<SystemManager>()!;
 
     private static string? TimeOfAcceptance =>
-        PersistenceManager.Instance.AccountState.GetString("DATE_TIME_OF_ACCEPTANCE_OF_TERMS");
+        PersistenceManager.Current.AccountState.GetString("DATE_TIME_OF_ACCEPTANCE_OF_TERMS");
 
     [Theory]
     [InlineData(1 / 60.0)]
@@ -39,7 +39,7 @@ public sealed class BootTests
 
         game.WaitToSee(Notice).Wait(0.5).Screenshot("sound-off").WaitUntilGone(Notice, 5).WaitForEpisode();
         Assert.False(game.Sees(Notice));
-        Assert.False(game.Run(GameManager.Instance.ExitToEpisodeSelectScreen).WaitForSeasonSelect().Sees(Notice));
+        Assert.False(game.Run(GameManager.Current.ExitToEpisodeSelectScreen).WaitForSeasonSelect().Sees(Notice));
     }
 
     [Fact]

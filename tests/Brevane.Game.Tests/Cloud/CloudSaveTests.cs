@@ -75,7 +75,7 @@ public sealed class CloudSaveTests : ServiceGameTest
         using var game = Save(InConflict(secondsApart: 600));
 
         game.Tap("This device").Tap("Keep this save").Frames(5);
-        Assert.False(MessageBoxManager.Instance.IsBoxOpen);
+        Assert.False(MessageBoxManager.Current.IsBoxOpen);
     }
 
     [Theory]

@@ -10,7 +10,7 @@ public sealed class CreditsTests
     {
         using var game = TestGame.InEpisode("ep1_harbour");
         NamePlayer("Robin", "Lee");
-        game.Run(TutorialManager.Instance.SkipTutorial).FindClue("CLUE_E1_CREDITS").FrameSeconds = 0.1;
+        game.Run(TutorialManager.Current.SkipTutorial).FindClue("CLUE_E1_CREDITS").FrameSeconds = 0.1;
         var completions = CountCompletions();
 
         game.Wait(3.5).Screenshot("credits-title");
@@ -24,7 +24,7 @@ public sealed class CreditsTests
         Assert.False(game.HasFound("CLUE_EPISODE_1_END"));
 
         game.WaitForSeasonSelect();
-        Assert.True(SeasonsManager.Instance.IsEpisodeComplete("ep1_harbour"));
+        Assert.True(SeasonsManager.Current.IsEpisodeComplete("ep1_harbour"));
         Assert.Equal((1, 1), completions());
     }
 
@@ -45,12 +45,12 @@ public sealed class CreditsTests
     public void AnEpisodeLeftDuringItsCreditsRollsThemOnceMoreAndEnds(string episodeId, string creditsClue)
     {
         using var game = TestGame.InEpisode(episodeId);
-        game.Run(TutorialManager.Instance.SkipTutorial).FindClue(creditsClue).Wait(1).Relaunch();
+        game.Run(TutorialManager.Current.SkipTutorial).FindClue(creditsClue).Wait(1).Relaunch();
 
         Assert.Single(SceneHost.FindAll<CreditsScreen>());
         var completions = CountCompletions();
         game.Tap("Skip").Back().WaitForSeasonSelect();
-        Assert.True(SeasonsManager.Instance.IsEpisodeComplete(episodeId));
+        Assert.True(SeasonsManager.Current.IsEpisodeComplete(episodeId));
         Assert.Equal((1, 1), completions());
     }
 
@@ -64,7 +64,7 @@ public sealed class CreditsTests
             "season_001/EndCredits.json", """{ "Titles": [{ "Title": "With", "Names": ["Ada", "and [name]"] }] }"""));
         var completions = 0;
         NamePlayer("Robin", lastName);
-        game.Run(() => GameManager.Instance.PlayCredits("ep", "theme", "", "CLUE_ROLLED", () => completions++));
+        game.Run(() => GameManager.Current.PlayCredits("ep", "theme", "", "CLUE_ROLLED", () => completions++));
         game.FrameSeconds = 0.1;
         var (roll, music) = (SceneHost.Find<CreditsScreen>()!, Music());
         game.WaitToSee($"Ada\nand {credited}");
@@ -76,7 +76,7 @@ public sealed class CreditsTests
         game.WaitUntil(() => !roll.IsAlive(), skipped ? 2.5 : 30);
 
         Assert.Equal((1, 0), (completions, music.Volume));
-        var backKey = (AndroidBackButtonHandler)GameManager.Instance.GetNativeBackButtonHandler();
+        var backKey = (AndroidBackButtonHandler)GameManager.Current.GetNativeBackButtonHandler();
         Assert.NotSame(roll, backKey.GetLastAddedCallback()?.Target);
     }
 
@@ -84,13 +84,13 @@ public sealed class CreditsTests
     private static Func<(int Announced, int Saved)> CountCompletions()
     {
         var (announced, saved) = (0, 0);
-        GameManager.Instance.SigAppEvent += appEvent => announced += appEvent.eventType == AppEventType.EpisodeCompleted ? 1 : 0;
+        GameManager.Current.SigAppEvent += appEvent => announced += appEvent.eventType == AppEventType.EpisodeCompleted ? 1 : 0;
         PersistenceManager.sigOnEpisodeComplete += _ => saved++;
         return () => (announced, saved);
     }
 
     private static void NamePlayer(string first, string last) =>
-        (PersistenceManager.Instance.PlayerFirstName, PersistenceManager.Instance.PlayerLastName) = (first, last);
+        (PersistenceManager.Current.PlayerFirstName, PersistenceManager.Current.PlayerLastName) = (first, last);
 
     private static SoundSource Music() => SceneHost.Find<CreditsScreen>()!.Node.Get<SoundSource>()!;
 }

@@ -31,8 +31,8 @@ public sealed class ConsoleTests
         Assert.False(game.HasFound("CLUE_KEY"));
         Enter(game, "unlockepisodeclues 2", "SetFlag \"TOLD NORA\" season_001 TRUE");
 
-        Assert.Equal(["CLUE_KEY", "CLUE_ROPE"], ClueManager.Instance.FoundClues.Select(clue => clue.Id).TakeLast(2));
-        Assert.True(SeasonsManager.Instance.GetSeasonFlag("TOLD NORA"));
+        Assert.Equal(["CLUE_KEY", "CLUE_ROPE"], ClueManager.Current.FoundClues.Select(clue => clue.Id).TakeLast(2));
+        Assert.True(SeasonsManager.Current.GetSeasonFlag("TOLD NORA"));
         game.PressKey(Key.Tilde).WaitUntilGone("Console", 1);
     }
 
@@ -47,7 +47,7 @@ public sealed class ConsoleTests
         using var game = Enter(OpenConsole(), line).WaitToSee(answer, 1).WaitToSee(more, 1)
             .Screenshot("console-" + line.Split(' ')[0]);
 
-        Assert.False(SeasonsManager.Instance.GetSeasonFlag("A"));
+        Assert.False(SeasonsManager.Current.GetSeasonFlag("A"));
     }
 
     [Fact]
@@ -83,7 +83,7 @@ public sealed class ConsoleTests
         game.TapNamed("Category").Tap("things").Frames(3);
         Assert.Equal(("CLUE_ROPE", false), (Rows(), game.Sees("Found")));
         game.Tap("Unlock").WaitToSee("Found", 1);
-        Assert.Equal("devConsole", ClueManager.Instance.GetClue("CLUE_ROPE")!.originId);
+        Assert.Equal("devConsole", ClueManager.Current.GetClue("CLUE_ROPE")!.originId);
     }
 
     [Fact]

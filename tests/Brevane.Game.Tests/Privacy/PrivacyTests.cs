@@ -68,7 +68,7 @@ public sealed class PrivacyTests
         var policies = new URLAssetList { urlAssets = [new() { urlName = "Our policy", url = "https://example.org/privacy" }] };
         using var game = TestGame.InEpisode(
             new StoryFixture().With(_ => BuiltInResources.Register(PrivacyPopUp.PolicyListPath, policies)));
-        game.Run(GameManager.Instance.ShowPrivacySettings);
+        game.Run(GameManager.Current.ShowPrivacySettings);
 
         var links = SceneHost.Find<OpenTextHyperlinks>()!.Node.WorldRect;
         game.TapAt(new Vector2(links.XMin + 30, links.YMax - 16));

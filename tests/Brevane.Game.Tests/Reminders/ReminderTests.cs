@@ -2,14 +2,14 @@ namespace Brevane.Game.Tests.Reminders;
 
 public sealed class ReminderTests
 {
-    private static LocalNotificationManager Manager => LocalNotificationManager.Instance;
+    private static LocalNotificationManager Manager => LocalNotificationManager.Current;
 
     [Fact]
     public void PendingRemindersAreScheduledOnlyWhileTheGameLacksFocus()
     {
         using var game = TestGame.InEpisode(new StoryFixture());
         var start = Clock.Now;
-        PersistenceManager.Instance.PlayerLastName = "Quill";
+        PersistenceManager.Current.PlayerLastName = "Quill";
         StoryServices.Reminders!.AddReminder("a", TimeSpan.FromMinutes(40), "Replaced", "");
         Manager.AddReminder("a", TimeSpan.FromMinutes(90), "DETECTIVE_FIRST_NAME DETECTIVE_LAST_NAME", "Hi DETECTIVE_LAST_NAME");
         Manager.AddReminder("passed", TimeSpan.FromMinutes(29), "", "");

@@ -19,7 +19,7 @@ public sealed class MangledSaveTests
     {
         using var game = TestGame.InEpisode("ep1_harbour");
         game.Wait(1).Tap("Brevane, four in the morning").Tap("Messages").Tap("DS Okafor").Wait(5).Run(Save);
-        var saves = PersistenceManager.Instance;
+        var saves = PersistenceManager.Current;
         var season = saves.SeasonProgressState;
         foreach (var key in season.GetKeysAsList().Where(key => key != PersistedState.SeasonIdKey))
             season.SetString(key, Regex.Replace(season.GetString(key)!, pattern, junk));
@@ -39,7 +39,7 @@ public sealed class MangledSaveTests
     {
         using var game = TestGame.AtBoot();
         game.WaitForSeasonSelect();
-        var path = PersistenceManager.Instance.PersistedStateFilename!;
+        var path = PersistenceManager.Current.PersistedStateFilename!;
         File.WriteAllText(path, "junk∰junk");
         File.WriteAllText(path + ".backup", "junk");
         game.AllowError("");
@@ -52,5 +52,5 @@ public sealed class MangledSaveTests
         Assert.False(game.Sees("Saved Progress Lost"));
     }
 
-    private static void Save() => PersistenceManager.Instance.SaveState(force: true);
+    private static void Save() => PersistenceManager.Current.SaveState(force: true);
 }

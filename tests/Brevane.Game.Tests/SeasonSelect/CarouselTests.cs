@@ -40,7 +40,7 @@ public sealed class CarouselTests
         Assert.True(game.Sees("CONTINUE 1"));
 
         game.Back().WaitToSee("CONTINUE EPISODE 1").Back().WaitToSee("Exit Brevane").Back().Frames(2);
-        Assert.False(MessageBoxManager.Instance.IsBoxOpen);
+        Assert.False(MessageBoxManager.Current.IsBoxOpen);
 
         game.Back().Tap("No");
         Assert.False(Runtime.QuitRequested);
@@ -53,7 +53,7 @@ public sealed class CarouselTests
     {
         using var game = Returning(ThreeEpisodes()).Tap("CONTINUE EPISODE 1").Back().Frames();
 
-        Assert.False(MessageBoxManager.Instance.IsBoxOpen);
+        Assert.False(MessageBoxManager.Current.IsBoxOpen);
         game.WaitForEpisode();
     }
 
@@ -65,7 +65,7 @@ public sealed class CarouselTests
         game.Run(() => SceneHost.Find<EpisodeSelectScreen>()!.SocialPopout.AddEntry(Icons.Mail, "Write", () => chosen++));
 
         game.Tap("Share").Wait(1).Screenshot("share-menu").Back().WaitUntilGone("Write");
-        Assert.False(MessageBoxManager.Instance.IsBoxOpen);
+        Assert.False(MessageBoxManager.Current.IsBoxOpen);
 
         game.Tap("Share").Tap("Write").WaitUntilGone("Write").Back().WaitToSee("Exit Brevane");
         Assert.Equal(1, chosen);
@@ -78,7 +78,7 @@ public sealed class CarouselTests
         string language, string episodes, string season, string second, string number, string description)
     {
         using var game = TestGame.AtBoot(launch: new LaunchChoices(Language: language));
-        game.Run(() => PersistenceManager.Instance.UserExperienceStep = 1).WaitForSeasonSelect();
+        game.Run(() => PersistenceManager.Current.UserExperienceStep = 1).WaitForSeasonSelect();
 
         game.WaitToSee(season).Screenshot($"season-{language}")
             .Tap(episodes).WaitToSee(second).Screenshot($"episodes-{language}");

@@ -5,7 +5,7 @@ namespace Brevane.Game.Tests.SeasonSelect;
 
 public sealed class EpisodeStartTests
 {
-    private static string Language => LocalizationManager.Instance.SelectedLocaleData.Code;
+    private static string Language => LocalizationManager.Current.SelectedLocaleData.Code;
 
     [Fact]
     public void OnlyTheFirstRunStartsAnEpisodeByItselfAndContinuingKeepsItsProgress()
@@ -26,12 +26,12 @@ public sealed class EpisodeStartTests
         game.Finish(1).WaitToSee("PLAY EPISODE 2");
         Assert.False(game.Sees("SEASON COMPLETE"));
         game.Tap("PLAY EPISODE 2").WaitForEpisode();
-        Assert.Equal(("ep2", true), (SeasonsManager.Instance.ActiveEpisodeId, game.HasFound("CLUE_KEY")));
+        Assert.Equal(("ep2", true), (SeasonsManager.Current.ActiveEpisodeId, game.HasFound("CLUE_KEY")));
 
         // The card's own words offer the first episode again; above them, the season says it is done.
         game.Finish(2).Tap("PLAY EPISODE 3").Finish(3).WaitToSee("PLAY EPISODE 1").WaitToSee("SEASON COMPLETE");
         game.Tap("PLAY EPISODE 1").WaitForEpisode();
-        Assert.Equal((StoryFixture.EpisodeId, false), (SeasonsManager.Instance.ActiveEpisodeId, game.HasFound("CLUE_KEY")));
+        Assert.Equal((StoryFixture.EpisodeId, false), (SeasonsManager.Current.ActiveEpisodeId, game.HasFound("CLUE_KEY")));
     }
 
     [Fact]
@@ -47,7 +47,7 @@ public sealed class EpisodeStartTests
         Assert.Equal(SceneLoadingManager.SeasonSelectSceneName, game.SceneName);
 
         game.Tap("REPLAY").WaitForEpisode();
-        Assert.Equal((StoryFixture.EpisodeId, false), (SeasonsManager.Instance.ActiveEpisodeId, game.HasFound(EndOf(1))));
+        Assert.Equal((StoryFixture.EpisodeId, false), (SeasonsManager.Current.ActiveEpisodeId, game.HasFound(EndOf(1))));
     }
 
     [Fact]
@@ -68,7 +68,7 @@ public sealed class EpisodeStartTests
         using var game = Returning(ThreeEpisodes()).RelaunchIn("fr");
 
         game.Tap("CONTINUER L’ÉPISODE 1").WaitToSee("Autre langue").Screenshot("language-box").Back().Frames(2);
-        Assert.False(MessageBoxManager.Instance.IsBoxOpen);
+        Assert.False(MessageBoxManager.Current.IsBoxOpen);
         game.Tap("CONTINUER L’ÉPISODE 1").Tap(answer).WaitForEpisode();
 
         Assert.Equal((language, keepsProgress), (Language, game.HasFound("CLUE_KEY")));
@@ -119,7 +119,7 @@ public sealed class EpisodeStartTests
 
         Assert.True(video.Playing);
         game.Back().WaitUntil(() => !video.Node.IsActive, 1);
-        Assert.False(MessageBoxManager.Instance.IsBoxOpen);
+        Assert.False(MessageBoxManager.Current.IsBoxOpen);
 
         game.Tap("Not now").Tap("EPISODES").Tap("TRAILER").Wait(1).Back().Tap("PLAY EP 2").Wait(3);
         Assert.Equal((true, SceneLoadingManager.SeasonSelectSceneName), (video.Playing, game.SceneName));

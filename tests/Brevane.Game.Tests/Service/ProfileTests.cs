@@ -4,24 +4,24 @@ namespace Brevane.Game.Tests.Service;
 
 public sealed class ProfileTests : ServiceGameTest
 {
-    private static string Language => LocalizationManager.Instance.CurrentLocale.Language;
+    private static string Language => LocalizationManager.Current.CurrentLocale.Language;
 
     [Fact]
     public void AnotherProfileStartsAfreshAndTheFirstGetsItsProgressBack()
     {
         using var game = Playing();
-        Save(game.Run(() => PersistenceManager.Instance.PlayerFirstName = "Ada"));
+        Save(game.Run(() => PersistenceManager.Current.PlayerFirstName = "Ada"));
 
         Switch(game, "guest").WaitForEpisode();
         Assert.False(game.HasFound("CLUE_KEY"));
-        Assert.Null(PersistenceManager.Instance.PlayerFirstName);
+        Assert.Null(PersistenceManager.Current.PlayerFirstName);
         Assert.Contains(
             File.ReadLines(Path.Combine(game.Device.DataFolder, AnalyticsJournal.FileName)),
             line => line.Contains("\"guest\"") && line.Contains("first_session"));
 
         Continue(Switch(game, "player-1"));
         Assert.True(game.HasFound("CLUE_KEY"));
-        Assert.Equal("Ada", PersistenceManager.Instance.PlayerFirstName);
+        Assert.Equal("Ada", PersistenceManager.Current.PlayerFirstName);
     }
 
     [Fact]

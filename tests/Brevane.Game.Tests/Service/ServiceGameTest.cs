@@ -30,7 +30,7 @@ public abstract class ServiceGameTest : IDisposable
     protected static T SystemOf<T>() where T : ISystem => SceneHost.Find<SystemManager>()!.GetDependency<T>();
 
     /// <summary>Saves once any earlier upload is over, and waits for the answer.</summary>
-    protected static TestGame Save(TestGame game) => game.Frames(3).Run(() => PersistenceManager.Instance.SaveState()).Frames(3);
+    protected static TestGame Save(TestGame game) => game.Frames(3).Run(() => PersistenceManager.Current.SaveState()).Frames(3);
 
     protected static TestGame Continue(TestGame game) => game.WaitForSeasonSelect().Tap("CONTINUE EPISODE 1").WaitForEpisode();
 

@@ -20,7 +20,7 @@ public sealed class SettingsMenuTests
         Assert.Equal((0.5f, 0.25f, false, true), Choices());
         Assert.Equal((-6f, -12f), (Level("SFX"), Level("Music")));
         game.Back().Tap("CONTINUE EPISODE 1").WaitForEpisode();
-        Assert.True(ClueManager.Instance.PatternedHighlights);
+        Assert.True(ClueManager.Current.PatternedHighlights);
 
         game.Relaunch(crash: true).WaitForSeasonSelect().OpenSettings();
         Assert.Equal((0.5f, 0.25f, false, true), Choices());
@@ -34,10 +34,10 @@ public sealed class SettingsMenuTests
         Assert.Equal((0.5f, 0.25f, true, false), Choices());
 
         static (float, float, bool, bool) Choices() => (
-            MathF.Round(SFXManager.Instance.SfxVolume, 2),
-            MathF.Round(MusicManager.Instance.MusicVolume, 2),
+            MathF.Round(SFXManager.Current.SfxVolume, 2),
+            MathF.Round(MusicManager.Current.MusicVolume, 2),
             HapticWrapper.HapticsEnabled,
-            PersistenceManager.Instance.AccountState.GetBool("CLUE_HIGHLIGHTED_PATTERNED", false));
+            PersistenceManager.Current.AccountState.GetBool("CLUE_HIGHLIGHTED_PATTERNED", false));
     }
 
     [Fact]
@@ -72,7 +72,7 @@ public sealed class SettingsMenuTests
     {
         using var game = InSettings();
         var languages = Menu.Node.FindInChildren("Language")!.GetInChildren<Dropdown>(includeInactive: true)!;
-        var save = PersistenceManager.Instance.PersistedStateFilename;
+        var save = PersistenceManager.Current.PersistedStateFilename;
         Assert.Equal(2, languages.Options.Count);
 
         game.Run(() => languages.Value = 1).Tap("Cancel");

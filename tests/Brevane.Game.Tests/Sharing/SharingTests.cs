@@ -33,7 +33,7 @@ public sealed class SharingTests
         game.Back().Frames(2).Back().Wait(1);
 
         Assert.Equal(
-            (null, false, false), (SceneHost.Find<SharingPopup>(), SharingPopup.SharedAlready(), MessageBoxManager.Instance.IsBoxOpen));
+            (null, false, false), (SceneHost.Find<SharingPopup>(), SharingPopup.SharedAlready(), MessageBoxManager.Current.IsBoxOpen));
     }
 
     [Fact]

@@ -7,7 +7,7 @@ public sealed class FixedStepTests
     private const string Replay = "PLAYER_REPLAY";
     private const string Tobias = "CONTACT_TOBIAS";
 
-    private static SeasonsManager Seasons => SeasonsManager.Instance;
+    private static SeasonsManager Seasons => SeasonsManager.Current;
 
     [Fact]
     public void EachEndingRollsToItsOwnClueAndTheLastTwoToggleTheReplay()
@@ -52,7 +52,7 @@ public sealed class FixedStepTests
     public void TheFirstSeasonsReplayForgetsTheCluesOnlyOnce()
     {
         using var game = TestGame.InEpisode(new StoryFixture().Clue("OLD"));
-        game.FindClue("OLD").Run(() => PersistenceManager.Instance.SaveState());
+        game.FindClue("OLD").Run(() => PersistenceManager.Current.SaveState());
         Assert.Contains("OLD", SavedAfterTheStep());
 
         Seasons.SetSeasonFlag(Replay, true);
@@ -60,13 +60,13 @@ public sealed class FixedStepTests
         game.Relaunch(crash: true);
         Assert.True(Seasons.GetSeasonFlag("HAS_SET_REPLAY"));
 
-        game.FindClue("OLD").Run(() => PersistenceManager.Instance.SaveState());
+        game.FindClue("OLD").Run(() => PersistenceManager.Current.SaveState());
         Assert.Contains("OLD", SavedAfterTheStep());
 
         IEnumerable<string> SavedAfterTheStep()
         {
             Run(game, "QlyLgcS1Ep5And6Start");
-            return PersistenceManager.Instance.SeasonProgressState.GetStrings(SeasonsManager.FoundCluesKey)!;
+            return PersistenceManager.Current.SeasonProgressState.GetStrings(SeasonsManager.FoundCluesKey)!;
         }
     }
 
@@ -77,10 +77,10 @@ public sealed class FixedStepTests
     {
         using var game = TestGame.InEpisode(TwoSeasons());
         Seasons.SetSeasonFlag(Replay, underWay);
-        GameManager.Instance.SetNodeVisitedCount("nora", "Start", 1);
+        GameManager.Current.SetNodeVisitedCount("nora", "Start", 1);
 
         Run(game, "QlyLgcS2Ep6Start");
-        Assert.Equal(underWay, GameManager.Instance.TryGetNodeVisitedCount("nora", "Start", out _));
+        Assert.Equal(underWay, GameManager.Current.TryGetNodeVisitedCount("nora", "Start", out _));
         Assert.Equal(!underWay, Seasons.GetSeasonFlag(Replay, "season_002"));
     }
 
@@ -90,7 +90,7 @@ public sealed class FixedStepTests
         using var game = TestGame.InEpisode(new StoryFixture().Video("alt-replay-intro", 30)
             .Episode(("OnSetupLogic", "QlyLgcSetupEp4Replay")).Table("Tutorial", "id,next_tutorial\n01_TUTORIAL_START_CALL,"));
 
-        Assert.True(TutorialManager.Instance.GetTutorialElement("01_TUTORIAL_START_CALL")!.Completed);
+        Assert.True(TutorialManager.Current.GetTutorialElement("01_TUTORIAL_START_CALL")!.Completed);
         Assert.Equal("alt-replay-intro", SceneHost.Find<SkippableVideoPlayer>()!.Node.GetInChildren<VideoPlayer>()!.Clip!.Name);
     }
 
@@ -102,7 +102,7 @@ public sealed class FixedStepTests
             .Row("CONTACT_TOBIAS_Chats", ("id", "CHAT_DOCKS"), ("name", "Docks")));
 
         Run(game, "QlyEndEpisode5").WaitToSee("Remote wipe in progress", 1).Wait(1).Screenshot("wipe");
-        Assert.Same(game.Handset, GameManager.Instance.CurrentShowingVidovevedar);
+        Assert.Same(game.Handset, GameManager.Current.CurrentShowingVidovevedar);
         Assert.IsType<ChatMessagesAppScreen>(game.CurrentScreen);
         Assert.False(Transient.GetBool(StoryIds.BackEnabled));
     }

@@ -11,7 +11,7 @@ public sealed class FlockTests : IDisposable
 
     public FlockTests()
     {
-        StatsManager.Instance.AddStat(Coins, "UNIT_NUMBER", Stat.Type.Incremental, StatScope.Lifetime, userFacing: false);
+        StatsManager.Current.AddStat(Coins, "UNIT_NUMBER", Stat.Type.Incremental, StatScope.Lifetime, userFacing: false);
         _counter = _game.Show(new Node().At(Alignment.TopRight).Square(100));
         Transient.SetObject(Coins + Flocker.TargetSuffix, _counter);
     }
@@ -28,7 +28,7 @@ public sealed class FlockTests : IDisposable
         Flocker.sigOnFlockItemEnd += (_, item) => arrivals.Add(Vector2.Round(item.Node.Position));
         Flocker.sigOnFlockEnd += _ => ended++;
 
-        var items = Flocker.Instance.StartFlockFromScreenSpace(300, 300, Coins, 7)!.Items.ToList();
+        var items = Flocker.Current.StartFlockFromScreenSpace(300, 300, Coins, 7)!.Items.ToList();
         Assert.Equal([3, 4], items.Select(item => item.PayloadValue));
         _game.WaitUntil(() => items[0].State == FlockItemState.Seeking, seconds: 2);
         Assert.Equal(0, Balance);
@@ -37,7 +37,7 @@ public sealed class FlockTests : IDisposable
 
         Assert.Equal((7, 1), (Balance, ended));
         Assert.Equal([new(50, 1284), new Vector2(50, 1284)], arrivals);
-        Assert.Contains(Assert.Single(Flocker.Instance.StartFlock(_counter, Coins, 1)!.Items), items);
+        Assert.Contains(Assert.Single(Flocker.Current.StartFlock(_counter, Coins, 1)!.Items), items);
         _counter.Destroy();
         _game.Wait(3);
         Assert.Equal((8, 2), (Balance, ended));
@@ -55,7 +55,7 @@ public sealed class FlockTests : IDisposable
         if (ratio is not null)
             Offer(ratio.Value, updates);
 
-        Assert.Null(Flocker.Instance.StartFlock(_counter, Coins, value));
+        Assert.Null(Flocker.Current.StartFlock(_counter, Coins, value));
         Assert.Equal(balance, Balance);
     }
 
@@ -65,7 +65,7 @@ public sealed class FlockTests : IDisposable
         var chime = new SFXPreset { Clip = SoundClip.FromSamples("chime", new float[80_000], 8000), MinTimeBetweenPlays = 0 };
         Offer(ratio: 1, most: 8, sound: chime);
 
-        Flocker.Instance.StartFlock(_counter, Coins, 8);
+        Flocker.Current.StartFlock(_counter, Coins, 8);
         _game.Wait(3);
 
         Assert.Equal((8, 5),

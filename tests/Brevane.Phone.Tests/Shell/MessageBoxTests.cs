@@ -6,9 +6,9 @@ public sealed class MessageBoxTests : IDisposable
     private readonly List<int> _answers = [];
 
     // With the back key off the phone, only the boxes hear of it.
-    public MessageBoxTests() => GameManager.Instance.SetNativeBackButtonHandlerActive(false);
+    public MessageBoxTests() => GameManager.Current.SetNativeBackButtonHandlerActive(false);
 
-    private static MessageBoxManager Boxes => MessageBoxManager.Instance;
+    private static MessageBoxManager Boxes => MessageBoxManager.Current;
 
     public void Dispose() => _game.Dispose();
 

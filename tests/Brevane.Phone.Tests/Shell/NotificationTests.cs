@@ -7,9 +7,9 @@ public sealed class NotificationTests : IDisposable
     private readonly TestGame _game = TestGame.InEpisode(
         ShellStory.Create().Clue("CLUE_ALIBI", Alibi).Clue("CLUE_QUIET", "Unannounced", ("alert_type", "NONE")));
 
-    private static NotificationAlertManager Alerts => NotificationAlertManager.Instance;
+    private static NotificationAlertManager Alerts => NotificationAlertManager.Current;
 
-    private static IEnumerable<string> History => NotificationManager.Instance.NotifList.Select(sent => sent.Body);
+    private static IEnumerable<string> History => NotificationManager.Current.NotifList.Select(sent => sent.Body);
 
     public void Dispose() => _game.Dispose();
 
@@ -42,7 +42,7 @@ public sealed class NotificationTests : IDisposable
         _game.Wait(10).Screenshot("shell-banner");
         Assert.False(_game.Sees("First"));
 
-        MessageBoxManager.Instance.ShowMessageBox("In the way", "", MessageBoxManager.OkAction);
+        MessageBoxManager.Current.ShowMessageBox("In the way", "", MessageBoxManager.OkAction);
         _game.Frames().TapAt(new(300, 1100)).Tap("OK");
         Assert.Equal(0, clicks);
 
@@ -99,7 +99,7 @@ public sealed class NotificationTests : IDisposable
     public void TheHistoryListsTheNewestFirstAndItsRowsOpenTheirApp()
     {
         _game.Tap("Notifications").WaitToSee("Nothing yet").Screenshot("shell-history-empty").Back().Frames();
-        Assert.False(_game.Sees("Nothing yet") || MessageBoxManager.Instance.IsBoxOpen);
+        Assert.False(_game.Sees("Nothing yet") || MessageBoxManager.Current.IsBoxOpen);
 
         _game.FindClue("CLUE_ALIBI").Run(() => Alerts.SendAlert(FromDiary("Ferry sails early, with two hundred people aboard")));
         _game.Wait(4).Tap("Notifications").Tap(Alibi).Wait(0.5).Screenshot("shell-history");

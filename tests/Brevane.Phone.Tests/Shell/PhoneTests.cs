@@ -9,7 +9,7 @@ public sealed class PhoneTests
     {
         using var game = TestGame.InEpisode(ShellStory.Create());
         var events = new List<string>();
-        GameManager.Instance.SigAppEvent += appEvent => events.Add(appEvent.ToString());
+        GameManager.Current.SigAppEvent += appEvent => events.Add(appEvent.ToString());
 
         game.Tap("Notes").Tap("Go deeper").Tap("Done").Tap("Go deeper").Tap("Back").Settle().Screenshot("shell-app");
         Assert.True(game.Sees("Notes") && game.Sees("Go deeper"));

@@ -20,7 +20,7 @@ public sealed class PopoutTests : IDisposable
             ElementsCanvasGroup = elements,
             TargetSize = new(400),
         }.Holding(all.Holding(box.Holding(elements))));
-        popout.Init(GameManager.Instance.GetNativeBackButtonHandler());
+        popout.Init(GameManager.Current.GetNativeBackButtonHandler());
 
         popout.Toggle();
         _game.Wait(0.4).TapAt(Stage.Size / 2).TapAt(new Vector2(200, 500));

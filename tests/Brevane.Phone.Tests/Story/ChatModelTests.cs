@@ -66,7 +66,7 @@ public class ChatModelTests
         using var game = TestGame.InEpisode(story);
         game.PlayToEnd().Relaunch();
 
-        var season = PersistenceManager.Instance.SeasonProgressState;
+        var season = PersistenceManager.Current.SeasonProgressState;
         Assert.Equal(["old", "new"], game.Rows);
         Assert.Equal(("Nora", true), (game.Chat.Name, game.Chat.Halted));
         Assert.Equal(

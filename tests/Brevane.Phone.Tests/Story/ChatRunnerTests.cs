@@ -107,7 +107,7 @@ public class ChatRunnerTests
         game.WaitUntil(() => game.Chat.Events.Count == 1).Relaunch().Wait(10).Choose("Stop").PlayToEnd().Relaunch();
 
         Assert.Equal(["one", "two", "Stop there.", "fine"], game.Rows);
-        Assert.True(GameManager.Instance.TryGetNodeVisitedCount(ChatId, "End", out var visits) && visits > 0);
+        Assert.True(GameManager.Current.TryGetNodeVisitedCount(ChatId, "End", out var visits) && visits > 0);
     }
 
     [Fact]
@@ -196,6 +196,6 @@ public class ChatRunnerTests
 
         game.WaitUntil(() => game.SceneName == SceneLoadingManager.SeasonSelectSceneName).Wait(5);
 
-        Assert.True(SeasonsManager.Instance.IsEpisodeComplete(StoryFixture.EpisodeId));
+        Assert.True(SeasonsManager.Current.IsEpisodeComplete(StoryFixture.EpisodeId));
     }
 }

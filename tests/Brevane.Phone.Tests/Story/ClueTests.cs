@@ -22,21 +22,21 @@ public class ClueTests
 
         Assert.Equal(["A Unlocked", "B Unlocked", "BOTH Visible"], changes);
         Assert.Equal(ClueState.Hidden, ClueOf("NEVER").State);
-        Assert.Equal(["A", "B"], ClueManager.Instance.FoundClues.Select(clue => clue.Id));
-        Assert.Equal(["A"], ClueManager.Instance.FoundUserFacingClues.Select(clue => clue.Id));
+        Assert.Equal(["A", "B"], ClueManager.Current.FoundClues.Select(clue => clue.Id));
+        Assert.Equal(["A"], ClueManager.Current.FoundUserFacingClues.Select(clue => clue.Id));
     }
 
     [Fact]
     public void StatesAndTheOrderOfFindingSurviveARelaunchEvenWhenAnIdIsListedTwice()
     {
         using var game = TestGame.InEpisode(Chain().Clue("BOTH", "A second row", ("dependencies", "UNKNOWN")));
-        game.FindClue("B").Run(() => ClueManager.Instance.SetClueFound("A", "there")).Relaunch();
+        game.FindClue("B").Run(() => ClueManager.Current.SetClueFound("A", "there")).Relaunch();
 
-        Assert.Equal(["B", "A"], ClueManager.Instance.FoundClues.Select(clue => clue.Id));
+        Assert.Equal(["B", "A"], ClueManager.Current.FoundClues.Select(clue => clue.Id));
         Assert.Equal((ClueState.Visible, "Third"), (ClueOf("BOTH").State, ClueOf("BOTH").Desc));
         Assert.Equal(
             """{"_unlockType":1,"_state":2,"originId":"there"}""",
-            PersistenceManager.Instance.SeasonProgressState.GetString("A"));
+            PersistenceManager.Current.SeasonProgressState.GetString("A"));
     }
 
     [Theory]
@@ -48,7 +48,7 @@ public class ClueTests
     {
         using var game = TestGame.InEpisode(new StoryFixture().Table("Broken", csv));
         var error = Assert.Throws<InvalidDataException>(
-            () => ClueManager.Instance.LoadClues([game.Rova.LoadResource<TextAsset>("Broken")]));
+            () => ClueManager.Current.LoadClues([game.Rova.LoadResource<TextAsset>("Broken")]));
         Assert.Equal("Clue table Broken, " + problem, error.Message);
     }
 
@@ -103,7 +103,7 @@ public class ClueTests
     public void TheHighlightIsARingThatIsHatchedWhenThePlayerHasAskedForAPattern(bool patterned, int colours)
     {
         using var game = TestGame.InEpisode(new StoryFixture());
-        PersistenceManager.Instance.AccountState.SetBool(ClueManager.CluePatternHighlightEnabledPersistenceKey, patterned);
+        PersistenceManager.Current.AccountState.SetBool(ClueManager.CluePatternHighlightEnabledPersistenceKey, patterned);
         game.Relaunch().Show(new Image { Colour = Colour.Black }.Square(300).Holding(ClueHighlight.Build()));
 
         var seen = Enumerable.Range(300, 100).Select(x => game.PixelAt(x, 667))

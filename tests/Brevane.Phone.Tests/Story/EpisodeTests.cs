@@ -9,8 +9,8 @@ public class EpisodeTests
     {
         using var game = TestGame.InEpisode(new StoryFixture());
         var services = new RecordedServices();
-        GameManager.Instance.SigAppEvent += appEvent => services.Calls.Add(appEvent.ToString());
-        GameManager.Instance.ExitToEpisodeSelect += () => services.Calls.Add("exit");
+        GameManager.Current.SigAppEvent += appEvent => services.Calls.Add(appEvent.ToString());
+        GameManager.Current.ExitToEpisodeSelect += () => services.Calls.Add("exit");
 
         game.FindClue(StoryFixture.LastClue).WaitUntil(() => game.SceneName == SceneLoadingManager.SeasonSelectSceneName);
 
@@ -20,7 +20,7 @@ public class EpisodeTests
                 "ClueUnlocked,,,CLUE_EPISODE_END",
             ],
             services.Calls);
-        Assert.True(SeasonsManager.Instance.IsEpisodeComplete(StoryFixture.EpisodeId));
+        Assert.True(SeasonsManager.Current.IsEpisodeComplete(StoryFixture.EpisodeId));
     }
 
     [Fact]
@@ -33,7 +33,7 @@ public class EpisodeTests
         using var game = TestGame.InEpisode(story);
         game.Wait(1);
 
-        Assert.Equal(["SET_UP", "OLD", StoryFixture.LastClue], ClueManager.Instance.FoundClues.Select(clue => clue.Id));
+        Assert.Equal(["SET_UP", "OLD", StoryFixture.LastClue], ClueManager.Current.FoundClues.Select(clue => clue.Id));
         Assert.Equal(SceneLoadingManager.EpisodeSceneName, game.SceneName);
         Assert.False(game.Sees("Old news"));
     }
@@ -46,16 +46,16 @@ public class EpisodeTests
         var paused = false;
         SceneHost.ActiveSceneChanged += (_, _) =>
         {
-            PersistenceManager.Instance.OnApplicationPause(true);
-            AppManager.Instance.OnApplicationPause(true);
-            AppManager.Instance.OnApplicationPause(false);
+            PersistenceManager.Current.OnApplicationPause(true);
+            AppManager.Current.OnApplicationPause(true);
+            AppManager.Current.OnApplicationPause(false);
             paused = true;
         };
 
         EnterAgain(game);
 
         Assert.True(paused);
-        Assert.Equal(["A"], ClueManager.Instance.FoundClues.Select(clue => clue.Id));
+        Assert.Equal(["A"], ClueManager.Current.FoundClues.Select(clue => clue.Id));
     }
 
     [Fact]
@@ -81,7 +81,7 @@ public class EpisodeTests
     public void AddressesAndIdsResolveToThePlayersPhoneOrElseTheFirstHandset()
     {
         using var game = TestGame.InEpisode(Hosted().AddHandset("SECOND").HostedChat(ChatId));
-        var episode = GameManager.Instance;
+        var episode = GameManager.Current;
 
         Assert.Same(game.Handset, episode.GetHandset("SECOND"));
         Assert.Equal("SECOND", episode.GetVidovevedar(1)!.Id);
@@ -95,11 +95,11 @@ public class EpisodeTests
     public void TheStoryClockKeepsItsAnchorAcrossARelaunch()
     {
         using var game = TestGame.InEpisode(new StoryFixture());
-        var anchor = GameManager.Instance.RealStartingTime;
+        var anchor = GameManager.Current.RealStartingTime;
 
         game.Relaunch(away: TimeSpan.FromHours(3));
 
-        Assert.Equal(anchor, GameManager.Instance.RealStartingTime);
+        Assert.Equal(anchor, GameManager.Current.RealStartingTime);
     }
 
     [Theory]
@@ -110,7 +110,7 @@ public class EpisodeTests
         using var game = TestGame.InEpisode(new StoryFixture().Clue("SEEN"));
         var services = new RecordedServices();
         bool? foundByThen = null;
-        GameManager.Instance.PlayCredits(episodeId, "music", "Music", "SEEN", () => foundByThen = game.HasFound("SEEN"));
+        GameManager.Current.PlayCredits(episodeId, "music", "Music", "SEEN", () => foundByThen = game.HasFound("SEEN"));
         Assert.Equal((content, false), (services.Credits!.ContentName, game.HasFound("SEEN")));
 
         game.Run(services.Credits.OnComplete);

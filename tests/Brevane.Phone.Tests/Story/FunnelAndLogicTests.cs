@@ -17,14 +17,14 @@ public class FunnelAndLogicTests
     // Which steps' commands have run since the last look.
     private static string Ran() => string.Concat("abc".Select(id => id.ToString()).Where(id =>
     {
-        var ran = SeasonsManager.Instance.GetSeasonFlag("RAN_" + id);
-        SeasonsManager.Instance.SetSeasonFlag("RAN_" + id, false);
+        var ran = SeasonsManager.Current.GetSeasonFlag("RAN_" + id);
+        SeasonsManager.Current.SetSeasonFlag("RAN_" + id, false);
         return ran;
     }));
 
     private static string After(TestGame game, string clip)
     {
-        game.Run(() => GameManager.Instance.OnVideoFinished(clip));
+        game.Run(() => GameManager.Current.OnVideoFinished(clip));
         return Ran();
     }
 

@@ -19,7 +19,7 @@ internal static class StoryTesting
     public static StoryFixture Funnel(this StoryFixture story, params object[] steps) =>
         story.Config(FunnelController.ConfigFilename, ("funnelSteps", steps));
 
-    public static Clue ClueOf(string id) => ClueManager.Instance.GetClue(id)!;
+    public static Clue ClueOf(string id) => ClueManager.Current.GetClue(id)!;
 
     extension(TestGame game)
     {

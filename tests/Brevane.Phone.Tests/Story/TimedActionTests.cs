@@ -69,9 +69,9 @@ public class TimedActionTests
     public void AnActionStartedWithoutFocusKeepsRunningWhenFocusReturns()
     {
         using var game = TestGame.InEpisode(Waiting());
-        game.Run(() => PersistenceManager.Instance.OnApplicationFocus(false));
+        game.Run(() => PersistenceManager.Current.OnApplicationFocus(false));
 
-        Started(game).Run(() => PersistenceManager.Instance.OnApplicationFocus(true)).Wait(30);
+        Started(game).Run(() => PersistenceManager.Current.OnApplicationFocus(true)).Wait(30);
 
         Assert.Equal(14.5, MinutesLeft(game), tolerance: 0.05);
     }

@@ -7,7 +7,7 @@ public class TutorialTests
     private const string Welcome = "You are the detective on call, and this is your phone.";
     private const string OpenClues = "Everything you learn is kept here.";
 
-    private static TutorialManager Tutorial => TutorialManager.Instance;
+    private static TutorialManager Tutorial => TutorialManager.Current;
 
     private static StoryFixture Step(StoryFixture story, string id, params (string, string)[] cells) =>
         story.Row("Tutorial", [("id", id), ("next_tutorial", ""), ("save_enabled", "yes"), .. cells]);
@@ -34,7 +34,7 @@ public class TutorialTests
     {
         using var game = TestGame.InEpisode(TwoSteps());
         game.Wait(1.2).Screenshot("tutorial-text").Back().Wait(0.5);
-        Assert.False(MessageBoxManager.Instance.IsBoxOpen);
+        Assert.False(MessageBoxManager.Current.IsBoxOpen);
 
         game.Tap(Welcome).WaitToSee(OpenClues).Wait(1.2).Screenshot("tutorial-callout");
         var callout = SceneHost.Find<TutorialAnnotation>()!.Node.Children.Single();
@@ -81,7 +81,7 @@ public class TutorialTests
         Assert.True(game.Sees(Found) && !game.Sees(OpenClues));
 
         // A crash keeps what the last save held, so here a save is written while the card still waits.
-        if (crash) game.Run(() => PersistenceManager.Instance.SaveState());
+        if (crash) game.Run(() => PersistenceManager.Current.SaveState());
         game.Relaunch(crash: crash).WaitToSee(OpenClues, seconds: 6).Tap("Clues").WaitUntilGone(OpenClues).Settle();
 
         Assert.True(game.HasFound("CLUE_TUTORIAL_COMPLETE"));
@@ -98,7 +98,7 @@ public class TutorialTests
         game.Tap("Clues").Relaunch().Wait(1);
 
         Assert.Null(Tutorial.CurrentElement);
-        game.Back().WaitUntil(() => MessageBoxManager.Instance.IsBoxOpen, seconds: 1);
+        game.Back().WaitUntil(() => MessageBoxManager.Current.IsBoxOpen, seconds: 1);
     }
 
     [Fact]

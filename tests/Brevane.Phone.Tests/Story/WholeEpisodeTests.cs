@@ -37,7 +37,7 @@ public sealed class WholeEpisodeTests : IDisposable
 
         game.Back().Tap("Evidence").Tap("Texts").Tap("Nora").WaitToSee("That is worth a closer look.").Wait(1.2);
         game.Screenshot("tutorial-row").Tap(Alibi).WaitToSee(Finding).WaitUntilGone(Finding);
-        Assert.Same(game.Handset, GameManager.Instance.CurrentShowingVidovevedar);
+        Assert.Same(game.Handset, GameManager.Current.CurrentShowingVidovevedar);
 
         game.Back().Settle().Back().Settle().Back().Tap("Messages").Tap("Wick");
         Answer(game, "Check the ferry log").WaitToSee("Skip");
@@ -54,7 +54,7 @@ public sealed class WholeEpisodeTests : IDisposable
             game.Rova.GetApp<ChatApp>()!.Chats.Single().Events.Select(item => item.Text));
 
         Answer(game, "Close the case").WaitUntil(() => game.SceneName == SceneLoadingManager.SeasonSelectSceneName);
-        Assert.True(SeasonsManager.Instance.IsEpisodeComplete(EpisodeId));
+        Assert.True(SeasonsManager.Current.IsEpisodeComplete(EpisodeId));
     }
 
     private static TestGame Answer(TestGame game, string option) => game.WaitToSee(option).Tap(option).Tap("Send");

@@ -9,7 +9,7 @@ public sealed class GoToPreviousScreen : Component
 
     protected override void OnEnabled()
     {
-        _nativeBackButtonHandler = GameManager.Instance?.GetNativeBackButtonHandler();
+        _nativeBackButtonHandler = Node.GetInParents<AppScreen>()?.App?.Host.GetNativeBackButtonHandler();
         _nativeBackButtonHandler?.AddEventListener(GoBack);
     }
 

@@ -26,7 +26,7 @@ public sealed class WebpageBuilder
     private static FormatException Fault(string place, string problem) => new($"at {place}: {problem}");
 
     private static T Asset<T>(string name, string place) where T : class =>
-        ResourceManager.Instance.GetSubAsset<T>(ResourceManager.ResourceLocation.Any, name)
+        ResourceManager.Current.GetSubAsset<T>(ResourceManager.ResourceLocation.Any, name)
         ?? throw Fault(place, $"there is no {typeof(T).Name} named '{name}'");
 
     private static string TextOf(WebpageElement element) => LocalizationManager.LocalizeTagged(element.Text) ?? "";

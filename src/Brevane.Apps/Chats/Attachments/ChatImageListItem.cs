@@ -43,13 +43,13 @@ public sealed class ChatImageListItem : ChatPictureRow
         else
             viewers.ImageViewer!.Show(sprite);
 
-        GetClues().ForEach(clue => ClueManager.Instance.SetClueFound(clue.Id));
+        GetClues().ForEach(clue => ClueManager.Current.SetClueFound(clue.Id));
     }
 
     protected override void ConnectChatMessage()
     {
         base.ConnectChatMessage();
-        var locale = LocalizationManager.Instance.SelectedLocaleData;
+        var locale = LocalizationManager.Current.SelectedLocaleData;
         var language = locale.Language == Languages.English ? "" : "_" + locale.Code;
         if (ChatMessage!.GetVidovevedar() is { } phone)
             LoadSprite(phone, ChatMessage.Attachment + language, attemptOnce: false);

@@ -42,7 +42,7 @@ public partial class ChatMessageListItem : IClueProvider
         foreach (var clue in GetClues())
         {
             if (clue.State == ClueState.Visible)
-                ClueManager.Instance.SetClueFound(clue.Id, message.Chat?.OriginId);
+                ClueManager.Current.SetClueFound(clue.Id, message.Chat?.OriginId);
         }
     }
 
@@ -64,7 +64,7 @@ public partial class ChatMessageListItem : IClueProvider
         foreach (var clue in _watchedClues)
         {
             if (clue is { UnlockType: ClueProviderType.AUTOMATIC, State: ClueState.Visible })
-                ClueManager.Instance.SetClueFound(clue.Id);
+                ClueManager.Current.SetClueFound(clue.Id);
         }
     }
 

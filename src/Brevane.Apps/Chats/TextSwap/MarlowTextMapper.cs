@@ -11,7 +11,7 @@ public static class MarlowTextMapper
     /// <summary>The replacement lines of the running story, each with its localisation tag.</summary>
     public static IReadOnlyList<string> Fake =>
     [
-        .. ContentTable.Rows(ResourceManager.Instance.GetAsset<TextAsset>(ResourceManager.ResourceLocation.Any, Table), "text")
+        .. ContentTable.Rows(ResourceManager.Current.GetAsset<TextAsset>(ResourceManager.ResourceLocation.Any, Table), "text")
             .Select((row, index) => $"{row["text"]} #LocKey: S1E0_Marlow_Fake_{index}"),
     ];
 }

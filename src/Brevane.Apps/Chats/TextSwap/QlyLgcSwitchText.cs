@@ -41,7 +41,7 @@ public sealed class QlyLgcSwitchText : AbstractQlyLogic
     }
 
     private static ChatItem GetChatItem(int index) =>
-        GameManager.Instance.CurrentShowingVidovevedar?.GetApp<ChatApp>()?.CurrentChat?.Events[index]
+        GameManager.Current.CurrentShowingVidovevedar?.GetApp<ChatApp>()?.CurrentChat?.Events[index]
         ?? throw new InvalidOperationException($"{nameof(QlyLgcSwitchText)}: no chat has been opened on this phone");
 
     private static IEnumerator AnimateText(ChatItem item, string oldString, int delay)

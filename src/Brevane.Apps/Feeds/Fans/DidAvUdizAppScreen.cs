@@ -42,10 +42,10 @@ public sealed partial class DidAvUdizAppScreen : PassiveAppScreen
 
     public void Refresh()
     {
-        if (ClueManager.Instance.GetClue(_unlockSettingsClueId) is { } unlock)
+        if (ClueManager.Current.GetClue(_unlockSettingsClueId) is { } unlock)
         {
             _settingsButton.Interactable = unlock.IsUnlocked;
-            if (ClueManager.Instance.GetClue(_pressedSettingsClueId) is { } pressed)
+            if (ClueManager.Current.GetClue(_pressedSettingsClueId) is { } pressed)
                 _settingsHighlight.SetActive(unlock.IsUnlocked && !pressed.IsUnlocked);
         }
 
@@ -60,7 +60,7 @@ public sealed partial class DidAvUdizAppScreen : PassiveAppScreen
         _ownerNumber.Text = owner?.DisplayNumber ?? "";
         _settingsPanel.Open();
         Header?.OverrideBackAction(StepBack);
-        if (ClueManager.Instance.GetClue(_pressedSettingsClueId) is { IsUnlocked: false } pressed)
+        if (ClueManager.Current.GetClue(_pressedSettingsClueId) is { IsUnlocked: false } pressed)
             Callback_ClueFound?.Invoke(pressed.Id);
     }
 

@@ -34,7 +34,7 @@ public sealed class DidAvUdizLocationUI : Component
 
     public void Refresh()
     {
-        var found = ClueManager.Instance.GetClue(_clueID) is { IsUnlocked: true };
+        var found = ClueManager.Current.GetClue(_clueID) is { IsUnlocked: true };
         _locationInfo.SetActive(found);
         _clueHighlight.SetActive(!found);
     }

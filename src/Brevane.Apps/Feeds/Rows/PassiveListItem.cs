@@ -79,7 +79,7 @@ public partial class PassiveListItem : ListItem
         _clues.Clear();
         foreach (var id in post.ClueIds)
         {
-            if (ClueManager.Instance.GetClue(id) is { } clue)
+            if (ClueManager.Current.GetClue(id) is { } clue)
                 _clues.Add(clue);
             else
                 Debug.LogError($"Clue id {id} does not exist in the clues list, please make sure it is in the Clues cvs");

@@ -21,7 +21,7 @@ public sealed class SocialAppReactionWidget(Label countText) : Component
 
     public long CurrentCount => _shownCount ?? 0;
 
-    private static PersistedState Progress => PersistenceManager.Instance.SeasonProgressState;
+    private static PersistedState Progress => PersistenceManager.Current.SeasonProgressState;
 
     public void Init(Post.Reaction? reaction)
     {

@@ -31,7 +31,7 @@ public sealed class StoryListItem : PassiveListItem
             old.DestroyNow();
 
         var contacts = Phone?.GetApp(ContactsAppId) as ContactsApp
-            ?? GameManager.Instance.Vidovevedar?.GetApp(ContactsAppId) as ContactsApp
+            ?? Phone?.Host.Vidovevedar?.GetApp(ContactsAppId) as ContactsApp
             ?? Phone?.GetApp<ContactsApp>();
         foreach (var story in stories)
         {

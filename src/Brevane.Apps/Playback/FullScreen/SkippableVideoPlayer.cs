@@ -23,7 +23,7 @@ public sealed class SkippableVideoPlayer : GenericVideoPlayer, ISkippableVideo
         FinishHiding();
         Node.SetActive(true);
         (_nativeBackButtonHandler, _clipName) = (nativeBackButtonHandler, clipName);
-        SetClip(ResourceManager.Instance.GetOptionalAsset<VideoClip>(clipName));
+        SetClip(ResourceManager.Current.GetOptionalAsset<VideoClip>(clipName));
         Subtitles.SetMediaWithSubs(Player.Clip is null ? null : MediaWithSubs.Find(clipName));
         SkipButton.Arm(showSkip);
         Picture.Fitter.Mode = fillScreen ? AspectMode.CoverParent : AspectMode.FitInParent;

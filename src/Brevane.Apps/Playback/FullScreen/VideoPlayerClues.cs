@@ -31,7 +31,7 @@ public sealed class VideoPlayerClues : Component
 
     public void UnlockClue(string id)
     {
-        ClueManager.Instance.SetClueFound(id, _originId);
+        ClueManager.Current.SetClueFound(id, _originId);
         UpdateClueGraphic();
     }
 

@@ -38,7 +38,7 @@ public static partial class Media
     /// <summary>Reads the settings from the seasons bundle, which has to be loaded.</summary>
     public static void Init()
     {
-        var settings = ResourceManager.Instance.GetOptionalAsset<MediaSettings>(MediaSettingsFileName);
+        var settings = ResourceManager.Current.GetOptionalAsset<MediaSettings>(MediaSettingsFileName);
         CurrentSettings = settings ?? new MediaSettings();
         DoSetup();
     }

@@ -23,7 +23,7 @@ public sealed class MediaPlayComponent : Component
     public void Setup(string clipName, ResourceManager.ResourceLocation resourceLocation, bool showSkip)
     {
         ScreenView.DoShow(FadeSeconds);
-        var resources = ResourceManager.Instance;
+        var resources = ResourceManager.Current;
         _clip = resources.GetOptionalAsset<SoundClip>(clipName) is null
             ? resources.GetAsset<VideoClip>(resourceLocation, clipName)
             : resources.GetAsset<SoundClip>(resourceLocation, clipName);

@@ -8,7 +8,7 @@ public static class DetectiveNameCheck
 
     public static string ParseAndReplaceDetectiveName(string text)
     {
-        var persistence = PersistenceManager.Instance;
+        var persistence = PersistenceManager.Current;
         text = Replace(text, DetectiveFirstNameToken, persistence.PlayerFirstName);
         return Replace(text, DetectiveLastNameToken, persistence.PlayerLastName);
     }

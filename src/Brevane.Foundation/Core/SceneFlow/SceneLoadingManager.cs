@@ -162,7 +162,7 @@ public sealed class SceneLoadingManager : ISystem
     {
         if (_service?.GetCurrentVantorraProfileLanguageCode() is { } locale)
         {
-            LocalizationManager.Instance.SetUpLanguageUsingCode(locale.Language, locale.Country, false);
+            LocalizationManager.Current.SetUpLanguageUsingCode(locale.Language, locale.Country, false);
         }
 
         _persistence.SaveState(false, true);

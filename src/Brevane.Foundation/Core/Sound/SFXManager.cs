@@ -38,9 +38,9 @@ public sealed class SFXManager : SingletonSystem<SFXManager>
     /// <summary>Takes a pooled instance. With auto-cleanup it goes back by itself when it finishes.</summary>
     public static SFXInstance SpawnSFXInstance(
         ITemplate<SFXInstance> template, SFXPreset preset, Vector2 position, Node parent, bool autoCleanup = true) =>
-        Instance.Spawn(template, preset, position, parent, autoCleanup);
+        Current.Spawn(template, preset, position, parent, autoCleanup);
 
-    public static void DespawnSFXInstance(SFXInstance instance) => Instance.Despawn(instance);
+    public static void DespawnSFXInstance(SFXInstance instance) => Current.Despawn(instance);
 
     public void SetConfig(Mixer mixer, ITemplate<SFXInstance> uiTemplate, ITemplate<SFXInstance> gameTemplate) =>
         (_sfxMixer, _uiInstanceTemplate, _2dGameInstanceTemplate) = (mixer, uiTemplate, gameTemplate);

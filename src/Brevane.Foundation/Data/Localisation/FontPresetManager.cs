@@ -27,7 +27,7 @@ public sealed class FontPresetManager : SingletonSystem<FontPresetManager>
     public bool GetPresetSetting(Presets selectedPreset, [NotNullWhen(true)] out PresetSetting? selectedSetting)
     {
         selectedSetting = _data.Presets.Find(preset => preset.EnumID == (int)selectedPreset)
-            ?.PresetSettings.Find(setting => setting.Language == LocalizationManager.Instance.SelectedLanguage);
+            ?.PresetSettings.Find(setting => setting.Language == LocalizationManager.Current.SelectedLanguage);
         return selectedSetting is not null;
     }
 
@@ -53,7 +53,7 @@ public sealed class FontPresetManager : SingletonSystem<FontPresetManager>
 
     private LanguageFont? FindLanguageFont()
     {
-        var current = LocalizationManager.Instance.CurrentLocale;
+        var current = LocalizationManager.Current.CurrentLocale;
         var variant = current.Variant.Replace(" ", "", StringComparison.Ordinal);
         var code = variant.Length == 0 ? current.Language : $"{current.Language}-{variant}";
         return _data.Locales.Where(locale => locale.Code == code)

@@ -31,7 +31,7 @@ public sealed partial class LocalizationManager
     /// <summary>False in English and for a key without a translation: the caller then shows its own English text.</summary>
     public static bool TryLocalizeKey(string key, out string localisedText)
     {
-        var translation = IsTranslating ? Instance._terms.GetValueOrDefault(key, "") : "";
+        var translation = IsTranslating ? Current._terms.GetValueOrDefault(key, "") : "";
         localisedText = CleanTranslation(translation);
         return !string.IsNullOrWhiteSpace(translation);
     }

@@ -114,7 +114,7 @@ public sealed partial class LocalizationManager : SingletonSystem<LocalizationMa
         }
 
         LoadMainTable();
-        FontPresetManager.Instance.LanguageReset();
+        FontPresetManager.Current.LanguageReset();
         SIGLanguageChanged?.Invoke();
         return CurrentLocale;
     }
@@ -122,7 +122,7 @@ public sealed partial class LocalizationManager : SingletonSystem<LocalizationMa
     /// <summary>The player's own choice, by display name. It raises no signal: the game restarts its screens instead.</summary>
     public void SetLanguage(string selectedLanguage)
     {
-        if (!FontPresetManager.Instance.GetLanguageCode(selectedLanguage, out var locale))
+        if (!FontPresetManager.Current.GetLanguageCode(selectedLanguage, out var locale))
         {
             return;
         }
@@ -130,7 +130,7 @@ public sealed partial class LocalizationManager : SingletonSystem<LocalizationMa
         m_LangugageSetByPlayer = true;
         Select(locale);
         RebuildLookup();
-        FontPresetManager.Instance.LanguageReset();
+        FontPresetManager.Current.LanguageReset();
     }
 
     /// <summary>Adds a strings table. Its rows replace earlier ones of the same id.</summary>
@@ -155,7 +155,7 @@ public sealed partial class LocalizationManager : SingletonSystem<LocalizationMa
         }
 
         var name = $"Localisation_{SelectedLocaleData.LocalisationFileCode}";
-        if (ResourceManager.Instance.GetAsset<TextAsset>(targetLocation, episodeID, name) is { } table)
+        if (ResourceManager.Current.GetAsset<TextAsset>(targetLocation, episodeID, name) is { } table)
         {
             ImportTerms(table);
             return;
@@ -171,7 +171,7 @@ public sealed partial class LocalizationManager : SingletonSystem<LocalizationMa
 
     private static LocaleData FindAvailableLocale(string code, string region)
     {
-        var presets = FontPresetManager.Instance;
+        var presets = FontPresetManager.Current;
         if (presets.GetLocaleUsingLanguageCode(code, region, out var locale) && locale.Available)
         {
             Debug.Log($"Selected Locale Details code: {locale.Code}");

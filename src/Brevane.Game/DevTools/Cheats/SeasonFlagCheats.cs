@@ -7,5 +7,5 @@ public static class SeasonFlagCheats
         [new(nameof(SetFlag), ["flag", "season id", "true|false"], words => SetFlag(words[0], words[1], words[2]))];
 
     public static void SetFlag(string flag, string seasonId, string setting) =>
-        SeasonsManager.Instance.SetSeasonFlag(flag, seasonId, bool.Parse(setting));
+        SeasonsManager.Current.SetSeasonFlag(flag, seasonId, bool.Parse(setting));
 }

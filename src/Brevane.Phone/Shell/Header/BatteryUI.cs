@@ -1,15 +1,17 @@
 namespace Brevane.Phone.Shell.Header;
 
 /// <summary>The status bar's gauge of the device's real battery.</summary>
-public sealed partial class BatteryUI : Component
+public sealed class BatteryUI : Component
 {
     private const float PollSeconds = 30;
     private const float Tolerance = 1e-6f;
 
     private readonly EasyTimer _easyTimer = new(PollSeconds, loop: true);
-    private Image _batteryFill = null!;
-    private Image _batteryOutline = null!;
+    private readonly Image _batteryOutline = new Image { Sprite = SpriteManager.FindSprite("status_battery") }.Sized(48, 24);
+    private readonly Image _batteryFill = new Image { Corners = 3 }.At(Alignment.Left, x: 5).Sized(34, 14);
     private float _batteryLevel = 1;
+
+    public static readonly Template<BatteryUI> Template = new(battery => battery._batteryOutline.Holding(battery._batteryFill));
 
     public void SetBatteryLevel()
     {

@@ -6,14 +6,12 @@ public sealed class HeaderOverlay : MainCanvasOverlay
     public const string StoreId = "HEADER_OVERLAY";
 
     public static readonly Template<HeaderOverlay> Template = new(overlay => new Node().Holding(
-        new CanvasGroup { BlocksRaycasts = false }.Named("Leaving").Fill().Holding(
-            overlay._leavingHeader = HeaderUI.Template.Build()),
-        overlay._currentHeader = HeaderUI.Template.Build()));
-
-    private HeaderUI _currentHeader = null!;
+        new CanvasGroup { BlocksRaycasts = false }.Named("Leaving").Fill().Holding(overlay._leavingHeader),
+        overlay._currentHeader));
 
     // A still copy of the header that a page had, which slides away with that page while the next one comes in.
-    private HeaderUI _leavingHeader = null!;
+    private readonly HeaderUI _leavingHeader = HeaderUI.Template.Build();
+    private readonly HeaderUI _currentHeader = HeaderUI.Template.Build();
     private HeaderStyle? _currentStyle;
     private ScreenComponent? _page;
     private ScreenComponent? _leavingPage;

@@ -12,30 +12,32 @@ public sealed partial class HeaderUI
     private const float CurrencyHiddenX = 200;
 
     /// <summary>The phone's own row of name, clock, signal and battery, which stays put while a page slides.</summary>
-    public Node StatusBar { get; private set; } = null!;
+    public Node StatusBar { get; }
 
     public static readonly Template<HeaderUI> Template = new(header => new Node().DockTop(Height).Holding(
-        header._backgroundImage = new Image(),
-        header.StatusBar = header.BuildStatusBar().DockTop(StatusBarHeight, sides: Space.Margin),
-        header.BuildTitleBar().DockBottom(TitleBarHeight)));
+        header._backgroundImage, header.StatusBar, header._titleBar));
 
-    private Node BuildStatusBar() => new CanvasGroup { BlocksRaycasts = false }.Named("Status bar").Holding(
-        _leftDetailContainer = Row().Holding(_serviceProvLabel = Markup(Font.Caption.Strong)),
-        _clock = Label(Font.Caption.Strong, align: Alignment.Centre).With(new StatusClock()),
-        _rightDetailContainer = Row(Space.S, align: Alignment.Right).Holding(
-            _wifiIcon = Icon(Icons.Wifi, 32),
-            _batteryUI = BatteryUI.Template.Build()));
+    private readonly Node _titleBar;
 
-    private Node BuildTitleBar() => new Node("Title bar").Holding(
-        _titleLabel = Markup(Font.Title, align: Alignment.Centre, lines: 1).Fill((128, 0))
-            .Do(title => title.LabelTMP.RaycastTarget = false),
-        backButtonContainer = new Node("Back button").At(Alignment.Left, x: Space.XS).Square(Space.Target).Holding(
-            new Node().ShownWhileOn(StoryIds.BackEnabled).Holding(
-                Panel(Palette.Dark.Accent.WithAlpha(0.3f), Corners.Round).Named("Glow").Fill(Space.XS)
-                    .Do(glow => glow.Shadow = new Shadow(Palette.Dark.Accent.WithAlpha(0.5f), Blur: 16))
-                    .ShownWhileOn(BackGlowId, atFirst: false),
-                _backButton = new Button().Named("Back").Holding(_backIcon = Icon(Icons.Back, 48, description: "Back")))),
-        _currencyUI = Row(Space.XS, (Space.S, 0)).At(Alignment.Right, x: CurrencyShownX).Sized(height: 48)
-            .FitContent(width: true, height: false).Backed(Palette.Clue, Corners.Round)
-            .Holding(Icon(Icons.Search, 28, Tone.Background), Markup(Font.Small.Strong, Tone.Background, "{t:FOUND_CLUES}")));
+    public HeaderUI()
+    {
+        StatusBar = new CanvasGroup { BlocksRaycasts = false }.Named("Status bar").Holding(
+            _leftDetailContainer = Row().Holding(_serviceProvLabel = Markup(Font.Caption.Strong)),
+            _clock = Label(Font.Caption.Strong, align: Alignment.Centre).With(new StatusClock()),
+            _rightDetailContainer = Row(Space.S, align: Alignment.Right).Holding(
+                _wifiIcon = Icon(Icons.Wifi, 32),
+                _batteryUI = BatteryUI.Template.Build())).DockTop(StatusBarHeight, sides: Space.Margin);
+        _titleBar = new Node("Title bar").DockBottom(TitleBarHeight).Holding(
+            _titleLabel = Markup(Font.Title, align: Alignment.Centre, lines: 1).Fill((128, 0))
+                .Do(title => title.LabelTMP.RaycastTarget = false),
+            backButtonContainer = new Node("Back button").At(Alignment.Left, x: Space.XS).Square(Space.Target).Holding(
+                new Node().ShownWhileOn(StoryIds.BackEnabled).Holding(
+                    Panel(Palette.Dark.Accent.WithAlpha(0.3f), Corners.Round).Named("Glow").Fill(Space.XS)
+                        .Do(glow => glow.Shadow = new Shadow(Palette.Dark.Accent.WithAlpha(0.5f), Blur: 16))
+                        .ShownWhileOn(BackGlowId, atFirst: false),
+                    _backButton = new Button().Named("Back").Holding(_backIcon = Icon(Icons.Back, 48, description: "Back")))),
+            _currencyUI = Row(Space.XS, (Space.S, 0)).At(Alignment.Right, x: CurrencyShownX).Sized(height: 48)
+                .FitContent(width: true, height: false).Backed(Palette.Clue, Corners.Round)
+                .Holding(Icon(Icons.Search, 28, Tone.Background), Markup(Font.Small.Strong, Tone.Background, "{t:FOUND_CLUES}")));
+    }
 }

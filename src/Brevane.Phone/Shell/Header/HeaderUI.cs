@@ -7,18 +7,18 @@ public sealed partial class HeaderUI : Component
 
     private const float CurrencySlideSeconds = 1;
 
-    private MarkupText _titleLabel = null!;
-    private MarkupText _serviceProvLabel = null!;
-    private Label _clock = null!;
-    private Node _leftDetailContainer = null!;
-    private Node _rightDetailContainer = null!;
-    private Image _wifiIcon = null!;
-    private Image _backgroundImage = null!;
-    private Button _backButton = null!;
-    private Image _backIcon = null!;
-    private Node backButtonContainer = null!;
-    private Node _currencyUI = null!;
-    private BatteryUI _batteryUI = null!;
+    private readonly MarkupText _titleLabel;
+    private readonly MarkupText _serviceProvLabel;
+    private readonly Label _clock;
+    private readonly Node _leftDetailContainer;
+    private readonly Node _rightDetailContainer;
+    private readonly Image _wifiIcon;
+    private readonly Image _backgroundImage = new();
+    private readonly Button _backButton;
+    private readonly Image _backIcon;
+    private readonly Node backButtonContainer;
+    private readonly Node _currencyUI;
+    private readonly BatteryUI _batteryUI;
 
     private HeaderStyleConfig? _currentConfig;
     private Action? _backOverride;
@@ -137,7 +137,7 @@ public sealed partial class HeaderUI : Component
 
     private static void SetFont(Label label, HeaderStyle style, Colour colour)
     {
-        if (style.FontAsset is not "" && FontPresetManager.Instance.GetLanguageFont(out var record))
+        if (style.FontAsset is not "" && FontPresetManager.Current.GetLanguageFont(out var record))
             label.Font = record.Font;
         if (style.TextMat is not "")
             label.Colour = colour;

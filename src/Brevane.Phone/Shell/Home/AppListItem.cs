@@ -1,7 +1,7 @@
 namespace Brevane.Phone.Shell.Home;
 
 /// <summary>One app's icon on a home screen, with its name, badge and lock.</summary>
-public sealed partial class AppListItem : Component, IListItem
+public sealed class AppListItem : Component, IListItem
 {
     private const float LockedAlpha = 0.55f;
     private const float PunchSeconds = 0.15f;
@@ -12,11 +12,20 @@ public sealed partial class AppListItem : Component, IListItem
 
     public Action<AppListItem>? sigClicked;
 
-    private Image _iconImage = null!;
-    private MarkupText _label = null!;
-    private Node _notifObject = null!;
-    private Node _lockIcon = null!;
-    private CanvasGroup _group = null!;
+    private const float IconSide = 124;
+
+    public static readonly Vector2 CellSize = new(175, 184);
+
+    public static readonly Template<AppListItem> Template = new(item =>
+        new Node().Sized(CellSize.X, CellSize.Y).Tappable(item.OnClicked)
+            .Holding(item._group.Holding(item._iconImage, item._label), item._lockIcon, item._notifObject));
+
+    private readonly CanvasGroup _group = new();
+    private readonly Image _iconImage = Picture(ImageFit.Contain).At(Alignment.Top).Square(IconSide);
+    private readonly MarkupText _label = Markup(Font.Caption.Medium, align: Alignment.Top, lines: 2).Fill(new Insets(4, IconSide + 12, 4));
+    private readonly Node _lockIcon = Panel(Colour.Hex(0x303949, 0.92f), 31).At(Alignment.Top).Square(IconSide + 1)
+        .Holding(Icon(Icons.Lock, 64, Palette.Dark.Muted, "Locked"));
+    private readonly Node _notifObject = Panel(Palette.Alert, Corners.Round).Named("Badge").At(Alignment.Top, x: 54, y: 10).Square(36);
 
     public App? App { get; private set; }
 

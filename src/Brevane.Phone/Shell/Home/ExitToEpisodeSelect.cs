@@ -21,7 +21,7 @@ public sealed class ExitToEpisodeSelect : BackKeyButton
         if (GameManager.Instance is not { } game)
             return;
 
-        PersistenceManager.Instance.SaveState(false, true);
+        PersistenceManager.Current.SaveState(false, true);
         game.ExitToEpisodeSelectScreen();
     }
 
@@ -44,7 +44,7 @@ public sealed class ExitToEpisodeSelect : BackKeyButton
 
         _asking = true;
         var question = LocalizationManager.LocalizeKey("RETURNTOEPISODESELECT", "Return to the Episode Select Screen?");
-        MessageBoxManager.Instance.ShowMessageBox(question, "", MessageBoxManager.YesNoActions, OnAnswer, defaultAction: No);
+        MessageBoxManager.Current.ShowMessageBox(question, "", MessageBoxManager.YesNoActions, OnAnswer, defaultAction: No);
     }
 
     private void OnAnswer(int answer)

@@ -33,7 +33,7 @@ public sealed partial class HomeScreen
     public Palette Palette { get; private set; } = Palette.Dark;
 
     private static string DetectiveTitle(Vidovevedar? phone) =>
-        LocalizationManager.LocalizeFormat("HOME_DETECTIVE", PersistenceManager.Instance.PlayerLastName).Trim();
+        LocalizationManager.LocalizeFormat("HOME_DETECTIVE", PersistenceManager.Current.PlayerLastName).Trim();
 
     private static string HandsetTitle(Vidovevedar? phone) =>
         LocalizationManager.Localize(LocalizationManager.HasText($"{phone?.Id}_TITLE") ? $"{phone?.Id}_TITLE" : "HOME_HANDSET");
@@ -65,7 +65,7 @@ public sealed partial class HomeScreen
 
     private void ShowHeading()
     {
-        var culture = CultureInfo.GetCultureInfo(LocalizationManager.Instance.CurrentLocale.Language);
+        var culture = CultureInfo.GetCultureInfo(LocalizationManager.Current.CurrentLocale.Language);
         _date.Text = TimeStampDisplayer.StoryNow.ToString("dddd d MMMM", culture);
         _title.Text = _titleOf(_vidovevedar);
 

@@ -24,7 +24,7 @@ public sealed class NotificationAlertManager : SingletonBehaviour<NotificationAl
     {
         ClueManager.sigClueStateChanged += OnClueStateChanged;
         AppManager.sigTick += OnTick;
-        GameManager.Instance.ExitToEpisodeSelect += Stop;
+        GameManager.Current.ExitToEpisodeSelect += Stop;
     }
 
     /// <summary>Suppresses the notifications of an origin: an app's id followed by an item's id.</summary>

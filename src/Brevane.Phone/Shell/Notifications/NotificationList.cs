@@ -24,7 +24,7 @@ public sealed class NotificationList : ListFiller<NotifListItem>
     }
 
     protected override void FillItem(int index, NotifListItem row) =>
-        row.SetNotification(NotificationManager.Instance.NotifList[^(index + 1)]);
+        row.SetNotification(NotificationManager.Current.NotifList[^(index + 1)]);
 
     private void OnRowSpawned(NotifListItem row) => row.sigNotifSelected += OnRowSelected;
 

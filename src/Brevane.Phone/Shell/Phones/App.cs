@@ -19,6 +19,7 @@ public class App
     {
         var row = setup.Row;
         Vidovevedar = setup.Vidovevedar;
+        Host = setup.Vidovevedar.Host;
         LocalId = row["id"];
         _id = $"{Vidovevedar.Id}.{LocalId}";
         Icon = SpriteManager.FindSprite(row["icon"], true);
@@ -50,6 +51,9 @@ public class App
 
     /// <summary>The owning phone; null once the app has been cleared.</summary>
     public Vidovevedar Vidovevedar { get; private set; }
+
+    /// <summary>The episode that holds the phone: the other phones, the way between them, the back key.</summary>
+    public IPhoneHost Host { get; }
 
     public Sprite? Icon { get; }
     public HeaderStyle? HeaderStyle { get; }
@@ -130,8 +134,8 @@ public class App
         Debug.Assert(screen is not null, $"App {Id} has no screen to show");
         var appScreen = screen as AppScreen;
         appScreen?.SetApp(this);
-        if (GameManager.Instance?.CurrentShowingVidovevedar != Vidovevedar)
-            GameManager.Navigate(Vidovevedar, null, null);
+        if (Host.CurrentShowingVidovevedar != Vidovevedar)
+            Host.Navigate(Vidovevedar, null, null);
         Vidovevedar.PushScreen(screen);
         SendAppEvent(AppEventType.ScreenShown, appScreen?.Id ?? "");
     }

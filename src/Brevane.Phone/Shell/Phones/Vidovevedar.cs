@@ -14,10 +14,14 @@ public sealed partial class Vidovevedar : Component
     private readonly List<App> _apps = [];
     private readonly List<TextAsset> _localeFiles = [];
     private PhoneCatalogue _catalogue = null!;
+    private IPhoneHost? _host;
 
     public VidovevedarConfig Config { get; private set; } = new();
     public string Id => Config.id;
     public IReadOnlyList<App> Apps => _apps;
+
+    /// <summary>The episode that holds the phone, from <see cref="Initialise"/> on.</summary>
+    public IPhoneHost Host => _host ?? throw new InvalidOperationException($"The phone {Id} is read before its set-up");
 
     /// <summary>The screen that the navigator puts on its outer stack.</summary>
     public ScreenComponent RootScreen { get; private set; } = null!;
@@ -31,9 +35,10 @@ public sealed partial class Vidovevedar : Component
 
     private string OpenedKey => Id + "_opened";
 
-    public void Initialise(VidovevedarConfig config)
+    public void Initialise(VidovevedarConfig config, IPhoneHost host)
     {
         Config = config;
+        _host = host;
         PersistenceManager.sigRestoreState.Add(OnRestoreState, RestoreOrder);
         PersistenceManager.sigSaveState += OnSaveState;
         PersistenceManager.sigOnEpisodeComplete += OnEpisodeComplete;
@@ -116,19 +121,19 @@ public sealed partial class Vidovevedar : Component
         (config = LoadResource<HeaderStyleConfig>(id) ?? StandardHeaders.FindConfig(id)) is not null;
 
     public T? LoadResource<T>(string name, bool addIdPrefix = false) where T : class =>
-        ResourceManager.Instance.GetAsset<T>(Anywhere, AssetName(name, addIdPrefix));
+        ResourceManager.Current.GetAsset<T>(Anywhere, AssetName(name, addIdPrefix));
 
     public T? LoadSubResource<T>(string name, bool addIdPrefix = false) where T : class =>
-        ResourceManager.Instance.GetSubAsset<T>(Anywhere, AssetName(name, addIdPrefix));
+        ResourceManager.Current.GetSubAsset<T>(Anywhere, AssetName(name, addIdPrefix));
 
     /// <summary>The sub-resource if it has been read; otherwise null, and it starts being read ahead where it can be.</summary>
     public T? PrepareSubResource<T>(string name, bool addIdPrefix = false) where T : class =>
-        ResourceManager.Instance.PrepareSubAsset<T>(Anywhere, AssetName(name, addIdPrefix));
+        ResourceManager.Current.PrepareSubAsset<T>(Anywhere, AssetName(name, addIdPrefix));
 
     public void LoadSubResourceAsync<T>(string name, Action<T?> callback, bool addIdPrefix = false) where T : class =>
         callback(LoadSubResource<T>(name, addIdPrefix));
 
-    public IReadOnlyList<T> LoadAllResources<T>() where T : class => ResourceManager.Instance.GetAllAssetsOfType<T>(Anywhere);
+    public IReadOnlyList<T> LoadAllResources<T>() where T : class => ResourceManager.Current.GetAllAssetsOfType<T>(Anywhere);
 
     /// <summary>Hands over the phone's sprite sheet of that tag at once, or never when it has none.</summary>
     public void AddAtlasRequest(string atlasTag, Action<Sprite> callback)
@@ -152,11 +157,11 @@ public sealed partial class Vidovevedar : Component
 
     private void LoadStrings()
     {
-        foreach (var name in ResourceManager.Instance.GetAllAssetNames(Anywhere).Distinct())
+        foreach (var name in ResourceManager.Current.GetAllAssetNames(Anywhere).Distinct())
         {
             if (name.StartsWith(Id + "_Strings_", StringComparison.Ordinal) && LoadResource<TextAsset>(name) is { } table)
             {
-                LocalizationManager.Instance.LoadCsvFile(table);
+                LocalizationManager.Current.LoadCsvFile(table);
                 _localeFiles.Add(table);
             }
         }
@@ -200,7 +205,7 @@ public sealed partial class Vidovevedar : Component
         }
 
         _apps.Clear();
-        _localeFiles.ForEach(LocalizationManager.Instance.UnloadCsvFile);
+        _localeFiles.ForEach(LocalizationManager.Current.UnloadCsvFile);
         _localeFiles.Clear();
     }
 

@@ -101,10 +101,10 @@ public sealed class TutorialElement
         else if (_linkedChatId is not null)
             (LinkedChatApp, LinkedChat) = Link<ITutorialChatHost>(_linkedChatId, "ChatApp", "chat", FindChat);
 
-        _tutDependencies = [.. _tutDependencyIds.Select(TutorialManager.Instance.GetTutorialElement).OfType<TutorialElement>()];
+        _tutDependencies = [.. _tutDependencyIds.Select(TutorialManager.Current.GetTutorialElement).OfType<TutorialElement>()];
         _clueDependencies = ClueManager.Resolve(_clueDependencyIds);
         if (_triggerFromClue && _clueDependencyIds is [.. var earlier, var last] && !earlier.Contains(last))
-            ClueManager.Instance.GetClue(last)?.sigStateChanged += OnClueUnlocked;
+            ClueManager.Current.GetClue(last)?.sigStateChanged += OnClueUnlocked;
         _triggerFromClue = false;
 
         static Chat? FindCall(ITutorialCallHost app, string id) => app.FindCall(id);
@@ -125,8 +125,8 @@ public sealed class TutorialElement
     {
         foreach (var (id, value) in _startStats) new StatValue(id).SetValue(StatScope.Lifetime, value);
         foreach (var (id, value) in _startTransients) Transient.SetDouble(id, value);
-        if (SaveEnabled) PersistenceManager.Instance.EnableSave();
-        else PersistenceManager.Instance.DisableSave();
+        if (SaveEnabled) PersistenceManager.Current.EnableSave();
+        else PersistenceManager.Current.DisableSave();
     }
 
     public void OnClueUnlocked(Clue clue, ClueState state)
@@ -149,7 +149,7 @@ public sealed class TutorialElement
         where THost : class
     {
         if (link.Split('=') is not [var appId, var itemId, ..]) return Fail($"the link {link} has no \"=\"");
-        if (!GameManager.Instance.TryGetApp(appId, out var app)) return Fail($"App with Id: {appId} cannot be found");
+        if (!GameManager.Current.TryGetApp(appId, out var app)) return Fail($"App with Id: {appId} cannot be found");
         if (app is not THost host) return Fail($"App: {app.Id} is not a {appKind}");
         return find(host, itemId) is { } item
             ? (host, item)

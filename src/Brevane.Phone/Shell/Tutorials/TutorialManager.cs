@@ -69,7 +69,7 @@ public sealed partial class TutorialManager : SingletonBehaviour<TutorialManager
 
     public void LoadTutorials()
     {
-        var table = ResourceManager.Instance.GetAsset<TextAsset>(ResourceManager.ResourceLocation.Any, tutorialAssetName);
+        var table = ResourceManager.Current.GetAsset<TextAsset>(ResourceManager.ResourceLocation.Any, tutorialAssetName);
         if (table is null)
         {
             Debug.LogError($"Unable to load the tutorial table '{tutorialAssetName}' from the episode's bundles");
@@ -106,7 +106,7 @@ public sealed partial class TutorialManager : SingletonBehaviour<TutorialManager
     {
         // This runs before the restore, so a resumed episode would otherwise begin its tutorial again.
         foreach (var step in _tutorialLookup.Values)
-            step.Completed |= IsSavedAsCompleted(step, PersistenceManager.Instance.GameState);
+            step.Completed |= IsSavedAsCompleted(step, PersistenceManager.Current.GameState);
         StartTutorialElement(FirstReadyStepWithoutScreen());
     }
 
@@ -156,7 +156,7 @@ public sealed partial class TutorialManager : SingletonBehaviour<TutorialManager
         TutorialIsActive = false;
         foreach (var step in _tutorialLookup.Values) step.Completed = true;
         _nativeBackButtonHandler?.SetEventHandlerActive(true);
-        PersistenceManager.Instance.EnableSave();
+        PersistenceManager.Current.EnableSave();
         Transient.SetDouble(StoryIds.NotificationPanelActive, 1);
         Transient.SetDouble(StoryIds.BackEnabled, 1);
         _enableClueLadderStat.SetValue(StatScope.Lifetime, 1);
@@ -221,8 +221,8 @@ public sealed partial class TutorialManager : SingletonBehaviour<TutorialManager
     {
         _nativeBackButtonHandler?.SetEventHandlerActive(true);
         sigTutorialElementCompleted?.Invoke(step);
-        PersistenceManager.Instance.SaveState();
-        if (step.Id == FinalElementId) ClueManager.Instance.SetClueFound(CompletionClueId);
+        PersistenceManager.Current.SaveState();
+        if (step.Id == FinalElementId) ClueManager.Current.SetClueFound(CompletionClueId);
     }
 
     private void CompleteCurrentStep() => SetTutorialElementComplete(CurrentElement?.Id, true);
@@ -273,7 +273,7 @@ public sealed partial class TutorialManager : SingletonBehaviour<TutorialManager
 
     private void OnRestoreState(CombinedState state)
     {
-        if (string.IsNullOrEmpty(SeasonsManager.Instance.ActiveEpisodeId)) return;
+        if (string.IsNullOrEmpty(SeasonsManager.Current.ActiveEpisodeId)) return;
         foreach (var step in _tutorialLookup.Values)
         {
             // The episode's set-up command may have marked a step that no save knows of yet.

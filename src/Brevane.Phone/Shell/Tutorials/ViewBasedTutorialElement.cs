@@ -18,6 +18,6 @@ public sealed class ViewBasedTutorialElement : Component
     {
         if (!_canBeShown || GetListItem() is not { IsActive: true } || !(ScrollView?.SpaceBelow <= BelowCutOff)) return;
         _canBeShown = false;
-        TutorialManager.Instance.StartTutorialElement(TutorialId);
+        TutorialManager.Current.StartTutorialElement(TutorialId);
     }
 }

@@ -74,7 +74,7 @@ public partial class Chat
 
     private static string ListJson(IEnumerable<string> texts) => SaveJson.Write(new SavedList([.. texts]));
 
-    private string Key(string prefix) => $"{prefix}{Id}_{SeasonsManager.Instance.ActiveEpisodeId}";
+    private string Key(string prefix) => $"{prefix}{Id}_{SeasonsManager.Current.ActiveEpisodeId}";
 
     private void RestoreItems(List<string> records, List<string> types)
     {

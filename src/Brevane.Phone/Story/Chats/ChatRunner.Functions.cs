@@ -46,7 +46,7 @@ public partial class ChatRunner
         TutorialManager.Instance?.SetTutorialElementComplete(TextAt(arguments, 0), true);
 
     private static void TesselFunctionSetFlag(Value[] arguments) =>
-        SeasonsManager.Instance.SetSeasonFlag(arguments[0].AsString, arguments[1].AsBool);
+        SeasonsManager.Current.SetSeasonFlag(arguments[0].AsString, arguments[1].AsBool);
 
     private void TesselFunctionSetInterrClip(Value[] arguments) => sigInterrOptionSet?.Invoke(TextAt(arguments, 0));
 

@@ -44,7 +44,7 @@ public sealed class ClueCursor : Component
     {
         var tappable = provider.GetClues()?.FindAll(clue => clue is { IsUnlocked: false, UnlockType: ClueProviderType.ON_CLICK });
         if (tappable is not [_, ..]) return;
-        tappable.ForEach(clue => ClueManager.Instance.SetClueFound(clue.Id));
+        tappable.ForEach(clue => ClueManager.Current.SetClueFound(clue.Id));
         sigPressedOnClue?.Invoke();
     }
 }

@@ -178,7 +178,7 @@ public sealed class ClueManager : SingletonBehaviour<ClueManager>
 
     private void OnSaveState(CombinedState state)
     {
-        if (!PersistenceManager.Instance.IsInASeason) return;
+        if (!PersistenceManager.Current.IsInASeason) return;
         var season = state.CurrentSeason;
         season.SetStrings(
             FoundClueListPersistenceKey, [.. _foundClues.Select(clue => clue.Id), .. _unknownFoundIds.Where(id => GetClue(id) is null)]);
@@ -188,7 +188,7 @@ public sealed class ClueManager : SingletonBehaviour<ClueManager>
 
     private void OnRestoreState(CombinedState state)
     {
-        if (!PersistenceManager.Instance.IsInASeason) return;
+        if (!PersistenceManager.Current.IsInASeason) return;
         var season = state.CurrentSeason;
         _unknownFoundIds.Clear();
         if (season.GetStrings(FoundClueListPersistenceKey) is not { } foundIds) return;

@@ -16,10 +16,12 @@ public sealed partial class GameManager
 
     string? IRunningEpisode.ShowingPhoneName => CurrentShowingVidovevedar?.ToString();
 
-    public static bool Navigate(Vidovevedar? vidovevedar, App? app, string? itemId)
+    public static bool Navigate(Vidovevedar? vidovevedar, App? app, string? itemId) =>
+        Instance is IPhoneHost episode && episode.Navigate(vidovevedar, app, itemId);
+
+    bool IPhoneHost.Navigate(Vidovevedar? vidovevedar, App? app, string? itemId)
     {
-        if (Instance is null) return false;
-        if (Instance.VidovevedarNavigator is { } navigator) return navigator.Navigate(vidovevedar, app, itemId);
+        if (VidovevedarNavigator is { } navigator) return navigator.Navigate(vidovevedar, app, itemId);
         Debug.LogErrorFormat(
             "No VidovevedarNavigator set, cannot process Navigate call to Vidovevedar ID {0}, app {1}, itemId {2}",
             vidovevedar?.Id, app, itemId);
@@ -91,7 +93,7 @@ public sealed partial class GameManager
         var (location, content) = string.IsNullOrEmpty(episodeId)
             ? (ResourceManager.ResourceLocation.SeasonsBundle, "PlatformCredits")
             : (ResourceManager.ResourceLocation.SeasonPhoneBundle, "EndCredits");
-        var saves = PersistenceManager.Instance;
+        var saves = PersistenceManager.Current;
         SetNativeBackButtonHandlerActive(true);
         var request = new CreditsRequest(
             episodeId, endCreditsMusicName, creditMusicVisibleName, location, content,
@@ -101,7 +103,7 @@ public sealed partial class GameManager
 
         void Finish()
         {
-            ClueManager.Instance.SetClueFound(unlockClue);
+            ClueManager.Current.SetClueFound(unlockClue);
             onComplete?.Invoke();
         }
     }

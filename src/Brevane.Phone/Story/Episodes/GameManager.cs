@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Brevane.Phone.Story.Episodes;
 
 /// <summary>Plays the active episode from set-up to completion, and is where apps find each other and the phones.</summary>
-public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunningEpisode, INodeVisitStore
+public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunningEpisode, INodeVisitStore, IPhoneHost
 {
     public const string TesselStorageKey = "GLOBAL_TESSEL_STORAGE";
 
@@ -26,7 +26,7 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunn
     public Action? ExitToEpisodeSelect;
 
     /// <summary>Raised for every app event, after the funnel has seen it.</summary>
-    public Action<AppEvent>? SigAppEvent;
+    public Action<AppEvent>? SigAppEvent { get; set; }
 
     /// <summary>The outer stack of the player's own phone.</summary>
     public ScreenManager ScreenManager { get; set; } = null!;
@@ -54,16 +54,16 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunn
 
     public void PlayEpisode(string episodeId)
     {
-        LocalizationManager.Instance.LoadEpisodeLocalisation(episodeId, ResourceManager.ResourceLocation.SeasonPhoneBundle);
-        LocalizationManager.Instance.LoadEpisodeLocalisation(episodeId, ResourceManager.ResourceLocation.EpisodeBundle);
-        var episode = SeasonsManager.Instance.GetEpisode(episodeId);
+        LocalizationManager.Current.LoadEpisodeLocalisation(episodeId, ResourceManager.ResourceLocation.SeasonPhoneBundle);
+        LocalizationManager.Current.LoadEpisodeLocalisation(episodeId, ResourceManager.ResourceLocation.EpisodeBundle);
+        var episode = SeasonsManager.Current.GetEpisode(episodeId);
         Debug.Assert(episode is not null, $"GameManager.PlayEpisode - there is no episode '{episodeId}'");
 
-        TutorialManager.Instance.OnAppMainReady();
+        TutorialManager.Current.OnAppMainReady();
         foreach (var overlay in SceneHost.FindAll<MainCanvasOverlay>(includeInactive: true)) overlay.MainReady();
         ScreenManager.OnLoadingStarted();
-        if (episode.StartWithSaveEnabled) PersistenceManager.Instance.EnableSave();
-        else PersistenceManager.Instance.DisableSave();
+        if (episode.StartWithSaveEnabled) PersistenceManager.Current.EnableSave();
+        else PersistenceManager.Current.DisableSave();
 
         DoClues(ClueTablesOf(episode));
         BuildPhones(episode);
@@ -71,18 +71,18 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunn
         SetUpStory(episode);
         StartTutorial();
 
-        PersistenceManager.Instance.callRestoreCallbacks();
-        PersistenceManager.Instance.HoldWindowSaves = false;
+        PersistenceManager.Current.callRestoreCallbacks();
+        PersistenceManager.Current.HoldWindowSaves = false;
         SendAppEvent(new AppEvent(AppEventType.EpisodeStarted, episodeId));
         CreateSystems();
-        NotificationAlertManager.Instance.Ready();
+        NotificationAlertManager.Current.Ready();
     }
 
-    public void DoClues(IReadOnlyList<TextAsset?> tables) => ClueManager.Instance.InsertClues(tables);
+    public void DoClues(IReadOnlyList<TextAsset?> tables) => ClueManager.Current.InsertClues(tables);
 
     public void UnlockPreloadClues(ClueIdGroup group)
     {
-        foreach (var id in group.ClueIds) ClueManager.Instance.SetClueFound(id, cluesAlreadyUnlocked: true, unlockSilently: true);
+        foreach (var id in group.ClueIds) ClueManager.Current.SetClueFound(id, cluesAlreadyUnlocked: true, unlockSilently: true);
     }
 
     public void CreateSystems() => StoryServices.Analytics?.EpisodeStarted();
@@ -95,11 +95,11 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunn
 
     public void EpisodeCompleteFlow()
     {
-        var seasons = SeasonsManager.Instance;
+        var seasons = SeasonsManager.Current;
         seasons.JustCompletedEpisode = true;
         SendAppEvent(new AppEvent(AppEventType.EpisodeCompleted, seasons.ActiveEpisodeId));
         StoryServices.Analytics?.EpisodeEnded(seasons.ActiveSeasonId, seasons.ActiveEpisodeId);
-        PersistenceManager.Instance.OnEpisodeComplete();
+        PersistenceManager.Current.OnEpisodeComplete();
         ExitToEpisodeSelectScreen();
         StoryServices.Reminders?.ClearNotificationsWaitingToBeScheduled();
     }
@@ -107,13 +107,13 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunn
     public void ExitToEpisodeSelectScreen()
     {
         TidyUpEndOfEpisode();
-        LocalizationManager.Instance.m_LockLanguageTillEpisodeExit = false;
+        LocalizationManager.Current.m_LockLanguageTillEpisodeExit = false;
         SceneHost.Find<SystemManager>()!.GetDependency<SceneLoadingManager>().LoadScene(SceneLoadingManager.Scene.SeasonSelect);
     }
 
     public void TidyUpEndOfEpisode()
     {
-        PersistenceManager.Instance.StopSaveAutoTimer();
+        PersistenceManager.Current.StopSaveAutoTimer();
         if (_tidiedUp || !Vidovevedar.IsAlive()) return;
         _tidiedUp = true;
 
@@ -147,7 +147,7 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunn
 
     protected override void OnStarted()
     {
-        TutorialManager.Instance.Init(GetNativeBackButtonHandler());
+        TutorialManager.Current.Init(GetNativeBackButtonHandler());
         if (SeasonsManager.Instance is { } seasons) PlayEpisodeOrLeave(seasons.ActiveEpisodeId);
         else Debug.LogError("Season Manager is null - make sure you are booting from the Boot Scene");
     }
@@ -181,12 +181,12 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunn
         catch (Exception error) when (error is InvalidDataException or InvalidOperationException or JsonException)
         {
             Debug.LogError($"The episode '{episodeId}' could not be loaded: {error.Message}");
-            var title = SeasonsManager.Instance.GetEpisode(episodeId) is { } episode
+            var title = SeasonsManager.Current.GetEpisode(episodeId) is { } episode
                 ? LocalizationManager.LocalizeKey(episode.TitleLocKey, episode.Title)
                 : episodeId;
             var scenes = SceneHost.Find<SystemManager>()!.GetDependency<SceneLoadingManager>();
             scenes.ReportOnArrival(title);
-            PersistenceManager.Instance.DisableSave();
+            PersistenceManager.Current.DisableSave();
             _leftUnloaded = true;
             ExitToEpisodeSelectScreen();
         }
@@ -194,14 +194,14 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunn
 
     private static List<TextAsset?> ClueTablesOf(Episode episode) =>
     [
-        .. SeasonsManager.Instance.GetSeason(episode.SeasonId)!.ClueCsvFilenames.Select(name =>
-            ResourceManager.Instance.GetAsset<TextAsset>(ResourceManager.ResourceLocation.SeasonPhoneBundle, episode.Id, name)
+        .. SeasonsManager.Current.GetSeason(episode.SeasonId)!.ClueCsvFilenames.Select(name =>
+            ResourceManager.Current.GetAsset<TextAsset>(ResourceManager.ResourceLocation.SeasonPhoneBundle, episode.Id, name)
                 ?? throw new InvalidDataException($"The clue table '{name}' is missing or damaged")),
     ];
 
     private static VidovevedarConfig ReadPhoneConfig(Episode episode, string name)
     {
-        var asset = ResourceManager.Instance.GetAsset<TextAsset>(ResourceManager.ResourceLocation.EpisodeBundle, episode.Id, name)
+        var asset = ResourceManager.Current.GetAsset<TextAsset>(ResourceManager.ResourceLocation.EpisodeBundle, episode.Id, name)
             ?? throw new InvalidDataException($"The bundle {episode.BundleName} has no readable phone configuration '{name}'");
         try
         {
@@ -215,7 +215,7 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunn
 
     private static void StartTutorial()
     {
-        var tutorial = TutorialManager.Instance;
+        var tutorial = TutorialManager.Current;
         tutorial.LoadTutorials();
         tutorial.ListenForScreenEvents(true);
         AppManager.AnnounceBundlesLoaded(tutorial.StartNonScreenTutorialElement);
@@ -229,12 +229,12 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunn
         {
             var handset = VidovevedarTemplate.Instantiate(HandsetScreenManager.Node);
             _vidovevedars.Add(handset);
-            handset.Initialise(ReadPhoneConfig(episode, name));
+            handset.Initialise(ReadPhoneConfig(episode, name), this);
         }
 
         _vidovevedars[0].SigAppEvent += SendAppEvent;
         var rovaRU = VidovevedarTemplate.Instantiate();
-        rovaRU.Initialise(ReadPhoneConfig(episode, RovaRUConfigName));
+        rovaRU.Initialise(ReadPhoneConfig(episode, RovaRUConfigName), this);
         rovaRU.SigAppEvent += SendAppEvent;
         RovaRU = rovaRU;
 
@@ -252,9 +252,9 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunn
         if (!string.IsNullOrEmpty(episode.SetupLogic)) logic.RunLogic(episode.SetupLogic);
         if (episode.PreLoadClues is { } preloaded) UnlockPreloadClues(preloaded);
 
-        var funnel = ResourceManager.Instance.GetAsset<FunnelControllerConfig>(
+        var funnel = ResourceManager.Current.GetAsset<FunnelControllerConfig>(
             ResourceManager.ResourceLocation.Any, FunnelController.ConfigFilename);
-        if (funnel is not null) _funnelController.Init(funnel, SeasonsManager.Instance);
+        if (funnel is not null) _funnelController.Init(funnel, SeasonsManager.Current);
         else Debug.LogWarning($"There is no readable {FunnelController.ConfigFilename}, so the episode has no story beats");
     }
 
@@ -276,7 +276,7 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunn
     {
         StoryServices.Media?.Played += OnMediaPlayed;
         StoryServices.Media?.VideoFinished += OnVideoFinished;
-        PersistenceManager.Instance.StartSaveAutoTimer();
+        PersistenceManager.Current.StartSaveAutoTimer();
     }
 
     private void StopListeningToMedia()
@@ -288,7 +288,7 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunn
     private void OnClueStateChanged(Clue clue, ClueState state)
     {
         if (state != ClueState.Unlocked) return;
-        if (clue.Id == SeasonsManager.Instance.ActiveEpisode?.ClueIdToCompleteEpisode) EpisodeCompleteFlow();
+        if (clue.Id == SeasonsManager.Current.ActiveEpisode?.ClueIdToCompleteEpisode) EpisodeCompleteFlow();
         SendAppEvent(new AppEvent(AppEventType.ClueUnlocked, clue.Id));
     }
 
@@ -296,7 +296,7 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunn
     {
         SetStartingTime();
         state.CurrentSeason.SetLong(StartTimeKey, RealStartingTime.ToBinary());
-        PersistenceManager.Instance.SaveState();
+        PersistenceManager.Current.SaveState();
         if (RovaRU is not null) Navigate(RovaRU, null, null);
         TutorialManager.Instance?.GameStarted();
     }
@@ -316,7 +316,7 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunn
 
     private void OnSaveState(CombinedState state)
     {
-        if (!PersistenceManager.Instance.IsInASeason) return;
+        if (!PersistenceManager.Current.IsInASeason) return;
         state.CurrentSeason.SetString(TesselStorageKey, SaveJson.Write(_globalTesselStorage));
         state.CurrentSeason.SetLong(StartTimeKey, RealStartingTime.ToBinary());
         state.LocalAppState.SetLong(StartTimeKey, RealStartingTime.ToBinary());

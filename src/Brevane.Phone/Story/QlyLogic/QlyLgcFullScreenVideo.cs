@@ -16,7 +16,7 @@ public sealed class QlyLgcFullScreenVideo : AbstractQlyLogic
         Debug.Assert(canvas is not null, "could not find main canvas");
         var player = template.InstantiateNode(canvas).Get<ISkippableVideo>();
         Debug.Assert(player is not null, $"The template '{templatePath}' is no video player");
-        player.LoadClip(clipName, showSkip, fillScreen, GameManager.Instance.GetNativeBackButtonHandler());
+        player.LoadClip(clipName, showSkip, fillScreen, GameManager.Current.GetNativeBackButtonHandler());
         player.Show();
     }
 }

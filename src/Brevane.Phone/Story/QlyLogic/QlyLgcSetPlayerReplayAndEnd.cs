@@ -5,7 +5,7 @@ public sealed class QlyLgcSetPlayerReplayAndEnd : AbstractQlyLogic
 {
     public override void RunLogic(IReadOnlyList<string> arguments)
     {
-        SeasonsManager.Instance.SetSeasonFlag("PLAYER_REPLAY", true);
-        GameManager.Instance.EpisodeCompleteFlow();
+        SeasonsManager.Current.SetSeasonFlag("PLAYER_REPLAY", true);
+        GameManager.Current.EpisodeCompleteFlow();
     }
 }

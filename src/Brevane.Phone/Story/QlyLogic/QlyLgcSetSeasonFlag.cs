@@ -6,6 +6,6 @@ public sealed class QlyLgcSetSeasonFlag : AbstractQlyLogic
     public override void RunLogic(IReadOnlyList<string> arguments)
     {
         Debug.Assert(arguments is not null, "parameters != null");
-        SeasonsManager.Instance.SetSeasonFlag(arguments[0], bool.Parse(arguments[1]));
+        SeasonsManager.Current.SetSeasonFlag(arguments[0], bool.Parse(arguments[1]));
     }
 }

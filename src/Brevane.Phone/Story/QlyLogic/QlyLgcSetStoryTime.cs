@@ -4,5 +4,5 @@ namespace Brevane.Phone.Story.QlyLogic;
 public sealed class QlyLgcSetStoryTime : AbstractQlyLogic
 {
     public override void RunLogic(IReadOnlyList<string> arguments) =>
-        GameManager.Instance.MoveStoryClockTo(DateTime.Parse(arguments[0], TimeStampDisplayer.StoryCulture));
+        GameManager.Current.MoveStoryClockTo(DateTime.Parse(arguments[0], TimeStampDisplayer.StoryCulture));
 }

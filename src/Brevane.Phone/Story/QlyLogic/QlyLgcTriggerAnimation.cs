@@ -10,7 +10,7 @@ public sealed class QlyLgcTriggerAnimation : AbstractQlyLogic
         var (name, trigger) = (arguments[0], arguments[1]);
 
         // Templates are code, so most are registered as built-in resources rather than shipped in a bundle.
-        var template = GameManager.Instance.Vidovevedar?.LoadResource<ITemplate>(name) ?? BuiltInResources.Load<ITemplate>(name);
+        var template = GameManager.Current.Vidovevedar?.LoadResource<ITemplate>(name) ?? BuiltInResources.Load<ITemplate>(name);
         Debug.Assert(template is not null, $"There is no animation template named '{name}'");
         var animator = template.InstantiateNode(Transient.GetObject<Node>(UiTransientId)).Named(name).Get<Animator>();
         Debug.Assert(animator is not null, $"The template '{name}' has no animator");

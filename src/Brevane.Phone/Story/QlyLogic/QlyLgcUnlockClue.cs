@@ -3,5 +3,5 @@ namespace Brevane.Phone.Story.QlyLogic;
 /// <summary>Unlocks a clue: &lt;clue id&gt;.</summary>
 public sealed class QlyLgcUnlockClue : AbstractQlyLogic
 {
-    public override void RunLogic(IReadOnlyList<string> arguments) => ClueManager.Instance.SetClueFound(arguments[0]);
+    public override void RunLogic(IReadOnlyList<string> arguments) => ClueManager.Current.SetClueFound(arguments[0]);
 }

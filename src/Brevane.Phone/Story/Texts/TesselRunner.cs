@@ -113,11 +113,11 @@ public abstract class TesselRunner : IDialogueHandler, IScriptLocalizer
     protected virtual void InitFunctions(Library library)
     {
         library.RegisterFunction(
-            "has_clue", 1, arguments => ClueManager.Instance?.GetClue(TextAt(arguments, 0))?.IsUnlocked == true);
+            "has_clue", 1, arguments => ClueManager.Current.GetClue(TextAt(arguments, 0))?.IsUnlocked == true);
         library.RegisterFunction("unlock_clue", 1, TesselFunctionUnlockClue);
         library.RegisterFunction("add_media", 1, TesselFunctionAddMedia);
         library.RegisterFunction("narrative_progressed", 1, Ignore);
-        library.RegisterFunction("has_flag", 1, arguments => SeasonsManager.Instance.GetSeasonFlag(arguments[0].AsString));
+        library.RegisterFunction("has_flag", 1, arguments => SeasonsManager.Current.GetSeasonFlag(arguments[0].AsString));
         library.RegisterFunction("triggerLoginPage", 0, _ => TriggerLoginPage());
         library.RegisterFunction("playerHasName", 0, _ => PlayerHasName());
     }

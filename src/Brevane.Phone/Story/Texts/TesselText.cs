@@ -185,7 +185,7 @@ public abstract class TesselText : IAttachedChat
 
         foreach (var id in _articleIdsUnlockedAtClose)
         {
-            if (GameManager.Instance?.TryGetNewsArticle(id, out var article) == true) article.SetUnlocked(true);
+            if (GameManager.Current.TryGetNewsArticle(id, out var article)) article.SetUnlocked(true);
         }
 
         _showing = false;
