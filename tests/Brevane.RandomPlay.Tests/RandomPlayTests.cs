@@ -50,19 +50,24 @@ public class RandomPlayTests(ITestOutputHelper output)
     }
 
     /// <summary>
-    /// Gets into an episode. A replay from the season select can lock it again, and then the episodes before it that the
-    /// replay left unfinished are played anew; while it is still open, the season select offers it and they can wait.
+    /// Gets into an episode. A replay from the season select can lock it again; then the latest episode before it that is
+    /// open and unfinished is played to its end, as the season select offers it, until the episode is open once more.
     /// </summary>
     private static void Reach(Detective detective, Walkthrough[] season, Walkthrough episode)
     {
         detective.Game.Resize(Stage.ReferenceWidth, Stage.ReferenceHeight);
-        foreach (var earlier in season.TakeWhile(earlier => earlier != episode))
+        var earlier = season.TakeWhile(earlier => earlier != episode).ToArray();
+        for (var round = 0; round < earlier.Length && !SeasonsManager.Current.IsEpisodeUnlocked(episode.Id); round++)
         {
-            if (!SeasonsManager.Current.IsEpisodeUnlocked(episode.Id) && !SeasonsManager.Current.IsEpisodeComplete(earlier.Id))
-                detective.Finish(earlier);
+            if (Array.FindLast(earlier, IsOpenAndUnfinished) is not { } next)
+                break;
+            detective.Finish(next);
         }
         detective.Enter(episode);
     }
+
+    private static bool IsOpenAndUnfinished(Walkthrough episode) =>
+        SeasonsManager.Current.IsEpisodeUnlocked(episode.Id) && !SeasonsManager.Current.IsEpisodeComplete(episode.Id);
 
     private static IEnumerable<int> SeedsFrom(string list) => list.Split(',').SelectMany(part =>
         part.Split('-') is [var first, var last]

@@ -52,5 +52,8 @@ public sealed class Frost : Graphic
             canvas.DrawRect(SKRect.Create(0, size.Y - feather, size.X, feather), fade);
         }
         canvas.Restore();
+        // Skia keeps each blurred backdrop in its filter cache, keyed by a picture that no later frame draws again, until
+        // the cache holds over a hundred megabytes; what was blurred is on the canvas now, so it is let go at once.
+        SKGraphics.PurgeResourceCache();
     }
 }
