@@ -186,8 +186,9 @@ public sealed class PhotosAppScreen : AppScreen
     protected override void OnCompleteHideScreen(ScreenComponent screen, ScreenTransition transition) => Reset();
 
     private static string Describe(DateTime? taken) =>
-        taken?.ToString("d MMMM yyyy  ·  HH:mm",
-            CultureInfo.GetCultureInfo(LocalizationManager.Current.SelectedLocaleData.Code)) ?? "";
+        taken is { } date
+            ? CalendarText.Format(date, "d MMMM yyyy  ·  HH:mm", CultureInfo.GetCultureInfo(LocalizationManager.Current.SelectedLocaleData.Code))
+            : "";
 
     private PhotoTile AddTile(PhotoThumbnail thumbnail, int index)
     {

@@ -39,3 +39,19 @@ public sealed class CultureTests
         }
     }
 }
+
+public sealed class CalendarTextTests
+{
+    [Theory]
+    [InlineData("fr-FR", 1, "dddd d MMMM", "vendredi 1er novembre")]
+    [InlineData("fr-FR", 2, "dddd d MMMM", "samedi 2 novembre")]
+    [InlineData("fr-FR", 1, "d MMMM yyyy  ·  HH:mm", "1er novembre 2024  ·  04:00")]
+    [InlineData("fr-FR", 1, "dd/MM 'd' d", "01/11 d 1er")]
+    [InlineData("en-GB", 1, "dddd d MMMM", "Friday 1 November")]
+    public void TheFirstOfAMonthIsWrittenAsTheLanguageWritesIt(string culture, int day, string pattern, string expected)
+    {
+        var date = new DateTime(2024, 11, day, 4, 0, 0, DateTimeKind.Unspecified);
+
+        Assert.Equal(expected, Brevane.Foundation.Data.Localisation.CalendarText.Format(date, pattern, System.Globalization.CultureInfo.GetCultureInfo(culture)));
+    }
+}

@@ -66,7 +66,7 @@ public sealed partial class HomeScreen
     private void ShowHeading()
     {
         var culture = CultureInfo.GetCultureInfo(LocalizationManager.Current.CurrentLocale.Language);
-        _date.Text = TimeStampDisplayer.StoryNow.ToString("dddd d MMMM", culture);
+        _date.Text = CalendarText.Format(TimeStampDisplayer.StoryNow, "dddd d MMMM", culture);
         _title.Text = _titleOf(_vidovevedar);
 
         // A long owner's name, as in some languages, steps down the type scale rather than losing its end.
