@@ -36,12 +36,18 @@ internal static class DataFolder
     {
         public void Dispose()
         {
-            if (!OperatingSystem.IsWindows())
+            // Once released, the name may already be another copy's lock, so it is removed while still held, or, where
+            // the system refuses that, straight after.
+            if (OperatingSystem.IsWindows())
             {
+                held.Dispose();
                 TryDelete();
             }
-            held.Dispose();
-            TryDelete();
+            else
+            {
+                TryDelete();
+                held.Dispose();
+            }
         }
 
         private void TryDelete()
