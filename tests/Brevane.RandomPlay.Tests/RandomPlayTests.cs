@@ -50,24 +50,31 @@ public class RandomPlayTests(ITestOutputHelper output)
     }
 
     /// <summary>
-    /// Gets into an episode. A replay from the season select can lock it again; then the latest episode before it that is
-    /// open and unfinished is played to its end, as the season select offers it, until the episode is open once more.
+    /// Gets into an episode. A replay from the season select can lock it again; then the latest episode before it that the
+    /// season select offers and that is unfinished is played to its end, as the season select offers it, until the episode is offered once more.
     /// </summary>
     private static void Reach(Detective detective, Walkthrough[] season, Walkthrough episode)
     {
         detective.Game.Resize(Stage.ReferenceWidth, Stage.ReferenceHeight);
         var earlier = season.TakeWhile(earlier => earlier != episode).ToArray();
-        for (var round = 0; round < earlier.Length && !SeasonsManager.Current.IsEpisodeUnlocked(episode.Id); round++)
+        for (var round = 0; round < earlier.Length && !IsOffered(episode); round++)
         {
-            if (Array.FindLast(earlier, IsOpenAndUnfinished) is not { } next)
+            if (Array.FindLast(earlier, IsOfferedAndUnfinished) is not { } next)
                 break;
             detective.Finish(next);
         }
         detective.Enter(episode);
     }
 
-    private static bool IsOpenAndUnfinished(Walkthrough episode) =>
-        SeasonsManager.Current.IsEpisodeUnlocked(episode.Id) && !SeasonsManager.Current.IsEpisodeComplete(episode.Id);
+    // The season select offers an episode that is open, and goes on with the one played last even when a replay has
+    // left an earlier one unfinished.
+    private static bool IsOffered(Walkthrough episode) =>
+        SeasonsManager.Current.IsEpisodeUnlocked(episode.Id)
+        || (SeasonsManager.Current.GetSeasonFromEpisodeId(episode.Id) is { } season
+            && SeasonsManager.Current.GetLastEpisodePlayedForSeasonId(season.Id) == episode.Id);
+
+    private static bool IsOfferedAndUnfinished(Walkthrough episode) =>
+        IsOffered(episode) && !SeasonsManager.Current.IsEpisodeComplete(episode.Id);
 
     private static IEnumerable<int> SeedsFrom(string list) => list.Split(',').SelectMany(part =>
         part.Split('-') is [var first, var last]
