@@ -113,7 +113,7 @@ public abstract class TesselRunner : IDialogueHandler, IScriptLocalizer
     protected virtual void InitFunctions(Library library)
     {
         library.RegisterFunction(
-            "has_clue", 1, arguments => ClueManager.Current.GetClue(TextAt(arguments, 0))?.IsUnlocked == true);
+            "has_clue", 1, arguments => ClueManager.Instance?.GetClue(TextAt(arguments, 0))?.IsUnlocked == true);
         library.RegisterFunction("unlock_clue", 1, TesselFunctionUnlockClue);
         library.RegisterFunction("add_media", 1, TesselFunctionAddMedia);
         library.RegisterFunction("narrative_progressed", 1, Ignore);
