@@ -57,7 +57,7 @@ public class RandomPlayTests(ITestOutputHelper output)
     {
         detective.Game.Resize(Stage.ReferenceWidth, Stage.ReferenceHeight);
         var earlier = season.TakeWhile(earlier => earlier != episode).ToArray();
-        for (var round = 0; round < earlier.Length && !IsOffered(episode); round++)
+        for (var round = 0; round < earlier.Length && !Detective.IsOffered(episode); round++)
         {
             if (Array.FindLast(earlier, IsOfferedAndUnfinished) is not { } next)
                 break;
@@ -66,15 +66,8 @@ public class RandomPlayTests(ITestOutputHelper output)
         detective.Enter(episode);
     }
 
-    // The season select offers an episode that is open, and goes on with the one played last even when a replay has
-    // left an earlier one unfinished.
-    private static bool IsOffered(Walkthrough episode) =>
-        SeasonsManager.Current.IsEpisodeUnlocked(episode.Id)
-        || (SeasonsManager.Current.GetSeasonFromEpisodeId(episode.Id) is { } season
-            && SeasonsManager.Current.GetLastEpisodePlayedForSeasonId(season.Id) == episode.Id);
-
     private static bool IsOfferedAndUnfinished(Walkthrough episode) =>
-        IsOffered(episode) && !SeasonsManager.Current.IsEpisodeComplete(episode.Id);
+        Detective.IsOffered(episode) && !SeasonsManager.Current.IsEpisodeComplete(episode.Id);
 
     private static IEnumerable<int> SeedsFrom(string list) => list.Split(',').SelectMany(part =>
         part.Split('-') is [var first, var last]

@@ -36,10 +36,19 @@ public sealed partial class Detective
     /// </summary>
     public IReadOnlyList<Walkthrough>? Season { get; init; }
 
-    private Walkthrough? EarlierToPlayAnew(Walkthrough episode) => SeasonsManager.Current.IsEpisodeUnlocked(episode.Id)
+    private Walkthrough? EarlierToPlayAnew(Walkthrough episode) => IsOffered(episode)
         ? null
         : Season?.TakeWhile(earlier => earlier != episode).FirstOrDefault(
             earlier => !SeasonsManager.Current.IsEpisodeComplete(earlier.Id));
+
+    /// <summary>
+    /// Whether the season select offers the episode: it is open, or it is the one played last, which can be gone on with
+    /// even when a replay has left an earlier one unfinished.
+    /// </summary>
+    public static bool IsOffered(Walkthrough episode) =>
+        SeasonsManager.Current.IsEpisodeUnlocked(episode.Id)
+        || (SeasonsManager.Current.GetSeasonFromEpisodeId(episode.Id) is { } season
+            && SeasonsManager.Current.GetLastEpisodePlayedForSeasonId(season.Id) == episode.Id);
 
     // Whatever the player left up is answered on the way out: the question about leaving, or a tutorial holding the phone.
     private void LeaveEpisode()
