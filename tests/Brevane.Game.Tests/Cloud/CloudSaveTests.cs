@@ -118,17 +118,19 @@ public sealed class CloudSaveTests : ServiceGameTest
     }
 
     [Theory]
-    [InlineData("getBlobs", -7, "The cloud save is not answering. Turn it off for this session?", "Retry", true)]
-    [InlineData("readBlob", -6, "The cloud save could not be loaded. Turn it off for this session?", "Retry", true)]
-    [InlineData("readBlob", -1003, "The cloud save could not be loaded. Turn it off for this session?", "Turn off", false)]
-    public void AnErrorInTheBootMustBeAnsweredAndThenTheBootGoesOn(string method, int code, string question, string answer, bool uploads)
+    [InlineData("en", "getBlobs", -7, "The cloud save is not answering. Turn it off for this session?", "Retry", true)]
+    [InlineData("en", "readBlob", -6, "The cloud save could not be loaded. Turn it off for this session?", "Retry", true)]
+    [InlineData("en", "readBlob", -1003, "The cloud save could not be loaded. Turn it off for this session?", "Turn off", false)]
+    [InlineData("fr", "getBlobs", -7, "La sauvegarde en ligne ne répond pas. La désactiver pour cette session\u00A0?", "Réessayer", true)]
+    public void AnErrorInTheBootMustBeAnsweredAndThenTheBootGoesOn(
+        string language, string method, int code, string question, string answer, bool uploads)
     {
-        using var game = Playing().Relaunch().Frames(3);
+        using var game = Playing(language).Relaunch().Frames(3);
         Service.Fail(method, code);
 
         // The player reads what went wrong in words; the service's code goes to the log.
-        game.WaitToSee(ErrorTitle).Back().Screenshot("cloud-error");
-        Assert.True(game.Sees(question));
+        game.WaitToSee(question).Back().Screenshot(language == "en" ? "cloud-error" : "cloud-error-" + language);
+        Assert.True(game.Sees(LocalizationManager.LocalizeKey("CLOUD_ERROR", "")));
         Assert.DoesNotContain(Sight.Captions(), caption => caption.Contains(code.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal));
         Assert.Contains(game.Logged, entry => entry.Message.Contains($"failed with error {code}", StringComparison.Ordinal));
         Continue(game.Tap(answer));
