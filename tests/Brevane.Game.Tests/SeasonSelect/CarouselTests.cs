@@ -82,10 +82,16 @@ public sealed class CarouselTests
         Assert.Equal((Space.Margin, Space.Margin), Sight.Sides(play));
 
         game.WaitToSee(season).Screenshot($"season-{language}").Resize(1800, 1000).Wait(1).Screenshot($"season-{language}-wide")
-            .Tap(episodes).WaitToSee(second).Screenshot($"episodes-{language}-wide").Resize(750, 1334).Wait(1)
-            .Screenshot($"episodes-{language}");
+            .Tap(episodes).WaitToSee(second).Screenshot($"episodes-{language}-wide");
+        Assert.False(BackOverPoster());
+        game.Resize(750, 1334).Wait(1).Screenshot($"episodes-{language}");
+        Assert.False(BackOverPoster());
         Assert.True(game.Sees(number));
         // The description ends the label, with no note after it.
         Assert.Contains(Sight.Showing(description), item => item.Graphic.Caption!.Trim().EndsWith(description, StringComparison.Ordinal));
+
+        // The way back has a bar of its own, off the season's picture.
+        static bool BackOverPoster() => SceneHost.FindByName("Back")!.WorldRect.Overlaps(SceneHost.Find<BuyOptionsScreen>()!.Node
+            .GetAllInChildren<Image>().Single(image => image.Sprite?.Name.StartsWith("poster", StringComparison.Ordinal) == true).Node.WorldRect);
     }
 }
