@@ -70,7 +70,7 @@ public class ContactsTests
                 { "ContactID": "Wick", "DateAndTime": "30/10/19 12:00", "lengthOfCallInSeconds": 5 }] }
             """);
         using var game = TestGame.InEpisode(story);
-        game.Tap("Phone").WaitToSee("1 mins, 35 secs").Settle().Screenshot("recents");
+        game.Tap("Phone").WaitToSee("1 mins, 35 secs").Settle().Screenshot("recents").Resize(1800, 1000).Wait(0.5).Screenshot("recents-wide");
 
         // A row before today says how long ago it was, so its heading gives the date rather than saying it again.
         Assert.Equal(

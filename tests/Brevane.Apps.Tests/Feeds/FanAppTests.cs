@@ -25,7 +25,7 @@ public sealed class FanAppTests : IDisposable
     [Fact]
     public void AGlowingPostKeepsItsMarkWithinTheScreensMargins()
     {
-        _game.Settle().Screenshot("fans-glowing");
+        _game.Settle().Screenshot("fans-glowing").Resize(1800, 1000).Wait(0.5).Screenshot("fans-glowing-wide");
         var marks = _game.CurrentScreen!.Node.GetAllInChildren<Image>()
             .Where(image => image.Node.IsActiveInTree && AncestorNamed(image.Node, "Clue"))
             .Select(image => image.Node.WorldRect).ToList();

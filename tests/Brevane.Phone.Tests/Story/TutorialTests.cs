@@ -36,7 +36,8 @@ public class TutorialTests
         game.Wait(1.2).Screenshot("tutorial-text").Back().Wait(0.5);
         Assert.False(MessageBoxManager.Current.IsBoxOpen);
 
-        game.Tap(Welcome).WaitToSee(OpenClues).Wait(1.2).Screenshot("tutorial-callout");
+        game.Tap(Welcome).WaitToSee(OpenClues).Wait(1.2).Screenshot("tutorial-callout").Resize(1800, 1000).Wait(0.5)
+            .Screenshot("tutorial-callout-wide").Resize(750, 1334).Wait(0.5);
         var callout = SceneHost.Find<TutorialAnnotation>()!.Node.Children.Single();
         var (icon, tip) = (IconOf("Clues"), callout.GetInChildren<UIRect>()!.Node.WorldRect);
         // Beside the icon it would hide its neighbour, so it stands under the icon and points up at it.
