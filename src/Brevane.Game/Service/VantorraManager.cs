@@ -181,7 +181,8 @@ public sealed class VantorraManager : ISystem, IProfileService
         }
     }
 
-    // As with the cloud save's errors, the player may also go on without the service until the game is closed.
+    // As with the cloud save's errors, the player may also go on without the service until the game is closed. The error
+    // itself, with the service's paths, is for the log; the player is told what it means for them.
     private void OfferRetry(VantorraError error)
     {
         const int Retry = 0;
@@ -204,7 +205,6 @@ public sealed class VantorraManager : ISystem, IProfileService
 
                 RequestCurrentProfile();
             },
-            error.message,
             closesOnBackKey: false);
     }
 }
