@@ -50,6 +50,10 @@ public static class DamagedCopies
         return new(kept, failed);
     }
 
+    /// <summary>The copy of the file's latest loss; null when none is kept.</summary>
+    public static string? Latest(string path) =>
+        Numbers([path]).DefaultIfEmpty(-1).Max() is var loss and >= 0 ? NameFor(path, loss) : null;
+
     /// <summary>The name under which a loss of the file is kept; the first losses were kept without a number.</summary>
     public static string NameFor(string path, int loss) =>
         loss == 0 ? path + Suffix : string.Create(CultureInfo.InvariantCulture, $"{path}.{loss}{Suffix}");

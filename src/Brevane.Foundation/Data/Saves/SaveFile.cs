@@ -181,12 +181,29 @@ internal sealed class SaveFile(string path)
         Debug.LogWarning($"PersistenceManager: neither {path} nor its backup could be read; {copies.Describe()}");
     }
 
-    /// <summary>Copies the save file aside, where the next saves cannot overwrite it.</summary>
+    /// <summary>Copies the save file aside, where the next saves cannot overwrite it, unless its latest copy is the same.</summary>
     public string? KeepCopy()
     {
+        if (DamagedCopies.Latest(path) is { } latest && File.Exists(latest) && IsSame(latest, path))
+        {
+            return latest;
+        }
+
         var copies = DamagedCopies.Keep(copy: true, path);
         Debug.LogWarning($"PersistenceManager: {copies.Describe()}");
         return copies.Kept.Count > 0 ? copies.Kept[0].To : null;
+    }
+
+    private static bool IsSame(string one, string other)
+    {
+        try
+        {
+            return new FileInfo(one).Length == new FileInfo(other).Length && File.ReadAllBytes(one).AsSpan().SequenceEqual(File.ReadAllBytes(other));
+        }
+        catch (Exception error) when (IsFileFault(error))
+        {
+            return false;
+        }
     }
 
     private static void MoveAsideIfOdd(string file)
