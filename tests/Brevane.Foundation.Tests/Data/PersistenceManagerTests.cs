@@ -50,7 +50,7 @@ public sealed class PersistenceManagerTests : IDisposable
         Assert.DoesNotContain(_rig.Complaints, entry => entry.Message.Contains("ResetGame", StringComparison.Ordinal));
 
         _rig.Launch().GoTo(SceneLoadingManager.Scene.SeasonSelect);
-        _rig.Wait(0.2f);
+        _rig.Wait(1.5f);
         Assert.Equal(["Saved Progress Not Recognised"], _rig.Boxes.Titles);
         Saves.SaveState();
         Saves.SaveState();

@@ -77,7 +77,7 @@ public sealed class SaveRecoveryTests : IDisposable
         _rig.Launch();
         Assert.Empty(_rig.Boxes.Titles);
         _rig.GoTo(SceneLoadingManager.Scene.SeasonSelect);
-        _rig.Wait(0.2f);
+        _rig.Wait(1.5f);
         Assert.Equal(["Saved Progress Lost"], _rig.Boxes.Titles);
         _rig.AssertLogged($"{_rig.SavePath} is kept as {_rig.SavePath}.1.damaged");
         Assert.Equal(damaged, (new FileInfo(_rig.SavePath + ".1.damaged").Length, backup is null ? null : File.ReadAllText(Backup + ".1.damaged")));
@@ -87,7 +87,7 @@ public sealed class SaveRecoveryTests : IDisposable
         _rig.SaveProgress(5);
         Assert.Equal(5, _rig.Launch().Progress);
         _rig.GoTo(SceneLoadingManager.Scene.SeasonSelect);
-        _rig.Wait(0.2f);
+        _rig.Wait(1.5f);
         Assert.Empty(_rig.Boxes.Titles);
     }
 
@@ -100,15 +100,15 @@ public sealed class SaveRecoveryTests : IDisposable
         // Stopped during the boot, before any screen could say it, and then again with the box still open.
         _rig.Launch();
         _rig.Launch().GoTo(SceneLoadingManager.Scene.SeasonSelect);
-        _rig.Wait(0.2f);
+        _rig.Wait(1.5f);
         Assert.Equal(["Saved Progress Lost"], _rig.Boxes.Titles);
         _rig.Launch().GoTo(SceneLoadingManager.Scene.SeasonSelect);
-        _rig.Wait(0.2f);
+        _rig.Wait(1.5f);
         Assert.Equal(["Saved Progress Lost"], _rig.Boxes.Titles);
 
         _rig.Boxes.CloseAll();
         _rig.Launch().GoTo(SceneLoadingManager.Scene.SeasonSelect);
-        _rig.Wait(0.2f);
+        _rig.Wait(1.5f);
         Assert.Empty(_rig.Boxes.Titles);
     }
 
@@ -165,13 +165,13 @@ public sealed class SaveRecoveryTests : IDisposable
         _rig.Machine.DiskIsFull = true;
         _rig.SaveProgress(3);
         _rig.SaveProgress(4);
-        _rig.Wait(0.2f);
+        _rig.Wait(1.5f);
         Assert.Equal(["Progress Not Saved"], _rig.Boxes.Titles);
 
         _rig.Machine.DiskIsFull = false;
         _rig.SaveProgress(5);
         _rig.SaveProgress(6);
-        _rig.Wait(0.2f);
+        _rig.Wait(1.5f);
         Assert.Equal(["Progress Not Saved", "Progress Saved"], _rig.Boxes.Titles);
         Assert.Equal(6, _rig.Launch().Progress);
     }
@@ -185,7 +185,7 @@ public sealed class SaveRecoveryTests : IDisposable
         _rig.SaveProgress(4);
 
         _rig.GoTo(SceneLoadingManager.Scene.SeasonSelect);
-        _rig.Wait(0.2f);
+        _rig.Wait(1.5f);
         Assert.Empty(_rig.Boxes.Titles);
     }
 

@@ -71,8 +71,12 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
     // Until the start-up restore has run the state is empty, and saving it would wipe out the player's progress.
     private bool _awaitingRestore = true;
 
-    // News for the player about the save, shown on the first screen where a box can stay until it is read.
+    // News for the player about the save, shown on the first screen where a box can stay until it is read. A box that goes
+    // with its scene before the player has closed it is shown again on the next.
+    private const float NoticeDelay = 1;
     private readonly List<SaveNotice> _notices = [];
+    private readonly List<SaveNotice> _shownNotices = [];
+    private float _secondsAtRest;
     private bool _savingFails;
 
     static PersistenceManager() => StaticState.OnReset(() =>
@@ -182,6 +186,7 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
     {
         base.SetupDependencies(systems);
         _sceneLoadingManager = systems.GetDependency<SceneLoadingManager>();
+        _sceneLoadingManager.sigSceneEntered += OnSceneEntered;
         _cloud = systems.FindRole<ICloudSave>();
         _boxes = systems.FindRole<ISceneFlowBoxes>();
         AppManager.sigAppMainReady += Init;
@@ -203,18 +208,20 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
     public override void Update(float deltaTime)
     {
         base.Update(deltaTime);
-        // A box opened during the boot, or while a scene is being left, would die with that scene unread.
+        // A box opened during the boot, or on a screen that moves straight on (the season select that takes a new player
+        // into the first episode), would die with its scene unread; a box is only opened on a screen that has stayed.
         var isAtRest = _sceneLoadingManager is
         {
             _CurrentScene: SceneLoadingManager.Scene.SeasonSelect or SceneLoadingManager.Scene.EpisodeReader,
             _DestinationScene: SceneLoadingManager.Scene.None,
-        };
-        if (_notices.Count > 0 && isAtRest && _boxes is { IsReady: true } boxes)
+        } && _boxes is { IsReady: true };
+        _secondsAtRest = isAtRest ? _secondsAtRest + deltaTime : 0;
+        if (_notices.Count > 0 && _secondsAtRest >= NoticeDelay)
         {
             var notice = _notices[0];
             _notices.RemoveAt(0);
-            // The news of lost progress waits on disk until the player has closed its box.
-            boxes.ShowLoadFailure(notice.Title, notice.Message, notice == SaveNotice.Lost ? _file!.ForgetLostProgress : null);
+            _shownNotices.Add(notice);
+            _boxes!.ShowLoadFailure(notice.Title, notice.Message, () => OnNoticeClosed(notice));
         }
     }
 
@@ -266,7 +273,7 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
             _isStateLoadedSuccessfully = true;
         }
 
-        if (_file?.LostProgress == true && !_notices.Contains(SaveNotice.Lost))
+        if (_file?.LostProgress == true && !_notices.Contains(SaveNotice.Lost) && !_shownNotices.Contains(SaveNotice.Lost))
         {
             _notices.Add(SaveNotice.Lost);
         }
@@ -453,7 +460,10 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
         else
         {
             Debug.LogWarning("PersistenceManager: the progress cannot be saved; every save point tries again");
-            _notices.Add(SaveNotice.Failing);
+            if (!_notices.Remove(SaveNotice.Working))
+            {
+                _notices.Add(SaveNotice.Failing);
+            }
         }
     }
 
@@ -467,7 +477,7 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
             Debug.LogWarning(
                 $"PersistenceManager: the save was written by a newer version of the game ({version}; this one reads up to "
                 + $"{KSaveDataVersion}), so none of it is restored{(copy is null ? "" : $"; it is kept as {copy}")}");
-            if (!_notices.Contains(SaveNotice.Newer))
+            if (!_notices.Contains(SaveNotice.Newer) && !_shownNotices.Contains(SaveNotice.Newer))
             {
                 _notices.Add(SaveNotice.Newer);
             }
@@ -485,6 +495,22 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
     {
         GameState.Clear();
         SeasonsManager.Instance?.CheckSaveFileAllSeasons();
+    }
+
+    private void OnSceneEntered()
+    {
+        _notices.InsertRange(0, _shownNotices);
+        _shownNotices.Clear();
+    }
+
+    private void OnNoticeClosed(SaveNotice notice)
+    {
+        _shownNotices.Remove(notice);
+        // The news of lost progress waits on disk until the player has closed its box.
+        if (notice == SaveNotice.Lost)
+        {
+            _file?.ForgetLostProgress();
+        }
     }
 
     private void OnTransientPauseChanged(bool paused)
