@@ -424,7 +424,6 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
             return;
         }
 
-        var isSaved = false;
         try
         {
             if (sendToCloudSave)
@@ -434,8 +433,7 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
         }
         finally
         {
-            isSaved = _file.Commit(adopted);
-            SavingWorked(isSaved);
+            SavingWorked(_file.Commit(adopted));
         }
     }
 
