@@ -181,8 +181,8 @@ public sealed class VantorraManager : ISystem, IProfileService
         }
     }
 
-    // As with the cloud save's errors, the player may also go on without the service until the game is closed. What went
-    // wrong, with the service's own words and paths, is for the log.
+    // As with the cloud save's errors, the player may also go on without the service until the game is closed. The error
+    // itself, with the service's paths, is for the log; the player is told what it means for them.
     private void OfferRetry(VantorraError error)
     {
         const int Retry = 0;

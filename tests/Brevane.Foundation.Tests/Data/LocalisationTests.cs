@@ -59,7 +59,7 @@ public sealed class LocalisationTests : IDisposable
         string[] ids = ["YES", "LINES", "TAG", "SHORT"];
         Assert.Equal(["Oui", "a\nb\nc", "\"Salut\"", "SHORT"], ids.Select(id => Localize(id)));
         Assert.Equal("{0", LocalizeFormat("BAD", 1));
-        _rig.AssertLogged("Table 'Strings', row 5", "Missing localization id=SHORT", "id=BAD is not a valid format");
+        _rig.AssertLogged("Table 'resources/Design/Strings.csv', row 5", "Missing localization id=SHORT", "id=BAD is not a valid format");
     }
 
     [Fact]
@@ -108,6 +108,19 @@ public sealed class LocalisationTests : IDisposable
         Texts.SetLanguage("English");
         Texts.SetUpLanguageUsingCode("fr", "FR");
         Assert.Equal(("Yes", 2), (Localize("YES"), signals));
+    }
+
+    [Fact]
+    public void TheTwoFrenchTablesAreToldApartByTheirFiles()
+    {
+        _rig.With("resources/Localisation/Localisation_fr.csv", "Key,Text\nHI,Salut\nCU")
+            .With("bundles/one/Localisation_fr.csv", "Key,Text\nFERRY,Bac\nCU").Launch();
+        Texts.SetUpLanguageUsingCode("fr", "");
+        _rig.Play("one");
+
+        Texts.LoadEpisodeLocalisation("one", ResourceManager.ResourceLocation.EpisodeBundle);
+
+        _rig.AssertLogged("Table 'resources/Localisation/Localisation_fr.csv', row 3 is cut short", "Table 'one/Localisation_fr.csv', row 3 is cut short");
     }
 
     [Fact]
