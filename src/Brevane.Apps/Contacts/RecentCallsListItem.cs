@@ -37,12 +37,12 @@ public sealed class RecentCallsListItem : ContactRow
         ShowDayHeading(list);
     }
 
-    // The first call of each day is headed by the day, as the list runs newest first.
+    // The first call of each day is headed by the day, as the list runs newest first. The row is bound at its own place
+    // in the log, so the call before it is found there rather than by searching the log.
     private void ShowDayHeading(RecentCallItemList list)
     {
         var calls = list.App.RecentCalls;
-        var index = calls.ToList().IndexOf(_recentCall!);
-        var startsDay = index <= 0 || calls[index - 1].DateTime.Date != _recentCall!.DateTime.Date;
+        var startsDay = Index <= 0 || Index > calls.Count || calls[Index - 1].DateTime.Date != _recentCall!.DateTime.Date;
         _dayHeading.SetActive(startsDay);
         _dayLabel.Text = startsDay ? TimeStampDisplayer.GetDateString(_recentCall!.DateTime).ToUpper(CultureInfo.CurrentCulture) : "";
     }
