@@ -111,7 +111,7 @@ public sealed class TutorialAnnotation : Component
         if (!_callout.IsActive || !_target.IsAlive()) return;
         LayoutEngine.Flush();
         // Placed within the phone, which a wide window shows as a column away from the stage's left edge, and within
-        // whatever scrolls the target, whose edges would cut the callout off.
+        // whatever scrolls the target, so that a callout for a row keeps off the header and the bars around its list.
         var target = _target.WorldRect;
         var area = Stage.Column.Grown(TipLength - Space.Margin);
         if (_target.GetInParents<Clip>() is { Enabled: true } clip) area = area.Intersect(clip.Node.WorldRect);
