@@ -74,11 +74,18 @@ public class TutorialTests
         game.WaitToSee("Your messages").Wait(1).Tap("Messages").WaitToSee(Partner).Wait(1.5).Screenshot("tutorial-row-callout");
 
         // Under the row it would hide the next row's name, and over it the header, so it stands past the next row.
-        var callout = SceneHost.Find<TutorialAnnotation>()!.Node.Children.Single().WorldRect;
+        var callout = SceneHost.Find<TutorialAnnotation>()!.Node.Children.Single();
         var list = ((AppScreen)game.CurrentScreen!).ListView!.Node.WorldRect;
-        Assert.False(callout.Overlaps(Sight.Showing("DS Okafor")[0].Graphic.Node.WorldRect));
-        Assert.False(callout.Overlaps(Sight.Showing("Wick")[0].Graphic.Node.WorldRect));
-        Assert.InRange(callout.YMax, list.YMin, list.YMax);
+        Assert.False(callout.WorldRect.Overlaps(Sight.Showing("DS Okafor")[0].Graphic.Node.WorldRect));
+        Assert.False(callout.WorldRect.Overlaps(Sight.Showing("Wick")[0].Graphic.Node.WorldRect));
+        Assert.InRange(callout.WorldRect.YMax, list.YMin, list.YMax);
+
+        // A line runs on from its pointer up to the row.
+        var (row, leader) = (Transient.GetObject<Node>("ROVA_RU.Messages.okafor")!.WorldRect, callout.FindInChildren("Leader")!);
+        Assert.True(leader.IsActiveInTree);
+        Assert.InRange(row.Centre.X, leader.WorldRect.XMin, leader.WorldRect.XMax);
+        Assert.Equal(row.YMin - 5, leader.WorldRect.YMax, tolerance: 2);
+        Assert.Equal(callout.WorldRect.YMax, leader.WorldRect.YMin, tolerance: 2);
     }
 
     [Fact]

@@ -17,7 +17,7 @@ public sealed class TutorialAnnotation : Component
                 Column(padding: (Space.L, Space.M)).Backed(Tone.Accent, Space.Radius, Palette.Lift).Holding(
                     annotation._annotationLabel = Markup(Font.Body.Medium, Tone.OnAccent)
                         .Do(it => it.LabelTMP.MaxWidth = TextWidth)),
-                annotation._leader = Panel(Tone.Accent, Corners.Round).Floating().At(Alignment.Bottom).Inactive()
+                annotation._leader = Panel(Tone.Accent, Corners.Round).Named("Leader").Floating().At(Alignment.Bottom).Inactive()
                     .Do(line => line.RaycastTarget = false),
                 annotation._tip = new UIRect
                 {
