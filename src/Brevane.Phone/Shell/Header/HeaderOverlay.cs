@@ -88,14 +88,21 @@ public sealed class HeaderOverlay : MainCanvasOverlay
         _leavingHeader.Node.SetActive(false);
     }
 
-    // The current header keeps its status bar in place; the leaving one shows its own only when no other header does.
+    // The status bar stays in place: the current header keeps its own there, and the leaving one shows its own only when no
+    // other header does. The back button stays at the left edge too, as a phone's does: it fades in with a page that
+    // offers it over one that did not, fades out the other way round, and otherwise stays as it was.
     private void Place(HeaderUI header, float x)
     {
         (header.Node.AnchorMin, header.Node.AnchorMax) = (new Vector2(x, 1), new Vector2(x + 1, 1));
+        var shift = -x * Node.Size.X;
+        var other = header == _currentHeader ? _leavingHeader : _currentHeader;
         if (header == _currentHeader)
-            header.StatusBar.AnchoredPosition = new Vector2(-x * Node.Size.X, 0);
+            header.StatusBar.AnchoredPosition = new Vector2(shift, 0);
         else
             header.StatusBar.SetActive(!_currentHeader.Node.IsActive);
+        var sharedWithOther = other.ShowsBackButton && header.ShowsBackButton;
+        var opacity = !sharedWithOther ? 1 - Math.Clamp(Math.Abs(x), 0, 1) : header == _currentHeader ? 1 : 0;
+        header.HoldBackButton(shift, opacity);
     }
 
     private void StopLeaving()

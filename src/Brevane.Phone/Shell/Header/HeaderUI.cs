@@ -95,6 +95,17 @@ public sealed partial class HeaderUI : Component
         _backButton.Interactable = false;
     }
 
+    /// <summary>Whether the back button is there to be seen, as it is while the header shows and its screen offers one.</summary>
+    public bool ShowsBackButton => Node.IsActive && backButtonContainer.IsActive;
+
+    /// <summary>Keeps the back button at the bar's left edge while the rest of the header moves by
+    /// <paramref name="shift"/>, seen as much as <paramref name="opacity"/> says.</summary>
+    public void HoldBackButton(float shift, float opacity)
+    {
+        backButtonContainer.AnchoredPosition = backButtonContainer.AnchoredPosition with { X = BackButtonX + shift };
+        _backButtonFade.Alpha = opacity;
+    }
+
     public void ShowHideCurrency(bool show)
     {
         if (show)
