@@ -13,8 +13,14 @@ public sealed class HeaderOverlay : MainCanvasOverlay
     private readonly HeaderUI _leavingHeader = HeaderUI.Template.Build();
     private readonly HeaderUI _currentHeader = HeaderUI.Template.Build();
     private HeaderStyle? _currentStyle;
+    private HeaderStyleConfig? _currentConfig;
+    private object? _cover;
+    private string? _title;
     private ScreenComponent? _page;
     private ScreenComponent? _leavingPage;
+
+    // A screen whose colours are its own, and not its phone's, has the header in its colours.
+    private HeaderStyle? ShownStyle => (_page as AppScreen)?.OwnHeaderStyle ?? _currentStyle;
 
     public void Init(IEventHandler nativeBackButtonHandler) => _currentHeader.Init(nativeBackButtonHandler);
 
@@ -26,13 +32,45 @@ public sealed class HeaderOverlay : MainCanvasOverlay
             return;
 
         _currentStyle = headerStyle;
-        _currentHeader.ApplyStyle(headerStyle);
+        if (_cover is null)
+            _currentHeader.ApplyStyle(ShownStyle);
     }
 
-    public void SetHeaderConfig(HeaderStyleConfig? config) => _currentHeader.ApplyConfig(config);
+    public void SetHeaderConfig(HeaderStyleConfig? config)
+    {
+        _currentConfig = config ?? _currentConfig;
+        if (_cover is null)
+            _currentHeader.ApplyConfig(config);
+    }
 
-    public void SetTitleText(string? title, bool scramble, bool wasScrambled) =>
+    /// <summary>A dark view over the whole screen takes the header while it is open: the status bar stays, light on the
+    /// view's black, and the title bar and its back button go, the view offering its own way out. The screen's own header
+    /// comes back when the view lets it go; what the screens ask of the header meanwhile is kept for then.</summary>
+    public void Cover(object view)
+    {
+        _cover = view;
+        _currentHeader.ApplyStyle(StandardHeaders.Over(Palette.Dark, _currentStyle?.ServiceProviderStr ?? "", Colour.Clear));
+        _currentHeader.ApplyConfig(StandardHeaders.StatusOnly);
+    }
+
+    public void Uncover(object view)
+    {
+        if (_cover != view)
+            return;
+
+        _cover = null;
+        _currentHeader.ApplyStyle(ShownStyle);
+        _currentHeader.ApplyConfig(_currentConfig);
+        _currentHeader.SetTitleText(_title, scramble: false, wasScrambled: false);
+    }
+
+    public bool IsCovered => _cover is not null;
+
+    public void SetTitleText(string? title, bool scramble, bool wasScrambled)
+    {
+        _title = title;
         _currentHeader.SetTitleText(title, scramble, wasScrambled);
+    }
 
     public void TriggerBackButton() => _currentHeader.TriggerBackButton();
 
@@ -49,6 +87,8 @@ public sealed class HeaderOverlay : MainCanvasOverlay
         if (page == _leavingPage)
             StopLeaving();
         _page = page;
+        if (_cover is null)
+            _currentHeader.ApplyStyle(ShownStyle);
         Place(_currentHeader, 0);
     }
 
@@ -59,9 +99,11 @@ public sealed class HeaderOverlay : MainCanvasOverlay
             return;
 
         StopLeaving();
+        _leavingHeader.CopyLookFrom(_currentHeader, ShownStyle);
         _page = null;
         _leavingPage = page;
-        _leavingHeader.CopyLookFrom(_currentHeader, _currentStyle);
+        if (_cover is null)
+            _currentHeader.ApplyStyle(_currentStyle);
         Place(_leavingHeader, _currentHeader.Node.AnchorMin.X);
         Place(_currentHeader, 0);
     }
