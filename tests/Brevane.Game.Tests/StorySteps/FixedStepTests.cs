@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brevane.Game.Credits;
 
 namespace Brevane.Game.Tests.StorySteps;
@@ -119,8 +120,9 @@ public sealed class FixedStepTests
 
         Run(game, "QlyLgcEpThreeEnd").Wait(20).Screenshot("finale-alert");
         Assert.Equal(Colour.Black, game.PixelAt(middle.X, middle.Y));
-        // The dark phone reads as a locked one: the story's time, large, under the alert.
+        // The dark phone reads as a locked one: the story's date and time, large, under the alert.
         Assert.True(game.Sees("04:00") && Sight.Showing("04:00").Any(item => item.Graphic.Node.Height > 100));
+        Assert.True(game.Sees(CalendarText.Format(TimeStampDisplayer.StoryNow, "dddd d MMMM", CultureInfo.GetCultureInfo("en"))));
         game.Tap("KEcho added a new post!").Wait(1.5).Back().Frames();
         Assert.NotEqual(Colour.Black, game.PixelAt(middle.X, middle.Y));
         Assert.False(game.HasFound("CLUE_EPISODE_3_CREDIT"));
