@@ -100,7 +100,12 @@ public sealed class FixedStepTests
     {
         using var game = TestGame.InEpisode(TobiasPhone()
             .App(Tobias, "APP_CHAT", "ChatApp", "ChatAppScreen\nChatMessagesAppScreen", ("app_dressing", "ChatChats"))
-            .Row("CONTACT_TOBIAS_Chats", ("id", "CHAT_DOCKS"), ("name", "Docks")));
+            .Row("CONTACT_TOBIAS_Chats", ("id", "CHAT_DOCKS"), ("name", "Docks"), ("history", "history_docks"))
+            .Table("history_docks", """
+                from,timestamp,text,attachment,clue,clue_times
+                CONTACT_DOCKS,01/11/19 03:58,Who is this? This phone was reported lost.,,,
+                CONTACT_DOCKS,01/11/19 03:59,Stay where you are.,,,
+                """));
 
         Run(game, "QlyEndEpisode5").WaitToSee("Remote wipe in progress", 1).Wait(1).Screenshot("wipe");
         Assert.Same(game.Handset, GameManager.Current.CurrentShowingVidovevedar);
