@@ -60,6 +60,8 @@ public sealed class PhotosAppTests
         game.TapNamed("Thumbnail 2").WaitToSee("Look", 1).Wait(0.5);
         Assert.Equal((true, false, false), (game.Sees("ROVA"), game.Sees("Photos"), game.Sees("Back")));
         Assert.NotEqual(Palette.Dark.Surface, game.PixelAt(Stage.Column.XMin + 8, Stage.Height - HeaderUI.StatusBarHeight - 8));
+        var picture = game.CurrentScreen!.Node.GetInChildren<ExpandedVideoPlayer>()!.Node.GetInChildren<VideoPicture>()!;
+        Assert.Equal(Stage.Height - HeaderUI.StatusBarHeight, picture.Node.WorldRect.YMax);
 
         game.Back().Wait(0.5);
         Assert.Equal((true, true, true), (game.Sees("ROVA"), game.Sees("Photos"), game.Sees("Back")));

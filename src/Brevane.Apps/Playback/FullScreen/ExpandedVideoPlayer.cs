@@ -8,6 +8,7 @@ public sealed class ExpandedVideoPlayer : GenericVideoPlayer
         .With(player._clueController, new ExtendRectTransformToTop()).Holding(
         player.BuildView(
             subtitleLift: 176,
+            VideoPicture.Below(HeaderUI.StatusBarHeight),
             new Button { Transition = Transition.None }.Named("Picture").Do(picture => picture.Clicked += player.PlayPause),
             player._panel = VideoPlayerPanel.Create(player, player._clueController.ClueHighlight))));
 
