@@ -15,6 +15,7 @@ public sealed class HeaderOverlay : MainCanvasOverlay
     private HeaderStyle? _currentStyle;
     private HeaderStyleConfig? _currentConfig;
     private object? _cover;
+    private HeaderStyle? _coverStyle;
     private string? _title;
     private ScreenComponent? _page;
     private ScreenComponent? _leavingPage;
@@ -49,7 +50,8 @@ public sealed class HeaderOverlay : MainCanvasOverlay
     public void Cover(object view)
     {
         _cover = view;
-        _currentHeader.ApplyStyle(StandardHeaders.Over(Palette.Dark, _currentStyle?.ServiceProviderStr ?? "", Colour.Clear));
+        _coverStyle = StandardHeaders.Over(Palette.Dark, _currentStyle?.ServiceProviderStr ?? "", Colour.Clear);
+        _currentHeader.ApplyStyle(_coverStyle);
         _currentHeader.ApplyConfig(StandardHeaders.StatusOnly);
     }
 
@@ -63,8 +65,6 @@ public sealed class HeaderOverlay : MainCanvasOverlay
         _currentHeader.ApplyConfig(_currentConfig);
         _currentHeader.SetTitleText(_title, scramble: false, wasScrambled: false);
     }
-
-    public bool IsCovered => _cover is not null;
 
     public void SetTitleText(string? title, bool scramble, bool wasScrambled)
     {
@@ -99,10 +99,14 @@ public sealed class HeaderOverlay : MainCanvasOverlay
             return;
 
         StopLeaving();
-        _leavingHeader.CopyLookFrom(_currentHeader, ShownStyle);
+        _leavingHeader.CopyLookFrom(_currentHeader, _cover is null ? ShownStyle : _coverStyle);
         _page = null;
         _leavingPage = page;
-        if (_cover is null)
+
+        // A view over the page goes with it, and gives the header back to the next page at once.
+        if (_cover is not null)
+            Uncover(_cover);
+        else
             _currentHeader.ApplyStyle(_currentStyle);
         Place(_leavingHeader, _currentHeader.Node.AnchorMin.X);
         Place(_currentHeader, 0);
