@@ -136,7 +136,8 @@ public sealed class HeaderOverlay : MainCanvasOverlay
 
     // The status bar stays in place: the current header keeps its own there, and the leaving one shows its own only when no
     // other header does. The back button stays at the left edge too, as a phone's does: it fades in with a page that
-    // offers it over one that did not, fades out the other way round, and otherwise stays as it was.
+    // offers it over one that did not, fades out the other way round, and otherwise stays as it was. A title moves with
+    // its page and is gone a third of the way out, before it can run under the back button.
     private void Place(HeaderUI header, float x)
     {
         (header.Node.AnchorMin, header.Node.AnchorMax) = (new Vector2(x, 1), new Vector2(x + 1, 1));
@@ -147,8 +148,9 @@ public sealed class HeaderOverlay : MainCanvasOverlay
         else
             header.StatusBar.SetActive(!_currentHeader.Node.IsActive);
         var sharedWithOther = other.ShowsBackButton && header.ShowsBackButton;
-        var opacity = !sharedWithOther ? 1 - Math.Clamp(Math.Abs(x), 0, 1) : header == _currentHeader ? 1 : 0;
-        header.HoldBackButton(shift, opacity);
+        var away = Math.Clamp(Math.Abs(x), 0, 1);
+        var backOpacity = !sharedWithOther ? 1 - away : header == _currentHeader ? 1 : 0;
+        header.FollowSlide(shift, backOpacity, titleOpacity: 1 - Math.Min(1, 3 * away));
     }
 
     private void StopLeaving()

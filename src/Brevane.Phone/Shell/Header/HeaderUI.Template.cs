@@ -20,6 +20,7 @@ public sealed partial class HeaderUI
 
     private readonly Node _titleBar;
     private readonly CanvasGroup _backButtonFade = new();
+    private readonly CanvasGroup _titleFade = new();
 
     public HeaderUI()
     {
@@ -30,7 +31,7 @@ public sealed partial class HeaderUI
                 _wifiIcon = Icon(Icons.Wifi, 32),
                 _batteryUI = BatteryUI.Template.Build())).DockTop(StatusBarHeight, sides: Space.Margin);
         _titleBar = new Node("Title bar").DockBottom(TitleBarHeight).Holding(
-            _titleLabel = Markup(Font.Title, align: Alignment.Centre, lines: 1).Fill((128, 0))
+            _titleLabel = Markup(Font.Title, align: Alignment.Centre, lines: 1).Fill((128, 0)).With(_titleFade)
                 .Do(title => title.LabelTMP.RaycastTarget = false),
             backButtonContainer = new Node("Back button").At(Alignment.Left, x: BackButtonX).Square(Space.Target)
                 .With(_backButtonFade).Holding(

@@ -99,11 +99,12 @@ public sealed partial class HeaderUI : Component
     public bool ShowsBackButton => Node.IsActive && backButtonContainer.IsActive;
 
     /// <summary>Keeps the back button at the bar's left edge while the rest of the header moves by
-    /// <paramref name="shift"/>, seen as much as <paramref name="opacity"/> says.</summary>
-    public void HoldBackButton(float shift, float opacity)
+    /// <paramref name="shift"/>, and shows the back button and the title as much as their opacities say.</summary>
+    public void FollowSlide(float shift, float backOpacity, float titleOpacity)
     {
         backButtonContainer.AnchoredPosition = backButtonContainer.AnchoredPosition with { X = BackButtonX + shift };
-        _backButtonFade.Alpha = opacity;
+        _backButtonFade.Alpha = backOpacity;
+        _titleFade.Alpha = titleOpacity;
     }
 
     public void ShowHideCurrency(bool show)
