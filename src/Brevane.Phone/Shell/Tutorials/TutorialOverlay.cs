@@ -46,7 +46,9 @@ public sealed class TutorialOverlay : MainCanvasOverlay
         Node.SetActive(false);
     }
 
-    /// <param name="deafUntilShown">Fading in, the pointer passes through until the overlay is whole.</param>
+    /// <param name="deafUntilShown">
+    /// Fading in, the pointer passes through until <see cref="TakePointer"/> is called or the fade ends.
+    /// </param>
     public void Fade(bool fadeIn, Action? onComplete = null, bool deafUntilShown = false)
     {
         _fade?.Cancel();
