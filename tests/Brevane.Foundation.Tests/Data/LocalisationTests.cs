@@ -8,6 +8,7 @@ public sealed class LocalisationTests : IDisposable
         .With("resources/Design/Strings.csv", "id,en-GB,fr\nYES,Yes,Oui\n\nLINES,a<nl>b<br>c,\nSHORT\n"
             + "TAG,Hi#LocKey: HI\nBAD,{0,\n")
         .With("resources/Localisation/Localisation_fr.csv", "Key,Text\nHI,<font=x><q>Salut<q></font>\nBLANK, \n")
+        .With("resources/Localisation/Localisation_en.csv", "Key,Text\nBYE,Goodbye<nl>now\n")
         .With("bundles/one/Localisation_fr.csv", "Key,Text\nHI,Autre\nFERRY,Bac\n")
         .Launch();
 
@@ -26,11 +27,28 @@ public sealed class LocalisationTests : IDisposable
     [InlineData("fr", "<q>a<font=b>c</font>", "\"ac")]
     [InlineData("fr", "a</font>", "a</font>")]
     [InlineData("de", "Hello#LocKey: HI", "Hello")]
+    [InlineData("en", "Bye#LocKey: BYE", "Goodbye\nnow")]
+    [InlineData("de", "Bye#LocKey: BYE", "Goodbye\nnow")]
     public void TaggedTextsAreTranslatedOrShownWithoutTheirTag(string language, string text, string expected)
     {
         Texts.SetUpLanguageUsingCode(language, "");
 
         Assert.Equal(expected, LocalizeTagged(text));
+    }
+
+    // English reads its own table as any other language does; a key that the table leaves out keeps the caller's text.
+    [Theory]
+    [InlineData("en", "BYE", "Goodbye\nnow")]
+    [InlineData("en", "HI", null)]
+    [InlineData("fr", "BYE", null)]
+    [InlineData("fr", "HI", "\"Salut\"")]
+    public void AFixedLabelReadsTheTableOfItsLanguageEnglishIncluded(string language, string key, string? expected)
+    {
+        Texts.SetUpLanguageUsingCode(language, "");
+
+        Assert.Equal(expected is not null, TryLocalizeKey(key, out var text));
+        Assert.Equal(expected ?? "Own text", LocalizeKey(key, "Own text"));
+        Assert.Equal(expected ?? "", text);
     }
 
     [Fact]

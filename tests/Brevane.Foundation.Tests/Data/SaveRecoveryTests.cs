@@ -78,7 +78,7 @@ public sealed class SaveRecoveryTests : IDisposable
         Assert.Empty(_rig.Boxes.Titles);
         _rig.GoTo(SceneLoadingManager.Scene.SeasonSelect);
         _rig.Wait(0.2f);
-        Assert.Equal(["Saved Progress Lost"], _rig.Boxes.Titles);
+        Assert.Equal(["Saved progress lost"], _rig.Boxes.Titles);
         _rig.AssertLogged("both are kept as .damaged");
         Assert.Equal(damaged, (new FileInfo(_rig.SavePath + ".damaged").Length, backup is null ? null : File.ReadAllText(Backup + ".damaged")));
 

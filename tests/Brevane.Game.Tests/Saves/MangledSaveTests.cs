@@ -44,12 +44,12 @@ public sealed class MangledSaveTests
         File.WriteAllText(path + ".backup", "junk");
         game.AllowError("");
 
-        game.Relaunch(crash: true).WaitToSee("Saved Progress Lost").Screenshot("save-lost").Resize(1800, 1000).Screenshot("save-lost-wide")
+        game.Relaunch(crash: true).WaitToSee("Saved progress lost").Screenshot("save-lost").Resize(1800, 1000).Screenshot("save-lost-wide")
             .Resize(Stage.ReferenceWidth, Stage.ReferenceHeight).Tap("OK").WaitForSeasonSelect();
         Assert.Equal(("junk∰junk", "junk"), (File.ReadAllText(path + ".damaged"), File.ReadAllText(path + ".backup.damaged")));
 
         game.Relaunch().WaitForSeasonSelect().Wait(1);
-        Assert.False(game.Sees("Saved Progress Lost"));
+        Assert.False(game.Sees("Saved progress lost"));
     }
 
     private static void Save() => PersistenceManager.Current.SaveState(force: true);

@@ -83,9 +83,12 @@ public sealed class ProfileTests : ServiceGameTest
         if (text is not null)
             File.WriteAllText(file, text);
 
-        game.Frames(6).WaitToSee("Profile unavailable").Back().Tap("Retry").WaitToSee("Profile unavailable")
-            .Screenshot("profile-unavailable").Resize(1800, 1000).Screenshot("profile-unavailable-wide")
-            .Resize(Stage.ReferenceWidth, Stage.ReferenceHeight).Tap("Play Offline").WaitForEpisode().FindClue("CLUE_KEY");
+        game.Frames(6).WaitToSee("Profile unavailable").Back().Tap("Retry").WaitToSee("Profile unavailable");
+        // The service's own words and paths are in the log, not in the box.
+        Assert.DoesNotContain(Sight.Captions(), caption => caption.Contains(Path.GetDirectoryName(folder)!, StringComparison.Ordinal)
+            || caption.Contains(game.Device.DataFolder, StringComparison.Ordinal));
+        game.Screenshot("profile-unavailable").Resize(1800, 1000).Screenshot("profile-unavailable-wide")
+            .Resize(Stage.ReferenceWidth, Stage.ReferenceHeight).Tap("Play offline").WaitForEpisode().FindClue("CLUE_KEY");
         Save(game);
         Assert.False(SystemOf<CloudManager>().IsEnabled);
 

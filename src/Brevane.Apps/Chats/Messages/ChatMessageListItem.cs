@@ -127,7 +127,7 @@ public partial class ChatMessageListItem : ChatItemListItem, IChatItemRow
         var contact = GetContact(message.From);
         var followsSameContact = previous is not null && !IgnoreSelfMessage && !_timeStampDivider.IsActive
             && ChatItemsList?.IsSeparator(previous) != true && GetContact(previous.From) == contact;
-        var name = contact?.Name ?? ReadableId.Of(message.From);
+        var name = Contact.NameOf(contact, message.From);
         message.ContactPortraitIsVisible = !IsSelf && !followsSameContact;
         _contactNameLabel.Node.SetActive(message.ContactPortraitIsVisible && !string.IsNullOrEmpty(name));
         _contactPortrait.Node.SetActive(message.ContactPortraitIsVisible);
