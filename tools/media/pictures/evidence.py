@@ -301,7 +301,7 @@ def gala():
     )
 
 
-@picture("season_001/photo_rust")
+@picture("season_001/photo_rust", french={"FR 31 P": ("MEMB. 31 BÂB.", 28)})
 def rust():
     random, steel = Random(9), "#6f7c7c"
     layers = (("#7c5a40", 110, 7), ("#8a4420", 70, 14), ("#a85424", 36, 22), ("#6b2e16", 17, 40), ("#d07c3c", 7, 70))
