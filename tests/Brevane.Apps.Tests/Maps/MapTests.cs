@@ -35,7 +35,7 @@ public class MapTests
         using var game = Start();
         var events = new List<AppEventType>();
         App(game).sigAppEvent += appEvent => events.Add(appEvent.eventType);
-        Recover(game);
+        Recover(game).Settle().Screenshot("map-replay");
         Assert.Equal(("day", false), (Picture(game), Pin(game).IsGlowing));
 
         game.WaitUntil(() => App(game).Time >= 21);
