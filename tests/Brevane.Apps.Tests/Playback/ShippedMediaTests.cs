@@ -5,15 +5,7 @@ public sealed class ShippedMediaTests
     [Fact]
     public void TheStorysGalleryMusicAndOpeningAllPlay()
     {
-        var story = new StoryFixture()
-            .App(StoryFixture.Rova, "Photos", nameof(PhotosApp), nameof(PhotosAppScreen))
-            .App(StoryFixture.Rova, "Cinema", nameof(CinematicApp), nameof(CinematicScreen))
-            .App(StoryFixture.Rova, "Music", views: nameof(VozazApp))
-            .Clue("CLUE_E2_RECOVERED").Clue("CLUE_E1_OPENING");
-        Copy(story, "season_001", "Photos.*", "photo_*", "video_*", "Vozaz*", "cover_*", "*.ogg");
-        Copy(story, "ep1_harbour", "cine*");
-
-        using var game = TestGame.InEpisode(story);
+        using var game = TestGame.InEpisode(GalleryMusicAndOpening());
         game.FindClue("CLUE_E2_RECOVERED").Tap("Photos").TapNamed("Thumbnail 1").WaitToSee("Blue folder", 3).Tap("Close");
         game.Wait(0.5).Back().Tap("Music").Tap("Play all");
         Assert.All(GlobalMusicPlayer.Current.Library!.GetAllTrackIds(), track => Assert.True(game.PlayMusic(track).MusicPlays));
@@ -28,15 +20,7 @@ public sealed class ShippedMediaTests
     public void EveryPlaceThatShowsAPictureOrAFilmShowsItInThePlayersLanguage(
         string language, string suffix, string close, string playAll)
     {
-        var story = new StoryFixture()
-            .App(StoryFixture.Rova, "Photos", nameof(PhotosApp), nameof(PhotosAppScreen))
-            .App(StoryFixture.Rova, "Cinema", nameof(CinematicApp), nameof(CinematicScreen))
-            .App(StoryFixture.Rova, "Music", views: nameof(VozazApp))
-            .Clue("CLUE_E2_RECOVERED").Clue("CLUE_E1_OPENING");
-        Copy(story, "season_001", "Photos.*", "photo_*", "video_*", "Vozaz*", "cover_*", "*.ogg");
-        Copy(story, "ep1_harbour", "cine*");
-
-        using var game = TestGame.InEpisode(story, new LaunchChoices { Language = language });
+        using var game = TestGame.InEpisode(GalleryMusicAndOpening(), new LaunchChoices { Language = language });
         game.FindClue("CLUE_E2_RECOVERED").Tap("Photos").Settle();
         string[] gallery = [.. SceneHost.FindAll<PhotoTile>().Select(tile => tile.Picture.Sprite?.Name ?? "")];
         string[] expected = ["video_cabinet_thumbnail" + suffix, "photo_buns" + suffix, "photo_dad" + suffix, "photo_key"];
@@ -50,6 +34,19 @@ public sealed class ShippedMediaTests
         Assert.All(covers, cover => Assert.Equal(suffix.Length > 0, cover.EndsWith("_fr", StringComparison.Ordinal)));
 
         Assert.Equal(["cine_harbour" + suffix], PlayingFilms(game.FindClue("CLUE_E1_OPENING").Wait(1)));
+    }
+
+    // The shipped gallery, music library and opening film, on a phone of their own.
+    private static StoryFixture GalleryMusicAndOpening()
+    {
+        var story = new StoryFixture()
+            .App(StoryFixture.Rova, "Photos", nameof(PhotosApp), nameof(PhotosAppScreen))
+            .App(StoryFixture.Rova, "Cinema", nameof(CinematicApp), nameof(CinematicScreen))
+            .App(StoryFixture.Rova, "Music", views: nameof(VozazApp))
+            .Clue("CLUE_E2_RECOVERED").Clue("CLUE_E1_OPENING");
+        Copy(story, "season_001", "Photos.*", "photo_*", "video_*", "Vozaz*", "cover_*", "*.ogg");
+        Copy(story, "ep1_harbour", "cine*");
+        return story;
     }
 
     private static string[] PlayingFilms(TestGame game) =>
