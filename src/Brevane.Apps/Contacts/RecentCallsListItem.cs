@@ -38,13 +38,13 @@ public sealed class RecentCallsListItem : ContactRow
     }
 
     // The first call of each day is headed by the day, as the list runs newest first. A row before today already says
-    // "Yesterday" or "2 days ago", so its heading gives the date instead.
+    // "Yesterday" or "2 days ago", so its heading gives the date instead. The row is bound at its own place in the log, so
+    // the call before it is found there rather than by searching the log.
     private void ShowDayHeading(RecentCallItemList list)
     {
         var calls = list.App.RecentCalls;
-        var index = calls.ToList().IndexOf(_recentCall!);
         var day = _recentCall!.DateTime;
-        var startsDay = index <= 0 || calls[index - 1].DateTime.Date != day.Date;
+        var startsDay = Index <= 0 || Index > calls.Count || calls[Index - 1].DateTime.Date != day.Date;
         _dayHeading.SetActive(startsDay);
         if (!startsDay)
         {

@@ -37,7 +37,7 @@ public sealed class CarouselTests
         using var game = Returning(ThreeEpisodes());
 
         game.Tap("EPISODES").Run(SceneHost.Find<TeskaroAppView>()!.OnAskResetProgress).Back().Frames(2);
-        Assert.True(game.Sees("CONTINUE 1"));
+        Assert.True(game.Sees("CONTINUE EP 1"));
 
         game.Back().WaitToSee("CONTINUE EPISODE 1").Back().WaitToSee("Exit Brevane").Back().Frames(2);
         Assert.False(MessageBoxManager.Current.IsBoxOpen);
