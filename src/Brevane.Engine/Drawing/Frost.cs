@@ -15,7 +15,7 @@ public sealed class Frost : Graphic
 {
     // Skia keeps every blurred picture in its filter cache, keyed by a source that no later frame draws again, until the
     // cache holds over a hundred megabytes; it is let go once the frosted bands have blurred this much since.
-    private const long BlurredBetweenPurges = 4 << 20;
+    private const long BlurredBetweenPurges = 1 << 20;
 
     private static long _blurredSincePurge;
 
