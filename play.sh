@@ -4,8 +4,9 @@ set -euo pipefail
 root="$(cd "$(dirname "$0")" && pwd)"
 "$root/tools/system-packages.sh"
 
-# The build shows only its errors, and answers with the program's path.
-program="$(dotnet build "$root/src/Brevane.Desktop" --configuration Release --target:Build --getProperty:TargetPath)"
+# Published, the game comes compiled ahead and starts in about half the time. The build shows only its errors, and
+# answers with the folder that it published to.
+program="$(dotnet publish "$root/src/Brevane.Desktop" --configuration Release --getProperty:PublishDir)Brevane.dll"
 
 # The game takes the shell's place, so that signals reach it and it can save before it quits.
 exec dotnet "$program" "$@"

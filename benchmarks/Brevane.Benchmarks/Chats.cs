@@ -27,6 +27,9 @@ public class Chats
     [GlobalSetup(Target = nameof(Scroll5000))]
     public void DragLongChat() => StartDragging(5000);
 
+    [GlobalSetup(Target = nameof(Scroll50000))]
+    public void DragVeryLongChat() => StartDragging(50000);
+
     [GlobalSetup(Target = nameof(Save1000))]
     public void FillChat() => Play(1000);
 
@@ -38,6 +41,9 @@ public class Chats
 
     [Benchmark]
     public void Scroll5000() => ScrollOneFrame();
+
+    [Benchmark]
+    public void Scroll50000() => ScrollOneFrame();
 
     [Benchmark]
     public string Save1000()

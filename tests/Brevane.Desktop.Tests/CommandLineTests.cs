@@ -44,4 +44,15 @@ public sealed class CommandLineTests : IDisposable
         Assert.Equal(1, exitCode);
         Assert.Contains(reason, Assert.Single(errors.TrimEnd().Split('\n')));
     }
+
+    [Fact]
+    public void ALockThatIsAFolderIsNamedForWhatItIs()
+    {
+        Directory.CreateDirectory(Path.Combine(_folder, "running.lock"));
+
+        var refusal = Assert.Throws<LaunchException>(() => DataFolder.Claim(_folder).Dispose());
+
+        Assert.Contains("holds a folder named running.lock", refusal.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain("already running", refusal.Message, StringComparison.Ordinal);
+    }
 }

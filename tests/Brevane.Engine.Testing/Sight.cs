@@ -15,6 +15,15 @@ public static class Sight
         return matches.FindAll(item => item.Graphic.Caption!.Trim() == text) is { Count: > 0 } exact ? exact : matches;
     }
 
+    /// <summary>How far the control that shows a text stands in from the phone's left and right edges.</summary>
+    public static (float Left, float Right) Sides(string text)
+    {
+        var shown = Showing(text)[0].Graphic.Node;
+        var control = (shown.GetInParents<IClickHandler>() as Component)?.Node ?? shown;
+        var (box, column) = (control.WorldRect, Stage.Column);
+        return (box.XMin - column.XMin, column.XMax - box.XMax);
+    }
+
     /// <summary>A point at which a press reaches the node or a control around it; null when it is covered or off screen.</summary>
     public static Vector2? ReachablePoint(Node target)
     {

@@ -31,6 +31,9 @@ public sealed class TestDevice : IDisposable, ILinkOpener, IHaptics, IBattery, I
 
     public float BatteryLevel { get; set; } = 1;
 
+    /// <summary>While set, every file that the game creates in its data folder fails to take its bytes.</summary>
+    public bool DiskIsFull { get; set; }
+
     public List<string> OpenedLinks { get; } = [];
 
     public List<HapticKind> PlayedHaptics { get; } = [];
@@ -58,6 +61,7 @@ public sealed class TestDevice : IDisposable, ILinkOpener, IHaptics, IBattery, I
         Haptics = this,
         Battery = this,
         Reminders = this,
+        CreateDataFile = path => DiskIsFull ? new FullDiskFile(path) : new FileStream(path, FileMode.Create, FileAccess.Write),
     };
 
     /// <summary>From the next <see cref="Restart"/> on, uses the data folder of this name. The first is "data".</summary>
@@ -124,5 +128,15 @@ public sealed class TestDevice : IDisposable, ILinkOpener, IHaptics, IBattery, I
         var path = Path.Combine(_ownContent, relativePath);
         Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         return path;
+    }
+
+    // Created as on a full disk: the name appears, and the first bytes written fail.
+    private sealed class FullDiskFile(string path) : FileStream(path, FileMode.Create, FileAccess.Write)
+    {
+        public override void Write(byte[] buffer, int offset, int count) => throw Full();
+
+        public override void Write(ReadOnlySpan<byte> buffer) => throw Full();
+
+        private static IOException Full() => new("No space left on device");
     }
 }

@@ -105,11 +105,16 @@ internal sealed partial class ContentAudit
 
     private void Table(List<Dictionary<string, string>> rows)
     {
-        // A translation table is what the tags are checked against, and holds none itself.
+        // A translation table is what the tags are checked against, and holds none itself. Its typography is that of its
+        // own language, so only the table of the language in play is read for it.
         if (rows is [var first, ..] && first.ContainsKey("Key"))
         {
-            foreach (var (index, row) in rows.Index())
-                Typography($"row {index + 2}", row.GetValueOrDefault("Text", ""));
+            var own = "_" + LocalizationManager.Current.SelectedLocaleData.LocalisationFileCode;
+            if (Path.GetFileNameWithoutExtension(_file).EndsWith(own, StringComparison.Ordinal))
+            {
+                foreach (var (index, row) in rows.Index())
+                    Typography($"row {index + 2}", row.GetValueOrDefault("Text", ""));
+            }
             return;
         }
 

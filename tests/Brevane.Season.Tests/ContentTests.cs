@@ -95,10 +95,12 @@ public class ContentTests
         Assert.Contains(problems, problem => problem.Contains(report, StringComparison.Ordinal));
     }
 
-    // A screen's fixed label is read by its key from the translation table; a key that only the game's strings table holds
-    // stays in English for a French player.
-    [Fact]
-    public void EveryFixedLabelThatTheCodeReadsByItsKeyIsTranslated()
+    // A screen's fixed label is read by its key from the language's table, English included; a key that only the game's
+    // strings table holds stays in English for a French player, and in the code's own words for an English one.
+    [Theory]
+    [InlineData("fr")]
+    [InlineData("en")]
+    public void EveryFixedLabelThatTheCodeReadsByItsKeyHasItsTextInEachLanguage(string language)
     {
         var reads = new Regex(@"(?:LocalizeKey|MenuTexts\.Format|Localised|mLocalisationKey =)\(?\s*""([A-Z0-9_]*[A-Z0-9])""");
         var keys = Directory.GetFiles(Path.Combine(Repository.Root, "src"), "*.cs", SearchOption.AllDirectories)
@@ -106,9 +108,25 @@ public class ContentTests
             .Distinct().Order().ToList();
         Assert.Contains("LOGIN_WELCOME", keys);
 
-        using var game = InFrench(Walkthrough.TheHarbour().Id, "fr");
-        var english = keys.Where(key => !LocalizationManager.TryLocalizeKey(key, out _)).ToList();
-        Assert.True(english.Count == 0, "Left in English: " + string.Join(", ", english));
+        using var game = InFrench(Walkthrough.TheHarbour().Id, language);
+        var missing = keys.Where(key => !LocalizationManager.TryLocalizeKey(key, out _)).ToList();
+        Assert.True(missing.Count == 0, $"No text in '{language}' for: " + string.Join(", ", missing));
+    }
+
+    [Fact]
+    public void EveryKeyOfTheGamesOwnTablesHasItsEnglishText()
+    {
+        var folder = Path.Combine(Repository.Root, "content", "resources", "Localisation");
+        var tables = Directory.GetFiles(folder, "Localisation_*.csv").ToDictionary(
+            file => Path.GetFileNameWithoutExtension(file).Split('_')[^1],
+            file => CSVTools.ParseCSV(File.ReadAllText(file)).ToDictionary(row => row["Key"], row => row["Text"]));
+        var english = tables["en"];
+
+        foreach (var (language, table) in tables)
+        {
+            var missing = table.Keys.Where(key => !english.TryGetValue(key, out var text) || text.Trim().Length == 0).ToList();
+            Assert.True(missing.Count == 0, $"'{language}' has keys without English: " + string.Join(", ", missing));
+        }
     }
 
     private static TestGame InFrench(string episodeId, string language)

@@ -13,7 +13,7 @@ public sealed class Contact
     public Contact(Dictionary<string, string> row, Vidovevedar handset)
     {
         Id = row["id"];
-        Name = LocalizationManager.LocalizeTagged(row["name"]);
+        Name = NameOrReadableId(LocalizationManager.LocalizeTagged(row["name"]), Id);
         Phone = row["phone"];
         IsSelf = Id == handset.Config.owner;
         OutgoingCallIDs = row.GetValueOrDefault("outgoing_calls", "").Split(',', StringSplitOptions.RemoveEmptyEntries);
@@ -23,6 +23,8 @@ public sealed class Contact
     }
 
     public string Id { get; }
+
+    /// <summary>The name from the table or, for a row that leaves it blank, words made from the id.</summary>
     public string Name { get; }
 
     /// <summary>The number as the table has it, without its leading zero.</summary>
@@ -67,4 +69,9 @@ public sealed class Contact
     public void OnEpisodeComplete(CombinedState state) => _outgoingCalls.ForEach(call => call.OnEpisodeComplete(state));
 
     public void Reset() => _outgoingCalls.ForEach(call => call.Reset());
+
+    /// <summary>The name to show for a sender id: its contact's name or, for an id that names no contact, words made from it.</summary>
+    public static string NameOf(Contact? contact, string? id) => contact?.Name ?? ReadableId.Of(id);
+
+    private static string NameOrReadableId(string? name, string id) => string.IsNullOrWhiteSpace(name) ? ReadableId.Of(id) : name;
 }

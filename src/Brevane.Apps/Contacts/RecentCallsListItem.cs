@@ -7,14 +7,15 @@ public sealed class RecentCallsListItem : ContactRow
 {
     private const float HighlightFadeSeconds = 2;
 
-    // The length's two lines sit in a column of their own beside the date, so that every row keeps one height.
+    // The time stands at the end of the name's line and the length at the end of the number's, so the name has the
+    // width of the row and every row keeps one height.
     public static readonly Template<RecentCallsListItem> Template = new(row => row.Build(
         row._incomingCallImage = Icon(Icons.Incoming, 28),
-        Row(Space.M, align: Alignment.Centre).Holding(
-            row._lengthOfCallLabel = Label(Font.Caption, Tone.Muted, lines: 2).Sized(width: 100),
-            row._dateTimeLabel = Label(Font.Caption.Strong, align: Alignment.Right, lines: 2).Sized(width: 150)),
-        row._dayHeading = Row(padding: new Insets(Space.Margin, Space.M, Space.Margin, Space.XS)).Inactive()
-            .Holding(row._dayLabel = Label(Font.Overline, Tone.Muted, lines: 1))));
+        trailing: null,
+        heading: row._dayHeading = Row(padding: new Insets(Space.Margin, Space.M, Space.Margin, Space.XS)).Inactive()
+            .Holding(row._dayLabel = Label(Font.Overline, Tone.Muted, lines: 1)),
+        besideName: row._dateTimeLabel = Label(Font.Caption.Strong, align: Alignment.Right, lines: 1),
+        besideNumber: row._lengthOfCallLabel = Label(Font.Caption, Tone.Muted, align: Alignment.Right, lines: 1)));
 
     private Image _incomingCallImage = null!;
     private Label _dateTimeLabel = null!;
@@ -32,19 +33,30 @@ public sealed class RecentCallsListItem : ContactRow
         _incomingCallImage.Inked(wasMissed ? Palette.Alert : (Ink)Tone.Muted);
         _dateTimeLabel.Text = TimeStampDisplayer.GetDateString(recentCall.DateTime, showTimeIfToday: true);
         _lengthOfCallLabel.Text = LengthText(recentCall.lengthOfCallInSeconds);
-        _lengthOfCallLabel.Inked(wasMissed ? Palette.Alert : (Ink)Tone.Muted);
         MarkMissed(wasMissed);
         ShowDayHeading(list);
     }
 
-    // The first call of each day is headed by the day, as the list runs newest first.
+    // The first call of each day is headed by the day, as the list runs newest first. A row before today already says
+    // "Yesterday" or "2 days ago", so its heading gives the date instead. The row is bound at its own place in the log, so
+    // the call before it is found there rather than by searching the log.
     private void ShowDayHeading(RecentCallItemList list)
     {
         var calls = list.App.RecentCalls;
-        var index = calls.ToList().IndexOf(_recentCall!);
-        var startsDay = index <= 0 || calls[index - 1].DateTime.Date != _recentCall!.DateTime.Date;
+        var day = _recentCall!.DateTime;
+        var startsDay = Index <= 0 || Index > calls.Count || calls[Index - 1].DateTime.Date != day.Date;
         _dayHeading.SetActive(startsDay);
-        _dayLabel.Text = startsDay ? TimeStampDisplayer.GetDateString(_recentCall!.DateTime).ToUpper(CultureInfo.CurrentCulture) : "";
+        if (!startsDay)
+        {
+            _dayLabel.Text = "";
+            return;
+        }
+
+        var culture = CultureInfo.GetCultureInfo(LocalizationManager.Current.CurrentLocale.Language);
+        var heading = TimeStampDisplayer.GetTimeSince(day, true).Days < 1
+            ? TimeStampDisplayer.GetDateString(day)
+            : CalendarText.Format(day, "dddd d MMMM", culture);
+        _dayLabel.Text = heading.ToUpper(culture);
     }
 
     public void UnlockAttachedClues()
@@ -64,10 +76,13 @@ public sealed class RecentCallsListItem : ContactRow
         else base.OnTapped();
     }
 
+    // The minutes and seconds are written over two lines; the row has room for them on one.
     private static string LengthText(float seconds) => seconds switch
     {
-        >= 60 => LocalizationManager.LocalizeFormat("CONTACTS_MINS_SECS", MathF.Floor(seconds / 60), seconds % 60),
+        >= 60 => OneLine(LocalizationManager.LocalizeFormat("CONTACTS_MINS_SECS", MathF.Floor(seconds / 60), seconds % 60)),
         > 0 => LocalizationManager.LocalizeFormat("CONTACTS_SECS", seconds),
         _ => "-",
     };
+
+    private static string OneLine(string text) => string.Join(' ', text.Split('\n', StringSplitOptions.TrimEntries));
 }

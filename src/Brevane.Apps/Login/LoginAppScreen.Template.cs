@@ -8,7 +8,7 @@ public sealed partial class LoginAppScreen
     public static readonly Template<LoginAppScreen> Template = new(screen => Panel(Tone.Background).Holding(
         new Image { Gradient = Gradient.Vertical(Palette.Dark.Accent.WithAlpha(0.28f), Palette.Dark.Accent.WithAlpha(0)) }
             .DockTop(720),
-        Column(Space.S, new Insets(Space.XXL, HeaderUI.Height + Space.L, Space.XXL, Space.XXL)).Holding(
+        Column(Space.S, new Insets(Space.Margin, HeaderUI.Height + Space.L, Space.Margin, Space.XXL)).Holding(
             Column(Space.S, align: Alignment.Top).Holding(
                 Panel(Tone.Accent, Space.XL).Square(160).Do(badge => badge.Shadow = Palette.Lift)
                     .Holding(Icon(Icons.Shield, 104, Tone.OnAccent)),

@@ -32,8 +32,8 @@ public sealed class LiveLocationContactListItem : Component, IClueProvider, IDar
 
     public void Init(MapLiveLocationData data, Contact? contact)
     {
-        _nameLabel.Text = contact?.Name;
-        _contactImage.Show(contact?.Name, contact?.Portrait);
+        _nameLabel.Text = Contact.NameOf(contact, data.contactId);
+        _contactImage.Show(_nameLabel.Text, contact?.Portrait);
         _contactImage.Portrait.Colour = data.locationActive ? Colour.White : InactiveColour;
         _activeObject.SetActive(data.locationActive);
         _activeLabel.Text = data.locationActive

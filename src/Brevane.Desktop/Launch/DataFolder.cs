@@ -18,6 +18,13 @@ internal static class DataFolder
             throw new LaunchException($"cannot write to the data folder {folder}; choose another with --data-dir");
         }
 
+        if (Directory.Exists(claim))
+        {
+            throw new LaunchException(
+                $"the data folder {folder} holds a folder named running.lock, where the game keeps a file while it runs; "
+                + "move that folder away");
+        }
+
         try
         {
             return new Claimed(File.Open(claim, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None), claim);

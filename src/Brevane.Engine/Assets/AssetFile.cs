@@ -7,7 +7,7 @@ namespace Brevane.Engine.Assets;
 internal sealed class AssetFile(Bundle bundle, string fullPath, string relativePath)
 {
     private static readonly Kind Text =
-        new(typeof(TextAsset), [], file => new TextAsset(file.Name, file.ReadText()));
+        new(typeof(TextAsset), [], file => new TextAsset(file.Name, file.ReadText(), file.Place));
 
     // Garbage in a text file would otherwise pass for text and end up on screen or in a script.
     private static readonly Encoding StrictUtf8 =
@@ -27,6 +27,9 @@ internal sealed class AssetFile(Bundle bundle, string fullPath, string relativeP
     public string FullPath { get; } = fullPath;
 
     public string Name { get; } = Path.GetFileNameWithoutExtension(fullPath);
+
+    /// <summary>The file as a report names it: its bundle's folder and its path there.</summary>
+    public string Place => $"{bundle.Name}/{relativePath}";
 
     /// <summary>The path inside the bundle, without the extension.</summary>
     public string SourcePath { get; } = Path.ChangeExtension(relativePath, null);

@@ -19,6 +19,10 @@ public static class BuiltInResources
     public static T[] LoadAll<T>(string folder)
         where T : class => Device.Current.Resources?.LoadAllAssets<T>(folder + "/") ?? [];
 
+    /// <summary>Starts reading the pictures of a folder of the resources on other threads, for a <see cref="LoadAll{T}"/> to come.</summary>
+    public static void PrepareAll<T>(string folder)
+        where T : class => Device.Current.Resources?.PrepareAllAssets<T>(folder + "/");
+
     internal static object? Load(string path, Type type) =>
         Registered.TryGetValue(path, out var resource) && type.IsInstanceOfType(resource)
             ? resource

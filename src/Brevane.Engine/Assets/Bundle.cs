@@ -48,13 +48,20 @@ public sealed class Bundle
         where T : class => _index[name].Select(file => file.Prepare(typeof(T))).OfType<T>().FirstOrDefault();
 
     public T[] LoadAllAssets<T>(string pathPrefix = "")
-        where T : class =>
-    [
-        .. _files.Where(file => file.SourcePath.StartsWith(pathPrefix, StringComparison.OrdinalIgnoreCase))
-            .Where(file => file.IsListedAs(typeof(T)))
-            .Select(file => file.Load(typeof(T)))
-            .OfType<T>(),
-    ];
+        where T : class => [.. FilesUnder(pathPrefix, typeof(T)).Select(file => file.Load(typeof(T))).OfType<T>()];
+
+    /// <summary>
+    /// Starts reading on other threads every picture that <see cref="LoadAllAssets{T}"/> would give, so that the load
+    /// that needs them waits less or not at all. Files of other kinds are left until then.
+    /// </summary>
+    public void PrepareAllAssets<T>(string pathPrefix = "")
+        where T : class
+    {
+        foreach (var file in FilesUnder(pathPrefix, typeof(T)))
+        {
+            file.Prepare(typeof(T));
+        }
+    }
 
     /// <summary>Forgets every file. Assets that are still in use stay valid and are freed with their last user.</summary>
     public void Unload()
@@ -67,6 +74,10 @@ public sealed class Bundle
 
     internal object? LoadAsset(string name, Type type) =>
         _index[name].Select(file => file.Load(type)).FirstOrDefault(asset => asset is not null);
+
+    private IEnumerable<AssetFile> FilesUnder(string pathPrefix, Type type) =>
+        _files.Where(file => file.SourcePath.StartsWith(pathPrefix, StringComparison.OrdinalIgnoreCase))
+            .Where(file => file.IsListedAs(type));
 
     private static ILookup<string, AssetFile> Index(List<AssetFile> files) =>
         files.SelectMany(file => file.Keys, (file, key) => (file, key))

@@ -29,6 +29,12 @@ public class Image : Graphic, ILayoutElement
 
     public ImageFit Fit { get; set => SetAndRedraw(ref field, value); }
 
+    /// <summary>
+    /// Where a covering picture is cropped: the point of the sprite, as fractions of its width from the left and of its
+    /// height from the top, that stays at the same fractions of the rectangle. The middle by default.
+    /// </summary>
+    public Vector2 Focus { get; set => SetAndRedraw(ref field, value); } = new(0.5f, 0.5f);
+
     /// <summary>The sprite's edges that a sliced image does not stretch.</summary>
     public Insets Slices { get; set => SetAndRedraw(ref field, value); }
 
@@ -300,7 +306,9 @@ public class Image : Graphic, ILayoutElement
             ImageFit.Cover => new Vector2(Math.Max(scale.X, scale.Y)),
             _ => Vector2.One,
         };
-        return SKRect.Create(bounds.MidX - size.X / 2, bounds.MidY - size.Y / 2, size.X, size.Y);
+        var focus = Fit == ImageFit.Cover ? Focus : new Vector2(0.5f);
+        return SKRect.Create(
+            bounds.Left + (bounds.Width - size.X) * focus.X, bounds.Top + (bounds.Height - size.Y) * focus.Y, size.X, size.Y);
     }
 
     private void SetTint(float opacity)

@@ -59,6 +59,10 @@ public sealed class Device(string dataFolder, string contentFolder)
 
     public ISignIn SignIn { get; init; } = new InertServices();
 
+    /// <summary>Creates, or empties, a file of the data folder for writing. A test gives a disk that has run out of space.</summary>
+    public Func<string, FileStream> CreateDataFile { get; init; } =
+        static path => new FileStream(path, FileMode.Create, FileAccess.Write);
+
     internal Bundle? Resources => field ??= Bundle.Open(Path.Combine(ContentFolder, "resources"));
 
     /// <summary>The content folder beside the program or, when run from a checkout, above it; null when there is none.</summary>

@@ -63,40 +63,36 @@ public sealed class PreferenceStore
 
     private Dictionary<string, Entry>? Read()
     {
+        byte[]? bytes;
         try
         {
-            return File.Exists(_path) ? Parse() : null;
+            // Far more than the few values the game keeps; a file this large is damaged and would exhaust the memory.
+            bytes = DataFile.Read(_path, MaxBytes);
+        }
+        catch (UnfitFileException error)
+        {
+            return KeepDamaged(error.Message);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Log.Error($"The preferences in {_path} could not be read: {error.Message}");
             return null;
         }
-    }
-
-    private Dictionary<string, Entry>? Parse()
-    {
-        // Far more than the few values the game keeps; a file this large is damaged and would exhaust the memory.
-        if (new FileInfo(_path).Length > MaxBytes)
-        {
-            return KeepDamaged("were far too large");
-        }
 
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, Entry>>(File.ReadAllText(_path), Format);
+            return bytes is null ? null : JsonSerializer.Deserialize<Dictionary<string, Entry>>(bytes, Format);
         }
         catch (JsonException error)
         {
-            return KeepDamaged($"were damaged at line {error.LineNumber + 1}");
+            return KeepDamaged($"the text is damaged at line {error.LineNumber + 1}");
         }
     }
 
     private Dictionary<string, Entry>? KeepDamaged(string fault)
     {
-        var kept = _path + ".damaged";
-        File.Move(_path, kept, overwrite: true);
-        Log.Warning($"The preferences {fault} and are kept as {kept}.");
+        var copies = DamagedCopies.Keep(copy: false, _path);
+        Log.Warning($"The preferences could not be used ({fault}): {copies.Describe()}.");
         return null;
     }
 

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Brevane.Engine.Platform;
@@ -7,11 +8,14 @@ public sealed class SettingsFile
 {
     public const string FileName = "settings.json";
 
+    // Far more than a few endpoints and keys could take; a larger file is damaged, and reading it could exhaust the memory.
+    private const long MaxBytes = 1024 * 1024;
+
     private readonly Dictionary<string, string> _values = new(StringComparer.OrdinalIgnoreCase);
 
     internal SettingsFile(params string[] folders)
     {
-        foreach (var path in folders.Select(folder => Path.Combine(folder, FileName)).Where(File.Exists))
+        foreach (var path in folders.Select(folder => Path.Combine(folder, FileName)).Where(DataFile.IsTaken))
         {
             try
             {
@@ -19,7 +23,7 @@ public sealed class SettingsFile
             }
             catch (Exception error) when (error is JsonException or IOException or UnauthorizedAccessException)
             {
-                Log.Error($"{path}: {error.Message}");
+                Log.Error(error is UnfitFileException ? error.Message : $"{path}: {error.Message}");
             }
         }
     }
@@ -29,7 +33,7 @@ public sealed class SettingsFile
 
     private void Read(string path)
     {
-        using var document = ConfigReader.Parse(File.ReadAllText(path));
+        using var document = ConfigReader.Parse(Encoding.UTF8.GetString(DataFile.Read(path, MaxBytes) ?? []).TrimStart('\uFEFF'));
         if (document.RootElement.ValueKind != JsonValueKind.Object)
         {
             throw new JsonException("expected an object of names and values");

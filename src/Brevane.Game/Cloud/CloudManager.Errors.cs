@@ -23,9 +23,11 @@ public sealed partial class CloudManager
             $"Error {code} happened when trying to {attempt}.\n\n Do you want to disable cloud saving for this session ?"));
     }
 
-    // During the boot only the disable box offers a way on, whatever the error.
+    // During the boot only the disable box offers a way on, whatever the error. The player reads what failed in words;
+    // the service's code is for the log.
     private void HandleErrors(VantorraError error, CloudSaveTasks failedTask)
     {
+        Debug.LogWarning(FormattableString.Invariant($"CloudManager - {failedTask} failed with error {error.code}: {error.message}"));
         if (error.code == ErrorCodes.BlobStore.BlobSizeLimitExceeded && IsReady)
         {
             CreateDeleteCloudSaveBox(error);

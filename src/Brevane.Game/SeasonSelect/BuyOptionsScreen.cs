@@ -5,10 +5,15 @@ namespace Brevane.Game.SeasonSelect;
 /// <summary>A season's page: its poster, its trailer and a row for each episode.</summary>
 public sealed class BuyOptionsScreen : Component
 {
+    // The bar keeps the way back off the picture, which is cropped to hold the poster's sky, crane and ferry whole.
+    private const float BarHeight = Space.Target + 2 * Space.M;
+    private const float PosterHeight = 600;
+    private static readonly Vector2 PosterFocus = new(0.5f, 0.27f);
+
     public static readonly Template<BuyOptionsScreen> Template = new(page => new Node("Episodes").Holding(
-        Scroller(Column(padding: new Insets(Left: 0, Top: 0, Right: 0, Bottom: Space.L)).Holding(
-            new Node("Poster").Sized(height: 420).Holding(
-                page._seasonPosterImage = Picture(),
+        Scroller(Column(padding: new Insets(Left: 0, Top: BarHeight, Right: 0, Bottom: Space.L)).Holding(
+            new Node("Poster").Sized(height: PosterHeight).Holding(
+                page._seasonPosterImage = Picture().Do(poster => poster.Focus = PosterFocus),
                 MenuLook.Dusk(260),
                 Row(Space.S).At(Alignment.Bottom, y: Space.M).Sized(MenuLook.ColumnWidth, 96).Holding(
                     page._seasonTitleLabel = Label(Font.Display, lines: 1).Grow(),
@@ -18,7 +23,7 @@ public sealed class BuyOptionsScreen : Component
                             Label(Font.Caption.Strong, text: "TRAILER").Localised("SEASON_TRAILER"))
                         .Tappable().Springy())),
             Row(align: Alignment.Top).Holding(page._episodeListParent = Column(Space.M).Sized(width: MenuLook.ColumnWidth)))),
-        IconButton(Icons.Back, "Back", page.GoBack, fill: Palette.Scrim).At(Alignment.TopLeft, Space.Margin, -Space.L)));
+        Row(padding: (Space.S, 0)).Backed(Tone.Background).DockTop(BarHeight).Holding(IconButton(Icons.Back, "Back", page.GoBack))));
 
     private readonly List<EpisodeListViewItem> _episodeListViewItems = [];
     private Image _seasonPosterImage = null!;

@@ -21,7 +21,7 @@ public sealed class EpisodeSelectScreen : Component
             screen._rightArrowButton = Arrow(Icons.Forward, "Next season", screen.OnRightArrowPressed)
                 .At(Alignment.Right, -Space.S),
             screen._pipsParent = Row(Space.S, align: Alignment.Centre).DockBottom(Space.XXL)),
-        Row(padding: new Insets(Left: Space.XL, Top: 0, Right: Space.M, Bottom: 0)).DockTop(Space.Target, inset: Space.L).Holding(
+        Row(padding: new Insets(Left: Space.Margin, Top: 0, Right: Space.M, Bottom: 0)).DockTop(Space.Target, inset: Space.L).Holding(
             Label(new Font(30, FontWeight.Bold, 9), text: "BREVANE").Grow(),
             screen.SocialPopout = SocialPopout.Template.Build(),
             screen._settingsButton = IconButton(Icons.Menu, "Menu"))));

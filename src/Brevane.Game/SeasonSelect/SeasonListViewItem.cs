@@ -8,7 +8,7 @@ public sealed class SeasonListViewItem : Component
     public static readonly Template<SeasonListViewItem> Template = new(card => new Node("Season").Holding(
         card._posterImage = Picture(),
         MenuLook.Dusk(640),
-        Column(Space.XS).At(Alignment.Bottom, y: Space.XXL).Sized(width: MenuLook.ColumnWidth - Space.L).FitContent().Holding(
+        Column(Space.XS).At(Alignment.Bottom, y: Space.XXL).Sized(width: MenuLook.ColumnWidth).FitContent().Holding(
             Row(Space.S).Holding(
                 card._numberLabel = Label(Font.Overline, MenuLook.Lamplight),
                 card._completeMark = Row(Space.XS).Named("Season complete").Inactive().Holding(

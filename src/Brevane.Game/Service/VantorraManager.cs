@@ -181,7 +181,8 @@ public sealed class VantorraManager : ISystem, IProfileService
         }
     }
 
-    // As with the cloud save's errors, the player may also go on without the service until the game is closed.
+    // As with the cloud save's errors, the player may also go on without the service until the game is closed. The error
+    // itself, with the service's paths, is for the log; the player is told what it means for them.
     private void OfferRetry(VantorraError error)
     {
         const int Retry = 0;
@@ -191,7 +192,7 @@ public sealed class VantorraManager : ISystem, IProfileService
             LocalizationManager.LocalizeKey("PROFILE_ERROR_MESSAGE", "Your profile could not be read. Your progress is safe."),
             [
                 LocalizationManager.LocalizeKey("RETRY", "Retry"),
-                LocalizationManager.LocalizeKey("PROFILE_ERROR_PLAY_LOCALLY", "Play Offline"),
+                LocalizationManager.LocalizeKey("PROFILE_ERROR_PLAY_LOCALLY", "Play offline"),
             ],
             answer =>
             {
@@ -204,7 +205,6 @@ public sealed class VantorraManager : ISystem, IProfileService
 
                 RequestCurrentProfile();
             },
-            error.message,
             closesOnBackKey: false);
     }
 }

@@ -98,9 +98,21 @@ public sealed class NumberScrollSlider : Component, IDragHandler
         var shown = _wrapValue is var (min, max) && max > min
             ? min + ((number - min) % (max - min) + max - min) % (max - min)
             : number;
-        var node = _labelTemplate.BuildNode();
+        var node = _labelTemplate.BuildNode().With(new CanvasGroup { BlocksRaycasts = false });
         node.GetInChildren<Label>(includeInactive: true)?.Text = FormattableString.Invariant($"{shown:00}");
         return node;
+    }
+
+    // A number fades over the last label's width before the ends, so that the wheel's edge never cuts one in half.
+    protected override void OnLateUpdate()
+    {
+        var wheel = Node.WorldRect;
+        foreach (var number in _numbersList)
+        {
+            if (number.Get<CanvasGroup>() is not { } group) continue;
+            var room = wheel.Width / 2 - Math.Abs(number.WorldRect.Centre.X - wheel.Centre.X);
+            group.Alpha = Math.Clamp(room / _labelSize.X, 0, 1);
+        }
     }
 
     private void OnScrolled(Vector2 position)

@@ -35,8 +35,12 @@ internal static class CallStory
         return story;
     }
 
-    public static StoryFixture Contact(this StoryFixture story, string phone, string name, params Cell[] cells) =>
-        story.Row(phone + "_Contacts", [("id", name), ("name", name), ("phone", "7700 900" + name.Length), .. cells]);
+    /// <summary>
+    /// A contact named as its id, when the id reads as a name. One such as "CONTACT_PRYCE" is left without a name, as a
+    /// table that forgets it would leave it, so that the screens show what the game makes of the id.
+    /// </summary>
+    public static StoryFixture Contact(this StoryFixture story, string phone, string id, params Cell[] cells) =>
+        story.Row(phone + "_Contacts", [("id", id), ("name", id.Contains('_') ? "" : id), ("phone", "7700 900" + id.Length), .. cells]);
 
     /// <summary>A contact and their call, which rings on RING and ends with the clue "END_" and the name.</summary>
     public static StoryFixture Caller(this StoryFixture story, string name, string phone = Rova, params Cell[] cells) =>

@@ -54,7 +54,10 @@ public class CallTests
         Assert.IsNotType<ChatMessageListItem>(caption);
         Assert.Null(caption.Node.GetInChildren<Avatar>(includeInactive: true));
         var spoken = rows.OfType<ChatMessageListItem>().Single(row => row.ChatMessage!.Text == "It's me.");
-        Assert.Contains("Ada_B", spoken.Node.GetAllInChildren<Label>().Select(label => label.PlainText));
+
+        // The contact has no name in the table: the caller and the sender are named in words made from the id.
+        Assert.Contains("Ada B", spoken.Node.GetAllInChildren<Label>().Select(label => label.PlainText));
+        Assert.True(game.Sees("Ada B") && !Sight.Captions().Exists(caption => caption.Contains("Ada_B", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -330,7 +330,9 @@ public class ConversationTests
             .App(Rova, "Crewline", "Qly.UI.TestChatApp", "", ("app_dressing", "DidAvUdizMessengerChat"))
             .Script("crew", "CONTACT_DEV: one\ntwo\nthree")
             .Row("Chats", ("id", "crew"), ("name", "Night crew"), ("dialogue", "crew")));
-        game.Tap("Crewline").Settle().Screenshot("chat-landing").Tap("Open channels").Tap("Night crew").Settle().WaitToSee("one");
+        game.Tap("Crewline").Settle().Screenshot("chat-landing");
+        Assert.Equal((Space.Margin, Space.Margin), Sight.Sides("Open channels"));
+        game.Tap("Open channels").Tap("Night crew").Settle().WaitToSee("one");
 
         game.Relaunch().Tap("Crewline").Tap("Open channels").Tap("Night crew").Settle().WaitToSee("three").Wait(5);
         Assert.Equal(["one", "two", "three"], game.Rova.GetApp<ChatAppBase>()!.Chats[0].Events.Select(item => item.Text));

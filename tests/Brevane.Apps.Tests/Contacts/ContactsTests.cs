@@ -45,7 +45,7 @@ public class ContactsTests
     public void RecentCallsAreListedNewestFirstAndSurviveRelaunchesOnce()
     {
         using var game = TestGame.InEpisode(CallStory.Create().Caller("Ada", cells: ("length", "125"))).TapTheRingClue();
-        game.Tap("Decline").Settle().Relaunch().Relaunch().Tap("Phone").WaitToSee("2 mins,\n5 secs").WaitToSee("Yesterday");
+        game.Tap("Decline").Settle().Relaunch().Relaunch().Tap("Phone").WaitToSee("2 mins, 5 secs").WaitToSee("Yesterday");
 
         var calls = game.Rova.GetApp<ContactsApp>()!.RecentCalls;
         Assert.Equal(["Ada", "Wick"], calls.Select(entry => entry.Contact?.Name));
@@ -59,26 +59,38 @@ public class ContactsTests
     }
 
     [Fact]
-    public void RecentCallsAreHeadedByTheirDayInRowsOfOneHeightAndAMissedCallReadsAsMissed()
+    public void RecentCallsAreHeadedByTheirDateInRowsOfOneLineEachAndAMissedCallReadsAsMissed()
     {
-        var story = CallStory.Create().File("ROVA_RU_RecentCalls.json", """
+        const string Long = "Timonerie du Kittiwake";
+        var story = CallStory.Create().Contact(CallStory.Rova, Long).File("ROVA_RU_RecentCalls.json", $$"""
             { "RecentCalls": [
                 { "ContactID": "Wick", "DateAndTime": "01/11/19 03:30", "isIncomingCall": true },
-                { "ContactID": "Wick", "DateAndTime": "01/11/19 02:00", "lengthOfCallInSeconds": 95 },
-                { "ContactID": "Wick", "DateAndTime": "30/10/19 12:00", "isIncomingCall": true, "lengthOfCallInSeconds": 48 }] }
+                { "ContactID": "{{Long}}", "DateAndTime": "01/11/19 02:00", "lengthOfCallInSeconds": 95 },
+                { "ContactID": "Wick", "DateAndTime": "31/10/19 12:00", "isIncomingCall": true, "lengthOfCallInSeconds": 48 },
+                { "ContactID": "Wick", "DateAndTime": "30/10/19 12:00", "lengthOfCallInSeconds": 5 }] }
             """);
         using var game = TestGame.InEpisode(story);
-        game.Tap("Phone").WaitToSee("1 mins,\n35 secs").Settle().Screenshot("recents");
+        game.Tap("Phone").WaitToSee("1 mins, 35 secs").Settle().Screenshot("recents").Resize(1800, 1000).Wait(0.5).Screenshot("recents-wide");
 
-        Assert.Equal((1, 1, 0), (Sight.Showing("TODAY").Count, Sight.Showing("2 DAYS AGO").Count, Sight.Showing("YESTERDAY").Count));
+        // A row before today says how long ago it was, so its heading gives the date rather than saying it again.
+        Assert.Equal(
+            ["TODAY", "THURSDAY 31 OCTOBER", "WEDNESDAY 30 OCTOBER"],
+            Sight.Captions().Where(text => text is "TODAY" || text.EndsWith("OCTOBER", StringComparison.Ordinal)));
+        Assert.True(game.Sees("Yesterday") && game.Sees("2 days ago"));
+        Assert.False(game.Sees("YESTERDAY") || game.Sees("2 DAYS AGO"));
+
         var rows = SceneHost.FindAll<RecentCallsListItem>().Where(row => row.IsActive).OrderBy(row => row.Index).ToList();
         Label LabelOf(RecentCallsListItem row, string text) => row.Node.GetAllInChildren<Label>().Single(label => label.Text == text);
         Assert.Equal(
-            [Palette.Alert, Palette.Of(rows[1].Node).Text, Palette.Of(rows[2].Node).Text], rows.Select(row => LabelOf(row, "Wick").Colour));
-        Assert.Equal(Palette.Alert, LabelOf(rows[0], "-").Colour);
+            [Palette.Alert, Palette.Of(rows[1].Node).Text, Palette.Of(rows[2].Node).Text],
+            rows.Take(3).Select(row => LabelOf(row, row.Index == 1 ? Long : "Wick").Colour));
+        // The name says that the call was missed; the dash for its length is as quiet as any other length.
+        Assert.Equal(Palette.Of(rows[0].Node).Muted, LabelOf(rows[0], "-").Colour);
 
-        // The length's two lines fit the row beside the date, so every row has the same height under its heading.
-        var heights = rows.Select(row => LabelOf(row, "Wick").Node.Parent!.Parent!.Size.Y).Distinct();
+        // The name has the width of the row, and the time and the length share its two lines, so every row has one height.
+        Assert.False(LabelOf(rows[1], Long).IsTruncated);
+        Assert.All(rows.SelectMany(row => row.Node.GetAllInChildren<Label>()), label => Assert.Equal(1, label.LineCount));
+        var heights = rows.Select(row => LabelOf(row, row.Index == 1 ? Long : "Wick").Node.Parent!.Parent!.Parent!.Size.Y).Distinct();
         Assert.Single(heights);
     }
 

@@ -23,6 +23,20 @@ public sealed class FanAppTests : IDisposable
     }
 
     [Fact]
+    public void AGlowingPostKeepsItsMarkWithinTheScreensMargins()
+    {
+        _game.Settle().Screenshot("fans-glowing").Resize(1800, 1000).Wait(0.5).Screenshot("fans-glowing-wide");
+        var marks = _game.CurrentScreen!.Node.GetAllInChildren<Image>()
+            .Where(image => image.Node.IsActiveInTree && AncestorNamed(image.Node, "Clue"))
+            .Select(image => image.Node.WorldRect).ToList();
+        Assert.NotEmpty(marks);
+        Assert.All(marks, mark => Assert.InRange(mark.XMin - Stage.Column.XMin, Space.Margin, Stage.Column.Width));
+        Assert.All(marks, mark => Assert.InRange(Stage.Column.XMax - mark.XMax, Space.Margin, Stage.Column.Width));
+
+        static bool AncestorNamed(Node? node, string name) => node is not null && (node.Name == name || AncestorNamed(node.Parent, name));
+    }
+
+    [Fact]
     public void APostOpensTheSettingsWhoseCitiesEachUnlockTheirOwnClue()
     {
         _game.TapAt(new Vector2(620, 60)).Wait(1);

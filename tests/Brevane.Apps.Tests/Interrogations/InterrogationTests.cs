@@ -39,6 +39,7 @@ public class InterrogationTests
         Assert.DoesNotContain(AppEventType.InterrogationStarted, events);
 
         game.Tap("Callum").WaitToSee("Where were you?").Wait(3).Screenshot("interview-live");
+        Assert.True(game.Sees("Pryce") && !game.Sees("CONTACT_PRYCE"), "The suspect, whose row has no name, is named from the id");
         Assert.Equal("idle_video", Playing);
         Say(game, "Where were you?").WaitUntil(() => Playing == "reply_video", 2).WaitUntil(() => Playing == "idle_video", 4);
         Assert.False(game.Sees("You were on the pier") || CloseGlows);

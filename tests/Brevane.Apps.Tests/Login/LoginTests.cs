@@ -40,6 +40,7 @@ public class LoginTests
             .App(StoryFixture.Rova, "APP_LOGIN", "LoginApp", "LoginAppScreen", ("header_configs", "HEADER_HOME")));
         game.Open().Say("Sign in").Tap("First name").Type("SAM").Tap("Submit").Wait(5).Screenshot("login");
         Assert.IsType<LoginAppScreen>(game.CurrentScreen);
+        Assert.Equal((Space.Margin, Space.Margin), Sight.Sides("Submit"));
 
         game.Tap("Last name").Type("lee").Tap("Submit").Wait(1.5).Screenshot("login-loading").Wait(2.3);
         Assert.IsType<LoginAppScreen>(game.CurrentScreen);

@@ -8,7 +8,7 @@ public class MapTests
         { "dayMapSprite": "day", "nightMapSprite": "night",
           "liveMapData": { "id": "Live", "EndTime": 24, "PlaybackSpeed": 0,
             "paths": [{ "contactId": "NORA", "path": { "keys": [{ "time": 0, "x": 0.5, "y": 0.5 }] } }],
-            "liveLocationList": [{ "contactId": "TOBY", "clueId": "CLUE_OFF" }] },
+            "liveLocationList": [{ "contactId": "TOBY", "clueId": "CLUE_OFF" }, { "contactId": "CONTACT_HARBOUR_MASTER", "locationActive": true }] },
           "paths": [{ "id": " Trace ", "clueId": "CLUE_READY", "StartTime": 16, "EndTime": 26, "PlaybackSpeed": 1,
             "paths": [{ "contactId": "TOBY",
               "path": { "keys": [{ "time": 26, "x": 0.7, "y": 0.6 }, { "time": 16, "x": 0.3, "y": 0.6 }] },
@@ -35,7 +35,7 @@ public class MapTests
         using var game = Start();
         var events = new List<AppEventType>();
         App(game).sigAppEvent += appEvent => events.Add(appEvent.eventType);
-        Recover(game);
+        Recover(game).Settle().Screenshot("map-replay");
         Assert.Equal(("day", false), (Picture(game), Pin(game).IsGlowing));
 
         game.WaitUntil(() => App(game).Time >= 21);
@@ -49,6 +49,15 @@ public class MapTests
         Assert.Single(events, AppEventType.MapRecordingCompleted);
         game.Tap("Play").WaitToSee("16:30", 1).Tap("Live");
         Assert.Equal("day", Picture(game));
+    }
+
+    [Fact]
+    public void TheLiveListNamesAContactThatThePhoneDoesNotKnowInWords()
+    {
+        using var game = Start();
+        game.Tap("Map").WaitToSee("Toby", 2).Settle().Screenshot("map-live-list");
+
+        Assert.True(game.Sees("Harbour Master") && !game.Sees("CONTACT_HARBOUR_MASTER"));
     }
 
     [Fact]

@@ -121,6 +121,25 @@ public sealed class BundleTests : IDisposable
     }
 
     [Fact]
+    public void AFolderReadAheadGivesTheSamePicturesToTheLoadOfAllAndReportsADamagedOneThere()
+    {
+        var bundle = BundleOf(
+            ("Sprites/pier.svg", Picture), ("Sprites/deep/buoy.svg", Picture), ("Sprites/x.svg", "this is something else entirely"),
+            ("Sprites/notes.txt", "not a picture"), ("Other/gull.svg", Picture));
+
+        bundle.PrepareAllAssets<Sprite>("Sprites/");
+        Assert.True(SpinWait.SpinUntil(
+            () => bundle.Prepare<Sprite>("pier") is not null && bundle.Prepare<Sprite>("buoy") is not null, TimeSpan.FromSeconds(30)));
+        var pier = bundle.Prepare<Sprite>("pier");
+        Assert.Empty(_problems);
+
+        var all = bundle.LoadAllAssets<Sprite>("Sprites/");
+        Assert.Equal(["buoy", "pier"], all.Select(sprite => sprite.Name).Order());
+        Assert.Contains(pier, all);
+        Assert.Contains("x.svg", Assert.Single(_problems));
+    }
+
+    [Fact]
     public void ADamagedPictureReadAheadButNeverLoadedLeavesNoUnobservedFailure()
     {
         var unobserved = new List<string>();

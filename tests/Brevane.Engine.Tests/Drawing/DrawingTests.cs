@@ -97,6 +97,25 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(expected, string.Concat(seen.Select(pixel => pixel == image.Colour ? 'W' : pixel == Blue ? 'B' : '.')));
     }
 
+    [Theory]
+    [InlineData(0, "WW")]
+    [InlineData(0.5f, "WB")]
+    [InlineData(1, "BB")]
+    public void ACoverIsCroppedAboutItsFocus(float fromTop, string expected)
+    {
+        var sprite = Sprite.FromSvg("Stacked", """
+            <svg xmlns="http://www.w3.org/2000/svg" width="100" height="100">
+              <rect width="100" height="50" fill="#fff"/><rect y="50" width="100" height="50" fill="#00f"/>
+            </svg>
+            """);
+        var image = new Image { Sprite = sprite, Fit = ImageFit.Cover, Focus = new(0.5f, fromTop) };
+        _player.Show(image.At(Alignment.BottomLeft).Sized(200, 100));
+
+        var seen = Pixels((100, 80), (100, 20));
+
+        Assert.Equal(expected, string.Concat(seen.Select(pixel => pixel == Colour.White ? 'W' : pixel == Blue ? 'B' : '.')));
+    }
+
     [Fact]
     public void AShapeHasItsCornersGradientShadowAndBorder()
     {

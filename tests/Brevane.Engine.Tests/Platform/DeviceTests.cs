@@ -58,21 +58,66 @@ public sealed class DeviceTests : IDisposable
         File.WriteAllText(PreferencesPath, "{ \"half");
         Preferences.SetInt("fresh", 1);
 
-        Assert.Equal("{ \"half", File.ReadAllText(PreferencesPath + ".damaged"));
+        Assert.Equal("{ \"half", File.ReadAllText(PreferencesPath + ".1.damaged"));
         Assert.Single(_problems);
     }
 
     [Fact]
     public void PreferencesFarTooLargeAreSetAsideUnread()
     {
-        using (var file = File.Create(PreferencesPath))
-            file.SetLength(1L << 30);
+        OddFiles.Make(PreferencesPath, "far too large");
         Preferences.SetInt("fresh", 1);
 
-        Assert.Equal(1L << 30, new FileInfo(PreferencesPath + ".damaged").Length);
-        Assert.Contains("too large", Assert.Single(_problems), StringComparison.Ordinal);
+        Assert.Equal(1L << 30, new FileInfo(PreferencesPath + ".1.damaged").Length);
+        Assert.Contains("far more than it ever should", Assert.Single(_problems), StringComparison.Ordinal);
         _device.Restart();
         Assert.Equal(1, Preferences.GetInt("fresh"));
+    }
+
+    [Theory]
+    [InlineData("a pipe")]
+    [InlineData("a folder")]
+    public void PreferencesThatAreNoFileAreSetAsideWithoutWaitingOnThem(string kind)
+    {
+        OddFiles.Make(PreferencesPath, kind);
+
+        Preferences.SetInt("fresh", 1);
+
+        Assert.True(DataFile.IsOddEntry(PreferencesPath + ".1.damaged"));
+        _device.Restart();
+        Assert.Equal(1, Preferences.GetInt("fresh"));
+    }
+
+    [Fact]
+    public void EachLossOfThePreferencesKeepsACopyOfItsOwnAndTheOldestGoFirst()
+    {
+        File.WriteAllText(PreferencesPath + ".damaged", "kept before losses were numbered");
+        Directory.CreateDirectory(PreferencesPath + ".1.damaged");
+        for (var loss = 1; loss <= DamagedCopies.Limit + 1; loss++)
+        {
+            File.WriteAllText(PreferencesPath, $"loss {loss} {{");
+            _device.Restart();
+            Preferences.SetInt("fresh", loss);
+        }
+
+        // The folder that took the first number is passed over, and, not being the game's, never dropped.
+        var kept = Directory.GetFileSystemEntries(_device.DataFolder, "preferences.json*.damaged").Order().Select(Path.GetFileName);
+        Assert.Equal([.. new[] { 1, 3, 4, 5, 6, 7 }.Select(loss => $"preferences.json.{loss}.damaged")], kept);
+        Assert.Equal("loss 6 {", File.ReadAllText(PreferencesPath + ".7.damaged"));
+        Assert.Contains(_problems, problem => problem.EndsWith($"is kept as {PreferencesPath}.7.damaged.", StringComparison.Ordinal));
+    }
+
+    [Theory]
+    [InlineData("far too large")]
+    [InlineData("a pipe")]
+    [InlineData("a folder")]
+    public void PlayersSettingsThatAreNoFitFileAreLeftOut(string kind)
+    {
+        _device.WriteContent(SettingsFile.FileName, """{ "a": "shipped" }""");
+        OddFiles.Make(Path.Combine(_device.DataFolder, SettingsFile.FileName), kind);
+
+        Assert.Equal("shipped", Device.Current.Settings.Get("a"));
+        Assert.Contains(SettingsFile.FileName, Assert.Single(_problems), StringComparison.Ordinal);
     }
 
     [Fact]

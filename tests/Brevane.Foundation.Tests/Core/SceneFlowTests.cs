@@ -187,8 +187,10 @@ public sealed class SceneFlowTests : CoreTest
 
         public void SendUserProperty(string property, object value) => Calls.Add(property);
 
+        public bool IsReady => true;
+
         public void ClearBoxPool() => Calls.Add("clear boxes");
 
-        public void ShowLoadFailure(string title, string message) => Calls.Add(message);
+        public void ShowLoadFailure(string title, string message, Action? closed = null) => Calls.Add(message);
     }
 }

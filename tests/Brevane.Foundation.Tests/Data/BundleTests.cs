@@ -78,7 +78,7 @@ public sealed class BundleTests : IDisposable
 
         Assert.IsType<KeyNotFoundException>(load.Exception?.InnerException);
         Assert.False(Bundles.IsBundleLoaded(name));
-        _rig.AssertLogged($"Table 'BundlesIncludedInBinary', row 3 is skipped: The bundle name '{name}'");
+        _rig.AssertLogged($"Table 'resources/BundlesIncludedInBinary.csv', row 3 is skipped: The bundle name '{name}'");
         Assert.Equal(BundleState.None, Bundles.GetBundleState("one"));
     }
 

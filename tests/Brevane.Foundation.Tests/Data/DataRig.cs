@@ -126,12 +126,28 @@ internal sealed class DataRig : Player
 
     internal sealed class RecordingBoxes : ISystem, ISceneFlowBoxes
     {
+        private readonly List<Action?> _open = [];
+
         public List<string> Titles { get; } = [];
+
+        public bool IsReady => true;
 
         public void ClearBoxPool()
         {
         }
 
-        public void ShowLoadFailure(string title, string message) => Titles.Add(title);
+        public void ShowLoadFailure(string title, string message, Action? closed = null)
+        {
+            Titles.Add(title);
+            _open.Add(closed);
+        }
+
+        /// <summary>Answers every box shown so far, as the player's OK.</summary>
+        public void CloseAll()
+        {
+            foreach (var closed in _open)
+                closed?.Invoke();
+            _open.Clear();
+        }
     }
 }

@@ -8,6 +8,7 @@ public sealed class LocalisationTests : IDisposable
         .With("resources/Design/Strings.csv", "id,en-GB,fr\nYES,Yes,Oui\n\nLINES,a<nl>b<br>c,\nSHORT\n"
             + "TAG,Hi#LocKey: HI\nBAD,{0,\n")
         .With("resources/Localisation/Localisation_fr.csv", "Key,Text\nHI,<font=x><q>Salut<q></font>\nBLANK, \n")
+        .With("resources/Localisation/Localisation_en.csv", "Key,Text\nBYE,Goodbye<nl>now\n")
         .With("bundles/one/Localisation_fr.csv", "Key,Text\nHI,Autre\nFERRY,Bac\n")
         .Launch();
 
@@ -26,11 +27,28 @@ public sealed class LocalisationTests : IDisposable
     [InlineData("fr", "<q>a<font=b>c</font>", "\"ac")]
     [InlineData("fr", "a</font>", "a</font>")]
     [InlineData("de", "Hello#LocKey: HI", "Hello")]
+    [InlineData("en", "Bye#LocKey: BYE", "Goodbye\nnow")]
+    [InlineData("de", "Bye#LocKey: BYE", "Goodbye\nnow")]
     public void TaggedTextsAreTranslatedOrShownWithoutTheirTag(string language, string text, string expected)
     {
         Texts.SetUpLanguageUsingCode(language, "");
 
         Assert.Equal(expected, LocalizeTagged(text));
+    }
+
+    // English reads its own table as any other language does; a key that the table leaves out keeps the caller's text.
+    [Theory]
+    [InlineData("en", "BYE", "Goodbye\nnow")]
+    [InlineData("en", "HI", null)]
+    [InlineData("fr", "BYE", null)]
+    [InlineData("fr", "HI", "\"Salut\"")]
+    public void AFixedLabelReadsTheTableOfItsLanguageEnglishIncluded(string language, string key, string? expected)
+    {
+        Texts.SetUpLanguageUsingCode(language, "");
+
+        Assert.Equal(expected is not null, TryLocalizeKey(key, out var text));
+        Assert.Equal(expected ?? "Own text", LocalizeKey(key, "Own text"));
+        Assert.Equal(expected ?? "", text);
     }
 
     [Fact]
@@ -41,7 +59,7 @@ public sealed class LocalisationTests : IDisposable
         string[] ids = ["YES", "LINES", "TAG", "SHORT"];
         Assert.Equal(["Oui", "a\nb\nc", "\"Salut\"", "SHORT"], ids.Select(id => Localize(id)));
         Assert.Equal("{0", LocalizeFormat("BAD", 1));
-        _rig.AssertLogged("Table 'Strings', row 5", "Missing localization id=SHORT", "id=BAD is not a valid format");
+        _rig.AssertLogged("Table 'resources/Design/Strings.csv', row 5", "Missing localization id=SHORT", "id=BAD is not a valid format");
     }
 
     [Fact]
@@ -90,6 +108,19 @@ public sealed class LocalisationTests : IDisposable
         Texts.SetLanguage("English");
         Texts.SetUpLanguageUsingCode("fr", "FR");
         Assert.Equal(("Yes", 2), (Localize("YES"), signals));
+    }
+
+    [Fact]
+    public void TheTwoFrenchTablesAreToldApartByTheirFiles()
+    {
+        _rig.With("resources/Localisation/Localisation_fr.csv", "Key,Text\nHI,Salut\nCU")
+            .With("bundles/one/Localisation_fr.csv", "Key,Text\nFERRY,Bac\nCU").Launch();
+        Texts.SetUpLanguageUsingCode("fr", "");
+        _rig.Play("one");
+
+        Texts.LoadEpisodeLocalisation("one", ResourceManager.ResourceLocation.EpisodeBundle);
+
+        _rig.AssertLogged("Table 'resources/Localisation/Localisation_fr.csv', row 3 is cut short", "Table 'one/Localisation_fr.csv', row 3 is cut short");
     }
 
     [Fact]

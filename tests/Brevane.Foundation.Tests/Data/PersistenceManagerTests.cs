@@ -37,15 +37,25 @@ public sealed class PersistenceManagerTests : IDisposable
     }
 
     [Fact]
-    public void ASaveFromALaterVersionIsAnnouncedAndNotRestored()
+    public void ASaveFromALaterVersionIsNotRestoredAndIsKeptAndAnnouncedOnTheFirstScreen()
     {
-        File.WriteAllText(_rig.SavePath, """{"_keys":["SAVE_VERSION"],"_values":["13"]}∰{"_keys":[],"_values":[]}""");
+        const string newer = """{"_keys":["SAVE_VERSION"],"_values":["13"]}∰{"_keys":[],"_values":[]}""";
+        File.WriteAllText(_rig.SavePath, newer);
         Listen();
 
         Saves.RestoreState();
-
         Assert.Equal(["first time"], _calls);
-        Assert.Equal(["Out of Date Save"], _rig.Boxes.Titles);
+        Assert.Empty(_rig.Boxes.Titles);
+        _rig.AssertLogged("written by a newer version of the game (13; this one reads up to 12)", $"kept as {_rig.SavePath}.1.damaged");
+        Assert.DoesNotContain(_rig.Complaints, entry => entry.Message.Contains("ResetGame", StringComparison.Ordinal));
+
+        _rig.Launch().GoTo(SceneLoadingManager.Scene.SeasonSelect);
+        _rig.Wait(1.5f);
+        Assert.Equal(["Saved progress not recognised"], _rig.Boxes.Titles);
+        Saves.SaveState();
+        Saves.SaveState();
+        Assert.Equal(newer, File.ReadAllText(_rig.SavePath + ".1.damaged"));
+        Assert.False(File.Exists(_rig.SavePath + ".2.damaged"));
     }
 
     [Fact]

@@ -77,15 +77,58 @@ public sealed class SaveRecoveryTests : IDisposable
         _rig.Launch();
         Assert.Empty(_rig.Boxes.Titles);
         _rig.GoTo(SceneLoadingManager.Scene.SeasonSelect);
-        _rig.Wait(0.2f);
-        Assert.Equal(["Saved Progress Lost"], _rig.Boxes.Titles);
-        _rig.AssertLogged("both are kept as .damaged");
-        Assert.Equal(damaged, (new FileInfo(_rig.SavePath + ".damaged").Length, backup is null ? null : File.ReadAllText(Backup + ".damaged")));
+        _rig.Wait(1.5f);
+        Assert.Equal(["Saved progress lost"], _rig.Boxes.Titles);
+        _rig.AssertLogged($"{_rig.SavePath} is kept as {_rig.SavePath}.1.damaged");
+        Assert.Equal(damaged, (new FileInfo(_rig.SavePath + ".1.damaged").Length, backup is null ? null : File.ReadAllText(Backup + ".1.damaged")));
 
+        _rig.Boxes.CloseAll();
         _rig.Seasons.SetActiveEpisode("one");
         _rig.SaveProgress(5);
         Assert.Equal(5, _rig.Launch().Progress);
+        _rig.GoTo(SceneLoadingManager.Scene.SeasonSelect);
+        _rig.Wait(1.5f);
         Assert.Empty(_rig.Boxes.Titles);
+    }
+
+    [Fact]
+    public void TheNewsOfLostProgressWaitsOnDiskUntilThePlayerHasClosedIt()
+    {
+        File.WriteAllText(_rig.SavePath, "junk");
+        File.WriteAllText(Backup, "junk");
+
+        // Stopped during the boot, before any screen could say it, and then again with the box still open.
+        _rig.Launch();
+        _rig.Launch().GoTo(SceneLoadingManager.Scene.SeasonSelect);
+        _rig.Wait(1.5f);
+        Assert.Equal(["Saved progress lost"], _rig.Boxes.Titles);
+        _rig.Launch().GoTo(SceneLoadingManager.Scene.SeasonSelect);
+        _rig.Wait(1.5f);
+        Assert.Equal(["Saved progress lost"], _rig.Boxes.Titles);
+
+        _rig.Boxes.CloseAll();
+        _rig.Launch().GoTo(SceneLoadingManager.Scene.SeasonSelect);
+        _rig.Wait(1.5f);
+        Assert.Empty(_rig.Boxes.Titles);
+    }
+
+    [Fact]
+    public void ASecondLossKeepsTheCopiesOfTheFirst()
+    {
+        Directory.CreateDirectory(_rig.SavePath + ".1.damaged");
+        foreach (var loss in new[] { "first", "second" })
+        {
+            File.WriteAllText(_rig.SavePath, $"{loss} save");
+            File.WriteAllText(Backup, $"{loss} backup");
+            _rig.Launch().SaveProgress(1);
+        }
+
+        // The first number is taken by a folder, so the losses take the next two.
+        Assert.Equal(
+            ["first save", "first backup", "second save", "second backup"],
+            new[] { 2, 3 }.SelectMany(loss => new[] { _rig.SavePath, Backup }.Select(file => File.ReadAllText(DamagedCopies.NameFor(file, loss)))));
+        _rig.AssertLogged($"{Backup} is kept as {Backup}.3.damaged");
+        Assert.Equal(1, _rig.Launch().Progress);
     }
 
     [Theory]
@@ -106,12 +149,76 @@ public sealed class SaveRecoveryTests : IDisposable
     public void AFailedWriteLeavesBothFilesAndTellsTheCloudNothing()
     {
         var before = (File.ReadAllText(_rig.SavePath), File.ReadAllText(Backup), _rig.Cloud.Received.Count);
-        Directory.CreateDirectory(_rig.SavePath + ".temp");
+        _rig.Machine.DiskIsFull = true;
 
         _rig.SaveProgress(3);
 
         Assert.Equal(before, (File.ReadAllText(_rig.SavePath), File.ReadAllText(Backup), _rig.Cloud.Received.Count));
-        _rig.AssertLogged("PersisedState:WriteToFile FAILED");
+        Assert.False(DataFile.IsTaken(_rig.SavePath + ".temp"));
+        _rig.AssertLogged("PersisedState:WriteToFile FAILED", "No space left on device");
+    }
+
+    [Fact]
+    public void ThePlayerIsToldOnceThatSavesFailAndOnceThatTheyWorkAgain()
+    {
+        _rig.GoTo(SceneLoadingManager.Scene.SeasonSelect);
+        _rig.Machine.DiskIsFull = true;
+        _rig.SaveProgress(3);
+        _rig.SaveProgress(4);
+        _rig.Wait(1.5f);
+        Assert.Equal(["Progress not saved"], _rig.Boxes.Titles);
+
+        _rig.Machine.DiskIsFull = false;
+        _rig.SaveProgress(5);
+        _rig.SaveProgress(6);
+        _rig.Wait(1.5f);
+        Assert.Equal(["Progress not saved", "Progress saved"], _rig.Boxes.Titles);
+        Assert.Equal(6, _rig.Launch().Progress);
+    }
+
+    [Fact]
+    public void AFailureMendedBeforeThePlayerCouldReadOfItIsNotMentioned()
+    {
+        _rig.Machine.DiskIsFull = true;
+        _rig.SaveProgress(3);
+        _rig.Machine.DiskIsFull = false;
+        _rig.SaveProgress(4);
+
+        _rig.GoTo(SceneLoadingManager.Scene.SeasonSelect);
+        _rig.Wait(1.5f);
+        Assert.Empty(_rig.Boxes.Titles);
+    }
+
+    [Theory]
+    [InlineData("last_state.txt")]
+    [InlineData("last_state.txt.backup")]
+    [InlineData("last_state.txt.temp")]
+    public void SomethingOtherThanAFileUnderASaveNameIsMovedAsideAndTheSaveGoesOn(string name)
+    {
+        var odd = Path.Combine(_rig.Machine.DataFolder, name);
+        if (File.Exists(odd))
+            File.Delete(odd);
+        Directory.CreateDirectory(Path.Combine(odd, "inside"));
+
+        _rig.Launch().SaveProgress(3);
+        _rig.SaveProgress(4);
+
+        Assert.Equal(4, _rig.Launch().Progress);
+        Assert.True(Directory.Exists(Path.Combine(odd + ".1.damaged", "inside")));
+        Assert.Empty(_rig.Boxes.Titles);
+    }
+
+    [UnixFact]
+    public void ASaveThatIsAPipeIsDamageAndIsNeverWaitedOn()
+    {
+        File.Delete(_rig.SavePath);
+        OddFiles.Make(_rig.SavePath, "a pipe");
+
+        Assert.Equal(1, _rig.Launch().Progress);
+        _rig.AssertLogged("not a regular file", "restoring its backup");
+        _rig.SaveProgress(2);
+        Assert.True(DataFile.IsOddEntry(_rig.SavePath + ".1.damaged"));
+        Assert.Equal(2, _rig.Launch().Progress);
     }
 
     [Fact]

@@ -39,7 +39,7 @@ public sealed class StatsTests : IDisposable
     public void ARowWithAnUnknownTypeIsReportedAndSkipped()
     {
         Assert.False(StatsManager.UpdateStat("ODD", 1));
-        Assert.Contains("Table 'Stats', row 5", Assert.Single(_rig.Complaints).Message, StringComparison.Ordinal);
+        Assert.Contains("Table 'resources/Design/Stats.csv', row 5", Assert.Single(_rig.Complaints).Message, StringComparison.Ordinal);
     }
 
     [Fact]

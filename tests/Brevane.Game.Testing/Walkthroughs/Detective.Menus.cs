@@ -65,7 +65,7 @@ public sealed partial class Detective
         Open("Episodes", "Yes");
     }
 
-    private bool IsLeaveQuestionUp => IsBoxOpen && game.Sees(Translate("Return to the Episode Select Screen?"));
+    private bool IsLeaveQuestionUp => IsBoxOpen && game.Sees(LocalizationManager.LocalizeKey("RETURNTOEPISODESELECT", "Return to the Episode Select Screen?"));
 
     private void PressOnTowards(Walkthrough episode, bool isLost)
     {
@@ -74,7 +74,7 @@ public sealed partial class Detective
             Phrasebook.Translate("Not now"), Phrasebook.Translate("Skip"),
             Numbered("SEASONITEM_CONTINUEEPISODE", "CONTINUE EPISODE {0}"),
             Numbered("SEASONITEM_PLAYEPISODE", "PLAY EPISODE {0}"),
-            Numbered("EPISODELISTVIEW_CONTINUE", "CONTINUE {0}"), Numbered("EPISODELISTVIEW_PLAYEP", "PLAY EP {0}"),
+            Numbered("EPISODELISTVIEW_CONTINUE", "CONTINUE EP {0}"), Numbered("EPISODELISTVIEW_PLAYEP", "PLAY EP {0}"),
         ];
         var episodes = LocalizationManager.LocalizeKey("SEASONITEM_EPISODES", "EPISODES");
         if (Array.Find(buttons, button => CanReach(button)) is { } text)

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.IO.Compression;
 using Brevane.Game.SeasonSelect;
 using Brevane.Game.Tests.SeasonSelect;
@@ -8,7 +9,7 @@ namespace Brevane.Game.Tests.Cloud;
 public sealed class CloudSaveTests : ServiceGameTest
 {
     private const string ConflictTitle = "Choose a save";
-    private const string ErrorTitle = "Error Using Cloud Save";
+    private const string ErrorTitle = "Cloud save error";
 
     [Fact]
     public void ProgressCarriesOverBetweenTwoDataFolders()
@@ -39,7 +40,7 @@ public sealed class CloudSaveTests : ServiceGameTest
     {
         using var game = Playing().Relaunch().WaitForSeasonSelect();
         Service.Fail("writeBlob", -7, times: 4);
-        game.Run(SceneHost.Find<TeskaroAppView>()!.OnAskResetProgress).Tap("YES, PLEASE RESET");
+        game.Run(SceneHost.Find<TeskaroAppView>()!.OnAskResetProgress).Tap("Yes, reset");
 
         game.Relaunch().WaitForSeasonSelect().WaitToSee("PLAY EPISODE 1").Frames(3);
         Assert.DoesNotContain("CLUE_KEY", CloudClues);
@@ -117,15 +118,22 @@ public sealed class CloudSaveTests : ServiceGameTest
     }
 
     [Theory]
-    [InlineData("getBlobs", -7, "Retry", true)]
-    [InlineData("readBlob", -6, "Retry", true)]
-    [InlineData("readBlob", -1003, "Disable Cloud Save", false)]
-    public void AnErrorInTheBootMustBeAnsweredAndThenTheBootGoesOn(string method, int code, string answer, bool uploads)
+    [InlineData("en", "getBlobs", -7, "The cloud save is not answering. Turn it off for this session?", "Retry", true)]
+    [InlineData("en", "readBlob", -6, "The cloud save could not be loaded. Turn it off for this session?", "Retry", true)]
+    [InlineData("en", "readBlob", -1003, "The cloud save could not be loaded. Turn it off for this session?", "Turn off", false)]
+    [InlineData("fr", "getBlobs", -7, "La sauvegarde en ligne ne répond pas. La désactiver pour cette session\u00A0?", "Réessayer", true)]
+    public void AnErrorInTheBootMustBeAnsweredAndThenTheBootGoesOn(
+        string language, string method, int code, string question, string answer, bool uploads)
     {
-        using var game = Playing().Relaunch().Frames(3);
+        using var game = Playing(language).Relaunch().Frames(3);
         Service.Fail(method, code);
 
-        Continue(game.WaitToSee(ErrorTitle).Back().Screenshot("cloud-error").Tap(answer));
+        // The player reads what went wrong in words; the service's code goes to the log.
+        game.WaitToSee(question).Back().Screenshot(language == "en" ? "cloud-error" : "cloud-error-" + language);
+        Assert.True(game.Sees(LocalizationManager.LocalizeKey("CLOUD_ERROR", "")));
+        Assert.DoesNotContain(Sight.Captions(), caption => caption.Contains(code.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal));
+        Assert.Contains(game.Logged, entry => entry.Message.Contains($"failed with error {code}", StringComparison.Ordinal));
+        Continue(game.Tap(answer));
         Save(game.FindClue("CLUE_DESK"));
         Assert.Equal(uploads, CloudClues.Contains("CLUE_DESK"));
     }
@@ -148,7 +156,7 @@ public sealed class CloudSaveTests : ServiceGameTest
         using var game = Playing();
         Service.Fail("writeBlob", -1003);
 
-        Save(Save(game).WaitToSee("Error -1003 with Cloud Save").Tap("Delete"));
+        Save(Save(game).WaitToSee("Delete the cloud save and turn it off for this session?").Tap("Delete"));
         Assert.False(File.Exists(BlobPath));
     }
 
@@ -157,7 +165,7 @@ public sealed class CloudSaveTests : ServiceGameTest
     {
         using var game = Playing();
         Service.Fail("writeBlob", -1003);
-        Save(Save(game).WaitToSee("Error -1003 with Cloud Save").Tap("Delete"));
+        Save(Save(game).WaitToSee("Delete the cloud save and turn it off for this session?").Tap("Delete"));
         List<int> stages = [];
 
         game.Run(SystemOf<VantorraManager>().TriggerReboot).WaitUntil(() =>

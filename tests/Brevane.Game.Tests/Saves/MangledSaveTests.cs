@@ -35,21 +35,22 @@ public sealed class MangledSaveTests
     }
 
     [Fact]
-    public void WhenNeitherTheSaveNorItsBackupReadsTheBootSaysSoOnce()
+    public void WhenNeitherTheSaveNorItsBackupReadsThePlayerIsToldOnTheFirstScreenOnce()
     {
+        // A first run takes a new player straight into the first episode, and so does the fresh start after the loss.
         using var game = TestGame.AtBoot();
-        game.WaitForSeasonSelect();
+        game.WaitForEpisode().Run(Save);
         var path = PersistenceManager.Current.PersistedStateFilename!;
         File.WriteAllText(path, "junk∰junk");
         File.WriteAllText(path + ".backup", "junk");
         game.AllowError("");
 
-        game.Relaunch(crash: true).WaitToSee("Saved Progress Lost").Screenshot("save-lost").Resize(1800, 1000).Screenshot("save-lost-wide")
-            .Resize(Stage.ReferenceWidth, Stage.ReferenceHeight).Tap("OK").WaitForSeasonSelect();
-        Assert.Equal(("junk∰junk", "junk"), (File.ReadAllText(path + ".damaged"), File.ReadAllText(path + ".backup.damaged")));
+        game.Relaunch(crash: true).WaitForEpisode().WaitToSee("Saved progress lost").Screenshot("save-lost")
+            .Resize(1800, 1000).Screenshot("save-lost-wide").Resize(Stage.ReferenceWidth, Stage.ReferenceHeight).Tap("OK");
+        Assert.Equal(("junk∰junk", "junk"), (File.ReadAllText(path + ".1.damaged"), File.ReadAllText(path + ".backup.1.damaged")));
 
-        game.Relaunch().WaitForSeasonSelect().Wait(1);
-        Assert.False(game.Sees("Saved Progress Lost"));
+        game.Relaunch().WaitForSeasonSelect().Wait(2);
+        Assert.False(game.Sees("Saved progress lost"));
     }
 
     private static void Save() => PersistenceManager.Current.SaveState(force: true);

@@ -37,7 +37,7 @@ public sealed class CarouselTests
         using var game = Returning(ThreeEpisodes());
 
         game.Tap("EPISODES").Run(SceneHost.Find<TeskaroAppView>()!.OnAskResetProgress).Back().Frames(2);
-        Assert.True(game.Sees("CONTINUE 1"));
+        Assert.True(game.Sees("CONTINUE EP 1"));
 
         game.Back().WaitToSee("CONTINUE EPISODE 1").Back().WaitToSee("Exit Brevane").Back().Frames(2);
         Assert.False(MessageBoxManager.Current.IsBoxOpen);
@@ -72,18 +72,26 @@ public sealed class CarouselTests
     }
 
     [Theory]
-    [InlineData("en", "EPISODES", "Slack Water", "Low Tide", "Episode 2:", "sea is about to give something back.")]
-    [InlineData("fr", "ÉPISODES", "L’Étale", "Marée basse", "Épisode 2\u00A0:", "la mer s’apprête à rendre quelque chose.")]
+    [InlineData("en", "PLAY EPISODE 1", "EPISODES", "Slack Water", "Low Tide", "Episode 2:", "sea is about to give something back.")]
+    [InlineData("fr", "JOUER L’ÉPISODE 1", "ÉPISODES", "L’Étale", "Marée basse", "Épisode 2\u00A0:", "la mer s’apprête à rendre quelque chose.")]
     public void TheShippedSeasonIsShownInThePlayersLanguage(
-        string language, string episodes, string season, string second, string number, string description)
+        string language, string play, string episodes, string season, string second, string number, string description)
     {
         using var game = TestGame.AtBoot(launch: new LaunchChoices(Language: language));
         game.Run(() => PersistenceManager.Current.UserExperienceStep = 1).WaitForSeasonSelect();
+        Assert.Equal((Space.Margin, Space.Margin), Sight.Sides(play));
 
-        game.WaitToSee(season).Screenshot($"season-{language}")
-            .Tap(episodes).WaitToSee(second).Screenshot($"episodes-{language}");
+        game.WaitToSee(season).Screenshot($"season-{language}").Resize(1800, 1000).Wait(1).Screenshot($"season-{language}-wide")
+            .Tap(episodes).WaitToSee(second).Screenshot($"episodes-{language}-wide");
+        Assert.False(BackOverPoster());
+        game.Resize(750, 1334).Wait(1).Screenshot($"episodes-{language}");
+        Assert.False(BackOverPoster());
         Assert.True(game.Sees(number));
         // The description ends the label, with no note after it.
         Assert.Contains(Sight.Showing(description), item => item.Graphic.Caption!.Trim().EndsWith(description, StringComparison.Ordinal));
+
+        // The way back has a bar of its own, off the season's picture.
+        static bool BackOverPoster() => SceneHost.FindByName("Back")!.WorldRect.Overlaps(SceneHost.Find<BuyOptionsScreen>()!.Node
+            .GetAllInChildren<Image>().Single(image => image.Sprite?.Name.StartsWith("poster", StringComparison.Ordinal) == true).Node.WorldRect);
     }
 }

@@ -39,7 +39,7 @@ public sealed class EpisodeStartTests
     {
         using var game = TestGame.AtBoot(ThreeEpisodes()).Finish(1).Tap("PLAY EPISODE 2").WaitForEpisode().Relaunch();
 
-        game.Tap("EPISODES").WaitToSee("REPLAY").WaitToSee("CONTINUE 2");
+        game.Tap("EPISODES").WaitToSee("REPLAY").WaitToSee("CONTINUE EP 2");
         Assert.False(game.Sees("TRAILER"));
         var locked = SceneHost.Find<BuyOptionsScreen>()!.Node.GetAllInChildren<EpisodeListViewItem>().Last()
             .Node.GetInChildren<Button>()!;
@@ -97,7 +97,7 @@ public sealed class EpisodeStartTests
             using var game = Returning(ThreeEpisodes(), new LaunchChoices(ServiceFolder: service.FullName));
             game.Run(SceneHost.Find<TeskaroAppView>()!.OnAskResetProgress).Back().Relaunch().WaitToSee("CONTINUE EPISODE 1");
 
-            game.Run(SceneHost.Find<TeskaroAppView>()!.OnAskResetProgress).Tap("YES, PLEASE RESET").Wait(1);
+            game.Run(SceneHost.Find<TeskaroAppView>()!.OnAskResetProgress).Tap("Yes, reset").Wait(1);
 
             game.Relaunch().Tap("PLAY EPISODE 1").WaitForEpisode();
             Assert.False(game.HasFound("CLUE_KEY"));

@@ -83,9 +83,15 @@ public sealed class ProfileTests : ServiceGameTest
         if (text is not null)
             File.WriteAllText(file, text);
 
-        game.Frames(6).WaitToSee("Profile unavailable").Back().Tap("Retry").WaitToSee("Profile unavailable")
+        game.Frames(6).WaitToSee("Profile unavailable");
+        // The details, paths and all, are for the log; the player reads what the failure means for them.
+        Assert.DoesNotContain(Sight.Captions(), caption => caption.Contains(Path.GetDirectoryName(folder)!, StringComparison.Ordinal)
+            || caption.Contains(game.Device.DataFolder, StringComparison.Ordinal));
+        Assert.Contains(game.Logged, entry => entry.Message.Contains("The current profile cannot be read", StringComparison.Ordinal)
+            && entry.Message.Contains("message =", StringComparison.Ordinal));
+        game.Back().Tap("Retry").WaitToSee("Profile unavailable")
             .Screenshot("profile-unavailable").Resize(1800, 1000).Screenshot("profile-unavailable-wide")
-            .Resize(Stage.ReferenceWidth, Stage.ReferenceHeight).Tap("Play Offline").WaitForEpisode().FindClue("CLUE_KEY");
+            .Resize(Stage.ReferenceWidth, Stage.ReferenceHeight).Tap("Play offline").WaitForEpisode().FindClue("CLUE_KEY");
         Save(game);
         Assert.False(SystemOf<CloudManager>().IsEnabled);
 

@@ -32,7 +32,9 @@ public abstract class ServiceGameTest : IDisposable
     /// <summary>Saves once any earlier upload is over, and waits for the answer.</summary>
     protected static TestGame Save(TestGame game) => game.Frames(3).Run(() => PersistenceManager.Current.SaveState()).Frames(3);
 
-    protected static TestGame Continue(TestGame game) => game.WaitForSeasonSelect().Tap("CONTINUE EPISODE 1").WaitForEpisode();
+    protected static TestGame Continue(TestGame game) => game.WaitForSeasonSelect()
+        .Tap(LocalizationManager.LocalizeKey("SEASONITEM_CONTINUEEPISODE", "").Replace("{0}", "1", StringComparison.Ordinal))
+        .WaitForEpisode();
 
     protected TestGame Boot(string? language = null) => TestGame.AtSplash(
         Seasons.ThreeEpisodes().Clue("CLUE_DESK").Clue("CLUE_LAPTOP"), Launch with { Language = language });

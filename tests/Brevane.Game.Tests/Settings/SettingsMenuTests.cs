@@ -51,7 +51,7 @@ public sealed class SettingsMenuTests
         game.OpenSettings().WaitToSee("Reset progress");
         Assert.All(new[] { "Language", "Feedback", "Reset everything", "Story version" }, row => Assert.False(game.Sees(row)));
         game.Tap("Credits").WaitToSee("The Brevane team").Back().WaitUntil(() => SceneHost.Find<CreditsScreen>() is null, 3);
-        game.Tap("Reset progress").WaitToSee("YES, PLEASE RESET").Wait(0.5).Back().Wait(0.5).Tap("Privacy").Back().Frames();
+        game.Tap("Reset progress").WaitToSee("Yes, reset").Wait(0.5).Back().Wait(0.5).Tap("Privacy").Back().Frames();
         Assert.False(game.Sees("Allow analytics"));
         Assert.True(game.Sees("Settings"));
 
@@ -63,7 +63,7 @@ public sealed class SettingsMenuTests
     public void ResettingProgressStartsTheSeasonAgain()
     {
         using var game = InSettings();
-        game.Tap("Reset progress").Tap("YES, PLEASE RESET").Tap("Close settings").Tap("PLAY EPISODE 1").WaitForEpisode();
+        game.Tap("Reset progress").Tap("Yes, reset").Tap("Close settings").Tap("PLAY EPISODE 1").WaitForEpisode();
         Assert.False(game.HasFound("CLUE_KEY"));
     }
 

@@ -52,6 +52,10 @@ public sealed class SharingTests
     public void TextsAreChosenByEpisodeAndSignupTextsTakeTurns()
     {
         using var game = Returning(ThreeEpisodes());
+
+        // The sharing table's own English stands only for the keys that the language's table leaves out.
+        BuiltInResources.Register("Localisation/Localisation_en", new TextAsset("Localisation_en", "Key,Text\n"));
+        LocalizationManager.Current.SetUpLanguageUsingCode("en", "GB");
         UseTable("""
             SHARECOPY_EP2,second
             SHARECOPY_EP2,ignored

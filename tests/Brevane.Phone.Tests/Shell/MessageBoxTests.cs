@@ -31,32 +31,32 @@ public sealed class MessageBoxTests : IDisposable
     public void ABoxCoversThePhoneAndAReusedOneKeepsNothingOfItsLastUse()
     {
         Boxes.ShowMessageBox(
-            "Different Language",
-            "This episode was started in English, to play it in French you will need to reset your progress.",
-            ["RESET & PLAY IN FRENCH", "CONTINUE IN ENGLISH", "CANCEL"],
+            "Different language",
+            "This episode was started in English. To play it in French, your progress must be erased.",
+            ["Reset and play in French", "Continue in English", "Cancel"],
             _answers.Add,
             "Small print",
             vertical: true);
         Assert.Throws<PlayException>(() => _game.Tap("Notes", seconds: 1));
-        _game.Screenshot("shell-box").Tap("CANCEL");
+        _game.Screenshot("shell-box").Tap("Cancel");
 
         Boxes.ShowMessageBox("Again", "", ["Fine"], vertical: true);
-        Assert.False(_game.Frames().Sees("Small print") || _game.Sees("CANCEL") || _game.Sees("This episode"));
+        Assert.False(_game.Frames().Sees("Small print") || _game.Sees("Cancel") || _game.Sees("This episode"));
         _game.Tap("Fine");
         Assert.Equal([2], _answers);
     }
 
     [Theory]
-    [InlineData("YES, PLEASE RESET", 0)]
-    [InlineData("YES", null)]
+    [InlineData("Yes, reset", 0)]
+    [InlineData("Yes", null)]
     public void AnAnswerFitsOnOneLineAndADestructiveOneReadsAsSuch(string answer, int? destructive)
     {
         Boxes.ShowMessageBox(
-            "RESET PROGRESS", "Everything goes back to the start.\n\n<b>Do you wish to continue?</b>\n\n", [answer, "NO"],
+            "Reset progress", "Everything goes back to the start.\n\n<b>Do you wish to continue?</b>\n\n", [answer, "No"],
             _answers.Add, defaultAction: 1, destructiveAction: destructive);
         _game.Frames(2).Screenshot(destructive is null ? "shell-box-plain" : "shell-box-destructive");
 
-        var seen = Sight.Showing(answer).Concat(Sight.Showing("NO")).ToList();
+        var seen = Sight.Showing(answer).Concat(Sight.Showing("No")).ToList();
         var captions = seen.Select(item => (Label)item.Graphic).ToList();
         Assert.All(captions, caption => Assert.True(caption.Node.Size.Y < 1.5f * caption.FontSize * caption.LineHeight, "wrapped"));
         Assert.Equal(destructive is null ? Palette.Dark.Accent : Palette.Alert, captions[0].Node.GetInParents<Image>()!.Colour);

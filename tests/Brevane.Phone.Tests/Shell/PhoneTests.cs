@@ -187,7 +187,7 @@ public sealed class PhoneTests
     public void LeavingAsksFirstSavesAndReleasesThePhones()
     {
         using var game = TestGame.InEpisode(ShellStory.Create().Clue("CLUE_A"));
-        const string Question = "Return to the Episode Select Screen?";
+        const string Question = "Return to the episode list?";
 
         game.FindClue("CLUE_A").Back().WaitToSee(Question).Wait(1).Screenshot("shell-leave").Back().Frames();
         Assert.False(game.Sees(Question));
@@ -206,7 +206,7 @@ public sealed class PhoneTests
         game.FindClue("CLUE_A").Run(ExitToEpisodeSelect.ShowMainScreen)
             .WaitUntil(() => game.SceneName == SceneLoadingManager.SeasonSelectSceneName);
 
-        Assert.False(game.Sees("Return to the Episode Select Screen?"));
+        Assert.False(game.Sees("Return to the episode list?"));
         Assert.True(game.Relaunch(crash: true).HasFound("CLUE_A"));
     }
 

@@ -43,6 +43,38 @@ public class ChatModelTests
     }
 
     [Fact]
+    public void ARowWithoutADateTakesTheLastDateUpToItThroughEveryChangeToTheChat()
+    {
+        var (first, second) = (new DateTime(2019, 10, 2, 11, 32, 0), new DateTime(2019, 10, 3, 8, 0, 0));
+        var chat = new Chat();
+        ChatItem Add(DateTime sent = default)
+        {
+            var item = new ChatItem(chat) { DateTime = sent };
+            chat.AddItem(item, addedFromTessel: false);
+            return item;
+        }
+
+        var undatedFirst = Add();
+        Add(first);
+        var restored = Add();
+        Add();
+        DateTime?[] LastDates() => [.. Enumerable.Range(-1, chat.Events.Count + 2).Select(chat.LastDateUpTo)];
+        Assert.Equal([null, null, first, first, first, null], LastDates());
+
+        // Dated after it was counted, as a row of the history is once it is in the chat.
+        restored.DateTime = second;
+        Assert.Equal([null, null, first, second, second, null], LastDates());
+
+        chat.InsertItem(1, new ChatItem(chat) { DateTime = second }, addedFromTessel: false);
+        Assert.Equal([null, null, second, first, second, second, null], LastDates());
+
+        chat.RemoveItemAtIndex(3);
+        undatedFirst.DateTime = first;
+        Add();
+        Assert.Equal([null, first, second, first, first, first, null], LastDates());
+    }
+
+    [Fact]
     public void HistoryRowsInheritTheirSenderAndCountTheirTimeFromTheRowBefore()
     {
         var story = Hosted()

@@ -49,7 +49,7 @@ public class ClueTests
         using var game = TestGame.InEpisode(new StoryFixture().Table("Broken", csv));
         var error = Assert.Throws<InvalidDataException>(
             () => ClueManager.Current.LoadClues([game.Rova.LoadResource<TextAsset>("Broken")]));
-        Assert.Equal("Clue table Broken, " + problem, error.Message);
+        Assert.Equal("Clue table ep1_harbour/Broken.csv, " + problem, error.Message);
     }
 
     [Theory]

@@ -36,13 +36,15 @@ public class TutorialTests
         game.Wait(1.2).Screenshot("tutorial-text").Back().Wait(0.5);
         Assert.False(MessageBoxManager.Current.IsBoxOpen);
 
-        game.Tap(Welcome).WaitToSee(OpenClues).Wait(1.2).Screenshot("tutorial-callout");
+        game.Tap(Welcome).WaitToSee(OpenClues).Wait(1.2).Screenshot("tutorial-callout").Resize(1800, 1000).Wait(0.5)
+            .Screenshot("tutorial-callout-wide").Resize(750, 1334).Wait(0.5);
         var callout = SceneHost.Find<TutorialAnnotation>()!.Node.Children.Single();
         var (icon, tip) = (IconOf("Clues"), callout.GetInChildren<UIRect>()!.Node.WorldRect);
-        Assert.Equal(icon.XMax + 5, callout.WorldRect.XMin, tolerance: 1);
-        Assert.False(callout.WorldRect.Overlaps(icon));
-        Assert.Equal(icon.XMax + 5, tip.XMin, tolerance: 1);
-        Assert.InRange(icon.Centre.Y, tip.YMin, tip.YMax);
+        // Beside the icon it would hide its neighbour, so it stands under the icon and points up at it.
+        Assert.False(callout.WorldRect.Overlaps(icon) || callout.WorldRect.Overlaps(IconOf("Evidence")));
+        Assert.Equal(icon.YMin - 5, callout.WorldRect.YMax, tolerance: 1);
+        Assert.InRange(icon.Centre.X, tip.XMin, tip.XMax);
+        Assert.Equal(callout.WorldRect.YMax, tip.YMax, tolerance: 1);
 
         game.TapAt(IconOf("Evidence").Centre).Wait(1);
         Assert.Same(game.Rova.HomeScreen, game.CurrentScreen);
@@ -200,4 +202,18 @@ public class TutorialTests
         Assert.Equal(
             new Vector2(x, y),
             new TutorialAnnotation().Place(new(300, 80), new Rect(targetX, targetY, width, 100), new(750, 1334)));
+
+    // A row of a list, with a row under it and the list's top edge over it, steps on past the row underneath; with no
+    // room left under that row it keeps the usual place. An icon with a neighbour beside it stands under itself instead.
+    [Theory]
+    [InlineData(0, 1000, 750, 0, 900, 750, 16, 375, 855)]
+    [InlineData(0, 1000, 750, 0, 900, 750, 860, 375, 955)]
+    [InlineData(50, 900, 120, 200, 900, 120, 16, 166, 855)]
+    public void TheCalloutStepsClearOfTheTargetsNeighbours(
+        float targetX, float targetY, float width, float besideX, float besideY, float besideWidth, float areaBottom, float x, float y)
+    {
+        var (target, beside) = (new Rect(targetX, targetY, width, 100), new Rect(besideX, besideY, besideWidth, 100));
+        var area = new Rect(16, areaBottom, 718, 1100 - areaBottom);
+        Assert.Equal(new Vector2(x, y), new TutorialAnnotation().PlaceClear(new(300, 80), target, area, [beside]));
+    }
 }

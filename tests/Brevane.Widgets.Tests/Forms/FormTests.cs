@@ -88,6 +88,13 @@ public sealed class FormTests : WidgetTest
         Player.Press(Middle).Move(Middle - new Vector2(165, 0)).Wait(0.5).Screenshot("widgets-wheel");
         Assert.True(wheel.Dragging);
         Assert.Equal(21.5f, reported, 0.01f);
+
+        // A number that the wheel's edge crosses has faded most of the way; the one in the middle is whole.
+        float Alpha(Label label) => label.Node.GetInParents<CanvasGroup>()!.Alpha;
+        var edge = wheel.Node.WorldRect;
+        Assert.All(Labels().Where(label => label.Node.WorldRect.XMin < edge.XMin || label.Node.WorldRect.XMax > edge.XMax),
+            label => Assert.InRange(Alpha(label), 0, 0.5f));
+        Assert.Equal(1, Alpha(Labels().MinBy(label => Math.Abs(label.Node.WorldRect.Centre.X - edge.Centre.X))!));
         Player.Release(Middle - new Vector2(165, 0));
         Assert.False(wheel.Dragging);
 

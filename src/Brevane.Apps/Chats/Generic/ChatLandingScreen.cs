@@ -4,7 +4,7 @@ namespace Brevane.Apps.Chats.Generic;
 public sealed class ChatLandingScreen : ChatScreen
 {
     public static readonly Template<ChatLandingScreen> Template = new(screen => Page(
-        Column(Space.M, padding: Space.XXL).Holding(
+        Column(Space.M, padding: (Space.Margin, Space.XXL)).Holding(
             Column(Space.M, align: Alignment.Centre).Grow().Holding(
                 Panel(Tone.Line, Corners.Round).Square(320).Holding(
                     Panel(Tone.Accent, Corners.Round).Square(224).Do(disc => disc.Shadow = Palette.Lift)

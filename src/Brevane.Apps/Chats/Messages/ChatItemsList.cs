@@ -66,16 +66,20 @@ public class ChatItemsList : ListFiller<ChatItemListItem>, ITutorialRowSource
         _heardTyping = message;
     }
 
-    /// <summary>The last item before an index that shows anything, or none.</summary>
-    public ChatItem? ShownBefore(int index)
+    /// <summary>The last item before an index that shows anything, and its index; or none, and -1.</summary>
+    public ChatItem? ShownBefore(int index, out int at)
     {
+        at = -1;
         if (_chat?.Events is not { } items || index >= items.Count)
             return null;
 
         for (var i = index - 1; i >= 0; i--)
         {
             if (items[i] is not ChatMessage { AttachmentType: var type } || !_config.UnshownAttachments.Contains(type))
+            {
+                at = i;
                 return items[i];
+            }
         }
 
         return null;

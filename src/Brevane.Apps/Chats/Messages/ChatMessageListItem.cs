@@ -66,9 +66,10 @@ public partial class ChatMessageListItem : ChatItemListItem, IChatItemRow
     {
         ChatMessage = message;
         ConnectChatMessage();
-        var previous = ChatItemsList is { } list ? list.ShownBefore(Index)
-            : message.Chat?.Events is { } items && Index > 0 && Index < items.Count ? items[Index - 1] : null;
-        SetDateTime(message, previous);
+        var at = Index - 1;
+        var previous = ChatItemsList is { } list ? list.ShownBefore(Index, out at)
+            : message.Chat?.Events is { } items && Index > 0 && Index < items.Count ? items[at] : null;
+        SetDateTime(message, previous is null ? null : LastDateUpTo(previous, at));
         SetContactPortraitVisibility(message, previous);
         _heading.SetActive(_contactNameLabel.Node.IsActive || _timeStampLabel.Node.IsActive);
         _runGap.SetActive(_heading.IsActive || previous?.From != message.From);
@@ -86,11 +87,10 @@ public partial class ChatMessageListItem : ChatItemListItem, IChatItemRow
         ChatMessage = null;
     }
 
-    // A message restored from the save has no date; one that arrived during play has the story's time then.
-    private void SetDateTime(ChatMessage message, ChatItem? previous)
+    // A message restored from the save has no date; one that arrived during play has the story's time then. Before is
+    // the last date that the chat showed up to the row above, if any.
+    private void SetDateTime(ChatMessage message, DateTime? before)
     {
-        var before = previous is null ? (DateTime?)null : LastDateUpTo(previous);
-
         // A chat that a script begins shows no dates until its history gives one.
         var sent = before is null && string.IsNullOrEmpty(message.TimeStamp) ? default : message.DateTime;
         var showsTime = sent != default && (before?.Hour, before?.Minute) != (sent.Hour, sent.Minute);
@@ -101,22 +101,11 @@ public partial class ChatMessageListItem : ChatItemListItem, IChatItemRow
         _timeStampDividerLabel.Text = showsDate ? TimeStampDisplayer.GetDateString(sent) : "";
     }
 
-    // The date of the last dated row up to this one: rows restored from the save have none, and a message after them
-    // still compares with the story's time that the chat last showed.
-    private static DateTime? LastDateUpTo(ChatItem row)
-    {
-        if (row.DateTime != default)
-            return row.DateTime;
-
-        var items = row.Chat?.Events;
-        for (var i = (items?.IndexOf(row) ?? 0) - 1; i >= 0; i--)
-        {
-            if (items![i].DateTime != default)
-                return items[i].DateTime;
-        }
-
-        return null;
-    }
+    // The date of the last dated row up to the one at that index: rows restored from the save have none, and a message
+    // after them still compares with the story's time that the chat last showed. The chat keeps count of its dates, so
+    // a row of a long chat finds it without walking back through the rows before.
+    private static DateTime? LastDateUpTo(ChatItem row, int index) =>
+        row.DateTime != default ? row.DateTime : row.Chat?.LastDateUpTo(index);
 
     /// <summary>
     /// Only the first of a run of messages from one contact says who sent it. A date or any other line between messages
@@ -127,7 +116,7 @@ public partial class ChatMessageListItem : ChatItemListItem, IChatItemRow
         var contact = GetContact(message.From);
         var followsSameContact = previous is not null && !IgnoreSelfMessage && !_timeStampDivider.IsActive
             && ChatItemsList?.IsSeparator(previous) != true && GetContact(previous.From) == contact;
-        var name = contact?.Name ?? ReadableId.Of(message.From);
+        var name = Contact.NameOf(contact, message.From);
         message.ContactPortraitIsVisible = !IsSelf && !followsSameContact;
         _contactNameLabel.Node.SetActive(message.ContactPortraitIsVisible && !string.IsNullOrEmpty(name));
         _contactPortrait.Node.SetActive(message.ContactPortraitIsVisible);

@@ -23,7 +23,8 @@ public sealed class DidAvUdizConfig : PassiveItemsListConfig
                         Markup(Font.Caption.Strong, Tone.Accent, "{loc:FANS_ONLY}"))),
                 attachment.Rounded(Space.S),
                 Column().Holding(row.BuildText(Font.Body), row.BuildCounter(Icon(Icons.Chat, 36, Tone.Muted)))),
-            Space.RadiusLarge));
+            Space.RadiusLarge - Space.XS,
+            highlightInset: Space.XS));
 }
 
 /// <summary>The row of a fan post with a picture.</summary>

@@ -23,7 +23,7 @@ public static class CSVTools
             return [];
         }
 
-        ReportDamage(asset.Name, asset.Text);
+        ReportDamage(asset.File, asset.Text);
         return ParseCSV(asset.Text, rows, asset.Name);
     }
 

@@ -3,6 +3,8 @@ namespace Brevane.Foundation.Core.Nodes;
 /// <summary>The registry of named sprites, filled on first use from the built-in "Sprites" folder.</summary>
 public sealed class SpriteManager : SingletonBehaviour<SpriteManager>
 {
+    private const string Folder = "Sprites";
+
     private static Dictionary<string, Sprite>? _sprites;
 
     static SpriteManager() => StaticState.OnReset(() => _sprites = null);
@@ -39,10 +41,15 @@ public sealed class SpriteManager : SingletonBehaviour<SpriteManager>
     public static void RemoveTexture(Texture texture) =>
         Registry().Values.Where(sprite => sprite == texture).ToList().ForEach(RemoveSprite);
 
+    // Reading the pictures would hold up the first frame, so they are read on other threads and the registry takes them
+    // when it is first asked for one.
     protected override void OnCreated()
     {
         base.OnCreated();
-        Registry();
+        if (_sprites is null)
+        {
+            BuiltInResources.PrepareAll<Sprite>(Folder);
+        }
     }
 
     protected override void OnDestroyed()
@@ -56,7 +63,7 @@ public sealed class SpriteManager : SingletonBehaviour<SpriteManager>
         if (_sprites is null)
         {
             _sprites = [];
-            Array.ForEach(BuiltInResources.LoadAll<Sprite>("Sprites"), AddSprite);
+            Array.ForEach(BuiltInResources.LoadAll<Sprite>(Folder), AddSprite);
         }
 
         return _sprites;

@@ -10,7 +10,7 @@ public static class ContentTable
     /// <summary>Hands each sound row, without remote overrides, to a reader that may reject it with a FormatException.</summary>
     public static void Read(TextAsset table, string[] required, Action<Dictionary<string, string>> readRow)
     {
-        CSVTools.ReportDamage(table.Name, table.Text);
+        CSVTools.ReportDamage(table.File, table.Text);
         foreach (var (number, row) in Numbered(table, CSVTools.ParseCSV(table.Text), required))
         {
             try
@@ -51,5 +51,5 @@ public static class ContentTable
     }
 
     private static void Report(TextAsset table, int number, string problem) =>
-        Debug.LogError($"Table '{table.Name}', row {number} is skipped: {problem}");
+        Debug.LogError($"Table '{table.File}', row {number} is skipped: {problem}");
 }

@@ -28,10 +28,13 @@ public sealed partial class LocalizationManager
         return IsTranslating ? CleanTranslation(textToLocalise) : textToLocalise;
     }
 
-    /// <summary>False in English and for a key without a translation: the caller then shows its own English text.</summary>
+    /// <summary>
+    /// The text of a key in the selected language's table, English included. False for a key that the table leaves out:
+    /// the caller then shows its own English text.
+    /// </summary>
     public static bool TryLocalizeKey(string key, out string localisedText)
     {
-        var translation = IsTranslating ? Current._terms.GetValueOrDefault(key, "") : "";
+        var translation = Instance?._terms.GetValueOrDefault(key, "") ?? "";
         localisedText = CleanTranslation(translation);
         return !string.IsNullOrWhiteSpace(translation);
     }

@@ -6,7 +6,8 @@ namespace Brevane.Foundation.Data.Localisation;
 /// <summary>Chooses the language and gives every text that the player reads.</summary>
 /// <remarks>
 /// Texts come from two places. Strings tables map an id to a text per locale, with "en-GB" as the fallback. Translation
-/// tables map a key to its text in the selected language, for English texts that are written where they are used.
+/// tables map a key to its text in the selected language, English included, for texts whose English is also written
+/// where they are used; that English is shown only for a key that the table leaves out.
 /// </remarks>
 public sealed partial class LocalizationManager : SingletonSystem<LocalizationManager>
 {

@@ -1,7 +1,10 @@
 namespace Brevane.Foundation.Data.Localisation;
 
 /// <summary>Puts the translation of a key, and the language's font, on the label of its node.</summary>
-/// <remarks>In English the label stays as authored. A screen that outlives a change of language calls both steps again.</remarks>
+/// <remarks>
+/// A key that the language's table leaves out keeps the label as authored. A screen that outlives a change of language
+/// calls both steps again.
+/// </remarks>
 public sealed class TextLocalisation : Component
 {
     public string mLocalisationKey { get; set; } = "";

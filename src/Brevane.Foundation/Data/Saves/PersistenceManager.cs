@@ -70,7 +70,14 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
 
     // Until the start-up restore has run the state is empty, and saving it would wipe out the player's progress.
     private bool _awaitingRestore = true;
-    private bool _tellOfLostProgress;
+
+    // News for the player about the save, shown on the first screen where a box can stay until it is read. A box that goes
+    // with its scene before the player has closed it is shown again on the next.
+    private const float NoticeDelay = 1;
+    private readonly List<SaveNotice> _notices = [];
+    private readonly List<SaveNotice> _shownNotices = [];
+    private float _secondsAtRest;
+    private bool _savingFails;
 
     static PersistenceManager() => StaticState.OnReset(() =>
     {
@@ -179,6 +186,7 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
     {
         base.SetupDependencies(systems);
         _sceneLoadingManager = systems.GetDependency<SceneLoadingManager>();
+        _sceneLoadingManager.sigSceneEntered += OnSceneEntered;
         _cloud = systems.FindRole<ICloudSave>();
         _boxes = systems.FindRole<ISceneFlowBoxes>();
         AppManager.sigAppMainReady += Init;
@@ -200,15 +208,20 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
     public override void Update(float deltaTime)
     {
         base.Update(deltaTime);
-        var isAtRest = _sceneLoadingManager is { _CurrentScene: SceneLoadingManager.Scene.SeasonSelect, _DestinationScene: SceneLoadingManager.Scene.None };
-        if (_tellOfLostProgress && isAtRest)
+        // A box opened during the boot, or on a screen that moves straight on (the season select that takes a new player
+        // into the first episode), would die with its scene unread; a box is only opened on a screen that has stayed.
+        var isAtRest = _sceneLoadingManager is
         {
-            _tellOfLostProgress = false;
-            _boxes?.ShowLoadFailure(
-                LocalizationManager.LocalizeKey("SAVE_LOST_TITLE", "Saved Progress Lost"),
-                LocalizationManager.LocalizeKey(
-                    "SAVE_LOST_MESSAGE",
-                    "Your saved progress could not be read, so the game starts afresh. The damaged files are kept beside the new save."));
+            _CurrentScene: SceneLoadingManager.Scene.SeasonSelect or SceneLoadingManager.Scene.EpisodeReader,
+            _DestinationScene: SceneLoadingManager.Scene.None,
+        } && _boxes is { IsReady: true };
+        _secondsAtRest = isAtRest ? _secondsAtRest + deltaTime : 0;
+        if (_notices.Count > 0 && _secondsAtRest >= NoticeDelay)
+        {
+            var notice = _notices[0];
+            _notices.RemoveAt(0);
+            _shownNotices.Add(notice);
+            _boxes!.ShowLoadFailure(notice.Title, notice.Message, () => OnNoticeClosed(notice));
         }
     }
 
@@ -260,8 +273,10 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
             _isStateLoadedSuccessfully = true;
         }
 
-        // A box opened during the boot would die with its scene, so the player is told on the season select.
-        _tellOfLostProgress |= _file?.LostProgress == true;
+        if (_file?.LostProgress == true && !_notices.Contains(SaveNotice.Lost) && !_shownNotices.Contains(SaveNotice.Lost))
+        {
+            _notices.Add(SaveNotice.Lost);
+        }
 
         _awaitingRestore = false;
         if (sendSignal && !(_isStateLoadedSuccessfully && RestoreGameState()))
@@ -398,8 +413,14 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
 
     private void Write(string text, bool sendToCloudSave, bool adopted = false)
     {
-        if (_file is null || !_file.Stage(text))
+        if (_file is null)
         {
+            return;
+        }
+
+        if (!_file.Stage(text))
+        {
+            SavingWorked(false);
             return;
         }
 
@@ -412,19 +433,53 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
         }
         finally
         {
-            _file.Commit(adopted);
+            SavingWorked(_file.Commit(adopted));
+        }
+    }
+
+    // Says once that saves are failing and once that they work again; news of a failure that the player has not yet seen
+    // is simply withdrawn.
+    private void SavingWorked(bool worked)
+    {
+        if (worked == !_savingFails)
+        {
+            return;
+        }
+
+        _savingFails = !worked;
+        if (worked)
+        {
+            Debug.Log("PersistenceManager: the progress is saved again");
+            if (!_notices.Remove(SaveNotice.Failing))
+            {
+                _notices.Add(SaveNotice.Working);
+            }
+        }
+        else
+        {
+            Debug.LogWarning("PersistenceManager: the progress cannot be saved; every save point tries again");
+            if (!_notices.Remove(SaveNotice.Working))
+            {
+                _notices.Add(SaveNotice.Failing);
+            }
         }
     }
 
     private bool RestoreGameState()
     {
-        if (LocalAppState.GetInt(SaveText.VersionKey, KSaveDataVersion) > KSaveDataVersion)
+        var version = LocalAppState.GetInt(SaveText.VersionKey, KSaveDataVersion);
+        if (version > KSaveDataVersion)
         {
-            Debug.LogWarning("PersistenceManager: Detected invalid save file, calling ResetGame");
-            _boxes?.ShowLoadFailure(
-                "Out of Date Save",
-                "Quillory is still in development and a recent change has invalidated your save file. Sorry about that."
-                    + "\n\n(This is a development only message).");
+            // The state stays as it was read, and the next save would write it over the newer save, so a copy is kept.
+            var copy = IsCloudRestoring ? null : _file?.KeepCopy();
+            Debug.LogWarning(
+                $"PersistenceManager: the save was written by a newer version of the game ({version}; this one reads up to "
+                + $"{KSaveDataVersion}), so none of it is restored{(copy is null ? "" : $"; it is kept as {copy}")}");
+            if (!_notices.Contains(SaveNotice.Newer) && !_shownNotices.Contains(SaveNotice.Newer))
+            {
+                _notices.Add(SaveNotice.Newer);
+            }
+
             return false;
         }
 
@@ -438,6 +493,22 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
     {
         GameState.Clear();
         SeasonsManager.Instance?.CheckSaveFileAllSeasons();
+    }
+
+    private void OnSceneEntered()
+    {
+        _notices.InsertRange(0, _shownNotices);
+        _shownNotices.Clear();
+    }
+
+    private void OnNoticeClosed(SaveNotice notice)
+    {
+        _shownNotices.Remove(notice);
+        // The news of lost progress waits on disk until the player has closed its box.
+        if (notice == SaveNotice.Lost)
+        {
+            _file?.ForgetLostProgress();
+        }
     }
 
     private void OnTransientPauseChanged(bool paused)
@@ -460,5 +531,28 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
     {
         SaveState();
         _autoSaveTimer.Start();
+    }
+
+    /// <summary>What the player is told about the save. The texts are looked up when shown, once the language is known.</summary>
+    private sealed record SaveNotice(string TitleKey, string TitleText, string MessageKey, string MessageText)
+    {
+        public static readonly SaveNotice Lost = new(
+            "SAVE_LOST_TITLE", "Saved progress lost", "SAVE_LOST_MESSAGE",
+            "Your saved progress could not be read, so the game starts afresh. The damaged files are kept beside the new save.");
+
+        public static readonly SaveNotice Failing = new(
+            "SAVE_FAILING_TITLE", "Progress not saved", "SAVE_FAILING_MESSAGE",
+            "Your progress cannot be saved just now. The game tries again at every save point; check that the disk has free space.");
+
+        public static readonly SaveNotice Working = new(
+            "SAVE_WORKING_TITLE", "Progress saved", "SAVE_WORKING_MESSAGE", "Your progress is being saved again.");
+
+        public static readonly SaveNotice Newer = new(
+            "SAVE_NEWER_TITLE", "Saved progress not recognised", "SAVE_NEWER_MESSAGE",
+            "Your saved progress comes from a newer version of the game, which this one cannot read. A copy of it is kept beside the save.");
+
+        public string Title => LocalizationManager.LocalizeKey(TitleKey, TitleText);
+
+        public string Message => LocalizationManager.LocalizeKey(MessageKey, MessageText);
     }
 }

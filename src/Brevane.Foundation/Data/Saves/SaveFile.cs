@@ -10,6 +10,9 @@ internal sealed class SaveFile(string path)
     private readonly string _temp = path + ".temp";
     private readonly string _backup = path + ".backup";
 
+    // Written before the damaged files are moved aside and removed once the player has read the news.
+    private readonly string _lostNotice = path + ".lost";
+
     // Far beyond any save the story could write; a larger file is damaged, and reading it whole could exhaust the memory.
     internal const long MaxBytes = 64L * 1024 * 1024;
 
@@ -26,7 +29,6 @@ internal sealed class SaveFile(string path)
     /// </summary>
     public CombinedState? Load()
     {
-        LostProgress = false;
         var best = Read(path);
         _foundDamaged = best.Health != SaveHealth.Whole;
         var mayLackSeasons = _isAdopted;
@@ -42,50 +44,73 @@ internal sealed class SaveFile(string path)
                 Debug.LogWarning($"PersistenceManager: {path} is missing or damaged, restoring its backup");
                 (best, _foundDamaged) = (backup, true);
             }
-            else if (best.IsLoss && (backup.IsLoss || !File.Exists(_backup)))
+            else if (best.IsLoss && (backup.IsLoss || !DataFile.IsTaken(_backup)))
             {
                 KeepDamaged();
             }
         }
 
+        LostProgress |= DataFile.IsTaken(_lostNotice);
         return best.Health == SaveHealth.Unreadable ? null : best.State;
     }
 
-    /// <summary>Set by <see cref="Load"/> when neither the save file nor its backup gave back any progress.</summary>
+    /// <summary>
+    /// Set by <see cref="Load"/> when neither the save file nor its backup gave back any progress, and from then on at every
+    /// load until <see cref="ForgetLostProgress"/>, so that the player hears of it even if the game is stopped first.
+    /// </summary>
     public bool LostProgress { get; private set; }
 
-    /// <summary>Writes the text to disk beside the save file, ready for <see cref="Commit"/>.</summary>
+    /// <summary>The player has been told of the lost progress.</summary>
+    public void ForgetLostProgress()
+    {
+        LostProgress = false;
+        Delete(_lostNotice);
+    }
+
+    /// <summary>Writes the text to disk beside the save file, ready for <see cref="Commit"/>; nothing stays of a failed write.</summary>
     public bool Stage(string text)
     {
+        MoveAsideIfOdd(_temp);
         Delete(_temp);
         try
         {
-            using var stream = new FileStream(_temp, FileMode.Create, FileAccess.Write);
-            stream.Write(Encoding.UTF8.GetBytes(text));
-            // Otherwise the rename can reach the disk before the bytes do, and a power cut leaves an empty save.
-            stream.Flush(flushToDisk: true);
+            using (var stream = Device.Current.CreateDataFile(_temp))
+            {
+                stream.Write(Encoding.UTF8.GetBytes(text));
+                // Otherwise the rename can reach the disk before the bytes do, and a power cut leaves an empty save.
+                stream.Flush(flushToDisk: true);
+            }
+
             return true;
         }
         catch (Exception error) when (IsFileFault(error))
         {
             Debug.LogErrorFormat("PersisedState:WriteToFile FAILED\nfile={0}\nException={1}", _temp, error);
+            Delete(_temp);
             return false;
         }
     }
 
-    /// <summary>Makes the staged text the save file, and the previous save the backup.</summary>
-    public void Commit(bool adopted = false)
+    /// <summary>Makes the staged text the save file, and the previous save the backup. False when the save is not in place.</summary>
+    public bool Commit(bool adopted = false)
     {
         _isAdopted = adopted;
+        // A folder or a pipe under either name would refuse every save from now on; it is damage like any other.
+        MoveAsideIfOdd(path);
+        MoveAsideIfOdd(_backup);
         if (!_foundDamaged)
         {
             Move(path, _backup);
         }
 
-        if (Move(_temp, path))
+        if (!Move(_temp, path))
         {
-            _foundDamaged = false;
+            Delete(_temp);
+            return false;
         }
+
+        _foundDamaged = false;
+        return true;
     }
 
     public void DeleteAll()
@@ -114,20 +139,13 @@ internal sealed class SaveFile(string path)
 
     private static SaveReading Read(string file)
     {
-        if (!File.Exists(file))
-        {
-            return default;
-        }
-
         try
         {
-            if (new FileInfo(file).Length > MaxBytes)
+            if (DataFile.Read(file, MaxBytes) is not { } bytes)
             {
-                Debug.LogErrorFormat("PersistenceManager:ReadFile - {0} is far larger than any save, so it is damaged", file);
-                return new(new(), SaveHealth.Unreadable) { IsLoss = true };
+                return default;
             }
 
-            var bytes = File.ReadAllBytes(file);
             var text = Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF');
             var reading = SaveText.Read(text);
             var hasBadBytes = reading.Health == SaveHealth.Whole && !Utf8.IsValid(bytes);
@@ -145,14 +163,54 @@ internal sealed class SaveFile(string path)
     private static bool IsLoss(SaveReading reading, string text) => reading.Health != SaveHealth.Whole && text.Length > 0
         && (reading.Health == SaveHealth.Unreadable || !text.Contains(SaveText.Separator, StringComparison.Ordinal));
 
-    // The damaged files stay beside the fresh save, for the player or for support to look at.
+    // The damaged files stay beside the fresh save, for the player or for support to look at. The notice goes to disk first:
+    // once the files are moved, nothing else would say that progress was lost.
     private void KeepDamaged()
     {
         LostProgress = true;
-        Debug.LogWarning($"PersistenceManager: neither {path} nor its backup could be read; both are kept as .damaged");
-        foreach (var file in new[] { path, _backup })
+        try
         {
-            Move(file, file + ".damaged");
+            File.WriteAllText(_lostNotice, $"{Clock.Now.ToString("O", CultureInfo.InvariantCulture)}\n");
+        }
+        catch (Exception error) when (IsFileFault(error))
+        {
+            Debug.LogErrorFormat("PersistenceManager: the news of the lost progress could not be kept in {0}: {1}", _lostNotice, error.Message);
+        }
+
+        var copies = DamagedCopies.Keep(copy: false, path, _backup);
+        Debug.LogWarning($"PersistenceManager: neither {path} nor its backup could be read; {copies.Describe()}");
+    }
+
+    /// <summary>Copies the save file aside, where the next saves cannot overwrite it, unless its latest copy is the same.</summary>
+    public string? KeepCopy()
+    {
+        if (DamagedCopies.Latest(path) is { } latest && File.Exists(latest) && IsSame(latest, path))
+        {
+            return latest;
+        }
+
+        var copies = DamagedCopies.Keep(copy: true, path);
+        Debug.LogWarning($"PersistenceManager: {copies.Describe()}");
+        return copies.Kept.Count > 0 ? copies.Kept[0].To : null;
+    }
+
+    private static bool IsSame(string one, string other)
+    {
+        try
+        {
+            return new FileInfo(one).Length == new FileInfo(other).Length && File.ReadAllBytes(one).AsSpan().SequenceEqual(File.ReadAllBytes(other));
+        }
+        catch (Exception error) when (IsFileFault(error))
+        {
+            return false;
+        }
+    }
+
+    private static void MoveAsideIfOdd(string file)
+    {
+        if (DataFile.IsOddEntry(file))
+        {
+            Debug.LogWarning($"PersistenceManager: {file} is not a file; {DamagedCopies.Keep(copy: false, file).Describe()}");
         }
     }
 

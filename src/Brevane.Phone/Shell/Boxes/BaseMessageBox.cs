@@ -78,8 +78,11 @@ public class BaseMessageBox : Component
         _state = ShowState.None;
     }
 
+    /// <summary>A box waits for an answer, so it covers everything that sorts itself above the phone: the tutorial, the banners.</summary>
+    public const int Order = DropdownNotifManager.Order + 1;
+
     /// <summary>The look that all boxes share: a card in the middle of a dimmed screen that takes every touch.</summary>
-    protected static Node Card(params ReadOnlySpan<Node?> content) => Panel(Palette.Scrim).Holding(
+    protected static Node Card(params ReadOnlySpan<Node?> content) => Panel(Palette.Scrim).With(new SortingOverride { Order = Order }).Holding(
         Column(Space.M, padding: Space.M).At(Alignment.Centre).Sized(width: 686).FitContent()
             .Backed(Tone.Surface, Space.XL, Palette.Lift).Holding(content));
 

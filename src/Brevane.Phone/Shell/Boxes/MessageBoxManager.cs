@@ -65,7 +65,8 @@ public sealed class MessageBoxManager : SingletonSystem<MessageBoxManager>, ISce
         AddToScreen(box);
     }
 
-    public void ShowLoadFailure(string title, string message) => ShowMessageBox(title, message, OkAction);
+    public void ShowLoadFailure(string title, string message, Action? closed = null) =>
+        ShowMessageBox(title, message, OkAction, _ => closed?.Invoke(), defaultAction: 0);
 
     /// <summary>Starts a fresh pool, as the boxes of the last scene died with it.</summary>
     public void ClearBoxPool()

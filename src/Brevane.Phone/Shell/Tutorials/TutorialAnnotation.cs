@@ -9,6 +9,7 @@ public sealed class TutorialAnnotation : Component
     public const float TipLength = Space.S;
 
     private const float TextWidth = 400;
+    private const float LeaderWidth = 4;
 
     public static readonly Template<TutorialAnnotation> Template = new(annotation =>
         new CanvasGroup { BlocksRaycasts = false }.Holding(
@@ -16,6 +17,8 @@ public sealed class TutorialAnnotation : Component
                 Column(padding: (Space.L, Space.M)).Backed(Tone.Accent, Space.Radius, Palette.Lift).Holding(
                     annotation._annotationLabel = Markup(Font.Body.Medium, Tone.OnAccent)
                         .Do(it => it.LabelTMP.MaxWidth = TextWidth)),
+                annotation._leader = Panel(Tone.Accent, Corners.Round).Floating().At(Alignment.Bottom).Inactive()
+                    .Do(line => line.RaycastTarget = false),
                 annotation._tip = new UIRect
                 {
                     // The quad's top corners meet in the middle: a triangle whose tip points up.
@@ -27,8 +30,9 @@ public sealed class TutorialAnnotation : Component
     private Node _callout = null!;
     private MarkupText _annotationLabel = null!;
     private UIRect _tip = null!;
+    private Image _leader = null!;
     private Node? _target;
-    private (Vector2, Rect, Vector2) _placedFor;
+    private (Vector2, Rect, Rect, int) _placedFor;
 
     // The margin kept from the screen's edges, and the gaps to the target above, below and beside it.
     private readonly float _borderPadding = 5;
@@ -54,6 +58,43 @@ public sealed class TutorialAnnotation : Component
         return place with { Y = Math.Min(y, highest.Y) };
     }
 
+    /// <summary>
+    /// The centre of a callout that hides neither its target nor the target's neighbours (the other icons of a grid, the
+    /// other rows of a list), within <paramref name="area"/>. Where the usual place would cover one, the callout goes
+    /// under the target, else over it, else on past the neighbours in the way, under and then over; where nothing is
+    /// clear it keeps the usual place. Off the side it lines up with the target, as far as the area allows.
+    /// </summary>
+    public Vector2 PlaceClear(Vector2 size, Rect target, Rect area, IReadOnlyList<Rect> neighbours)
+    {
+        var half = size / 2;
+        var usual = Place(size, target with { Min = target.Min - area.Min }, area.Size) + area.Min;
+        var x = Math.Clamp(target.Centre.X, area.XMin + half.X, Math.Max(area.XMin + half.X, area.XMax - half.X));
+        var below = new Vector2(x, target.YMin - _offsetBelow - half.Y);
+        var above = new Vector2(x, target.YMax + _offsetAbove + half.Y);
+        foreach (var place in (ReadOnlySpan<Vector2?>)[usual, below, above, Past(below, -1), Past(above, 1)])
+        {
+            if (place is { } centre && IsClear(centre)) return centre;
+        }
+        return usual;
+
+        Rect At(Vector2 centre) => new(centre - half, size);
+        bool Fits(Vector2 centre) => At(centre) is var box && box.XMin >= area.XMin - 0.5f && box.XMax <= area.XMax + 0.5f
+            && box.YMin >= area.YMin - 0.5f && box.YMax <= area.YMax + 0.5f;
+        bool IsClear(Vector2 centre) => Fits(centre) && !At(centre).Overlaps(target) && !neighbours.Any(At(centre).Overlaps);
+
+        // Steps on past whatever neighbour is in the way, downwards or upwards, while the callout stays in the area.
+        Vector2? Past(Vector2 centre, int direction)
+        {
+            while (Fits(centre) && neighbours.Where(At(centre).Overlaps).ToList() is { Count: > 0 } inTheWay)
+            {
+                centre.Y = direction < 0
+                    ? inTheWay.Min(rect => rect.YMin) - _offsetBelow - half.Y
+                    : inTheWay.Max(rect => rect.YMax) + _offsetAbove + half.Y;
+            }
+            return Fits(centre) ? centre : null;
+        }
+    }
+
     public void SetAnnotation(TutorialElement step, Node? target)
     {
         if (target is null) return;
@@ -69,15 +110,24 @@ public sealed class TutorialAnnotation : Component
     {
         if (!_callout.IsActive || !_target.IsAlive()) return;
         LayoutEngine.Flush();
-        // Placed within the phone, which a wide window shows as a column away from the stage's left edge.
-        var column = Stage.Column;
-        var target = _target.WorldRect with { Min = _target.WorldRect.Min - column.Min };
-        var layout = (_callout.Size, target, column.Size);
+        // Placed within the phone, which a wide window shows as a column away from the stage's left edge, and within
+        // whatever scrolls the target, whose edges would cut the callout off.
+        var target = _target.WorldRect;
+        var area = Stage.Column.Grown(TipLength - Space.Margin);
+        if (_target.GetInParents<Clip>() is { Enabled: true } clip) area = area.Intersect(clip.Node.WorldRect);
+        var neighbours = NeighboursOf(_target);
+        var layout = (_callout.Size, target, area, neighbours.Aggregate(neighbours.Count, (hash, rect) => HashCode.Combine(hash, rect)));
         if (layout == _placedFor) return;
         _placedFor = layout;
-        _callout.Position = Place(_callout.Size, target, column.Size) + column.Min;
-        PointAt(_target.WorldRect);
+        _callout.Position = PlaceClear(_callout.Size, target, area, neighbours);
+        PointAt(target);
     }
+
+    // What stands beside the target in its grid or list, and would be hidden by a callout over it.
+    private static List<Rect> NeighboursOf(Node target) =>
+        target.Parent is { } parent
+            ? [.. parent.Children.Where(node => node != target && node.IsActiveInTree).Select(node => node.WorldRect)]
+            : [];
 
     protected override void OnCreated() => Transient.SetObject(StoreId, this);
 
@@ -101,5 +151,19 @@ public sealed class TutorialAnnotation : Component
         var pointing = new Vector2(-MathF.Sin(float.DegreesToRadians(angle)), MathF.Cos(float.DegreesToRadians(angle)));
         _tip.Node.Angle = angle;
         _tip.Node.Position = root - pointing;
+
+        // A callout that had to stand further off draws a line on from its pointer to the target's edge.
+        var gap = angle switch
+        {
+            -90f => target.XMin - bubble.XMax,
+            90f => bubble.XMin - target.XMax,
+            0f => target.YMin - bubble.YMax,
+            _ => bubble.YMin - target.YMax,
+        };
+        var reach = gap - TipLength - _offsetBelow;
+        _leader.Node.SetActive(reach > 1);
+        _leader.Node.Angle = angle;
+        _leader.Node.Size = new(LeaderWidth, Math.Max(reach, 0) + 2);
+        _leader.Node.Position = root + pointing * (TipLength - 2);
     }
 }

@@ -143,7 +143,7 @@ public sealed class ClueManager : SingletonBehaviour<ClueManager>
             }
             catch (Exception error) when (error is FormatException or OverflowException)
             {
-                throw new InvalidDataException($"Clue table {table.Name}, row {index + 2}: {error.Message}", error);
+                throw new InvalidDataException($"Clue table {table.File}, row {index + 2}: {error.Message}", error);
             }
 
             _locationTags.AddDistinct(clue.LocationTags);

@@ -8,6 +8,7 @@ public class ChatItem(TesselText? chat) : DisplayableAppItem
     private static readonly CultureInfo StampCulture = CultureInfo.GetCultureInfo("en-GB");
 
     private string? _overrideText;
+    private DateTime _dateTime;
 
     public string? LocKey;
 
@@ -15,7 +16,21 @@ public class ChatItem(TesselText? chat) : DisplayableAppItem
     public bool ContactPortraitIsVisible { get; set; }
 
     /// <summary>When the item was sent; the zero date for one without a time stamp.</summary>
-    public DateTime DateTime { get; set; }
+    public DateTime DateTime
+    {
+        get => _dateTime;
+        set
+        {
+            if (value == _dateTime)
+                return;
+
+            _dateTime = value;
+            CountedBy?.ForgetDates();
+        }
+    }
+
+    /// <summary>The text whose running count of dates includes this item, which must hear of a new date.</summary>
+    internal TesselText? CountedBy { get; set; }
 
     public IChatItemRow? ChatMessageListItem { get; private set; }
 

@@ -14,6 +14,10 @@ public abstract class TesselText : IAttachedChat
     private bool _showing;
     private bool _cluesAreConnected;
 
+    // For each of the first items, the index of the last item up to it that has a date, or -1: counted as far as it has
+    // been asked for, so that a row of a long chat finds its date at once, and forgotten from where the items change.
+    private readonly List<int> _lastDated = [];
+
     public Action? sigItemsCleared;
     public Action<TesselText, bool>? sigUnlockedChanged;
 
@@ -193,8 +197,28 @@ public abstract class TesselText : IAttachedChat
 
     public void AddItem(ChatItem item, bool addedFromTessel) => InsertItem(Events.Count, item, addedFromTessel);
 
+    /// <summary>The date of the last item up to <paramref name="index"/> that has one; null when none has.</summary>
+    public DateTime? LastDateUpTo(int index)
+    {
+        if (index < 0 || index >= Events.Count)
+            return null;
+
+        for (var i = _lastDated.Count; i <= index; i++)
+        {
+            var item = Events[i];
+            item.CountedBy = this;
+            _lastDated.Add(item.DateTime != default ? i : i > 0 ? _lastDated[i - 1] : -1);
+        }
+
+        return _lastDated[index] is >= 0 and var dated ? Events[dated].DateTime : null;
+    }
+
+    /// <summary>An item already counted has a new date: the dates are counted again when next asked for.</summary>
+    internal void ForgetDates() => ForgetDatesFrom(0);
+
     public void InsertItem(int index, ChatItem item, bool addedFromTessel)
     {
+        ForgetDatesFrom(index);
         Events.Insert(index, item);
         item.sigTextChanged += OnItemTextChanged;
         sigItemAdded?.Invoke(item, index, addedFromTessel);
@@ -207,6 +231,8 @@ public abstract class TesselText : IAttachedChat
         var item = Events[index];
         item.sigTextChanged -= OnItemTextChanged;
         item.Clear();
+        item.CountedBy = null;
+        ForgetDatesFrom(index);
         Events.RemoveAt(index);
         sigItemsRemoved?.Invoke(true);
     }
@@ -263,6 +289,12 @@ public abstract class TesselText : IAttachedChat
         StartNode = row.GetValueOrDefault("start_node") is { Length: > 0 } node ? node : DefaultStartNode;
         RunAtStart = Switch(row, "run_at_start");
         CloseOnEnded = Switch(row, "close_on_ended");
+    }
+
+    private void ForgetDatesFrom(int index)
+    {
+        if (index < _lastDated.Count)
+            _lastDated.RemoveRange(index, _lastDated.Count - index);
     }
 
     private void OnItemTextChanged(ChatItem item, string text)

@@ -1,0 +1,11 @@
+namespace Brevane.Engine.Platform;
+
+/// <summary>What <see cref="DamagedCopies.Keep"/> kept, under which name, and what it could not keep, with the reason.</summary>
+public sealed record KeptCopies(IReadOnlyList<(string From, string To)> Kept, IReadOnlyList<(string Path, string Error)> Failed)
+{
+    /// <summary>A sentence for the log that says where each file went, or why it stayed.</summary>
+    public string Describe() => string.Join(
+        "; ",
+        Kept.Select(entry => $"{entry.From} is kept as {entry.To}")
+            .Concat(Failed.Select(entry => $"{entry.Path} could not be kept: {entry.Error}")));
+}
