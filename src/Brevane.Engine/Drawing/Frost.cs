@@ -24,6 +24,8 @@ public sealed class Frost : Graphic
     private readonly Scratch[] _smaller = [new(), new()];
     private readonly Scratch _frosted = new();
 
+    static Frost() => StaticState.OnReset(static () => _blurredSincePurge = 0);
+
     public Frost() => (RaycastTarget, Colour) = (false, Colour.Clear);
 
     /// <summary>How far the blur spreads a point, in units.</summary>

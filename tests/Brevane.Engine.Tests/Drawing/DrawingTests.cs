@@ -222,7 +222,8 @@ public sealed class DrawingTests : IDisposable
 
     // A band over a page of fine stripes, blurred from a smaller copy, against the whole page blurred by Skia itself (which
     // is what a canvas without pixels of its own, such as a recording, gets): at the banner's blur, a half-faded one in a
-    // window of another size, a band against the top of the screen, a narrower blur, and a card whose face hides the band.
+    // window of another size, a band against the top of the screen, a narrower blur, and a card whose face hides the band,
+    // also in a wide window, where the phone is a column with a backdrop beside it.
     [Theory]
     [InlineData(16f, 1f, 750, 1334, 900.3f, 1190.6f, false)]
     [InlineData(16f, 0.4f, 709, 1260, 1000.6f, 1245.1f, false)]
@@ -230,12 +231,14 @@ public sealed class DrawingTests : IDisposable
     [InlineData(16f, 1f, 750, 1334, 1000.5f, 1245f, true)]
     [InlineData(8f, 1f, 750, 1334, 700.2f, 900f, false)]
     [InlineData(3f, 1f, 750, 1334, 900.3f, 1100f, false)]
+    [InlineData(16f, 1f, 1280, 1000, 1000.5f, 1245f, true)]
     public void AFrostedBandLooksLikeTheWholeBackdropBlurredAndFadesOutAtItsFoot(
         float blur, float alpha, int pixelsWide, int pixelsHigh, float bottom, float top, bool covered)
     {
+        Stage.KeepsColumn = pixelsWide > pixelsHigh;
         _player.SetWindowSize(pixelsWide, pixelsHigh);
-        var (width, height) = (750f, top - bottom);
-        var card = new Rect(16, bottom + 60, width - 32, 110);
+        var (width, height, left) = (750f, top - bottom, Stage.Column.XMin);
+        var card = new Rect(left + 16, bottom + 60, width - 32, 110);
         var frost = new Frost { Blur = blur, Feather = 48, Colour = new Colour(0.05f, 0.1f, 0.2f, 0.3f) };
         if (covered)
             frost.Covered = card.Grown(-10);
@@ -246,7 +249,7 @@ public sealed class DrawingTests : IDisposable
             page.Add(new Image { Colour = Blue }.At(Alignment.BottomLeft, 20 + column * 50, 0).Sized(5, Stage.Height).Node);
         page.Add(new CanvasGroup { Alpha = alpha }.Holding(frost.At(Alignment.BottomLeft, 0, bottom).Sized(width, height)).Node);
         if (covered)
-            page.Add(new Image { Colour = Blue, Corners = new Corners(32) }.At(Alignment.BottomLeft, card.XMin, card.YMin).Sized(card.Width, card.Height).Node);
+            page.Add(new Image { Colour = Blue, Corners = new Corners(32) }.At(Alignment.BottomLeft, 16, card.YMin).Sized(card.Width, card.Height).Node);
         _player.Show(new Node().Holding([.. page]));
 
         _player.Draw();
@@ -262,7 +265,7 @@ public sealed class DrawingTests : IDisposable
         // From the band's top to a little below its foot, where a seam would show if the fade ended short of it.
         for (var y = top - 0.5f; y > bottom - 12; y -= 1.5f)
         {
-            for (var x = 0.5f; x < width; x += 3)
+            for (var x = left + 0.5f; x < left + width; x += 3)
             {
                 var want = Colour.Hex((uint)expected.GetPixelColor((int)(x * scale), (int)((Stage.Height - y) * scale)) & 0xFFFFFF);
                 var seen = _player.PixelAt(x, y);
