@@ -58,8 +58,11 @@ public class ContactsTests
         game.Tap("Wick").WaitToSee("Contact Details");
     }
 
-    [Fact]
-    public void RecentCallsAreHeadedByTheirDateInRowsOfOneLineEachAndAMissedCallReadsAsMissed()
+    [Theory]
+    [InlineData("en", "1 mins, 35 secs", "TODAY", "THURSDAY 31 OCTOBER", "WEDNESDAY 30 OCTOBER", "Yesterday", "2 days ago")]
+    [InlineData("fr", "1 min, 35 s", "AUJOURD’HUI", "JEUDI 31 OCTOBRE", "MERCREDI 30 OCTOBRE", "Hier", "Il y a 2 jours")]
+    public void RecentCallsAreHeadedByTheirDateInRowsOfOneLineEachAndAMissedCallReadsAsMissed(
+        string language, string length, string today, string yesterday, string before, string yesterdayRow, string beforeRow)
     {
         const string Long = "Timonerie du Kittiwake";
         var story = CallStory.Create().Contact(CallStory.Rova, Long).File("ROVA_RU_RecentCalls.json", $$"""
@@ -69,15 +72,15 @@ public class ContactsTests
                 { "ContactID": "Wick", "DateAndTime": "31/10/19 12:00", "isIncomingCall": true, "lengthOfCallInSeconds": 48 },
                 { "ContactID": "Wick", "DateAndTime": "30/10/19 12:00", "lengthOfCallInSeconds": 5 }] }
             """);
-        using var game = TestGame.InEpisode(story);
-        game.Tap("Phone").WaitToSee("1 mins, 35 secs").Settle().Screenshot("recents").Resize(1800, 1000).Wait(0.5).Screenshot("recents-wide");
+        using var game = TestGame.InEpisode(story, new LaunchChoices(Language: language));
+        game.Tap("Phone").WaitToSee(length).Settle().Screenshot($"recents-{language}")
+            .Resize(1800, 1000).Wait(0.5).Screenshot($"recents-{language}-wide");
 
         // A row before today says how long ago it was, so its heading gives the date rather than saying it again.
-        Assert.Equal(
-            ["TODAY", "THURSDAY 31 OCTOBER", "WEDNESDAY 30 OCTOBER"],
-            Sight.Captions().Where(text => text is "TODAY" || text.EndsWith("OCTOBER", StringComparison.Ordinal)));
-        Assert.True(game.Sees("Yesterday") && game.Sees("2 days ago"));
-        Assert.False(game.Sees("YESTERDAY") || game.Sees("2 DAYS AGO"));
+        var month = yesterday.Split(' ')[^1];
+        Assert.Equal([today, yesterday, before], Sight.Captions().Where(text => text == today || text.EndsWith(month, StringComparison.Ordinal)));
+        Assert.True(game.Sees(yesterdayRow) && game.Sees(beforeRow));
+        Assert.False(game.Sees(yesterdayRow.ToUpperInvariant()) || game.Sees(beforeRow.ToUpperInvariant()));
 
         var rows = SceneHost.FindAll<RecentCallsListItem>().Where(row => row.IsActive).OrderBy(row => row.Index).ToList();
         Label LabelOf(RecentCallsListItem row, string text) => row.Node.GetAllInChildren<Label>().Single(label => label.Text == text);

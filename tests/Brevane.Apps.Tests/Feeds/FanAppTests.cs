@@ -23,13 +23,21 @@ public sealed class FanAppTests : IDisposable
     }
 
     [Fact]
-    public void AGlowingPostKeepsItsMarkWithinTheScreensMargins()
+    public void AGlowingPostOrCityKeepsItsMarkWithinTheScreensMargins()
     {
         _game.Settle().Screenshot("fans-glowing").Resize(1800, 1000).Wait(0.5).Screenshot("fans-glowing-wide");
+        AssertMarksWithinMargins("news");
+
+        _game.Resize(750, 1334).Tap("news").Tap("Settings").Tap("Locations").WaitToSee("Leeds").Settle().Screenshot("fans-cities-glowing");
+        AssertMarksWithinMargins("Leeds");
+    }
+
+    private void AssertMarksWithinMargins(string glowing)
+    {
         var marks = _game.CurrentScreen!.Node.GetAllInChildren<Image>()
             .Where(image => image.Node.IsActiveInTree && AncestorNamed(image.Node, "Clue"))
             .Select(image => image.Node.WorldRect).ToList();
-        Assert.NotEmpty(marks);
+        Assert.Contains(marks, mark => mark.Contains(Sight.Showing(glowing)[0].Graphic.Node.WorldRect.Centre));
         Assert.All(marks, mark => Assert.InRange(mark.XMin - Stage.Column.XMin, Space.Margin, Stage.Column.Width));
         Assert.All(marks, mark => Assert.InRange(Stage.Column.XMax - mark.XMax, Space.Margin, Stage.Column.Width));
 

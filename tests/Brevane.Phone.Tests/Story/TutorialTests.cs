@@ -1,3 +1,4 @@
+using Brevane.Apps.Chats;
 using static Brevane.Phone.Tests.Story.StoryTesting;
 
 namespace Brevane.Phone.Tests.Story;
@@ -53,6 +54,38 @@ public class TutorialTests
         Assert.IsType<CluesAppScreen>(game.CurrentScreen);
         Assert.True(game.HasFound("CLUE_TUTORIAL_COMPLETE") && !ListScrollRect.ScrollbarsLocked);
         Assert.Same(game.Rova.HomeScreen, game.Back().Settle().CurrentScreen);
+    }
+
+    [Fact]
+    public void ARowsCalloutStandsClearOfTheRowUnderItAndOfTheHeaderOverItsList()
+    {
+        const string Partner = "DS Okafor is your partner.";
+        var story = new StoryFixture().HandsetApp().Clue("CLUE_TUTORIAL_COMPLETE")
+            .App(StoryFixture.Rova, "Messages", nameof(ChatApp), "ChatAppScreen\nChatMessagesAppScreen", ("app_dressing", "RovaRuChatsScreen"))
+            .Row(StoryFixture.Rova + "_Chats", ("id", "okafor"), ("name", "DS Okafor"), ("history", "okafor"))
+            .Row("okafor", ("from", "CONTACT_OKAFOR"), ("timestamp", "31/10/19 23:00"), ("text", "The new system"))
+            .Row(StoryFixture.Rova + "_Chats", ("id", "wick"), ("name", "Wick"), ("history", "wick"))
+            .Row("wick", ("from", "CONTACT_WICK"), ("timestamp", "31/10/19 22:00"), ("text", "It's mirrored"));
+        Step(story, "APP", ("next_tutorial", "CHAT"), ("highlight", "yes"), ("highlight_id", "ROVA_RU.Messages"),
+            ("click_highlight", "yes"), ("annotation", "Your messages"));
+        Step(story, "CHAT", ("tutorial_dependency", "APP"), ("highlight", "yes"), ("highlight_id", "ROVA_RU.Messages.okafor"),
+            ("click_highlight", "yes"), ("annotation", Partner));
+        using var game = TestGame.InEpisode(story);
+        game.WaitToSee("Your messages").Wait(1).Tap("Messages").WaitToSee(Partner).Wait(1.5).Screenshot("tutorial-row-callout");
+
+        // Under the row it would hide the next row's name, and over it the header, so it stands past the next row.
+        var callout = SceneHost.Find<TutorialAnnotation>()!.Node.Children.Single();
+        var list = ((AppScreen)game.CurrentScreen!).ListView!.Node.WorldRect;
+        Assert.False(callout.WorldRect.Overlaps(Sight.Showing("DS Okafor")[0].Graphic.Node.WorldRect));
+        Assert.False(callout.WorldRect.Overlaps(Sight.Showing("Wick")[0].Graphic.Node.WorldRect));
+        Assert.InRange(callout.WorldRect.YMax, list.YMin, list.YMax);
+
+        // A line runs on from its pointer up to the row.
+        var (row, leader) = (Transient.GetObject<Node>("ROVA_RU.Messages.okafor")!.WorldRect, callout.FindInChildren("Leader")!);
+        Assert.True(leader.IsActiveInTree);
+        Assert.InRange(row.Centre.X, leader.WorldRect.XMin, leader.WorldRect.XMax);
+        Assert.Equal(row.YMin - 5, leader.WorldRect.YMax, tolerance: 2);
+        Assert.Equal(callout.WorldRect.YMax, leader.WorldRect.YMin, tolerance: 2);
     }
 
     [Fact]

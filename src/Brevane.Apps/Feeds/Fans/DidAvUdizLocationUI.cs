@@ -14,7 +14,8 @@ public sealed class DidAvUdizLocationUI : Component
                 city._locationInfo = Row(12).Holding(
                     Panel(Palette.Confirm, Corners.Round).Square(14),
                     Markup(Font.Small, Tone.Muted, "{loc:FANS_SIGNED_IN}"))),
-            city._clueHighlight = FeedLook.ClueFrame(Space.RadiusLarge)));
+            // Drawn inside the card, as on a post, so that its glow keeps to the screen's margin.
+            city._clueHighlight = FeedLook.ClueFrame(Space.RadiusLarge - Space.XS).Fill(Space.XS)));
 
     private Node _locationInfo = null!;
     private Node _clueHighlight = null!;

@@ -17,7 +17,7 @@ public sealed class TutorialAnnotation : Component
                 Column(padding: (Space.L, Space.M)).Backed(Tone.Accent, Space.Radius, Palette.Lift).Holding(
                     annotation._annotationLabel = Markup(Font.Body.Medium, Tone.OnAccent)
                         .Do(it => it.LabelTMP.MaxWidth = TextWidth)),
-                annotation._leader = Panel(Tone.Accent, Corners.Round).Floating().At(Alignment.Bottom).Inactive()
+                annotation._leader = Panel(Tone.Accent, Corners.Round).Named("Leader").Floating().At(Alignment.Bottom).Inactive()
                     .Do(line => line.RaycastTarget = false),
                 annotation._tip = new UIRect
                 {
@@ -111,7 +111,7 @@ public sealed class TutorialAnnotation : Component
         if (!_callout.IsActive || !_target.IsAlive()) return;
         LayoutEngine.Flush();
         // Placed within the phone, which a wide window shows as a column away from the stage's left edge, and within
-        // whatever scrolls the target, whose edges would cut the callout off.
+        // whatever scrolls the target, so that a callout for a row keeps off the header and the bars around its list.
         var target = _target.WorldRect;
         var area = Stage.Column.Grown(TipLength - Space.Margin);
         if (_target.GetInParents<Clip>() is { Enabled: true } clip) area = area.Intersect(clip.Node.WorldRect);
