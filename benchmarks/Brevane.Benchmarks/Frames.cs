@@ -104,7 +104,7 @@ public class Frames
         }
     }
 
-    private static Node Bubble() => new VerticalGroup { Padding = (Padding, 10) }
+    internal static Node Bubble() => new VerticalGroup { Padding = (Padding, 10) }
         .With(new Image { Colour = Colour.Hex(Surface), Corners = Radius })
         .Holding(new Label { Text = string.Join(' ', Lines), Colour = Colour.Hex(Ink), MaxWidth = 480 });
 

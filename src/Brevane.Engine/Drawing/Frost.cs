@@ -23,6 +23,7 @@ public sealed class Frost : Graphic
     private readonly NativeCache<(float, float), SKImageFilter> _smallBlur = new();
     private readonly Scratch[] _smaller = [new(), new()];
     private readonly Scratch _frosted = new();
+    private readonly QuarterCopy _quarter = new();
 
     static Frost() => StaticState.OnReset(static () => _blurredSincePurge = 0);
 
@@ -107,8 +108,21 @@ public sealed class Frost : Graphic
         var halvings = sigma >= 6 ? 2 : sigma >= 3 ? 1 : 0;
         var placed = halvings == 0 ? source : around;
         var (width, height) = (placed.Width, placed.Height);
-        using var part = pixels.ExtractSubset(source);
-        var copy = SKImage.FromPixels(part);
+        SKImage copy;
+        if (halvings == 2 && pixels.Info.BytesPerPixel == 4)
+        {
+            // Both halvings at once, reading each pixel under the band once and those deep under the card not at all.
+            var target = _smaller[1].Pixels(pixels.Info, (width + 3) / 4, (height + 3) / 4, out var stride);
+            (width, height) = _quarter.Shrink(pixels.GetPixelSpan<uint>(), pixels.RowBytes / 4, around, source, target, stride,
+                Unused(covered, around, sigma / 4));
+            copy = _smaller[1].Image(width, height);
+            halvings = 0;
+        }
+        else
+        {
+            using var part = pixels.ExtractSubset(source);
+            copy = SKImage.FromPixels(part);
+        }
         try
         {
             for (var step = 0; step < halvings; step++)
@@ -188,6 +202,20 @@ public sealed class Frost : Graphic
         }
     }
 
+    // The pixels of the quarter-size copy that nothing drawn reads: those under the card's face, farther inside it than
+    // the blur reaches and the copy's smooth drawing back mixes.
+    private static SKRectI Unused(Rect covered, SKRectI around, float sigma)
+    {
+        if (covered.IsEmpty)
+        {
+            return SKRectI.Empty;
+        }
+        var face = Inside(covered);
+        var margin = (int)MathF.Ceiling(4 * sigma) + 2;
+        return new SKRectI((int)MathF.Ceiling((face.Left - around.Left) / 4) + margin, (int)MathF.Ceiling((face.Top - around.Top) / 4) + margin,
+            (int)MathF.Floor((face.Right - around.Left) / 4) - margin, (int)MathF.Floor((face.Bottom - around.Top) / 4) - margin);
+    }
+
     // The whole pixels that a rectangle of the stage holds.
     private static SKRect Inside(Rect world)
     {
@@ -228,6 +256,14 @@ public sealed class Frost : Graphic
             canvas.Save();
             canvas.ClipRect(SKRect.Create(width, height));
             return canvas;
+        }
+
+        /// <summary>The pixels themselves, at least of the given size, <paramref name="stride"/> to a row.</summary>
+        public Span<uint> Pixels(SKImageInfo like, int width, int height, out int stride)
+        {
+            Begin(like, width, height);
+            stride = _pixels!.RowBytes / 4;
+            return _pixels.GetPixelSpan<uint>();
         }
 
         /// <summary>The pixels at the top left corner, shared, not copied: valid until the next <see cref="Begin"/>.</summary>
