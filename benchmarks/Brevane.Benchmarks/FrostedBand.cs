@@ -6,7 +6,8 @@ namespace Brevane.Benchmarks;
 
 /// <summary>
 /// What the banner's frosted band adds to a frame: a list of chat bubbles scrolled to and fro, drawn in software, with
-/// and without a band across the top under an opaque card, as a banner lies over a page.
+/// and without a band across the top under an opaque card, as a banner lies over a page, and the band over a still
+/// header while the list scrolls below it.
 /// </summary>
 [MemoryDiagnoser]
 public class FrostedBand
@@ -26,6 +27,9 @@ public class FrostedBand
     [GlobalSetup(Target = nameof(ListUnderBand))]
     public void BuildListUnderBand() => Build(band: true);
 
+    [GlobalSetup(Target = nameof(ListBelowStillBand))]
+    public void BuildListBelowStillBand() => Build(band: true, stillHeader: true);
+
     [GlobalCleanup]
     public void CleanUp()
     {
@@ -39,7 +43,10 @@ public class FrostedBand
     [Benchmark]
     public void ListUnderBand() => Scroll();
 
-    private void Build(bool band)
+    [Benchmark]
+    public void ListBelowStillBand() => Scroll();
+
+    private void Build(bool band, bool stillHeader = false)
     {
         _surface = SKSurface.Create(new SKImageInfo(Stage.ReferenceWidth, Stage.ReferenceHeight));
         _runtime = new Runtime();
@@ -50,9 +57,14 @@ public class FrostedBand
         _runtime.Run(() =>
         {
             list.Holding(rows).Node.SetParent(null);
+            var bottom = Stage.ReferenceHeight - 100 - BandHeight;
+            if (stillHeader)
+            {
+                new Image { Colour = Colour.Hex(0x16202E) }.At(Alignment.BottomLeft, 0, bottom - 40)
+                    .Sized(Stage.ReferenceWidth, BandHeight + 140).Node.SetParent(null);
+            }
             if (band)
             {
-                var bottom = Stage.ReferenceHeight - 100 - BandHeight;
                 var card = new Rect(16, bottom + Feather, Stage.ReferenceWidth - 32, 150);
                 new Frost { Blur = 16, Feather = Feather, Colour = new Colour(0.05f, 0.1f, 0.2f, 0.12f), Covered = card.Grown(-10) }
                     .At(Alignment.BottomLeft, 0, bottom).Sized(Stage.ReferenceWidth, BandHeight).Node.SetParent(null);

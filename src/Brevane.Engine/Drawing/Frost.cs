@@ -24,6 +24,8 @@ public sealed class Frost : Graphic
     private readonly Scratch[] _smaller = [new(), new()];
     private readonly Scratch _frosted = new();
     private readonly QuarterCopy _quarter = new();
+    private uint[] _lastCopy = [];
+    private (SKRectI Around, float Sigma, Colour Colour, SKColorType Type, float Feather, float Height, float Scale, float Top) _lastBand;
 
     static Frost() => StaticState.OnReset(static () => _blurredSincePurge = 0);
 
@@ -109,6 +111,8 @@ public sealed class Frost : Graphic
         var placed = halvings == 0 ? source : around;
         var (width, height) = (placed.Width, placed.Height);
         SKImage copy;
+        var band = (Around: around, Sigma: sigma, Colour, pixels.Info.ColorType, Feather, size.Y, matrix.ScaleY, matrix.TransY);
+        var unchanged = false;
         if (halvings == 2 && pixels.Info.BytesPerPixel == 4)
         {
             // Both halvings at once, reading each pixel under the band once and those deep under the card not at all.
@@ -117,9 +121,13 @@ public sealed class Frost : Graphic
                 Unused(covered, around, sigma / 4));
             copy = _smaller[1].Image(width, height);
             halvings = 0;
+            // What lies under the band is often as it was, while something elsewhere changed: then so is its blur.
+            unchanged = _lastBand == band && SameCopyAsLast(target, stride, width, height);
+            _lastBand = band;
         }
         else
         {
+            _lastBand = default;
             using var part = pixels.ExtractSubset(source);
             copy = SKImage.FromPixels(part);
         }
@@ -141,25 +149,11 @@ public sealed class Frost : Graphic
                 copy = _smaller[step].Image(width, height);
             }
             var (across, down) = ((float)width / placed.Width, (float)height / placed.Height);
-            var blur = _smallBlur.Get((sigma * across, sigma * down),
-                static spread => SKImageFilter.CreateBlur(spread.Item1, spread.Item2, SKShaderTileMode.Clamp));
-            var whole = SKRectI.Create(width, height);
-            using var blurred = copy.ApplyImageFilter(blur, whole, whole, out SKRectI valid, out SKPointI offset);
-            if (blurred is null)
+            if (!unchanged && !FrostCopy(copy, pixels.Info, matrix, size, placed, width, height, sigma * across, sigma * down))
             {
+                _lastBand = default;
                 return false;
             }
-            _blurredSincePurge += 2L * width * height * pixels.Info.BytesPerPixel;
-
-            var frosted = _frosted.Begin(pixels.Info, width, height);
-            frosted.Clear(SKColors.Transparent);
-            frosted.DrawImage(blurred, SKRect.Create(valid.Left, valid.Top, valid.Width, valid.Height),
-                SKRect.Create(offset.X, offset.Y, valid.Width, valid.Height), new SKSamplingOptions(SKFilterMode.Nearest), Scratch.Copying);
-            // Drawn back smoothly, each pixel of the band is a mix of the smaller copy's nearest rows: the fade ends on the
-            // last row whose centre lies inside the band, so that none of the blur shows past its foot.
-            var featherTop = (matrix.MapPoint(0, size.Y - Math.Min(Feather, size.Y)).Y - placed.Top) * down;
-            var foot = MathF.Floor((matrix.MapPoint(0, size.Y).Y - placed.Top) * down - 0.5f) + 0.5f;
-            TintAndFeather(frosted, width, Math.Min(featherTop, foot), foot, height);
             using var picture = _frosted.Image(width, height);
 
             canvas.Save();
@@ -182,6 +176,55 @@ public sealed class Frost : Graphic
             SKGraphics.PurgeResourceCache();
         }
         return true;
+    }
+
+    // Blurs the smaller copy into the frosted picture, tinted and faded at its foot; false where Skia would not blur it.
+    private bool FrostCopy(SKImage copy, SKImageInfo like, SKMatrix matrix, Vector2 size, SKRectI placed, int width, int height,
+        float across, float down)
+    {
+        var blur = _smallBlur.Get((across, down),
+            static spread => SKImageFilter.CreateBlur(spread.Item1, spread.Item2, SKShaderTileMode.Clamp));
+        var whole = SKRectI.Create(width, height);
+        using var blurred = copy.ApplyImageFilter(blur, whole, whole, out SKRectI valid, out SKPointI offset);
+        if (blurred is null)
+        {
+            return false;
+        }
+        _blurredSincePurge += 2L * width * height * like.BytesPerPixel;
+
+        var frosted = _frosted.Begin(like, width, height);
+        frosted.Clear(SKColors.Transparent);
+        frosted.DrawImage(blurred, SKRect.Create(valid.Left, valid.Top, valid.Width, valid.Height),
+            SKRect.Create(offset.X, offset.Y, valid.Width, valid.Height), new SKSamplingOptions(SKFilterMode.Nearest), Scratch.Copying);
+        // Drawn back smoothly, each pixel of the band is a mix of the smaller copy's nearest rows: the fade ends on the
+        // last row whose centre lies inside the band, so that none of the blur shows past its foot.
+        var scale = (float)height / placed.Height;
+        var featherTop = (matrix.MapPoint(0, size.Y - Math.Min(Feather, size.Y)).Y - placed.Top) * scale;
+        var foot = MathF.Floor((matrix.MapPoint(0, size.Y).Y - placed.Top) * scale - 0.5f) + 0.5f;
+        TintAndFeather(frosted, width, Math.Min(featherTop, foot), foot, height);
+        return true;
+    }
+
+    // Whether the quarter-size copy holds the same pixels as the last one, which it then keeps for the next frame.
+    private bool SameCopyAsLast(ReadOnlySpan<uint> copy, int stride, int width, int height)
+    {
+        if (_lastCopy.Length < width * height)
+        {
+            _lastCopy = new uint[(width * height + 1023) / 1024 * 1024];
+        }
+        var same = true;
+        for (var y = 0; y < height; y++)
+        {
+            var row = copy.Slice(y * stride, width);
+            var last = _lastCopy.AsSpan(y * width, width);
+            if (same && row.SequenceEqual(last))
+            {
+                continue;
+            }
+            same = false;
+            row.CopyTo(last);
+        }
+        return same;
     }
 
     // Over the blurred pixels: the tint, then the fade to nothing from the feather's top to the band's foot, and nothing

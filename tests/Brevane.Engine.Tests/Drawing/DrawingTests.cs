@@ -277,6 +277,32 @@ public sealed class DrawingTests : IDisposable
             $"The band differs from the whole backdrop blurred by {worst:0.000} at most and {total / count:0.0000} on average");
     }
 
+    // The band keeps its blur while nothing under it changes; a spot that appears under it, away from its top row, and a
+    // colour that changes under all of it must both show through at once.
+    [Fact]
+    public void AFrostedBandBlursAgainWhateverChangesUnderItAndOnlyThat()
+    {
+        var under = new Image { Colour = Red }.At(Alignment.BottomLeft, 0, 900).Sized(750, 300);
+        var spot = new Image { Colour = Colour.White }.At(Alignment.BottomLeft, 400, 1040).Square(12);
+        var elsewhere = new Image { Colour = Red }.At(Alignment.BottomLeft, 0, 100).Sized(750, 200);
+        var frost = new Frost { Blur = 16, Feather = 48 };
+        _player.Show(new Node().Holding(under.Node, spot.Node, elsewhere.Node, frost.At(Alignment.BottomLeft, 0, 900).Sized(750, 300).Node));
+        spot.Node.SetActive(false);
+        var (before, plain) = (_player.PixelAt(406, 1046), _player.PixelAt(200, 1100));
+
+        elsewhere.Colour = Blue;
+        Assert.Equal((Blue, before, plain), (_player.PixelAt(20, 200), _player.PixelAt(406, 1046), _player.PixelAt(200, 1100)));
+
+        spot.Node.SetActive(true);
+        var lit = _player.PixelAt(406, 1046);
+        Assert.True(lit.G - before.G > 0.05f, $"A spot under the band left it at {lit} where it was {before}");
+        Assert.Equal(plain, _player.PixelAt(200, 1100));
+
+        under.Colour = Blue;
+        var blue = _player.PixelAt(200, 1100);
+        Assert.True(blue.B > 0.8f && blue.R < 0.2f, $"The band stayed {blue} over a page turned blue");
+    }
+
     private Colour[] Pixels(params (float X, float Y)[] points) => Array.ConvertAll(points, at => _player.PixelAt(at.X, at.Y));
 
     private sealed class Ramp : MeshGraphic
