@@ -253,7 +253,7 @@ public class ConversationTests
     [Fact]
     public void AChatsTableThatHasLostItsScriptColumnSaysSo()
     {
-        const string Lost = "Table 'ROVA_RU_Other', row 1: the header lacks the column 'dialogue'";
+        const string Lost = "Table 'ep1_harbour/ROVA_RU_Other.csv', row 1: the header lacks the column 'dialogue'";
         using var game = TestGame.InEpisode(Phones(("filename", "Other"))
             .Table("ROVA_RU_Other", "id,name,script,start_node\nkept,Kept,nora,Start").AllowError(Lost));
 

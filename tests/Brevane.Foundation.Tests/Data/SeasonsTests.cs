@@ -78,7 +78,7 @@ public sealed class SeasonsTests : IDisposable
 
         Assert.Equal(["two", "one"], Seasons.GetSortedEpisodeList("s1"));
         _rig.AssertLogged(
-            "Table 'Seasons', row 2 is skipped", "'absent'", "'gone'", "The episode in 'two' is skipped", "The season in 's1' is skipped");
+            "Table 'seasons/Seasons.csv', row 2 is skipped", "'absent'", "'gone'", "The episode in 'two' is skipped", "The season in 's1' is skipped");
     }
 
     [Fact]

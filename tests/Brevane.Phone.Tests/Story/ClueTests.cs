@@ -42,7 +42,7 @@ public class ClueTests
     [Fact]
     public void AClueTableThatHoldsItsHeaderAloneIsReportedAsEmpty()
     {
-        const string Empty = "Table 'Empty', row 2 is missing: the table holds its header and no clues";
+        const string Empty = "Table 'ep1_harbour/Empty.csv', row 2 is missing: the table holds its header and no clues";
         using var game = TestGame.InEpisode(new StoryFixture().Table("Empty", "id,unlock_type,alert_type,desc\n\n").AllowError(Empty));
 
         ClueManager.Current.LoadClues([game.Rova.LoadResource<TextAsset>("Empty")]);

@@ -28,7 +28,7 @@ public sealed class ExpandedVideoPlayer : GenericVideoPlayer
         if (Playing)
             return;
 
-        SetClip(media.videoClip);
+        SetClip(media.Video);
         SetClues(clues, clueTimes, originId, Player.Length);
         SetMediaWithSubs(media);
         Show(hideCallback, sendEventOnHideStart: true);

@@ -15,7 +15,7 @@ public static class ContentTable
     {
         var rows = Rows(table, required);
         if (table is not null && rows.Count == 0 && HeaderOf(table).Count > 0 && HasHeader(table, required))
-            Debug.LogError($"Table '{table.Name}', row 2 is missing: the table holds its header and no rows");
+            Debug.LogError($"Table '{table.File}', row 2 is missing: the table holds its header and no rows");
         return rows;
     }
 
@@ -44,7 +44,7 @@ public static class ContentTable
     {
         var absent = MissingFromHeader(table, columns);
         foreach (var column in absent)
-            Debug.LogError($"Table '{table.Name}', row 1: the header lacks the column '{column}'");
+            Debug.LogError($"Table '{table.File}', row 1: the header lacks the column '{column}'");
         return absent.Length == 0;
     }
 

@@ -135,10 +135,10 @@ public sealed class ClueManager : SingletonBehaviour<ClueManager>
     {
         // A clue table without clues leaves the episode unable to find anything, so an empty one is named at once.
         if (ContentTable.MissingFromHeader(table, Clue.RequiredColumns) is [var absent, ..])
-            throw new InvalidDataException($"Clue table {table.Name}, row 1: the header lacks the column \"{absent}\"");
+            throw new InvalidDataException($"Clue table {table.File}, row 1: the header lacks the column \"{absent}\"");
         var rows = CSVTools.ParseCSV(table);
         if (rows.TrueForAll(CSVTools.IsBlank) && table.Text.Trim('\uFEFF', ' ', '\r', '\n', ',').Length > 0)
-            Debug.LogError($"Table '{table.Name}', row 2 is missing: the table holds its header and no clues");
+            Debug.LogError($"Table '{table.File}', row 2 is missing: the table holds its header and no clues");
 
         foreach (var (index, row) in rows.Index())
         {
