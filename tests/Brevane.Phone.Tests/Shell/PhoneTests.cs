@@ -272,6 +272,27 @@ public sealed class PhoneTests
     }
 
     [Fact]
+    public void AViewOverAPageHoldsTheHeaderUntilItOrThePageGoes()
+    {
+        using var game = TestGame.InEpisode(ShellStory.Create());
+        game.Tap("Notes").Settle();
+        var overlay = GameManager.GetHeader()!;
+        var header = overlay.GetHeaderUI();
+        var (view, other) = (new object(), new object());
+
+        // What the screen asks meanwhile waits for the view to go; another view's leaving changes nothing.
+        game.Run(() => overlay.Cover(view)).Run(() => overlay.SetTitleText("Later", false, false)).Run(() => overlay.Uncover(other));
+        Assert.Equal((true, false, false), (game.Sees("ROVA"), game.Sees("Later"), header.ShowsBackButton));
+        game.Run(() => overlay.Uncover(view));
+        Assert.Equal((true, true), (game.Sees("Later"), header.ShowsBackButton));
+
+        // A page that goes takes its view along, and the next page has its whole header from the start of the slide.
+        game.Run(() => overlay.Cover(view)).Tap("Go deeper").Frames(2);
+        Assert.True(header.ShowsBackButton);
+        Assert.True(game.Settle().Sees("Notes") && header.ShowsBackButton);
+    }
+
+    [Fact]
     public void EveryFrameOfASlideShowsEachPageUnderItsOwnHeader()
     {
         using var game = TestGame.InEpisode(ShellStory.Create());
