@@ -42,7 +42,7 @@ public class ContentTests
     [InlineData(Okafor, "<<unlock_clue(", "<<unlock_clue(1, ", "okafor.txt: the script 'okafor' does not compile")]
     [InlineData(Chats, "okafor,Start", "okafor,Begin", "row 2: the script 'okafor' has no node 'Begin'")]
     [InlineData(Chats, "portrait_nora,", "portrait_norah,", "row 3: there is no picture 'portrait_norah'")]
-    [InlineData(Chats, "history_nora_wren", "history_nora_wern", "row 3: there is no history table 'history_nora_wern'")]
+    [InlineData(Chats, "history_okafor", "history_okafro", "row 2: there is no history table 'history_okafro'")]
     [InlineData(Chats, ",CLUE_E1_BLOOD,", ",CLUE_E1_BLUD,", "ROVA_RU_Chats.csv: row 3: there is no clue 'CLUE_E1_BLUD'")]
     [InlineData(Chats, "#LocKey: CONTACT_WICK_NAME", "#LocKey: CONTACT_WICK_NOM", "row 4: 'CONTACT_WICK_NOM' is not translated")]
     [InlineData(Gangway, "\"cctv_gangway\"", "\"cctv_gangwya\"", "no VideoClip named 'cctv_gangwya'")]

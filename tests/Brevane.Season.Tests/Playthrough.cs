@@ -7,11 +7,9 @@ internal sealed class Playthrough : IDisposable
     {
         Game = TestGame.AtBoot(launch: new LaunchChoices { Language = language });
         Assert.DoesNotContain(Game.Logged, entry => entry.Level == LogLevel.Warning);
+        // The news and the chats look for the picture in the player's language first, and warn when it is not there: so a
+        // French season also fails on a picture that has no French copy.
         (Game.FailOnWarnings, Game.FrameSeconds) = (true, 0.05);
-        // The news and the chats look for a translated picture first, and warn that there is none before they take the plain
-        // one. The run in English, which looks only for the plain pictures, still fails on any that is missing.
-        if (language is not null and not "en")
-            Game.AllowError(". Unable to load sprite.");
         Detective = new Detective(Game) { Album = album };
     }
 

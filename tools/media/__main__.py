@@ -6,7 +6,7 @@ import pkgutil
 from concurrent.futures import ProcessPoolExecutor
 from pathlib import Path
 
-from .catalogue import CONTENT, RECIPES
+from .catalogue import CONTENT, LAST, RECIPES
 
 
 def load_recipes():
@@ -33,8 +33,9 @@ def main():
     if not paths:
         parser.error("no file matches")
     with ProcessPoolExecutor(options.jobs, initializer=load_recipes) as pool:
-        for path in pool.map(make, paths):
-            print(f"{path.stat().st_size // 1024:5} kB  {path.relative_to(CONTENT)}", flush=True)
+        for wave in ([path for path in paths if path not in LAST], [path for path in paths if path in LAST]):
+            for path in pool.map(make, wave):
+                print(f"{path.stat().st_size // 1024:5} kB  {path.relative_to(CONTENT)}", flush=True)
 
 
 if __name__ == "__main__":

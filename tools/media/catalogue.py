@@ -8,8 +8,13 @@ BUNDLES = CONTENT / "bundles"
 RECIPES = {}
 """For each output file, the function that writes it when given its path."""
 
+LAST = set()
+"""The files made from others, which wait until every other file of a run has been made."""
 
-def register(path, write):
+
+def register(path, write, after_all=False):
     if path in RECIPES:
         raise ValueError(f"{path} has two recipes")
     RECIPES[path] = write
+    if after_all:
+        LAST.add(path)

@@ -202,7 +202,9 @@ public sealed class CallApp : App, ITutorialCallHost, IDialogueGate
 
     private void LoadCalls()
     {
-        foreach (var row in ContentTable.Rows(LoadOwnTable(CsvCallsFilename, "calls"), "name"))
+        var table = LoadOwnTable(CsvCallsFilename, "calls");
+        TesselText.CheckScriptColumns(table);
+        foreach (var row in ContentTable.Rows(table, "name"))
         {
             var call = new Call();
             call.Init(row["name"], row, this);

@@ -166,6 +166,7 @@ public abstract class ChatAppBase(AppSetup setup) : App(setup), IChatApp, ITutor
     protected virtual void LoadChats()
     {
         var table = LoadOwnTable(CsvChatsFilename, "chats", TableBelongsToPhone);
+        TesselText.CheckScriptColumns(table);
 
         foreach (var (index, row) in CSVTools.ParseCSV(table).Index())
         {

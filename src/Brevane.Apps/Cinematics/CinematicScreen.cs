@@ -3,10 +3,10 @@ namespace Brevane.Apps.Cinematics;
 /// <summary>Plays one story video over the whole phone. However it is left, it closes and reports once.</summary>
 public sealed class CinematicScreen : AppScreen
 {
+    // The picture starts below the header, whose status bar and back button stand on black.
     public static readonly Template<CinematicScreen> Template = new(screen =>
         Panel(Colour.Black).With(new PaletteScope(Palette.Dark)).Holding(
-            screen._picture = VideoPicture.Template.Build(),
-            new Image { Gradient = Gradient.Vertical(Colour.Black.WithAlpha(0.45f), Colour.Clear) }.DockTop(HeaderUI.Height),
+            screen._picture = VideoPicture.Template.Build().Fill(VideoPicture.Below(HeaderUI.Height)),
             screen._singleLineSubtitleDisplayer = SingleLineSubtitleDisplayer.FullScreen(lift: 120),
             screen._loadingObject = LoadingScreen.Spinner(Space.XXL, Colour.White).Inactive()));
 

@@ -103,7 +103,7 @@ public sealed class VideoFeed : Component, IVideoFeed
         if (set.idleClip) state.LastIdleClip = set;
         _videoPlayer.Stop();
         _videoPlayer.Loop = set.idleClip;
-        _videoPlayer.Clip = set.videoClip[Rng.Range(0, set.videoClip.Length)];
+        _videoPlayer.Clip = ResourceManager.Current.InPlayersLanguage(set.videoClip[Rng.Range(0, set.videoClip.Length)]);
         _videoPlayer.Play();
     }
 

@@ -25,13 +25,8 @@ public sealed class MapAppLightDarkMode(AppScreen screen) : Component
         if (!screen.IsShowing && !screen.IsShown)
             return;
 
-        GameManager.SetHeaderStyle(new HeaderStyle
-        {
-            TextMat = StandardHeaders.Dark.TextMat,
-            DetailColour = colours.Text,
-            BackgroundColour = colours.Surface,
-            ServiceProviderStr = screen.GetVidovevedar()?.DefaultHeaderStyle?.ServiceProviderStr ?? "",
-        });
+        GameManager.SetHeaderStyle(
+            StandardHeaders.Over(colours, screen.GetVidovevedar()?.DefaultHeaderStyle?.ServiceProviderStr ?? ""));
     }
 
     public void AddListener(IDarkModeListener listener)

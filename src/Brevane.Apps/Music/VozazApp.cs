@@ -7,6 +7,9 @@ public sealed class VozazApp : AppScreen
         Colour.Hex(0x140F1F), Colour.Hex(0x2B2142), Colour.Hex(0x3A2D58), Colour.White,
         Colour.Hex(0xA79FBD), Colour.Hex(0xE8558D));
 
+    /// <summary>The colour at the top of the playlist, which the header takes so that the two read as one.</summary>
+    public static readonly Colour HeadingColour = Colour.Hex(0x5B2F7A);
+
     public static readonly Template<VozazApp> Template = new(screen => Page(
         screen.PlaylistScreen = VozazPlaylistScreen.Template.Build(),
         screen.PlayBar = VozazPlayBar.Template.Build())
@@ -14,6 +17,9 @@ public sealed class VozazApp : AppScreen
 
     public VozazPlaylistScreen PlaylistScreen { get; private set; } = null!;
     public VozazPlayBar PlayBar { get; private set; } = null!;
+
+    public override HeaderStyle? OwnHeaderStyle =>
+        StandardHeaders.Over(Colours, GetVidovevedar()?.DefaultHeaderStyle?.ServiceProviderStr ?? "", HeadingColour);
 
     public void ShowPlaylistScreen()
     {

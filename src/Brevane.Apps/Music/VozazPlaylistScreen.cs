@@ -103,7 +103,7 @@ public sealed class VozazPlaylistScreen : Component
     }
 
     private Node BuildHeading() => Column(Space.L, new Insets(Space.Margin, Space.XL, Space.Margin, Space.M))
-        .With(new Image { Gradient = Gradient.Vertical(Colour.Hex(0x5B2F7A), Colour.Hex(0x5B2F7A, 0)) })
+        .With(new Image { Gradient = Gradient.Vertical(VozazApp.HeadingColour, VozazApp.HeadingColour.WithAlpha(0)) })
         .Holding(
             Row(Space.L).Holding(
                 new GridGroup { Columns = 2, CellSize = new(CoverSide) }.Square(2 * CoverSide)

@@ -96,7 +96,9 @@ public sealed class NewsApp(AppSetup setup) : App(setup), INewsSource
 
     private void LoadArticles()
     {
-        foreach (var row in ContentTable.Rows(LoadOwnTable(_csvNewsFilename, "news"), "id"))
+        var table = LoadOwnTable(_csvNewsFilename, "news");
+        TesselText.CheckScriptColumns(table);
+        foreach (var row in ContentTable.Rows(table, "id"))
         {
             var article = new NewsArticle();
             article.Init(row["id"], row, this);

@@ -38,12 +38,19 @@ public sealed class PhotoThumbnail
     /// <summary>None for an entry that has nothing to show.</summary>
     public static PhotoThumbnail? From(PhotoThumbnailEntry entry)
     {
+        // The entry keeps the plain name, which the save holds, and shows the copy in the player's language.
+        var resources = ResourceManager.Current;
         var thumbnail = entry switch
         {
-            { sprite: { } sprite } => new() { Sprite = sprite, Name = sprite.Name },
-            { video: { } clip } => new() { VideoClip = clip, MediaWithSubs = MediaWithSubs.Find(clip.Name), Name = clip.Name },
+            { sprite: { } sprite } => new() { Sprite = resources.InPlayersLanguage(sprite), Name = sprite.Name },
+            { video: { } clip } => new()
+            {
+                VideoClip = resources.InPlayersLanguage(clip),
+                MediaWithSubs = MediaWithSubs.Find(clip.Name),
+                Name = clip.Name,
+            },
             { mediaWithSubs: { videoClip: { } clip } media } =>
-                new() { VideoClip = clip, MediaWithSubs = media, HasSubs = true, Name = clip.Name },
+                new() { VideoClip = media.Video, MediaWithSubs = media, HasSubs = true, Name = clip.Name },
             _ => (PhotoThumbnail?)null,
         };
         thumbnail?.SetDateTime(entry.dateAndTime);

@@ -70,7 +70,7 @@ public sealed partial class ListItemMediaPlayer : MediaPlayerBase, IMediaClipPro
 
     public MediaWithSubs? GetMediaWithSubs() => _mediaWithSubs ?? MediaWithSubs.Find(MediaFilePath);
 
-    public object? GetCurrentClip() => (object?)_mediaWithSubs?.videoClip ?? _mediaWithSubs?.clip;
+    public object? GetCurrentClip() => (object?)_mediaWithSubs?.Video ?? _mediaWithSubs?.clip;
 
     public override bool HasComponentsForInit() => true;
 

@@ -18,7 +18,11 @@ public sealed class MediaWithSubs : ConfigAsset, ISerializationCallbacks
     /// <summary>The lines by start time; of two that start together it holds the later.</summary>
     public SortedDictionary<float, SubtitleData> subtitles { get; } = [];
 
-    public Sprite? VideoThumbnail => _thumbnailRecaller.Thumbnail;
+    /// <summary>The video to play: its copy in the player's language, where the words in it have one.</summary>
+    public VideoClip? Video => ResourceManager.Instance?.InPlayersLanguage(videoClip) ?? videoClip;
+
+    public Sprite? VideoThumbnail => ResourceManager.Instance?.InPlayersLanguage(_thumbnailRecaller.Thumbnail)
+        ?? _thumbnailRecaller.Thumbnail;
 
     /// <summary>How a row fits the picture to its frame.</summary>
     public ImageFit InlineFit => FitInside ? ImageFit.Contain : ImageFit.Cover;

@@ -67,7 +67,7 @@ public sealed class SubtitleDisplayer : MediaPlayerBase
             return false;
 
         AudioSource.Clip = media.clip;
-        SetVideoClip(media.videoClip);
+        SetVideoClip(media.Video);
         record.SliderLength = media.Length;
         SetSliderMaxMin(media.Length, 0);
         SetMediaPlaybackTime(MediaTime.Within(record.Position, media.Length));

@@ -7,6 +7,10 @@ public sealed class VideoPicture : Component
         (picture.Image = Picture(ImageFit.Stretch)).With(picture.Player, picture.Fitter)
             .Do(image => (image.Sprite, image.RaycastTarget) = (picture.Player.Texture, false))));
 
+    /// <summary>Room for a picture that starts this far below the top of its screen and keeps the screen's width, so that
+    /// its foot runs off the lower edge: what a camera prints along its top stays clear of the bar above it.</summary>
+    public static Insets Below(float top) => new(Top: top, Bottom: -top);
+
     public VideoPlayer Player { get; } = new();
     public AspectFitter Fitter { get; } = new();
     public Image Image { get; private set; } = null!;

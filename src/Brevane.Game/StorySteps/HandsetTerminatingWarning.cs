@@ -1,6 +1,6 @@
 namespace Brevane.Game.StorySteps;
 
-/// <summary>The red strip that tells of a handset being wiped from afar.</summary>
+/// <summary>The red card, under the header, that tells of a handset being wiped from afar.</summary>
 internal static class HandsetTerminatingWarning
 {
     public const string Name = nameof(HandsetTerminatingWarning);
@@ -8,6 +8,8 @@ internal static class HandsetTerminatingWarning
 
     private const float SweepWidth = 220;
     private const float SweepSeconds = 1.6f;
+    private const float TrackHeight = 6;
+    private const float CardHeight = 128;
 
     public static readonly Template Template = new(Name, Build);
 
@@ -18,16 +20,21 @@ internal static class HandsetTerminatingWarning
         animator.AddState("Waiting", new Timeline(0));
         animator.AddState("Warning", new Timeline(0.4f).Track(0, 0.4f, shown => strip.Alpha = shown, Ease.OutSine));
         animator.OnTrigger(Trigger, "Warning");
-        // A band of light runs along the strip's foot for as long as the wipe goes on, so that it reads as under way.
-        var sweep = Panel(Colour.White.WithAlpha(0.85f), Corners.Round).Floating().Sized(SweepWidth, 4);
+        // A band of light runs along the card's foot for as long as the wipe goes on, so that it reads as under way.
+        var sweep = Panel(Colour.White.WithAlpha(0.9f), Corners.Round).Floating().Sized(SweepWidth, TrackHeight);
         var sweepTrack = new Timeline(SweepSeconds, loops: true).Track(
-            across => sweep.Node.AnchoredPosition = new Vector2(-SweepWidth + across * (Stage.ReferenceWidth + SweepWidth), 2),
+            across => sweep.Node.AnchoredPosition = new Vector2(-SweepWidth + across * (Stage.ReferenceWidth + SweepWidth), 0),
             Ease.InOutSine);
         sweep.Node.AnchorMin = sweep.Node.AnchorMax = sweep.Node.Pivot = Vector2.Zero;
-        return Row(Space.S, align: Alignment.Centre).Backed(Palette.Alert).DockTop(Space.Target, inset: HeaderUI.Height)
-            .With(strip, animator, new TimelinePlayer(sweepTrack)).With(new Clip()).Holding(
-                Icon(Icons.Warning, 36, Tone.OnAccent),
-                Label(Font.Button, Tone.OnAccent, "Remote wipe in progress").Localised("HANDSET_TERMINATING"),
-                sweep);
+        var card = Column(Space.S, (Space.L, Space.M)).Backed(Palette.Alert, Space.Radius)
+            .DockTop(CardHeight, inset: HeaderUI.Height + Space.S, sides: Space.Margin)
+            .Do(column => column.Node.Get<Image>()!.Shadow = new Shadow(Palette.Alert.WithAlpha(0.35f), Blur: 24))
+            .With(strip, animator, new TimelinePlayer(sweepTrack)).Holding(
+                Row(Space.M, align: Alignment.Left).Grow().Holding(
+                    Panel(Colour.White.WithAlpha(0.2f), Corners.Round).Square(56)
+                        .Holding(Icon(Icons.Warning, 32, Tone.OnAccent).At(Alignment.Centre)),
+                    Label(Font.Button, Tone.OnAccent, "Remote wipe in progress").Localised("HANDSET_TERMINATING").Grow()),
+                Panel(Colour.White.WithAlpha(0.25f), Corners.Round).Sized(height: TrackHeight).With(new Clip()).Holding(sweep));
+        return card;
     }
 }

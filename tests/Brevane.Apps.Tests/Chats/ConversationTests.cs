@@ -249,6 +249,18 @@ public class ConversationTests
         Assert.Matches("Nora.*120.*8[0-9]", Assert.Single(game.Reported("skip_time_true")));
     }
 
+    // A renamed script column would leave every chat with its history alone, and the story waiting for a reply.
+    [Fact]
+    public void AChatsTableThatHasLostItsScriptColumnSaysSo()
+    {
+        const string Lost = "Table 'ep1_harbour/ROVA_RU_Other.csv', row 1: the header lacks the column 'dialogue'";
+        using var game = TestGame.InEpisode(Phones(("filename", "Other"))
+            .Table("ROVA_RU_Other", "id,name,script,start_node\nkept,Kept,nora,Start").AllowError(Lost));
+
+        game.Tap("Messages").WaitToSee("Kept");
+        Assert.Contains(game.Logged, entry => entry.Message.Contains(Lost, StringComparison.Ordinal));
+    }
+
     [Fact]
     public void ARowWithoutAnIdIsReportedAndTheOthersLoad()
     {

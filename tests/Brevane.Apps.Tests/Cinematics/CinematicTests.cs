@@ -26,6 +26,10 @@ public sealed class CinematicTests
                 ("clueIds", new List<string> { "TRIGGER" })));
         game.PlayMusic("Song").FindClue("TRIGGER").Wait(1);
         Assert.Equal(("red", false), (game.PictureColour, game.MusicPlays));
+
+        // The whole width, and nothing of the picture under the status bar and the back button.
+        var picture = game.CurrentScreen!.Node.GetInChildren<VideoPicture>()!.Node.WorldRect;
+        Assert.Equal((Stage.Column.Width, Stage.Height - HeaderUI.Height), (picture.Width, picture.YMax));
         Assert.True(game.Wait(4).MusicPlays);
 
         Assert.IsType<HomeScreen>(game.Relaunch().Wait(1).CurrentScreen);

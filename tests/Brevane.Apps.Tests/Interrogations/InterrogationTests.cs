@@ -205,6 +205,15 @@ public class InterrogationTests
 
     private static TestGame Say(TestGame game, string option) => game.WaitToSee(option).Tap(option).Tap("Send");
 
+    [Fact]
+    public void AFrenchPlayerWatchesTheFeedsFrenchCopyOfAClipThatHasOne()
+    {
+        using var game = TestGame.InEpisode(Story().Video("idle_video_fr", seconds: 2), new LaunchChoices { Language = "fr" });
+        game.Wait(3).Tap("Interviews").Tap("Callum").WaitToSee("Where were you?").Wait(1);
+        Assert.Equal("idle_video_fr", Playing);
+        Say(game, "Where were you?").WaitUntil(() => Playing == "reply_video", 2);
+    }
+
     private static StoryFixture Story()
     {
         var automatic = ("unlock_type", "AUTOMATIC");

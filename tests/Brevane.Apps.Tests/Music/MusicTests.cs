@@ -51,6 +51,19 @@ public sealed class MusicTests
     }
 
     [Fact]
+    public void TheHeaderTakesThePlaylistsColourAndGivesItBackOnLeaving()
+    {
+        using var game = TestGame.InEpisode(new StoryFixture().Playlist(("One", 60)));
+        var titleBar = new Vector2(Stage.Column.XMin + 200, Stage.Height - HeaderUI.StatusBarHeight - 8);
+        game.Tap("Music").Settle();
+        Assert.Equal((VozazApp.HeadingColour, true), (game.PixelAt(titleBar.X, titleBar.Y), game.Sees("Music")));
+
+        game.Back().Settle();
+        GameManager.SetHeaderStyleConfig(StandardHeaders.App);
+        Assert.Equal(Palette.Dark.Surface, game.PixelAt(titleBar.X, titleBar.Y));
+    }
+
+    [Fact]
     public void AQueueWithNothingPlayableStopsAfterOneRound()
     {
         using var game = TestGame.InEpisode(new StoryFixture().Playlist(("One", 0), ("Two", 0)));

@@ -54,6 +54,22 @@ public sealed class PhotosAppTests
     }
 
     [Fact]
+    public void AnOpenVideoTakesTheHeaderLeavingTheStatusBarAndOneWayOut()
+    {
+        using var game = InGallery();
+        game.TapNamed("Thumbnail 2").WaitToSee("Look", 1).Wait(0.5);
+        Assert.Equal((true, false, false), (game.Sees("ROVA"), game.Sees("Photos"), game.Sees("Back")));
+        Assert.NotEqual(Palette.Dark.Surface, game.PixelAt(Stage.Column.XMin + 8, Stage.Height - HeaderUI.StatusBarHeight - 8));
+        var picture = game.CurrentScreen!.Node.GetInChildren<ExpandedVideoPlayer>()!.Node.GetInChildren<VideoPicture>()!;
+        Assert.Equal(Stage.Height - HeaderUI.StatusBarHeight, picture.Node.WorldRect.YMax);
+        game.Resize(1800, 1000).Wait(0.2).Screenshot("photos-video-wide");
+        Assert.Equal((Stage.Column.Width, Stage.Height - HeaderUI.StatusBarHeight), (picture.Node.WorldRect.Width, picture.Node.WorldRect.YMax));
+
+        game.Back().Wait(0.5);
+        Assert.Equal((true, true, true), (game.Sees("ROVA"), game.Sees("Photos"), game.Sees("Back")));
+    }
+
+    [Fact]
     public void SwipesGoRoundTheGalleryOneEntryAtATime()
     {
         using var game = InGallery();

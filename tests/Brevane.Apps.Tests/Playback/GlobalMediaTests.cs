@@ -31,8 +31,15 @@ public sealed class GlobalMediaTests : IDisposable
     [Fact]
     public void TheFullScreenControlsPauseSeekAndStop()
     {
-        _game.Run(() => Media.Play(Video)).Wait(0.5).TapNamed("Play or pause").Screenshot("media-global");
+        _game.Run(() => Media.Play(Video)).Wait(0.5).TapNamed("Play or pause").Frames().Screenshot("media-global");
         Assert.False(Media.IsPlaying);
+
+        // A solid card over the picture, with the time gone and the time left.
+        var card = Media.FullScreenImage.Node.GetInChildren<MediaClipFace>()!.Node.WorldRect;
+        Assert.Equal(Palette.Dark.Surface, _game.PixelAt(card.XMin + 8, card.Centre.Y));
+        var left = "-" + VideoPlayerPanel.FormatTime(Media.LengthOf(Video) - Media.Time);
+        Assert.True(_game.Sees(VideoPlayerPanel.FormatTime(Media.Time)) && _game.Sees(left), left);
+        _game.Resize(1800, 1000).Wait(0.2).Screenshot("media-global-wide").Resize(750, 1334).Wait(0.2);
 
         var slider = Media.FullScreenImage.Node.GetInChildren<Slider>()!.Node.WorldRect;
         _game.TapAt(slider.Min + slider.Size * new Vector2(0.8f, 0.5f)).Wait(0.2);

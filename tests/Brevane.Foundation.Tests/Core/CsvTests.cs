@@ -64,6 +64,33 @@ public sealed class CsvTests : CoreTest
         Assert.Contains("Table 'T', row 1 is skipped: The column 'id' is missing from the header.", error.Message, StringComparison.Ordinal);
     }
 
+    // Each reader names the columns that it needs: a header without one costs every row, and says so once.
+    [Theory]
+    [InlineData("rows", "id,name\na,x\nb,y", 0, "Table 'T', row 1 is skipped: The column 'text' is missing from the header.")]
+    [InlineData("rows", "id,text\na\nb,y", 1, "Table 'T', row 2 is skipped: The column 'text' is missing.")]
+    [InlineData("filled", "id,text\n\n", 0, "Table 'T', row 2 is missing: the table holds its header and no rows")]
+    [InlineData("filled", "id,text\nb,y", 1, null)]
+    [InlineData("header", "id,dialog\na,x", 1, "Table 'T', row 1: the header lacks the column 'text'")]
+    public void AHeaderIsCheckedForTheColumnsThatItsReaderNeedsOnceAndAnEmptyTableWhenItMustHoldRows(
+        string read, string text, int kept, string? error)
+    {
+        Game.AllowError("");
+        var table = new TextAsset("T", text);
+        var rows = read switch
+        {
+            "rows" => ContentTable.Rows(table, "id", "text"),
+            "filled" => ContentTable.FilledRows(table, "id", "text"),
+            _ => ContentTable.CheckHeader(table, "id", "text") ? [] : ContentTable.Rows(table, "id"),
+        };
+
+        Assert.Equal(kept, rows.Count);
+        var errors = Game.Logged.Where(entry => entry.Level == LogLevel.Error).Select(entry => entry.Message).ToList();
+        if (error is null)
+            Assert.Empty(errors);
+        else
+            Assert.Contains(error, Assert.Single(errors), StringComparison.Ordinal);
+    }
+
     [Fact]
     public void RemoteSettingsReplaceAnyCellButTheFirst()
     {

@@ -27,8 +27,9 @@ public sealed class LocalisationTests : IDisposable
     [InlineData("fr", "<q>a<font=b>c</font>", "\"ac")]
     [InlineData("fr", "a</font>", "a</font>")]
     [InlineData("de", "Hello#LocKey: HI", "Hello")]
-    [InlineData("en", "Bye#LocKey: BYE", "Goodbye\nnow")]
-    [InlineData("de", "Bye#LocKey: BYE", "Goodbye\nnow")]
+    // The content's own English stands even for a key that the English table holds.
+    [InlineData("en", "Bye#LocKey: BYE", "Bye")]
+    [InlineData("de", "Bye#LocKey: BYE", "Bye")]
     public void TaggedTextsAreTranslatedOrShownWithoutTheirTag(string language, string text, string expected)
     {
         Texts.SetUpLanguageUsingCode(language, "");

@@ -77,7 +77,17 @@ public sealed class SeasonsTests : IDisposable
             .Launch();
 
         Assert.Equal(["two", "one"], Seasons.GetSortedEpisodeList("s1"));
-        _rig.AssertLogged("'absent'", "'gone'", "The episode in 'two' is skipped", "The season in 's1' is skipped");
+        _rig.AssertLogged(
+            "Table 'seasons/Seasons.csv', row 2 is skipped", "'absent'", "'gone'", "The episode in 'two' is skipped", "The season in 's1' is skipped");
+    }
+
+    [Fact]
+    public void AnEpisodeWhoseBundleNameNamesNoShippedBundleIsReportedWithItsConfigurationAndField()
+    {
+        _rig.With("bundles/seasons/two.json", """{ "Id": "two", "BundleName": "../one" }""").Launch();
+
+        Assert.Equal("../one", Seasons.GetEpisodeBundleName("two"));
+        _rig.AssertLogged("The episode configuration 'two' gives the BundleName '../one', which names no bundle in BundlesIncludedInBinary");
     }
 
     [Fact]

@@ -98,6 +98,18 @@ public sealed class StatsTests : IDisposable
     public void DurationsAreSpelledOutInParts(string unit, double seconds, string expected) =>
         Assert.Equal(expected, StatsManager.FormatUnitValue(unit, seconds));
 
+    // French sets a unit apart from its number with a space that never breaks, short as the unit may be.
+    [Theory]
+    [InlineData("fr", 297, "4\u00A0min 57\u00A0s")]
+    [InlineData("fr", 90060, "1\u00A0j 1\u00A0h 1\u00A0min")]
+    [InlineData("en", 297, "4m 57s")]
+    public void AShortDurationIsWrittenAsThePlayersLanguageWritesIt(string language, double seconds, string expected)
+    {
+        LocalizationManager.Current.SetUpLanguageUsingCode(language, "");
+
+        Assert.Equal(expected, StatsManager.FormatUnitValue("UNIT_TIME_SHORT", seconds));
+    }
+
     [Theory]
     [InlineData(StatUnit.Type.RaceTime, "{d} {h}:{m}:{s}.{ms}", 45061.625, "01 25:02:05.25")]
     [InlineData(StatUnit.Type.RaceTime, "{m}:{s}", 2.75, "00:7")]

@@ -78,9 +78,11 @@ public sealed class EpisodeStartTests
     [Fact]
     public void AMissingBundleIsNamedAndThePlayerCanGoOn()
     {
+        const string Named = "The episode configuration 'ep2' gives the BundleName 'lost_at_sea', which names no bundle";
         var story = ThreeEpisodes().Config("seasons/ep2", ("BundleName", "lost_at_sea"))
-            .AllowError("Cannot find episode bundle in binary of episode ep2");
+            .AllowError("Cannot find episode bundle in binary of episode ep2").AllowError(Named);
         using var game = TestGame.AtBoot(story).Finish(1);
+        Assert.Contains(game.Logged, entry => entry.Message.Contains(Named, StringComparison.Ordinal));
 
         game.Tap("PLAY EPISODE 2").WaitToSee("lost_at_sea").Tap("OK");
         game.Tap("PLAY EPISODE 2").WaitToSee("lost_at_sea").Tap("OK");

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Brevane.Game.Credits;
 
 namespace Brevane.Game.Tests.StorySteps;
@@ -94,34 +95,49 @@ public sealed class FixedStepTests
         Assert.Equal("alt-replay-intro", SceneHost.Find<SkippableVideoPlayer>()!.Node.GetInChildren<VideoPlayer>()!.Clip!.Name);
     }
 
-    [Fact]
-    public void TheWipeWarnsAndHoldsThePlayerInTheDocksChat()
+    [Theory]
+    [InlineData("en", 750, 1334, "Remote wipe in progress", "wipe")]
+    [InlineData("fr", 1800, 1000, "Effacement à distance en cours", "wipe-fr-wide")]
+    public void TheWipeWarnsAndHoldsThePlayerInTheDocksChat(string language, int width, int height, string warning, string shot)
     {
         using var game = TestGame.InEpisode(TobiasPhone()
             .App(Tobias, "APP_CHAT", "ChatApp", "ChatAppScreen\nChatMessagesAppScreen", ("app_dressing", "ChatChats"))
-            .Row("CONTACT_TOBIAS_Chats", ("id", "CHAT_DOCKS"), ("name", "Docks")));
+            .Row("CONTACT_TOBIAS_Chats", ("id", "CHAT_DOCKS"), ("name", "Docks"), ("history", "history_docks"))
+            .Table("history_docks", """
+                from,timestamp,text,attachment,clue,clue_times
+                CONTACT_DOCKS,01/11/19 03:58,Who is this? This phone was reported lost.,,,
+                CONTACT_DOCKS,01/11/19 03:59,Stay where you are.,,,
+                """), new LaunchChoices(Language: language));
 
-        Run(game, "QlyEndEpisode5").WaitToSee("Remote wipe in progress", 1).Wait(1).Screenshot("wipe");
+        Run(game.Resize(width, height), "QlyEndEpisode5").WaitToSee(warning, 1).Wait(1).Screenshot(shot);
+        var text = Sight.Showing(warning).Single().Graphic.Node.WorldRect;
+        Assert.InRange(text.XMin, Stage.Column.XMin + Space.Margin, Stage.Column.XMax - Space.Margin);
+        Assert.InRange(text.XMax, Stage.Column.XMin + Space.Margin, Stage.Column.XMax - Space.Margin);
         Assert.Same(game.Handset, GameManager.Current.CurrentShowingVidovevedar);
         Assert.IsType<ChatMessagesAppScreen>(game.CurrentScreen);
         Assert.False(Transient.GetBool(StoryIds.BackEnabled));
     }
 
-    [Fact]
-    public void TheThirdEpisodesFinaleWaitsInTheDarkForItsAlertAndThenPlays()
+    [Theory]
+    [InlineData("en", 750, 1334, "KEcho added a new post!", "finale-alert")]
+    [InlineData("fr", 1800, 1000, "KEcho a ajouté une publication\u00A0!", "finale-alert-fr-wide")]
+    public void TheThirdEpisodesFinaleWaitsInTheDarkForItsAlertAndThenPlays(
+        string language, int width, int height, string alert, string shot)
     {
         using var game = TestGame.InEpisode(TobiasPhone()
             .App(Tobias, "APP_ROZUVADU", "RozuVaduApp", "SnapAppScreen", ("app_dressing", "RozuVadu"))
             .Table(Tobias + "_RozuVadu", "id,history\nROZU_VADU_FEED,posts\nROZU_VADU_STORIES,posts").Table("posts", "from,text")
             .App(StoryFixture.Rova, "APP_CINEMATIC", nameof(CinematicApp), nameof(CinematicScreen))
-            .Video("Finale Video Ep3 S1", 3).Clue("CLUE_EPISODE_3_CREDIT"));
+            .Video("Finale Video Ep3 S1", 3).Clue("CLUE_EPISODE_3_CREDIT"), new LaunchChoices(Language: language));
+        game.Resize(width, height);
         var middle = Stage.Size / 2;
 
-        Run(game, "QlyLgcEpThreeEnd").Wait(20).Screenshot("finale-alert");
+        Run(game, "QlyLgcEpThreeEnd").Wait(20).Screenshot(shot);
         Assert.Equal(Colour.Black, game.PixelAt(middle.X, middle.Y));
-        // The dark phone reads as a locked one: the story's time, large, under the alert.
+        // The dark phone reads as a locked one: the story's date and time, large, under the alert.
         Assert.True(game.Sees("04:00") && Sight.Showing("04:00").Any(item => item.Graphic.Node.Height > 100));
-        game.Tap("KEcho added a new post!").Wait(1.5).Back().Frames();
+        Assert.True(game.Sees(CalendarText.Format(TimeStampDisplayer.StoryNow, "dddd d MMMM", CultureInfo.GetCultureInfo(language))));
+        game.Tap(alert).Wait(1.5).Back().Frames();
         Assert.NotEqual(Colour.Black, game.PixelAt(middle.X, middle.Y));
         Assert.False(game.HasFound("CLUE_EPISODE_3_CREDIT"));
 

@@ -277,6 +277,11 @@ public sealed class PhoneTests
                 foreach (var page in pages)
                     Assert.Contains(headers, header => Math.Abs(header.Node.WorldRect.XMin - page.WorldRect.XMin) < 1);
                 Assert.Equal(pages.Count, headers.Count);
+
+                // The chevron keeps to the bar's left edge, fading rather than travelling with its page.
+                var chevrons = headers.Select(header => header.Node.Find("Back button")!)
+                    .Where(back => back.IsActiveInTree && (back.Get<CanvasGroup>()?.Alpha ?? 1) > 0).ToList();
+                Assert.All(chevrons, back => Assert.InRange(back.WorldRect.XMin - Stage.Column.XMin, 0, Space.M));
                 if (frame == 6)
                     game.Screenshot(shot);
                 game.Frames();

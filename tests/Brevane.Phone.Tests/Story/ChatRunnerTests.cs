@@ -177,6 +177,20 @@ public class ChatRunnerTests
         Assert.True(game.HasLogged("unlock_clue: Error - no clue found"));
     }
 
+    // A pause that says how much of the story's time it stands for moves the clock, and the lines after it, on by as much.
+    [Fact]
+    public void APauseThatNamesTheStorysMinutesMovesTheClockOnAndTheStampsAfterIt()
+    {
+        using var game = TestGame.InEpisode(Playing("NORA_K: now\n<<wait(1, \"Six minutes later\", 6)>>\nNORA_K: then"));
+        game.WaitUntil(() => game.Chat.Events.Count == 3);
+
+        var (before, divider, after) = (game.Chat.Events[0].DateTime, game.Chat.Events[1], game.Chat.Events[2].DateTime);
+        Assert.Equal("Six minutes later", divider.Text);
+        Assert.InRange(divider.DateTime - before, TimeSpan.FromMinutes(6), TimeSpan.FromMinutes(6.5));
+        Assert.InRange(after - before, TimeSpan.FromMinutes(6), TimeSpan.FromMinutes(6.5));
+        Assert.InRange(TimeStampDisplayer.StoryNow - before, TimeSpan.FromMinutes(6), TimeSpan.FromMinutes(6.5));
+    }
+
     [Fact]
     public void TheDevelopersSwitchRunsScriptsTwentyTimesAsFast()
     {

@@ -39,9 +39,20 @@ public class ClueTests
             PersistenceManager.Current.SeasonProgressState.GetString("A"));
     }
 
+    [Fact]
+    public void AClueTableThatHoldsItsHeaderAloneIsReportedAsEmpty()
+    {
+        const string Empty = "Table 'ep1_harbour/Empty.csv', row 2 is missing: the table holds its header and no clues";
+        using var game = TestGame.InEpisode(new StoryFixture().Table("Empty", "id,unlock_type,alert_type,desc\n\n").AllowError(Empty));
+
+        ClueManager.Current.LoadClues([game.Rova.LoadResource<TextAsset>("Empty")]);
+
+        Assert.Contains(game.Logged, entry => entry.Message.Contains(Empty, StringComparison.Ordinal));
+    }
+
     [Theory]
     [InlineData("id,unlock_type,alert_type,desc\nA,,,x\nB,on_click,,x", "row 3: \"on_click\" is no unlock_type")]
-    [InlineData("id,unlock_type,desc\nA,,x", "row 2: the column \"alert_type\" is missing")]
+    [InlineData("id,unlock_type,desc\nA,,x", "row 1: the header lacks the column \"alert_type\"")]
     [InlineData("id,unlock_type,alert_type,desc\nA,2,,x\nB,7,,x", "row 3: \"7\" is no unlock_type")]
     [InlineData("id,unlock_type,alert_type,desc\nA,,\"NONE,ALERT\",x", "row 2: \"NONE,ALERT\" is no alert_type")]
     public void AMalformedTableIsReportedWithItsNameAndRow(string csv, string problem)

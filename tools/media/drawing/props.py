@@ -76,6 +76,19 @@ def _box_file(x, foot, colour, label):
     )
 
 
+CABINET_IN_FRENCH = {
+    "CREW": "ÉQUIPAGE",
+    "FUEL": "GASOIL",
+    "STORES": "MAGASIN",
+    "CHARTS": "CARTES",
+    "DRILLS": "EXERCICES",
+    "PORT DUES": ("DROITS DE PORT", 10),
+    **{f"LOG {n}": ("JOURNAL " + str(n), 11) for n in range(1, 9)},
+}
+"""The labels of the cabinet's box files, which the film and the photograph of the wheelhouse show."""
+FOLDER_IN_FRENCH = {"HULL SURVEY": ("VISITE DE COQUE", 10)}
+
+
 def cabinet(smashed, folder):
     """The Marigold's cabinet of records, 400 wide and centred, with its foot at 90."""
     colours = ("#6b5a48", "#4f6250", "#7c4038", "#5a5660")

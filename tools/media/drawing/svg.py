@@ -127,25 +127,39 @@ def document(width, height, body):
     return tag("svg", definitions + body, xmlns="http://www.w3.org/2000/svg", **size)
 
 
+def translated(drawing, words, seen=None):
+    """The drawing with its words put into another language (English to translation). A longer translation may name a
+    smaller size for its words: ("Membrure 31", 23). Every word must be in the drawing, unless a set `seen` is given to
+    collect those that were, as for the frames of a film."""
+    for english, translation in words.items():
+        translation, size = translation if isinstance(translation, tuple) else (translation, None)
+        found = re.compile(rf'(<text[^>]*font-size=")([^"]*)("[^>]*>){re.escape(escape(english))}<')
+        if found.search(drawing):
+            seen is not None and seen.add(english)
+        elif seen is None:
+            raise ValueError(f"there are no words '{english}' to translate")
+        shown = escape(translation)
+        drawing = found.sub(lambda match: f"{match[1]}{size or match[2]}{match[3]}{shown}<", drawing)
+    return drawing
+
+
 def picture(name, width=800, height=600, french=None):
     """Registers a function that returns a drawing as the recipe of an SVG file in a bundle. A picture with words in it
-    names their French in `french` (English to French), and gets a copy "_fr" in which the game shows them in French."""
+    names their French in `french` (English to French), and gets a copy "_fr" in which the game shows them in French.
+    One whose words read the same in French (a name, a number) gives `french={}`: the chats and the articles look for
+    the copy of each picture they show, and report one that is missing."""
 
     def decorate(draw):
         def write(path, words):
             drawing = document(width, height, clip(rect(0, 0, width, height, None), draw()))
-            for english, translation in words.items():
-                # A longer translation may name a smaller size for its words: ("Membrure 31", 23).
-                translation, size = translation if isinstance(translation, tuple) else (translation, None)
-                found = re.compile(rf'(<text[^>]*font-size=")([^"]*)("[^>]*>){re.escape(escape(english))}<')
-                if not found.search(drawing):
-                    raise ValueError(f"{name} has no words '{english}' to translate")
-                shown = escape(translation)
-                drawing = found.sub(lambda match: f"{match[1]}{size or match[2]}{match[3]}{shown}<", drawing)
+            try:
+                drawing = translated(drawing, words)
+            except ValueError as error:
+                raise ValueError(f"{name}: {error}") from None
             path.write_text(drawing, encoding="utf-8", newline="\n")
 
         register(BUNDLES / f"{name}.svg", lambda path: write(path, {}))
-        if french:
+        if french is not None:
             register(BUNDLES / f"{name}_fr.svg", lambda path: write(path, french))
         return draw
 

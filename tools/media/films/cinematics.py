@@ -16,13 +16,14 @@ from ..sound.music import HOMECOMING, THEME
 from ..sound.recordings import RADIO
 from ..sound.track import Track, effect, fade
 from .film import BLACK, HEIGHT, WIDTH, cuts, ease, fades, film, hand_held, keyed, look, pulse, stamp, title, wash
-from .footage import gangway_camera
-from .interviews import pryce_talk
+from .footage import CAMERA, gangway_camera
+from .interviews import ROOM_TWO, pryce_talk
 
 MESSAGES_ARRIVE = (9.6, 12.2)
 KNOCKING_FROM_HATCH = 7
 SUNRISE = 15.5
 KNOCKING_IN_TEASER = 3.2
+SEASON = {"SLACK WATER": "L’ÉTALE"}
 
 
 def _drone(seconds):
@@ -41,7 +42,7 @@ def _harbour_sound(name, seconds):
     return track.add(13.8, THEME.play(last=1), 0.6)
 
 
-@film("ep1_harbour/cine_harbour", 17, _harbour_sound, thumbnail_at=2)
+@film("ep1_harbour/cine_harbour", 17, _harbour_sound, thumbnail_at=2, french={"PIER 4": "JETÉE 4", **SEASON})
 def opening(time):
     def town_shot(t):
         return look(harbour(t), *keyed(t, (0, 375, 660, 0.73), (8, 230, 640, 1.45)))
@@ -145,12 +146,12 @@ def _rescue_sound(name, seconds):
     return track.add(13, HOMECOMING.play(), 0.4).add(SUNRISE + 1, foley.gulls(4), 0.04)
 
 
-@film("ep3_#ferry/cine_rescue", 20, _rescue_sound, thumbnail_at=2.9)
+@film("ep3_#ferry/cine_rescue", 20, _rescue_sound, thumbnail_at=2.9, french={"BODYCAM": "CAMÉRA-PIÉTON", "7 P": "7 B"})
 def rescue(time):
     return cuts(time, (0, _hatch_shot), (SUNRISE, _homecoming_shot), dissolve=1) + fades(time, 20)
 
 
-@film("seasons/opening_titles", 6, lambda _, seconds: Track(seconds).add(0, THEME.play(last=2)))
+@film("seasons/opening_titles", 6, lambda _, seconds: Track(seconds).add(0, THEME.play(last=2)), french=SEASON)
 def opening_titles(time):
     scene = look(harbour(time, awake=ease(time, 0.3, 3.6)), 375, 660, 0.73 + 0.008 * time)
     return group(scene, title(720, "SLACK WATER", ease(time, 2.2, 3.6)), fades(time, 6))
@@ -178,7 +179,21 @@ def _title_card(time, heading, above):
     return group(wash(down("#101a3c", BLACK), 1), water, title(460, heading, ease(time, 0.1, 0.9), above))
 
 
-@film("seasons/trailer_season_001", 16, _trailer_sound)
+@film(
+    "seasons/trailer_season_001",
+    16,
+    _trailer_sound,
+    french={
+        **SEASON,
+        **CAMERA,
+        "PIER 4": "JETÉE 4",
+        "SEASON 1": "SAISON 1",
+        "THE ENGINEER": "LE MÉCANICIEN",
+        "THE OWNER": "L’ARMATEUR",
+        "THE CAPTAIN": "LA CAPITAINE",
+        "THE SISTER": "LA SŒUR",
+    },
+)
 def trailer(time):
     shots = (
         (0, lambda t: look(harbour(t), 375, 640, 0.78 + 0.04 * t)),
@@ -199,7 +214,7 @@ def _low_tide_sound(name, seconds):
     return track.add(0, foley.gulls(3), 0.04).add(5.6, THEME.play(11, 12), 0.5)
 
 
-@film("seasons/teaser_ep2", 9, _low_tide_sound)
+@film("seasons/teaser_ep2", 9, _low_tide_sound, french={"LOW TIDE": "MARÉE BASSE", "EPISODE 2": "ÉPISODE 2", **ROOM_TWO})
 def low_tide_teaser(time):
     shots = (
         (0, lambda t: look(low_tide(t), 220 + 50 * t, 210, 1.5)),
@@ -214,7 +229,7 @@ def _ferry_sound(name, seconds):
     return track.add(0, foley.water(seconds), 0.08).add(KNOCKING_IN_TEASER, foley.dads_knock(), 0.9).add(6, _drone(3), 0.2)
 
 
-@film("seasons/teaser_ep3", 9, _ferry_sound)
+@film("seasons/teaser_ep3", 9, _ferry_sound, french={"EPISODE 3": "ÉPISODE 3"})
 def ferry_teaser(time):
     def approach(t):
         x, y, zoom = keyed(t, (0, 310, 200, 1.22), (6, 420, 250, 3))

@@ -5,7 +5,7 @@ from pathlib import Path
 from tempfile import TemporaryDirectory
 
 from ..catalogue import BUNDLES, register
-from ..drawing.svg import at, circle, document, group, rect, text
+from ..drawing.svg import at, circle, document, group, rect, text, translated
 from ..sound.track import FFMPEG, FFMPEG_RAW, REPEATABLE, fade, level, run, to_bytes
 
 WIDTH, HEIGHT, FRAME_RATE = 540, 960, 30
@@ -17,34 +17,47 @@ AAC = "-c:a aac -b:a 64k".split()
 TO_VIDEO_COLOURS = "scale=out_color_matrix=bt601,format=yuv420p"
 
 
-def film(name, seconds, soundtrack=None, thumbnail_at=None, grade="null", drawn_per_second=FRAME_RATE):
-    """Registers a function from time to drawing as a video's recipe. The grade is an ffmpeg filter laid over the frames."""
+def film(name, seconds, soundtrack=None, thumbnail_at=None, grade="null", drawn_per_second=FRAME_RATE, french=None):
+    """Registers a function from time to drawing as a video's recipe. The grade is an ffmpeg filter laid over the frames.
+    A film with words in it names their French in `french`, as a picture does, and gets a copy "_fr" (and a thumbnail
+    "_thumbnail_fr") in which the game shows them in French. The copy takes its sound from the English film."""
 
     def decorate(draw):
-        def render(moments, arguments, samples=None):
+        def render(moments, arguments, words, samples=None, every_word=True):
+            seen = set()
             with TemporaryDirectory() as folder:
                 for index, time in enumerate(moments):
-                    frame = document(WIDTH, HEIGHT, wash(BLACK, 1) + draw(time))
+                    frame = translated(document(WIDTH, HEIGHT, wash(BLACK, 1) + draw(time)), words, seen)
                     Path(folder, f"{index:04}.svg").write_text(frame, encoding="utf-8")
+                if every_word and (missing := words.keys() - seen):
+                    raise ValueError(f"{name} never shows the words {sorted(missing)} to translate")
                 frames = ["-filter_threads", "1", "-framerate", str(drawn_per_second), "-i", f"{folder}/%04d.svg"]
                 run([*FFMPEG, *frames, *arguments], samples)
 
-        def write_video(path):
+        def write_video(path, words):
             moments = [index / drawn_per_second for index in range(seconds * drawn_per_second)]
             video = ["-vf", f"{grade},fps={FRAME_RATE},{TO_VIDEO_COLOURS}", *H264, *REPEATABLE, "-t", str(seconds), str(path)]
-            if soundtrack:
+            if words:
+                english = ["-i", str(BUNDLES / f"{name}.mp4"), "-map", "0:v", "-map", "1:a?", "-c:a", "copy"]
+                render(moments, ["-nostdin", *english, *video], words)
+            elif soundtrack:
                 samples = to_bytes(level(fade(soundtrack(name, seconds), 0.05, 0.8), 0.8))
-                render(moments, [*FFMPEG_RAW, "-i", "-", *AAC, *video], samples)
+                render(moments, [*FFMPEG_RAW, "-i", "-", *AAC, *video], words, samples)
             else:
-                render(moments, ["-nostdin", *video])
+                render(moments, ["-nostdin", *video], words)
 
-        def write_thumbnail(path):
+        def write_thumbnail(path, words):
             halve = f"{grade},scale={WIDTH // 2}:{HEIGHT // 2},format=rgb24"
-            render([thumbnail_at], ["-nostdin", "-vf", halve, "-pred", "mixed", *REPEATABLE, "-update", "1", str(path)])
+            arguments = ["-nostdin", "-vf", halve, "-pred", "mixed", *REPEATABLE, "-update", "1", str(path)]
+            render([thumbnail_at], arguments, words, every_word=False)
 
-        register(BUNDLES / f"{name}.mp4", write_video)
+        register(BUNDLES / f"{name}.mp4", lambda path: write_video(path, {}))
         if thumbnail_at is not None:
-            register(BUNDLES / f"{name}_thumbnail.png", write_thumbnail)
+            register(BUNDLES / f"{name}_thumbnail.png", lambda path: write_thumbnail(path, {}))
+        if french:
+            register(BUNDLES / f"{name}_fr.mp4", lambda path: write_video(path, french), after_all=True)
+            if thumbnail_at is not None:
+                register(BUNDLES / f"{name}_thumbnail_fr.png", lambda path: write_thumbnail(path, french))
         return draw
 
     return decorate

@@ -14,6 +14,7 @@ from ..sound.track import Track, effect
 from .film import BLACK, HEIGHT, WIDTH, ease, film, hand_held, keyed, pulse, stamp, wash
 
 SIGNAL_LOST = 11
+CAMERA = {"CAM 7": "CAMÉRA 7"}
 CRASH = 6.6
 SECURITY_CAMERA = "colorchannelmixer=.27:.53:.1:0:.32:.63:.12:0:.28:.55:.11,noise=c0s=6:c0f=t,drawgrid=w=iw:h=4:c=black@0.14"
 
@@ -104,7 +105,15 @@ def _camera_hum(_, seconds):
     return track.add(SIGNAL_LOST - 0.3, foley.burst(2, 500, 5000), 0.4)
 
 
-@film("ep1_harbour/cctv_gangway", 13, _camera_hum, thumbnail_at=2.2, grade=SECURITY_CAMERA, drawn_per_second=10)
+@film(
+    "ep1_harbour/cctv_gangway",
+    13,
+    _camera_hum,
+    thumbnail_at=2.2,
+    grade=SECURITY_CAMERA,
+    drawn_per_second=10,
+    french={**CAMERA, "SIGNAL LOST": ("SIGNAL PERDU", 38)},
+)
 def gangway_camera(time):
     caption = stamp(time, "CAM 7", f"01/11/19   01:02:{14 + int(time)}")
     if time >= SIGNAL_LOST + 0.3:
@@ -174,7 +183,7 @@ def _wheelhouse_sound(name, seconds):
     )
 
 
-@film("season_001/video_cabinet", 15, _wheelhouse_sound, thumbnail_at=2.5)
+@film("season_001/video_cabinet", 15, _wheelhouse_sound, thumbnail_at=2.5, french=props.CABINET_IN_FRENCH | props.FOLDER_IN_FRENCH)
 def cabinet_video(time):
     smashed, taken = time >= CRASH, time >= 11.7
     pan, zoom = keyed(time, (0, 90, 1.05), (2.2, -18, 1.35), (4, -18, 1.35), (5.2, 0, 1.15))

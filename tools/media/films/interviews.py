@@ -8,6 +8,8 @@ from ..drawing.people import CAPTAINS_CAP, HALLORAN, PRYCE, fist, hand
 from ..drawing.svg import at, down, ellipse, glow, group, line, rect, shape, vignette
 from .film import HEIGHT, WIDTH, ease, film, keyed, pulse, stamp
 
+ROOM_TWO = {"ROOM 2 · PRYCE": "SALLE 2 · PRYCE"}
+ROOM_ONE = {"ROOM 1 · HALLORAN": "SALLE 1 · HALLORAN"}
 BAREHEADED = replace(HALLORAN, hat="", mood=Expression(smile=0.05, eyes=0.88, brows=0.5))
 
 
@@ -76,12 +78,12 @@ def _halloran(time, **mood):
     return _room(time, "ROOM 1 · HALLORAN", group(BAREHEADED.bust(**mood), arms), group(hands, cap))
 
 
-@film("ep2_low-tide/interview_pryce_idle", 6)
+@film("ep2_low-tide/interview_pryce_idle", 6, french=ROOM_TWO)
 def pryce_idle(time):
     return _pryce(time, eyes=0.8 * _blink(time, 1.4, 4.6), gaze=-pulse(time, 2.4, 4.7), tilt=1.2 * sin(tau * time / 6))
 
 
-@film("ep2_low-tide/interview_pryce_talk", 5)
+@film("ep2_low-tide/interview_pryce_talk", 5, french=ROOM_TWO)
 def pryce_talk(time):
     lean = pulse(time, 0, 5, 0.9)
     return _pryce(
@@ -93,24 +95,24 @@ def pryce_talk(time):
     )
 
 
-@film("ep2_low-tide/interview_pryce_final", 6)
+@film("ep2_low-tide/interview_pryce_final", 6, french=ROOM_TWO)
 def pryce_final(time):
     raised, spent = pulse(time, 0.6, 5.6, 1.2), ease(time, 0.3, 1.6)
     eyes = 0.8 - 0.8 * pulse(time, 1.1, 5, 0.4)
     return _pryce(time, raised, 9 * sin(time * 4.5), brows=-1 + 1.8 * spent, eyes=eyes, nod=0.3 * spent + 0.5 * raised)
 
 
-@film("ep3_#ferry/interview_halloran_idle", 6)
+@film("ep3_#ferry/interview_halloran_idle", 6, french=ROOM_ONE)
 def halloran_idle(time):
     return _halloran(time, eyes=0.88 * _blink(time, 1.8, 4.9), gaze=0.6 * pulse(time, 3.2, 5))
 
 
-@film("ep3_#ferry/interview_halloran_talk", 5)
+@film("ep3_#ferry/interview_halloran_talk", 5, french=ROOM_ONE)
 def halloran_talk(time):
     return _halloran(time, mouth=0.65 * _speech(time), eyes=0.88 * _blink(time, 2.3), brows=0.5 + 0.3 * pulse(time, 2.6, 4.6))
 
 
-@film("ep3_#ferry/interview_halloran_final", 6)
+@film("ep3_#ferry/interview_halloran_final", 6, french=ROOM_ONE)
 def halloran_final(time):
     grief, bowed = ease(time, 0.3, 1.8), ease(time, 2, 4.8)
     eyes = 0.88 * (1 - ease(time, 1.4, 2.4))

@@ -40,7 +40,7 @@ from ..drawing.svg import (
 )
 
 
-@picture("season_001/photo_marigold")
+@picture("season_001/photo_marigold", french={})
 def marigold():
     window = group(glow(122, -146, 95, LAMPLIGHT, 0.85), rect(113, -155, 18, 19, "#fff4c8", 2))
     ship = at(390, 404, ferry(MARIGOLD, dusk=0.56), window, scale=0.88)
@@ -104,7 +104,7 @@ def key():
     )
 
 
-@picture("ep1_harbour/photo_wheelhouse")
+@picture("ep1_harbour/photo_wheelhouse", french=props.CABINET_IN_FRENCH)
 def wheelhouse():
     windows = [rect(x, 70, 150, 190, down("#0b1230", "#27356a"), 22, stroke="#8c8468", stroke_width=10) for x in (-10, 670)]
     drops = ((424, 440, 12), (396, 482, 17), (448, 512, 13), (370, 540, 21), (430, 574, 14))
@@ -253,7 +253,7 @@ def _cake():
     return group(ellipse(0, 2, 108, 13, "#c4c8d4"), tiers, [circle(x, -176, 9, "#b01c34") for x in (-24, 0, 24)])
 
 
-@picture("season_001/photo_gala")
+@picture("season_001/photo_gala", french={})
 def gala():
     panels = [rect(x, 30, 120, 330, "none", 60, stroke="#b8864c", stroke_width=3, opacity=0.5) for x in range(20, 800, 160)]
     curtain = shape("M400 0H300Q310 200 370 290Q340 360 340 440H400Z", across("#4c0e20", "#8e2440", "#4c0e20"))
@@ -301,7 +301,7 @@ def gala():
     )
 
 
-@picture("season_001/photo_rust")
+@picture("season_001/photo_rust", french={"FR 31 P": ("MEMB. 31 BÂB.", 28)})
 def rust():
     random, steel = Random(9), "#6f7c7c"
     layers = (("#7c5a40", 110, 7), ("#8a4420", 70, 14), ("#a85424", 36, 22), ("#6b2e16", 17, 40), ("#d07c3c", 7, 70))
@@ -336,7 +336,7 @@ def rust():
     )
 
 
-@picture("ep3_#ferry/photo_hatches")
+@picture("ep3_#ferry/photo_hatches", french={})
 def hatches():
     steel, bays = "#5c7478", []
     for depth in range(6, -1, -1):

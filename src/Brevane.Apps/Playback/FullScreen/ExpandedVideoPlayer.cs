@@ -3,9 +3,12 @@ namespace Brevane.Apps.Playback.FullScreen;
 /// <summary>Plays a chat's, feed's or gallery's video with a control panel, and unlocks its clues as they pass.</summary>
 public sealed class ExpandedVideoPlayer : GenericVideoPlayer
 {
-    public static readonly Template<ExpandedVideoPlayer> Template = new(player => new Node().With(player._clueController).Holding(
+    // The player reaches the top of the screen, under the status bar, which it takes while it is open.
+    public static readonly Template<ExpandedVideoPlayer> Template = new(player => new Node()
+        .With(player._clueController, new ExtendRectTransformToTop()).Holding(
         player.BuildView(
             subtitleLift: 176,
+            VideoPicture.Below(HeaderUI.StatusBarHeight),
             new Button { Transition = Transition.None }.Named("Picture").Do(picture => picture.Clicked += player.PlayPause),
             player._panel = VideoPlayerPanel.Create(player, player._clueController.ClueHighlight))));
 
@@ -25,7 +28,7 @@ public sealed class ExpandedVideoPlayer : GenericVideoPlayer
         if (Playing)
             return;
 
-        SetClip(media.videoClip);
+        SetClip(media.Video);
         SetClues(clues, clueTimes, originId, Player.Length);
         SetMediaWithSubs(media);
         Show(hideCallback, sendEventOnHideStart: true);
@@ -119,6 +122,7 @@ public sealed class ExpandedVideoPlayer : GenericVideoPlayer
         base.SubscribeEvents();
         BackKey.Take();
         GameManager.GetHeader()?.GetHeaderUI().OverrideBackAction(BackButtonPressed);
+        GameManager.GetHeader()?.Cover(this);
     }
 
     protected override void UnsubscribeEvents()
@@ -126,6 +130,7 @@ public sealed class ExpandedVideoPlayer : GenericVideoPlayer
         base.UnsubscribeEvents();
         BackKey.Release();
         GameManager.GetHeader()?.GetHeaderUI().ResetBackButton();
+        GameManager.GetHeader()?.Uncover(this);
     }
 
     private void FollowVideo()

@@ -106,10 +106,11 @@ public class GenericVideoPlayer : Component
             GameManager.Instance?.OnVideoFinished(clip.Name);
     }
 
-    /// <summary>The view: the picture on black, its subtitles that far above the lower edge, and the controls on top.</summary>
-    protected Node BuildView(float subtitleLift, params ReadOnlySpan<Node?> controls) =>
+    /// <summary>The view: the picture on black, in that room, its subtitles that far above the lower edge, and the controls
+    /// on top.</summary>
+    protected Node BuildView(float subtitleLift, Insets pictureRoom, params ReadOnlySpan<Node?> controls) =>
         (_screenView = UiScreenView.Hidden()).Named("View").Inactive().With(new PaletteScope(Palette.Dark)).Backed(Colour.Black)
-            .Holding(Picture = VideoPicture.Template.Build(), Subtitles = SingleLineSubtitleDisplayer.FullScreen(subtitleLift))
+            .Holding(Picture = VideoPicture.Template.Build().Fill(pictureRoom), Subtitles = SingleLineSubtitleDisplayer.FullScreen(subtitleLift))
             .Holding(controls);
 
     protected virtual void HideComplete()

@@ -76,5 +76,5 @@ public sealed class SkippableVideoPlayer : GenericVideoPlayer, ISkippableVideo
     }
 
     private Node Build() =>
-        new Node().Inactive().Holding(BuildView(subtitleLift: 120, SkipButton = DelayedSkipButton.Create(Stop)));
+        new Node().Inactive().Holding(BuildView(subtitleLift: 120, pictureRoom: default, SkipButton = DelayedSkipButton.Create(Stop)));
 }

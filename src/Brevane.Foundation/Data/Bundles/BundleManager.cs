@@ -77,6 +77,9 @@ public sealed class BundleManager : SingletonSystem<BundleManager>
 
     public bool IsBundleLoaded(string bundleName) => _loaded.ContainsKey(bundleName);
 
+    /// <summary>Whether the list of shipped bundles names this one.</summary>
+    public bool Ships(string bundleName) => _states.ContainsKey(bundleName);
+
     /// <summary>Whether waiting for the bundle is pointless: its load failed, or the game does not ship it.</summary>
     public bool HasBundleFailed(string bundleName) =>
         _states.GetValueOrDefault(bundleName, BundleState.RequiresDownload) == BundleState.RequiresDownload;

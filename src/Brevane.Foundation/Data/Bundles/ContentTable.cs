@@ -3,9 +3,21 @@ namespace Brevane.Foundation.Data.Bundles;
 /// <summary>Reads a table so that one bad row costs only that row, and is reported with its place.</summary>
 public static class ContentTable
 {
-    /// <summary>The rows that hold every required column. Blank lines are skipped without a word.</summary>
+    /// <summary>
+    /// The rows that hold every required column. Blank lines are skipped without a word. A header that lacks a required
+    /// column is reported once, and then no row is read.
+    /// </summary>
     public static List<Dictionary<string, string>> Rows(TextAsset? table, params string[] required) =>
         table is null ? [] : [.. Numbered(table, CSVTools.ParseCSV(table), required).Select(entry => entry.Row)];
+
+    /// <summary>As <see cref="Rows"/>, and a table that holds its header alone is reported as empty.</summary>
+    public static List<Dictionary<string, string>> FilledRows(TextAsset? table, params string[] required)
+    {
+        var rows = Rows(table, required);
+        if (table is not null && rows.Count == 0 && HeaderOf(table).Count > 0 && HasHeader(table, required))
+            Debug.LogError($"Table '{table.File}', row 2 is missing: the table holds its header and no rows");
+        return rows;
+    }
 
     /// <summary>Hands each sound row, without remote overrides, to a reader that may reject it with a FormatException.</summary>
     public static void Read(TextAsset table, string[] required, Action<Dictionary<string, string>> readRow)
@@ -24,15 +36,42 @@ public static class ContentTable
         }
     }
 
+    /// <summary>
+    /// Reports each column that a table of its kind must name and its header lacks, for a reader that goes on without
+    /// them; a row may still leave such a column empty. Says whether the header names them all.
+    /// </summary>
+    public static bool CheckHeader(TextAsset table, params string[] columns)
+    {
+        var absent = MissingFromHeader(table, columns);
+        foreach (var column in absent)
+            Debug.LogError($"Table '{table.File}', row 1: the header lacks the column '{column}'");
+        return absent.Length == 0;
+    }
+
+    /// <summary>The columns that the table's header lacks; none for a table without a header, which is damage of its own.</summary>
+    public static string[] MissingFromHeader(TextAsset table, params string[] columns)
+    {
+        var header = HeaderOf(table);
+        return header.Count == 0 ? [] : Array.FindAll(columns, column => !header.Contains(column));
+    }
+
+    private static bool HasHeader(TextAsset table, string[] columns) => MissingFromHeader(table, columns).Length == 0;
+
+    // The names as the parser reads them, quotes and all, so that a quoted name counts as missing, as it is to a reader.
+    private static List<string> HeaderOf(TextAsset table)
+    {
+        var header = CSVTools.SplitByLineBreaks(table.Text.TrimStart('\uFEFF')).FirstOrDefault() ?? "";
+        return header.Trim().Length == 0 ? [] : [.. CSVTools.ParseCSV(header + "\n" + header)[0].Keys];
+    }
+
     private static IEnumerable<(int Number, Dictionary<string, string> Row)> Numbered(
         TextAsset table, List<Dictionary<string, string>> rows, string[] required)
     {
-        // With rows, each says which column it lacks; a table with none says so of its header.
-        var header = CSVTools.SplitByLineBreaks(table.Text.TrimStart('\uFEFF')).FirstOrDefault() ?? "";
-        var columns = header.Split(',').Select(column => column.Trim('"'));
-        if (rows.All(CSVTools.IsBlank) && header.Length > 0 && Array.Find(required, column => !columns.Contains(column)) is { } absent)
+        // A header without a required column would cost every row: it says so once, for the header.
+        if (MissingFromHeader(table, required) is [var absent, ..])
         {
             Report(table, 1, $"The column '{absent}' is missing from the header.");
+            yield break;
         }
 
         foreach (var (index, row) in rows.Index().Where(entry => !CSVTools.IsBlank(entry.Item)))

@@ -29,13 +29,13 @@ public sealed class ResourceManager : SingletonSystem<ResourceManager>
     public T? GetAsset<T>(ResourceLocation location, string name) where T : class => Find(location, name, _bundles.LoadAsset<T>);
 
     public T? GetAsset<T>(ResourceLocation location, string episodeId, string name) where T : class =>
-        _bundles.LoadAsset<T>(GetBundleNameFromResourceLocation(location, episodeId), name);
+        InBundle(GetBundleNameFromResourceLocation(location, episodeId), name, _bundles.LoadAsset<T>);
 
     public T? GetSubAsset<T>(ResourceLocation location, string name) where T : class =>
         Find(location, name, _bundles.LoadSubAsset<T>);
 
     public T? GetSubAsset<T>(ResourceLocation location, string episodeId, string name) where T : class =>
-        _bundles.LoadSubAsset<T>(GetBundleNameFromResourceLocation(location, episodeId), name);
+        InBundle(GetBundleNameFromResourceLocation(location, episodeId), name, _bundles.LoadSubAsset<T>);
 
     /// <summary>
     /// The sub-asset that <see cref="GetSubAsset{T}(ResourceLocation, string)"/> would give, if it has been read;
@@ -44,12 +44,25 @@ public sealed class ResourceManager : SingletonSystem<ResourceManager>
     public T? PrepareSubAsset<T>(ResourceLocation location, string name) where T : class
     {
         // Only the bundle that a load would take it from, or another that has read the name would answer instead.
-        name = InLanguage<T>(location, name);
+        name = location != ResourceLocation.Any
+            ? InLanguage<T>(name, translated => _bundles.HasAsset(GetBundleNameFromResourceLocation(location), translated))
+            : InLanguage<T>(name, translated => BundlesHolding(translated).Any());
         var bundle = location != ResourceLocation.Any
             ? GetBundleNameFromResourceLocation(location)
             : BundlesHolding(name).FirstOrDefault();
         return bundle is null ? null : _bundles.PrepareSubAsset<T>(bundle, name);
     }
+
+    /// <summary>
+    /// The copy of a picture or a video in the player's language, where the story has one, looked for anywhere; otherwise
+    /// the asset itself. For an asset that a configuration named, as the gallery's photos and a recording's clip.
+    /// </summary>
+    public T? InPlayersLanguage<T>(T? asset) where T : class => asset switch
+    {
+        Sprite sprite => GetOptionalAsset<T>(sprite.Name) ?? asset,
+        VideoClip clip => GetOptionalAsset<T>(clip.Name) ?? asset,
+        _ => asset,
+    };
 
     /// <summary>Searches anywhere, and is silent also when the name is only another type's, as a clip's may be.</summary>
     public T? GetOptionalAsset<T>(string name) where T : class =>
@@ -93,30 +106,30 @@ public sealed class ResourceManager : SingletonSystem<ResourceManager>
 
     private T? Find<T>(ResourceLocation location, string name, Func<string, string, T?> load) where T : class
     {
-        name = InLanguage<T>(location, name);
         if (location != ResourceLocation.Any)
         {
-            return load(GetBundleNameFromResourceLocation(location), name);
+            return InBundle(GetBundleNameFromResourceLocation(location), name, load);
         }
 
+        name = InLanguage<T>(name, translated => BundlesHolding(translated).Any());
         return BundlesHolding(name).Select(bundle => load(bundle, name)).FirstOrDefault(asset => asset is not null);
     }
 
-    // A picture with words in it may have a copy for the language being played, named with the language's code after
-    // it ("photo_survey_fr"). Every other picture is shared by all the languages.
-    private string InLanguage<T>(ResourceLocation location, string name)
+    private T? InBundle<T>(string bundle, string name, Func<string, string, T?> load) where T : class =>
+        load(bundle, InLanguage<T>(name, translated => _bundles.HasAsset(bundle, translated)));
+
+    // A picture or a video with words in it may have a copy for the language being played, named with the language's code
+    // after it ("photo_survey_fr"). Every other one is shared by all the languages.
+    private static string InLanguage<T>(string name, Func<string, bool> holds)
     {
-        if (typeof(T) != typeof(Sprite) || LocalizationManager.Instance?.SelectedLocaleData is not { } language
-            || language.Language == Languages.English)
+        if ((typeof(T) != typeof(Sprite) && typeof(T) != typeof(VideoClip))
+            || LocalizationManager.Instance?.SelectedLocaleData is not { } language || language.Language == Languages.English)
         {
             return name;
         }
 
         var translated = $"{name}_{language.Code}";
-        var holds = location == ResourceLocation.Any
-            ? BundlesHolding(translated).Any()
-            : _bundles.HasAsset(GetBundleNameFromResourceLocation(location), translated);
-        return holds ? translated : name;
+        return holds(translated) ? translated : name;
     }
 
     // The bundles in the order in which a search anywhere tries them, that have an asset of the name.

@@ -12,6 +12,10 @@ public sealed partial class LocalizationManager
     private static bool IsTranslating => Instance is { SelectedLanguage: not Languages.English };
 
     /// <summary>What to show for a content text that may end in a translation tag, such as "Hello#LocKey: GREETING".</summary>
+    /// <remarks>
+    /// In English the content's own words are shown as written, without their tag: the English table speaks for the fixed
+    /// labels only, so that a text changed in the story is read as changed.
+    /// </remarks>
     [return: NotNullIfNotNull(nameof(textToLocalise))]
     public static string? LocalizeTagged(string? textToLocalise)
     {
@@ -20,12 +24,17 @@ public sealed partial class LocalizationManager
             return textToLocalise;
         }
 
+        if (!IsTranslating)
+        {
+            return GetKeylessString(textToLocalise);
+        }
+
         if (GetLocKeyFromString(textToLocalise, out var key, out var keyless))
         {
             return LocalizeKey(key, keyless);
         }
 
-        return IsTranslating ? CleanTranslation(textToLocalise) : textToLocalise;
+        return CleanTranslation(textToLocalise);
     }
 
     /// <summary>

@@ -7,7 +7,8 @@ namespace Brevane.Foundation.Data.Localisation;
 /// <remarks>
 /// Texts come from two places. Strings tables map an id to a text per locale, with "en-GB" as the fallback. Translation
 /// tables map a key to its text in the selected language, English included, for texts whose English is also written
-/// where they are used; that English is shown only for a key that the table leaves out.
+/// where they are used; that English is shown only for a key that the table leaves out. A story's tagged texts are the
+/// exception: in English they show their own words.
 /// </remarks>
 public sealed partial class LocalizationManager : SingletonSystem<LocalizationManager>
 {

@@ -68,17 +68,14 @@ public sealed class SeasonsManager(Action? initMedia = null) : SingletonSystem<S
             return;
         }
 
-        foreach (var row in ContentTable.Rows(Load<TextAsset>(SeasonsCsvName), "path"))
+        if (Load<TextAsset>(SeasonsCsvName) is not { } table)
         {
-            if (Load<SeasonConfig>(row["path"]) is { } config)
-            {
-                AddSeason(config);
-            }
-            else
-            {
-                Debug.LogError($"The table '{SeasonsCsvName}' names the season '{row["path"]}', which could not be loaded");
-            }
+            return;
         }
+
+        ContentTable.Read(table, ["path"], row => AddSeason(
+            Load<SeasonConfig>(row["path"])
+            ?? throw new FormatException($"it names the season configuration '{row["path"]}', which could not be loaded")));
     }
 
     /// <summary>Gives every loaded season a scope in the save.</summary>
@@ -268,11 +265,24 @@ public sealed class SeasonsManager(Action? initMedia = null) : SingletonSystem<S
             if (episode.Id.Length > 0 && _episodes.TryAdd(episode.Id, episode))
             {
                 season.EpisodeIdList.Add(episode.Id);
+                ReportUnshippedBundle(episodeConfig.AssetName is { Length: > 0 } own ? own : config.AssetName, episode.BundleName);
             }
             else
             {
                 Debug.LogError($"The episode in '{episodeConfig.AssetName}' is skipped: its id '{episode.Id}' is empty or taken");
             }
+        }
+    }
+
+    // The episode is still listed, and starting it fails with a message that names only the episode, so the
+    // configuration and its field are named here. An episode without a bundle name is one that is not ready yet.
+    private void ReportUnshippedBundle(string configuration, string bundleName)
+    {
+        if (bundleName.Length > 0 && !_bundles.Ships(bundleName))
+        {
+            Debug.LogError(
+                $"The episode configuration '{configuration}' gives the {nameof(EpisodeConfig.BundleName)} '{bundleName}', "
+                + $"which names no bundle in {BundleManager.BundlesIncludedInBinaryFilepath}");
         }
     }
 

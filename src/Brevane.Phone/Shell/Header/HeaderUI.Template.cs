@@ -10,6 +10,7 @@ public sealed partial class HeaderUI
 
     private const float CurrencyShownX = -Space.M;
     private const float CurrencyHiddenX = 200;
+    private const float BackButtonX = Space.XS;
 
     /// <summary>The phone's own row of name, clock, signal and battery, which stays put while a page slides.</summary>
     public Node StatusBar { get; }
@@ -18,6 +19,8 @@ public sealed partial class HeaderUI
         header._backgroundImage, header.StatusBar, header._titleBar));
 
     private readonly Node _titleBar;
+    private readonly CanvasGroup _backButtonFade = new();
+    private readonly CanvasGroup _titleFade = new();
 
     public HeaderUI()
     {
@@ -28,9 +31,10 @@ public sealed partial class HeaderUI
                 _wifiIcon = Icon(Icons.Wifi, 32),
                 _batteryUI = BatteryUI.Template.Build())).DockTop(StatusBarHeight, sides: Space.Margin);
         _titleBar = new Node("Title bar").DockBottom(TitleBarHeight).Holding(
-            _titleLabel = Markup(Font.Title, align: Alignment.Centre, lines: 1).Fill((128, 0))
+            _titleLabel = Markup(Font.Title, align: Alignment.Centre, lines: 1).Fill((128, 0)).With(_titleFade)
                 .Do(title => title.LabelTMP.RaycastTarget = false),
-            backButtonContainer = new Node("Back button").At(Alignment.Left, x: Space.XS).Square(Space.Target).Holding(
+            backButtonContainer = new Node("Back button").At(Alignment.Left, x: BackButtonX).Square(Space.Target)
+                .With(_backButtonFade).Holding(
                 new Node().ShownWhileOn(StoryIds.BackEnabled).Holding(
                     Panel(Palette.Dark.Accent.WithAlpha(0.3f), Corners.Round).Named("Glow").Fill(Space.XS)
                         .Do(glow => glow.Shadow = new Shadow(Palette.Dark.Accent.WithAlpha(0.5f), Blur: 16))

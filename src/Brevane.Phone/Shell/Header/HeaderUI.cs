@@ -95,6 +95,18 @@ public sealed partial class HeaderUI : Component
         _backButton.Interactable = false;
     }
 
+    /// <summary>Whether the back button is there to be seen, as it is while the header shows and its screen offers one.</summary>
+    public bool ShowsBackButton => Node.IsActive && backButtonContainer.IsActive;
+
+    /// <summary>Keeps the back button at the bar's left edge while the rest of the header moves by
+    /// <paramref name="shift"/>, and shows the back button and the title as much as their opacities say.</summary>
+    public void FollowSlide(float shift, float backOpacity, float titleOpacity)
+    {
+        backButtonContainer.AnchoredPosition = backButtonContainer.AnchoredPosition with { X = BackButtonX + shift };
+        _backButtonFade.Alpha = backOpacity;
+        _titleFade.Alpha = titleOpacity;
+    }
+
     public void ShowHideCurrency(bool show)
     {
         if (show)

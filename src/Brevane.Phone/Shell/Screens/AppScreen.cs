@@ -21,6 +21,10 @@ public class AppScreen : ScreenComponent
 
     public HeaderStyleConfig? HeaderStyleConfig { get; private set; }
 
+    /// <summary>The header's look while the screen shows, for a screen whose colours are its own rather than its phone's;
+    /// null leaves it to the app.</summary>
+    public virtual HeaderStyle? OwnHeaderStyle => null;
+
     /// <summary>Whether a show has ever completed.</summary>
     public bool OpenedThisSession { get; private set; }
 

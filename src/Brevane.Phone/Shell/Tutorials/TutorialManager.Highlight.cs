@@ -115,16 +115,27 @@ public sealed partial class TutorialManager
         // A banner has the player's eye first: the step's card comes after it, not in the same instant.
         while (NotificationAlertManager.BannerShowing) yield return Wait.EndOfFrame;
         _tutorialOverlay?.Node.SetActive(true);
-        _tutorialOverlay?.Fade(fadeIn: true);
+        _tutorialOverlay?.Fade(fadeIn: true, deafUntilShown: !step.ClickHighlight);
         _tutorialAnnotation?.SetAnnotation(step, target);
         while (!target.IsActiveInTree) yield return Wait.EndOfFrame;
-        _highlight = target.Add(new TutorialHighlight { TakesHits = step.ClickHighlight || target == _tutorialOverlay?.Node });
         _tutorialOverlay?.Spotlight.Shine(target == _tutorialOverlay.Node ? null : target);
+        if (!step.ClickHighlight) _tutorialOverlay?.ShowText(step.TutorialText, target);
+        TutorialIsActive = true;
+
+        // A step that the overlay answers waits until the player can see it: a tap before then was meant for the screen
+        // under it, a clue included, and must not end a card that was never read. Until the highlight is made, nothing
+        // is out of the pointer's reach.
+        if (!step.ClickHighlight && _tutorialOverlay is { } overlay)
+        {
+            var due = Clock.Time + TutorialOverlay.FadeInDuration;
+            yield return Wait.Until(() => overlay.IsPlain || Clock.Time >= due);
+            overlay.TakePointer();
+        }
+
+        _highlight = target.Add(new TutorialHighlight { TakesHits = step.ClickHighlight || target == _tutorialOverlay?.Node });
         _answerButton = step.ClickHighlight ? target.GetInChildren<Button>() : _tutorialOverlay?.OverlayButton;
         if (_answerButton is not null) _answerButton.Clicked += OnAnswered;
         else ClueCursor.sigPressedOnClue += OnAnswered;
-        if (!step.ClickHighlight) _tutorialOverlay?.ShowText(step.TutorialText, target);
-        TutorialIsActive = true;
     }
 
     private void StopListeningForAnswer()

@@ -76,6 +76,7 @@ public sealed partial class TutorialManager : SingletonBehaviour<TutorialManager
             return;
         }
 
+        ContentTable.CheckHeader(table, "id");
         foreach (var row in CSVTools.ParseCSV(table))
         {
             if (row.GetValueOrDefault("id") is { Length: > 0 } id && !_tutorialLookup.TryAdd(id, new TutorialElement(row)))

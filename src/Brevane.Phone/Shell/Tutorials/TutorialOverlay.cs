@@ -10,6 +10,9 @@ public sealed class TutorialOverlay : MainCanvasOverlay
     public const float FadeInDuration = 1;
     public const float FadeOutDuration = 0.2f;
 
+    /// <summary>How far a fade in goes before the overlay is plain to see, and so may take the player's taps.</summary>
+    public const float PlainAlpha = 0.5f;
+
     // Over the highlighted element, which is itself over the dimming.
     internal const int TopOrder = TutorialHighlight.HighlightOrder + 1;
     private const float CardWidth = 630;
@@ -62,13 +65,33 @@ public sealed class TutorialOverlay : MainCanvasOverlay
         Node.SetActive(false);
     }
 
-    public void Fade(bool fadeIn, Action? onComplete = null)
+    /// <param name="deafUntilShown">
+    /// Fading in, the pointer passes through until <see cref="TakePointer"/> is called or the fade ends.
+    /// </param>
+    public void Fade(bool fadeIn, Action? onComplete = null, bool deafUntilShown = false)
     {
         _fade?.Cancel();
-        _fade = _bgFade.FadeTo(fadeIn ? 1 : 0, fadeIn ? FadeInDuration : FadeOutDuration).Eased(Ease.InOutQuad).Then(onComplete);
+
+        // A tap that lands while the overlay is going belongs to what shows through it, and so does one while it comes,
+        // when the overlay itself is what answers the step.
+        Hear(fadeIn && !deafUntilShown);
+        _fade = _bgFade.FadeTo(fadeIn ? 1 : 0, fadeIn ? FadeInDuration : FadeOutDuration).Eased(Ease.InOutQuad).Then(() =>
+        {
+            Hear(fadeIn);
+            onComplete?.Invoke();
+        });
     }
 
-    /// <summary>Fades out, and then stops taking the pointer.</summary>
+    /// <summary>Whether a fade in has gone far enough for the overlay to be seen.</summary>
+    public bool IsPlain => _bgFade.Alpha >= PlainAlpha;
+
+    /// <summary>Takes the pointer from now on, as it does once a fade in ends.</summary>
+    public void TakePointer() => Hear(true);
+
+    // Deaf, the overlay is also not interactable, which is how a control says that it is still fading in.
+    private void Hear(bool hears) => (_bgFade.BlocksRaycasts, _bgFade.Interactable) = (hears, hears);
+
+    /// <summary>Stops taking the pointer at once, fades out, and then goes.</summary>
     public void Dismiss() => Fade(fadeIn: false, () => Node.SetActive(false));
 
     /// <summary>Shows a text on a card that keeps clear of the highlighted element; no text hides the card.</summary>
@@ -89,9 +112,11 @@ public sealed class TutorialOverlay : MainCanvasOverlay
         Transient.SetObject(TextStoreId, _text);
     }
 
+    // Until it fades in, an overlay that is merely on is neither seen nor in the way.
     protected override void OnEnabled()
     {
         _bgFade.Alpha = 0;
+        Hear(false);
         Runtime.FrameEnding += PlaceSkipButton;
     }
 

@@ -108,6 +108,9 @@ public partial class Chat : TesselText
         ConnectStartClueIds();
     }
 
+    // A message without a sender or a time cannot be placed; a row may still leave its text to an attachment.
+    protected override string[] HistoryColumns => ["from", "timestamp"];
+
     public override void AddItemFromCSV(Dictionary<string, string> row)
     {
         if (row.GetValueOrDefault("from") is { Length: > 0 } sender) _previousSender = sender;

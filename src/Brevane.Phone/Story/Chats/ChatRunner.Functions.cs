@@ -56,9 +56,13 @@ public partial class ChatRunner
         Chat.SetName(TextAt(arguments, 0));
     }
 
+    // A third argument gives the story's minutes that the pause stands for, so that a line such as "Six minutes later"
+    // moves the clock, and every stamp after it, on by as much.
     private void TesselFunctionWait(Value[] arguments)
     {
         Debug.Assert(_dialogueRunner is not null, "ChatRunner.TesselFunctionWait, _dialogueRunner = null");
+        if (arguments.Length > 2 && arguments[2].AsNumber > 0)
+            GameManager.Instance?.MoveStoryClockOn(TimeSpan.FromMinutes(arguments[2].AsNumber));
         if (TextAt(arguments, 1) is { } text)
             AddRow(new ChatItem(Chat) { Text = LocalizationManager.LocalizeTagged(text.Trim()) });
         _dialogueRunner.WaitTimer += arguments.FirstOrDefault()?.AsNumber ?? 0;

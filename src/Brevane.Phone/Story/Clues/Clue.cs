@@ -45,6 +45,9 @@ public sealed class Clue
         return clues.All(clue => clue.IsUnlocked) ? ClueState.Unlocked : ClueState.Hidden;
     }
 
+    /// <summary>The columns that a clue table must name; a row may leave the types empty.</summary>
+    public static readonly string[] RequiredColumns = ["id", "unlock_type", "alert_type", "desc"];
+
     /// <exception cref="FormatException">A required column is missing or a cell cannot be read.</exception>
     public void Init(Dictionary<string, string> row)
     {

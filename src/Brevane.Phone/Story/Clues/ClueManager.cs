@@ -133,7 +133,14 @@ public sealed class ClueManager : SingletonBehaviour<ClueManager>
 
     private void ReadTable(TextAsset table)
     {
-        foreach (var (index, row) in CSVTools.ParseCSV(table).Index())
+        // A clue table without clues leaves the episode unable to find anything, so an empty one is named at once.
+        if (ContentTable.MissingFromHeader(table, Clue.RequiredColumns) is [var absent, ..])
+            throw new InvalidDataException($"Clue table {table.File}, row 1: the header lacks the column \"{absent}\"");
+        var rows = CSVTools.ParseCSV(table);
+        if (rows.TrueForAll(CSVTools.IsBlank) && table.Text.Trim('\uFEFF', ' ', '\r', '\n', ',').Length > 0)
+            Debug.LogError($"Table '{table.File}', row 2 is missing: the table holds its header and no clues");
+
+        foreach (var (index, row) in rows.Index())
         {
             if (row.GetValueOrDefault("id") == "" || CSVTools.IsBlank(row)) continue;
             var clue = _cluePool.Take()!;

@@ -5,6 +5,19 @@ public abstract class TesselText : IAttachedChat
 {
     private const string DefaultStartNode = "Start";
 
+    // Columns that mean something only beside a script's: a table that has one of them and no "dialogue" has lost its scripts.
+    private static readonly string[] ScriptOnlyColumns = ["start_node", "dependencies_dialogue_start", "run_at_start", "close_on_ended"];
+
+    /// <summary>
+    /// Reports a table of texts whose header lacks the "dialogue" column although it names a column that belongs to a
+    /// script: every text would go without its script, and nothing else would say why. A table without scripts is fine.
+    /// </summary>
+    public static void CheckScriptColumns(TextAsset? table)
+    {
+        if (table is not null && ContentTable.MissingFromHeader(table, ScriptOnlyColumns).Length < ScriptOnlyColumns.Length)
+            ContentTable.CheckHeader(table, "dialogue");
+    }
+
     private readonly List<string> _unlockClueIds = [];
     private readonly List<Clue> _unlockClues = [];
     private string[] _clueIdsUnlockedAtClose = [];
@@ -111,6 +124,9 @@ public abstract class TesselText : IAttachedChat
     }
 
     public abstract void AddItemFromCSV(Dictionary<string, string> row);
+
+    /// <summary>The columns that a history table of this kind of text must name.</summary>
+    protected virtual string[] HistoryColumns => [];
 
     public virtual void TesselComplete()
     {
@@ -251,6 +267,7 @@ public abstract class TesselText : IAttachedChat
             return;
         }
 
+        ContentTable.CheckHeader(table, HistoryColumns);
         foreach (var row in CSVTools.ParseCSV(table))
         {
             if (!CSVTools.IsBlank(row)) AddItemFromCSV(row);
