@@ -30,8 +30,8 @@ public sealed class TutorialOverlay : MainCanvasOverlay
             overlay._annotation = TutorialAnnotation.Template.Build().With(new SortingOverride { Order = TopOrder })));
 
     // The skip button stands at the foot of the phone, where a home screen keeps its way out, which the tutorial
-    // has no use for: well away from the header's title and the headings under it. Where a step's highlight, callout
-    // or card comes down there, it steps up past them, so that it hides nothing that the step shows.
+    // has no use for, and well away from the header's title. Where a step's highlight, callout or card comes down
+    // there, it steps up past them, so that it hides nothing that the step shows.
     private const float SkipGap = Space.S;
 
     private CanvasGroup _bgFade = null!;
@@ -50,7 +50,7 @@ public sealed class TutorialOverlay : MainCanvasOverlay
     /// The skip button's place on the stage: centred at the foot of <paramref name="phone"/>, or else just above
     /// whatever of <paramref name="shown"/> stands there. Where that would reach the header, it stays at the foot.
     /// </summary>
-    public static Rect PlaceSkip(Vector2 size, Rect phone, IReadOnlyList<Rect> shown)
+    private static Rect PlaceSkip(Vector2 size, Rect phone, IReadOnlyList<Rect> shown)
     {
         var atFoot = new Rect(new Vector2(phone.Centre.X - size.X / 2, phone.YMin + HomeScreen.FootPillInset), size);
         var place = atFoot;
