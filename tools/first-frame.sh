@@ -2,7 +2,8 @@
 # Times the game's first frame against that of a bare window (SDL and Skia alone, drawing one frame), run in turns on
 # one Xvfb display, and reads each one's resident memory three seconds after its first frame.
 # Usage: tools/first-frame.sh [--software] [display number] [rounds]
-# It builds both as ./play.sh does and starts each the way ./play.sh starts the game. Needs Xvfb.
+# It publishes the game as ./play.sh does, builds the bare window, and starts each the way ./play.sh starts the game.
+# Needs Xvfb.
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
@@ -46,8 +47,11 @@ results=$(mktemp)
 echo "load before: $(cut -d' ' -f1-3 /proc/loadavg)"
 for round in $(seq 1 "$rounds"); do
   data=$(mktemp -d)
-  measure bare "$data/bare.txt" sh -c 'exec dotnet "$0" >"$1"' "$bare" "$data/bare.txt" | tee -a "$results"
-  measure game "$data/log.txt" dotnet "$game" --data-dir "$data" | tee -a "$results"
+  # Run in this shell rather than in a pipe's, so that the clean-up on leaving sees the program that is running.
+  measure bare "$data/bare.txt" sh -c 'exec dotnet "$0" >"$1"' "$bare" "$data/bare.txt" >>"$results"
+  tail -n 1 "$results"
+  measure game "$data/log.txt" dotnet "$game" --data-dir "$data" >>"$results"
+  tail -n 1 "$results"
   rm -rf "$data"
 done
 echo "load after: $(cut -d' ' -f1-3 /proc/loadavg)"

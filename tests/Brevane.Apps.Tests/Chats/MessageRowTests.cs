@@ -33,6 +33,17 @@ public class MessageRowTests
     }
 
     [Fact]
+    public void AMessageAfterRowsRestoredWithoutADateComparesWithTheLastDateAboveThem()
+    {
+        using var game = TestGame.InEpisode(Phones().Script("live", "CONTACT_NORA: Listen.\n<<wait(5)>>\nCONTACT_NORA: Go.")
+            .History(Rova, "Nora", "CONTACT_NORA,30/10/19 10:00,old news,,,", ("dialogue", "live")));
+        game.Open().WaitToSee("Listen.").Relaunch().Open().WaitToSee("Go.", 15);
+
+        Assert.Equal(default, game.RowOf("Listen.").ChatMessage!.DateTime);
+        Assert.Equal(["Today", "Nora Wren", At(4, 0), "NW", "Go."], Captions(game.RowOf("Go.")));
+    }
+
+    [Fact]
     public void ADateOrALineBetweenMessagesStartsANewRunDrawnLikeEveryOtherSeparator()
     {
         using var game = TestGame.InEpisode(Phones()

@@ -220,6 +220,63 @@ public sealed class DrawingTests : IDisposable
         Assert.Equal(calm, Column());
     }
 
+    // A band over a page of fine stripes, blurred from a smaller copy, against the whole page blurred by Skia itself (which
+    // is what a canvas without pixels of its own, such as a recording, gets): at the banner's blur, a half-faded one in a
+    // window of another size, a band against the top of the screen, a narrower blur, and a card whose face hides the band,
+    // also in a wide window, where the phone is a column with a backdrop beside it.
+    [Theory]
+    [InlineData(16f, 1f, 750, 1334, 900.3f, 1190.6f, false)]
+    [InlineData(16f, 0.4f, 709, 1260, 1000.6f, 1245.1f, false)]
+    [InlineData(16f, 1f, 750, 1334, 1100.5f, 1334f, false)]
+    [InlineData(16f, 1f, 750, 1334, 1000.5f, 1245f, true)]
+    [InlineData(8f, 1f, 750, 1334, 700.2f, 900f, false)]
+    [InlineData(3f, 1f, 750, 1334, 900.3f, 1100f, false)]
+    [InlineData(16f, 1f, 1280, 1000, 1000.5f, 1245f, true)]
+    public void AFrostedBandLooksLikeTheWholeBackdropBlurredAndFadesOutAtItsFoot(
+        float blur, float alpha, int pixelsWide, int pixelsHigh, float bottom, float top, bool covered)
+    {
+        Stage.KeepsColumn = pixelsWide > pixelsHigh;
+        _player.SetWindowSize(pixelsWide, pixelsHigh);
+        var (width, height, left) = (750f, top - bottom, Stage.Column.XMin);
+        var card = new Rect(left + 16, bottom + 60, width - 32, 110);
+        var frost = new Frost { Blur = blur, Feather = 48, Colour = new Colour(0.05f, 0.1f, 0.2f, 0.3f) };
+        if (covered)
+            frost.Covered = card.Grown(-10);
+        var page = new List<Node>();
+        for (var row = 0; row < 120; row++)
+            page.Add(new Image { Colour = row % 2 == 0 ? Red : Colour.White }.At(Alignment.BottomLeft, 0, 500 + row * 7).Sized(width, 3).Node);
+        for (var column = 0; column < 15; column++)
+            page.Add(new Image { Colour = Blue }.At(Alignment.BottomLeft, 20 + column * 50, 0).Sized(5, Stage.Height).Node);
+        page.Add(new CanvasGroup { Alpha = alpha }.Holding(frost.At(Alignment.BottomLeft, 0, bottom).Sized(width, height)).Node);
+        if (covered)
+            page.Add(new Image { Colour = Blue, Corners = new Corners(32) }.At(Alignment.BottomLeft, 16, card.YMin).Sized(card.Width, card.Height).Node);
+        _player.Show(new Node().Holding([.. page]));
+
+        _player.Draw();
+        var scale = Stage.PixelsPerUnit;
+        using var recorder = new SKPictureRecorder();
+        _player.Runtime.Draw(recorder.BeginRecording(SKRect.Create(pixelsWide, pixelsHigh)));
+        using var recording = recorder.EndRecording();
+        using var reference = SKSurface.Create(new SKImageInfo(pixelsWide, pixelsHigh, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        reference.Canvas.DrawPicture(recording);
+        using var expected = reference.PeekPixels();
+
+        var (worst, total, count) = (0f, 0f, 0);
+        // From the band's top to a little below its foot, where a seam would show if the fade ended short of it.
+        for (var y = top - 0.5f; y > bottom - 12; y -= 1.5f)
+        {
+            for (var x = left + 0.5f; x < left + width; x += 3)
+            {
+                var want = Colour.Hex((uint)expected.GetPixelColor((int)(x * scale), (int)((Stage.Height - y) * scale)) & 0xFFFFFF);
+                var seen = _player.PixelAt(x, y);
+                var difference = MathF.Max(MathF.Abs(want.R - seen.R), MathF.Max(MathF.Abs(want.G - seen.G), MathF.Abs(want.B - seen.B)));
+                (worst, total, count) = (MathF.Max(worst, difference), total + difference, count + 1);
+            }
+        }
+        Assert.True(worst < 0.06f && total / count < 0.015f,
+            $"The band differs from the whole backdrop blurred by {worst:0.000} at most and {total / count:0.0000} on average");
+    }
+
     private Colour[] Pixels(params (float X, float Y)[] points) => Array.ConvertAll(points, at => _player.PixelAt(at.X, at.Y));
 
     private sealed class Ramp : MeshGraphic

@@ -15,6 +15,9 @@ public partial class DropdownNotificationGeneric
     // Wide enough that a line of text cut by the card's edge is blurred all the way across.
     private const float FrostFeather = Space.XL;
 
+    // How far in from the card's edges its rounded corners leave the face whole: (1 - 1/√2) of the radius, and a pixel.
+    private const float CardCornerInset = Space.RadiusLarge * 0.2929f + 1;
+
     private protected Node Build(Node icon, Node heading, Node? title = null) => new CanvasGroup().Holding(
         _frost = new Frost { Colour = Palette.Scrim.WithAlpha(0.12f), Feather = FrostFeather }.Named("Frost")
             .At(Alignment.BottomLeft),

@@ -117,6 +117,8 @@ public partial class DropdownNotificationGeneric : Component
         var bottom = Math.Max(area.YMin, card.YMin - FrostFeather);
         _frost.Node.Position = new Vector2(area.XMin, bottom);
         _frost.Node.Size = new Vector2(area.Width, Math.Max(0, top - bottom));
+        // While the card is at full size and opaque, its face hides the band under it all but the rounded corners.
+        _frost.Covered = MoveLayer.Scale == Vector2.One && MoveLayer.Get<Image>() is { Colour.A: >= 1 } ? card.Grown(-CardCornerInset) : default;
     }
 
     private void OnShowFinished()
