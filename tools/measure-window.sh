@@ -53,7 +53,7 @@ cpu() { # the share of one core that the game used over 30 seconds
   echo "  resident: $(awk '/VmRSS/ { printf "%d MB", $2 / 1024 }' "/proc/$game_pid/status")"
 }
 
-tap 0.832 0.077 4          # Skip tutorial
+tap 0.5 0.934 4            # Skip tutorial
 cpu "Still home screen"
 tap 0.148 0.304            # Messages
 tap 0.317 0.167 15         # DS Okafor, whose first lines come in on their own

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 
 namespace Vantorra.Games;
@@ -12,7 +13,9 @@ internal static class JsonFile
     {
         try
         {
-            return File.Exists(path) ? JsonSerializer.Deserialize<T>(File.ReadAllText(path), Options) : null;
+            return RegularFile.ReadAllBytes(path) is { } bytes
+                ? JsonSerializer.Deserialize<T>(Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF'), Options)
+                : null;
         }
         catch (JsonException error)
         {

@@ -53,6 +53,9 @@ public class Player : IDisposable
         return root;
     }
 
+    /// <summary>Called after every frame, so that a test can watch something that comes and goes while it plays.</summary>
+    public event Action? FrameRun;
+
     /// <summary>Runs one frame, without drawing it.</summary>
     public virtual void Step()
     {
@@ -63,6 +66,7 @@ public class Player : IDisposable
         Time.Advance(TimeSpan.FromSeconds(FrameSeconds));
         Runtime.Frame(FrameSeconds);
         FailOnUnexpectedLog();
+        FrameRun?.Invoke();
     }
 
     public void SetWindowSize(int width, int height)

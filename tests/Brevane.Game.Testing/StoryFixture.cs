@@ -54,7 +54,7 @@ public sealed class StoryFixture
         Phone(Rova, "HOME_ROVA", "HEADER_DARK");
         AddHandset(Handset);
         Clue(LastClue, "", ("alert_type", "NONE"));
-        File($"{SeasonId}/VozazData.csv", "track_id");
+        File($"{SeasonId}/VozazData.csv", "artist_id,album_id,track_id,album_artists,album_name,cover_image,release_year,track_name,track_artists,file_path");
         File($"{SeasonId}/VozazGlobal.csv", "playlistName,Author");
         File("Tutorial.csv", "id,next_tutorial");
         File("AnalyticsFunnelConfig.json", "{}");

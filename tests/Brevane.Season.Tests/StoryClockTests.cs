@@ -20,6 +20,6 @@ public class StoryClockTests
 
         detective.PlayUntil(episode, () => game.HasFound("CLUE_E1_NORA_ANSWERED"));
         var arrived = Walkthrough.Nora.Chat!.Events.OfType<ChatMessage>().Where(message => message.From == "CONTACT_NORA").ToList();
-        Assert.All(arrived.Skip(1), message => Assert.InRange(message.DateTime, afterTheSkip, TimeStampDisplayer.StoryNow));
+        Assert.All(arrived, message => Assert.InRange(message.DateTime, afterTheSkip, TimeStampDisplayer.StoryNow));
     }
 }

@@ -98,6 +98,48 @@ public sealed class BlobTests : ServiceTest
         Assert.Empty(await Data(Store.GetPlayerBlobs()));
     }
 
+    [UnixFact]
+    public async Task AServiceFileThatIsAPipeIsRefusedWithoutBeingWaitedOn()
+    {
+        Launch();
+        await Write(1);
+        var blob = PathOf("service/profiles/player-1/blobs/save");
+        MakePipe(blob);
+        var read = await Answered(() => Store.ReadPlayerBlob("save"), blob);
+
+        var installation = PathOf("desk/service/installation.json");
+        MakePipe(installation);
+        Launch();
+        var profile = await Answered(() => Task.FromResult(Sdk.ProfilesApi.GetCurrentProfile()), installation);
+
+        Assert.Equal((ErrorCodes.Common.DiskAccess, ErrorCodes.Common.DiskAccess), (read.Error?.code, profile.Error?.code));
+        Assert.Contains("is not a regular file", profile.Error!.message, StringComparison.Ordinal);
+    }
+
+    private static void MakePipe(string path)
+    {
+        File.Delete(path);
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+        mkfifo.WaitForExit();
+    }
+
+    // Requests are answered one after another, so one that waited on the pipe would hold up every later one, the service's
+    // own end included; a writer lets it go on before the test fails.
+    private static async Task<T> Answered<T>(Func<Task<T>> request, string pipe)
+    {
+        var answer = Task.Run(request);
+        if (!answer.Wait(TimeSpan.FromSeconds(30)))
+        {
+            using (File.OpenWrite(pipe))
+            {
+            }
+
+            Assert.Fail($"the service waited on the pipe {pipe}");
+        }
+
+        return await answer;
+    }
+
     private static async Task<Conflict?> Write(byte content) =>
         (await Data(Store.WritePlayerBlob("save", new BlobContainer([content])))).Conflict;
 

@@ -182,7 +182,7 @@ public abstract class ChatAppBase(AppSetup setup) : App(setup), IChatApp, ITutor
             }
 
             var cells = string.Join(',', row.Select(cell => $"{cell.Key} = {cell.Value}"));
-            var place = $"{table?.Name}, row {index + 2}";
+            var place = $"{table?.File}, row {index + 2}";
             Debug.LogError($"CHAT_APP: Error: the row for this chat doesn't contain an id - {cells} ({place})");
         }
     }

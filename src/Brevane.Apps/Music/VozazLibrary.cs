@@ -42,6 +42,8 @@ public sealed class VozazLibrary
             return;
         }
 
+        // A renamed column would leave the library empty with no word: the header is checked before the rows.
+        if (!ContentTable.CheckHeader(table, RequiredColumns)) return;
         foreach (var row in CSVTools.ParseCSV(table).Where(row => row.GetValueOrDefault("track_id", "") is not ""))
         {
             if (VerifyRow(row, RequiredColumns, out var column))

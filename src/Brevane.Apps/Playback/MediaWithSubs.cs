@@ -30,9 +30,19 @@ public sealed class MediaWithSubs : ConfigAsset, ISerializationCallbacks
     /// <summary>In seconds; 0 without a clip.</summary>
     public float Length => clip?.Length ?? (float)(videoClip?.Length ?? 0);
 
-    /// <summary>The asset of that name in any loaded bundle.</summary>
-    public static MediaWithSubs? Find(string? name) =>
-        string.IsNullOrEmpty(name) ? null : ResourceManager.Current.GetOptionalAsset<MediaWithSubs>(name);
+    /// <summary>
+    /// The asset of that name in any loaded bundle. A clip's copy in the player's language finds the asset of the clip that it
+    /// stands in for, whose lines and thumbnail it shares.
+    /// </summary>
+    public static MediaWithSubs? Find(string? name)
+    {
+        if (string.IsNullOrEmpty(name))
+            return null;
+
+        var resources = ResourceManager.Current;
+        return resources.GetOptionalAsset<MediaWithSubs>(name)
+            ?? (ResourceManager.PlainName(name) is var plain && plain != name ? resources.GetOptionalAsset<MediaWithSubs>(plain) : null);
+    }
 
     public bool IsAudio() => clip is not null;
 

@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 
@@ -81,13 +82,17 @@ public sealed class PreferenceStore
 
         try
         {
-            return bytes is null ? null : JsonSerializer.Deserialize<Dictionary<string, Entry>>(bytes, Format);
+            // The game writes no byte-order mark, but an editor may add one, and it damages nothing.
+            return bytes is null ? null : JsonSerializer.Deserialize<Dictionary<string, Entry>>(WithoutByteOrderMark(bytes), Format);
         }
         catch (JsonException error)
         {
             return KeepDamaged($"the text is damaged at line {error.LineNumber + 1}");
         }
     }
+
+    private static ReadOnlySpan<byte> WithoutByteOrderMark(byte[] bytes) =>
+        bytes.AsSpan().StartsWith(Encoding.UTF8.Preamble) ? bytes.AsSpan(Encoding.UTF8.Preamble.Length) : bytes;
 
     private Dictionary<string, Entry>? KeepDamaged(string fault)
     {

@@ -125,7 +125,7 @@ internal sealed class FolderBlobs(ServiceFiles files)
 
         return file.Length > MaxBytes
             ? throw new ServiceFailure(BlobSizeLimitExceeded, $"The stored blob \"{name}\" is too large.")
-            : File.ReadAllBytes(file.FullName);
+            : RegularFile.ReadAllBytes(file.FullName);
     }
 
     private string SyncTime(string name) => File.GetLastWriteTimeUtc(PathOf(name)).ToString("O", CultureInfo.InvariantCulture);

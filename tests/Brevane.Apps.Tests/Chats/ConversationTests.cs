@@ -268,7 +268,7 @@ public class ConversationTests
             .Table("ROVA_RU_Other", "id,name\n,Lost\nkept,Kept").AllowError("doesn't contain an id - id = ,name = Lost"));
 
         game.Tap("Messages").WaitToSee("Kept");
-        Assert.Contains(game.Logged, entry => entry.Message.Contains("ROVA_RU_Other, row 2", StringComparison.Ordinal));
+        Assert.Contains(game.Logged, entry => entry.Message.Contains("ep1_harbour/ROVA_RU_Other.csv, row 2", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -23,6 +23,20 @@ public sealed class MusicTests
         Assert.False(library.GetTrack("C").Valid);
     }
 
+    // With a column renamed, every row would go with a warning about a cell: the header is named once instead.
+    [Fact]
+    public void ALibraryWhoseHeaderLacksAColumnSaysSoOnceAndHoldsNoTracks()
+    {
+        const string Lacks = "Table 'season_001/VozazData.csv', row 1: the header lacks the column 'file_path'";
+        using var game = TestGame.InEpisode(new StoryFixture().AllowError(Lacks)
+            .Table("season_001/VozazData", "artist_id,album_id,track_id,album_artists,album_name,cover_image,release_year,"
+                + "track_name,track_artists,path\nBAND,ONE,A,The Band,ONE,cover_A,2019,A,The Band,A"));
+
+        Assert.Empty(Music.Library!.GetAllTrackIds());
+        Assert.Single(game.Logged, entry => entry.Message.Contains(Lacks, StringComparison.Ordinal));
+        Assert.Equal(0, game.Warnings("Failed to parse Vozaz track"));
+    }
+
     [Fact]
     public void ATappedTrackPlaysAndTheQueueGoesRoundPastABrokenOne()
     {

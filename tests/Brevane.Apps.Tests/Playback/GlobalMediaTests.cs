@@ -28,6 +28,24 @@ public sealed class GlobalMediaTests : IDisposable
         }
     }
 
+    // A player in French watches the clip's French copy, with the clip's lines, and the story hears of the clip it knows.
+    [Fact]
+    public void AFrenchCopyKeepsItsClipsLinesAndName()
+    {
+        using var game = TestGame.InEpisode(new StoryFixture().SubtitledVideo("video", (0, "Look")).Video("video_fr", 2),
+            new LaunchChoices { Language = "fr" });
+        List<AppEvent> events = [];
+        GameManager.Current.SigAppEvent += events.Add;
+        var copy = game.Rova.LoadResource<VideoClip>("video")!;
+
+        game.Run(() => Media.Play(copy)).Wait(0.5);
+        Assert.Equal("video_fr", copy.Name);
+        Assert.True(game.Sees("Look"));
+        game.Wait(3);
+        Assert.Equal([(AppEventType.VideoStarted, "video"), (AppEventType.VideoEnded, "video")],
+            events.Select(appEvent => (appEvent.eventType, appEvent.itemId)));
+    }
+
     [Fact]
     public void TheFullScreenControlsPauseSeekAndStop()
     {

@@ -1,3 +1,4 @@
+using System.Text;
 using Brevane.Engine.Testing;
 
 namespace Brevane.Engine.Tests.Platform;
@@ -38,6 +39,17 @@ public sealed class DeviceTests : IDisposable
         Preferences.DeleteAll();
         _device.Restart();
         Assert.False(Preferences.HasKey("zero"));
+    }
+
+    [Fact]
+    public void PreferencesThatAnEditorGaveAByteOrderMarkAreStillRead()
+    {
+        Preferences.SetString("name", "Zoë");
+        File.WriteAllText(PreferencesPath, File.ReadAllText(PreferencesPath), new UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+        _device.Restart();
+
+        Assert.Equal("Zoë", Preferences.GetString("name"));
+        Assert.Empty(_problems);
     }
 
     [Fact]

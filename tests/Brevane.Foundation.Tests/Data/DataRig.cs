@@ -130,6 +130,8 @@ internal sealed class DataRig : Player
 
         public List<string> Titles { get; } = [];
 
+        public List<string> Messages { get; } = [];
+
         public bool IsReady => true;
 
         public void ClearBoxPool()
@@ -139,6 +141,7 @@ internal sealed class DataRig : Player
         public void ShowLoadFailure(string title, string message, Action? closed = null)
         {
             Titles.Add(title);
+            Messages.Add(message);
             _open.Add(closed);
         }
 

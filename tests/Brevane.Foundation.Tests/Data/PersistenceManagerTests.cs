@@ -52,6 +52,7 @@ public sealed class PersistenceManagerTests : IDisposable
         _rig.Launch().GoTo(SceneLoadingManager.Scene.SeasonSelect);
         _rig.Wait(1.5f);
         Assert.Equal(["Saved progress not recognised"], _rig.Boxes.Titles);
+        Assert.EndsWith("A copy of it is kept beside the save.", Assert.Single(_rig.Boxes.Messages), StringComparison.Ordinal);
         Saves.SaveState();
         Saves.SaveState();
         Assert.Equal(newer, File.ReadAllText(_rig.SavePath + ".1.damaged"));
@@ -123,6 +124,20 @@ public sealed class PersistenceManagerTests : IDisposable
         Assert.Equal(Clock.Now, PersistenceManager.GetLastTimeInEpisode(Saves.GameState));
         Assert.Equal(2, Saves.LocalAppState.GetInt("GAME_TIME"));
         Assert.Equal(2, Saves.AccountState.GetDouble("LIFETIME.STAT_TOTAL_TIME_PLAYED"));
+    }
+
+    [Fact]
+    public void ACloudSaveFromALaterVersionIsAnnouncedWithoutACopyThatWasNeverMade()
+    {
+        var cloud = new CombinedState();
+        cloud.LocalAppState.SetInt("SAVE_VERSION", 13);
+        _rig.Launch().Saves.RestoreFromCloud(cloud);
+
+        _rig.GoTo(SceneLoadingManager.Scene.SeasonSelect);
+        _rig.Wait(1.5f);
+        Assert.Equal(["Saved progress not recognised"], _rig.Boxes.Titles);
+        Assert.DoesNotContain("copy", Assert.Single(_rig.Boxes.Messages), StringComparison.Ordinal);
+        Assert.Empty(Directory.GetFiles(_rig.Machine.DataFolder, "*.damaged"));
     }
 
     [Theory]

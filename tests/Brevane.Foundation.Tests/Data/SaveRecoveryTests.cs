@@ -131,6 +131,26 @@ public sealed class SaveRecoveryTests : IDisposable
         Assert.Equal(1, _rig.Launch().Progress);
     }
 
+    [LinuxFact]
+    public void ThePlayerIsToldWhenTheDamagedFilesCouldNotAllBeKept()
+    {
+        // So deep a folder that the backup's copy would pass the longest path that the system takes, and the save's not.
+        var length = 4095 - "/last_state.txt.1.damaged".Length - (Path.GetDirectoryName(_rig.Machine.DataFolder)!.Length + 1);
+        var name = string.Join('/', Enumerable.Repeat(new string('d', 200), length / 201)) + "/" + new string('d', length % 201);
+        _rig.Machine.UseDataFolder(name.TrimEnd('/'));
+        Assert.Equal(4095, _rig.SavePath.Length + ".1.damaged".Length);
+        File.WriteAllText(_rig.SavePath, "junk");
+        File.WriteAllText(Backup, "junk backup");
+
+        // Told from the disk after a stop during the boot, too.
+        _rig.Launch();
+        _rig.AssertLogged($"{_rig.SavePath} is kept as {_rig.SavePath}.1.damaged", $"{Backup} could not be kept");
+        _rig.Launch().GoTo(SceneLoadingManager.Scene.SeasonSelect);
+        _rig.Wait(1.5f);
+        Assert.Equal(["Saved progress lost"], _rig.Boxes.Titles);
+        Assert.EndsWith("The damaged files could not all be kept.", Assert.Single(_rig.Boxes.Messages), StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData("bad account", "junk")]
     [InlineData("empty", "")]

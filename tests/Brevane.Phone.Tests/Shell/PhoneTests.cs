@@ -109,7 +109,7 @@ public sealed class PhoneTests
             RozuVaduApp,C,icon_map,,,None
             ,D,icon_map,NOWHERE,,Bogus
             """;
-        string[] errors = ["Apps, row 2: there is no app", "\"views\" is missing", "for NOWHERE is empty", "Bogus is not added"];
+        string[] errors = ["ep1_harbour/HANDSET_Apps.csv, row 2: there is no app", "\"views\" is missing", "for NOWHERE is empty", "Bogus is not added"];
         var story = new StoryFixture().Table("HANDSET_Apps", Table).Text("D", "D").AllowError("Missing localization id=D");
         Array.ForEach(errors, error => story.AllowError(error));
         using var game = TestGame.InEpisode(story);
@@ -151,6 +151,17 @@ public sealed class PhoneTests
         string Opened() => game.Navigate(Rova).Tap("Evidence").WaitToSee("My phone").CurrentScreen is HomeScreen home
             ? home.GetVidovevedar()!.Id
             : "";
+    }
+
+    [Fact]
+    public void AHandsetTableWhoseHeaderLacksAColumnIsNamedByItsFile()
+    {
+        const string Lacks = "Table 'ep1_harbour/ROVA_RU_Handsets.csv', row 1: the header lacks the column 'handset_index'";
+        using var game = TestGame.InEpisode(new StoryFixture().AddHandset("SECOND").Clue("CLUE_A")
+            .App(Rova, "Evidence", "HandsetApp", cells: ("filename", "Handsets"))
+            .Table("ROVA_RU_Handsets", "clue_to_unlock,handset\nCLUE_A,1").AllowError(Lacks));
+
+        Assert.Contains(game.Logged, entry => entry.Message.Contains(Lacks, StringComparison.Ordinal));
     }
 
     [Fact]
@@ -258,6 +269,27 @@ public sealed class PhoneTests
 
         game.Navigate("ROVA_RU,Bare").Back().Settle();
         Assert.Equal((false, false, "Bare"), (game.Sees("Back"), game.Sees("ROVA"), game.Rova.GetForegroundApp()!.LocalId));
+    }
+
+    [Fact]
+    public void AViewOverAPageHoldsTheHeaderUntilItOrThePageGoes()
+    {
+        using var game = TestGame.InEpisode(ShellStory.Create());
+        game.Tap("Notes").Settle();
+        var overlay = GameManager.GetHeader()!;
+        var header = overlay.GetHeaderUI();
+        var (view, other) = (new object(), new object());
+
+        // What the screen asks meanwhile waits for the view to go; another view's leaving changes nothing.
+        game.Run(() => overlay.Cover(view)).Run(() => overlay.SetTitleText("Later", false, false)).Run(() => overlay.Uncover(other));
+        Assert.Equal((true, false, false), (game.Sees("ROVA"), game.Sees("Later"), header.ShowsBackButton));
+        game.Run(() => overlay.Uncover(view));
+        Assert.Equal((true, true), (game.Sees("Later"), header.ShowsBackButton));
+
+        // A page that goes takes its view along, and the next page has its whole header from the start of the slide.
+        game.Run(() => overlay.Cover(view)).Tap("Go deeper").Frames(2);
+        Assert.True(header.ShowsBackButton);
+        Assert.True(game.Settle().Sees("Notes") && header.ShowsBackButton);
     }
 
     [Fact]

@@ -150,6 +150,29 @@ public class TutorialTests
     }
 
     [Fact]
+    public void TheSkipButtonMakesWayForAStepAtTheFootOfThePhone()
+    {
+        const string DownHere = "Down here";
+        var story = Step(Phone(), "FOOT", ("next_tutorial", "TEXT"), ("highlight", "yes"), ("highlight_id", "FOOT"),
+            ("click_highlight", "yes"), ("annotation", DownHere));
+        using var game = TestGame.InEpisode(Step(story, "TEXT", ("tutorial_dependency", "FOOT"), ("highlight", "yes"), ("text", Welcome)));
+        var foot = new Image().Square(120).At(Alignment.Bottom, y: Space.XL).Tappable();
+        game.Run(() => foot.Node.SetParent(game.CurrentScreen!.Node)).Run(() => Transient.SetObject("FOOT", foot.Node))
+            .WaitToSee(DownHere).Wait(1.2).Screenshot("tutorial-skip-raised");
+
+        var skip = SceneHost.Find<TutorialOverlay>()!.SkipButton.Node;
+        var callout = SceneHost.Find<TutorialAnnotation>()!.Bounds!.Value;
+        // It steps up past the element and its callout, and no further.
+        Assert.False(skip.WorldRect.Overlaps(foot.Node.WorldRect.Grown(12)) || skip.WorldRect.Overlaps(callout));
+        Assert.Equal(callout.YMax + Space.S, skip.WorldRect.YMin, tolerance: 1);
+
+        // With the element answered, the next step's card leaves the foot free again.
+        game.Tap(foot.Node).WaitToSee(Welcome).Wait(1.2);
+        Assert.Equal(Stage.Column.YMin + Space.XL, skip.WorldRect.YMin, tolerance: 1);
+        Assert.Equal(Stage.Column.Centre.X, skip.WorldRect.Centre.X, tolerance: 1);
+    }
+
+    [Fact]
     public void AReplacedHighlightNoLongerAnswers()
     {
         var story = Step(Phone(), "TEXT", ("highlight", "yes"), ("text", Welcome));

@@ -64,6 +64,16 @@ public sealed class ResourceManager : SingletonSystem<ResourceManager>
         _ => asset,
     };
 
+    /// <summary>
+    /// The name that a copy in the player's language stands in for: "photo_survey" for "photo_survey_fr" to a player in
+    /// French. Any other name is given as it is. What the story and its records know a clip by is the plain name.
+    /// </summary>
+    public static string PlainName(string name) =>
+        LocalizationManager.Instance?.SelectedLocaleData is { } language && language.Language != Languages.English
+        && name.EndsWith($"_{language.Code}", StringComparison.Ordinal)
+            ? name[..^(language.Code.Length + 1)]
+            : name;
+
     /// <summary>Searches anywhere, and is silent also when the name is only another type's, as a clip's may be.</summary>
     public T? GetOptionalAsset<T>(string name) where T : class =>
         Find(ResourceLocation.Any, name, (bundle, asset) => _bundles.GetLoadedBundle(bundle)?.LoadAsset<T>(asset));

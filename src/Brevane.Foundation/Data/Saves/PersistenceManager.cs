@@ -273,9 +273,9 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
             _isStateLoadedSuccessfully = true;
         }
 
-        if (_file?.LostProgress == true && !_notices.Contains(SaveNotice.Lost) && !_shownNotices.Contains(SaveNotice.Lost))
+        if (_file?.LostProgress == true && !IsToldOrDue(SaveNotice.Lost) && !IsToldOrDue(SaveNotice.LostUnkept))
         {
-            _notices.Add(SaveNotice.Lost);
+            _notices.Add(_file.LostCopiesKept ? SaveNotice.Lost : SaveNotice.LostUnkept);
         }
 
         _awaitingRestore = false;
@@ -475,9 +475,12 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
             Debug.LogWarning(
                 $"PersistenceManager: the save was written by a newer version of the game ({version}; this one reads up to "
                 + $"{KSaveDataVersion}), so none of it is restored{(copy is null ? "" : $"; it is kept as {copy}")}");
-            if (!_notices.Contains(SaveNotice.Newer) && !_shownNotices.Contains(SaveNotice.Newer))
+            // A cloud save is never copied to disk here; only a copy that was made is spoken of.
+            var notice = copy is null ? SaveNotice.NewerUnkept : SaveNotice.Newer;
+            if (!IsToldOrDue(SaveNotice.Newer) && !IsToldOrDue(notice))
             {
-                _notices.Add(SaveNotice.Newer);
+                _notices.Remove(SaveNotice.NewerUnkept);
+                _notices.Add(notice);
             }
 
             return false;
@@ -501,11 +504,13 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
         _shownNotices.Clear();
     }
 
+    private bool IsToldOrDue(SaveNotice notice) => _notices.Contains(notice) || _shownNotices.Contains(notice);
+
     private void OnNoticeClosed(SaveNotice notice)
     {
         _shownNotices.Remove(notice);
         // The news of lost progress waits on disk until the player has closed its box.
-        if (notice == SaveNotice.Lost)
+        if (notice == SaveNotice.Lost || notice == SaveNotice.LostUnkept)
         {
             _file?.ForgetLostProgress();
         }
@@ -540,6 +545,12 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
             "SAVE_LOST_TITLE", "Saved progress lost", "SAVE_LOST_MESSAGE",
             "Your saved progress could not be read, so the game starts afresh. The damaged files are kept beside the new save.");
 
+        public static readonly SaveNotice LostUnkept = Lost with
+        {
+            MessageKey = "SAVE_LOST_UNKEPT_MESSAGE",
+            MessageText = "Your saved progress could not be read, so the game starts afresh. The damaged files could not all be kept.",
+        };
+
         public static readonly SaveNotice Failing = new(
             "SAVE_FAILING_TITLE", "Progress not saved", "SAVE_FAILING_MESSAGE",
             "Your progress cannot be saved just now. The game tries again at every save point; check that the disk has free space.");
@@ -550,6 +561,12 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
         public static readonly SaveNotice Newer = new(
             "SAVE_NEWER_TITLE", "Saved progress not recognised", "SAVE_NEWER_MESSAGE",
             "Your saved progress comes from a newer version of the game, which this one cannot read. A copy of it is kept beside the save.");
+
+        public static readonly SaveNotice NewerUnkept = Newer with
+        {
+            MessageKey = "SAVE_NEWER_UNKEPT_MESSAGE",
+            MessageText = "Your saved progress comes from a newer version of the game, which this one cannot read.",
+        };
 
         public string Title => LocalizationManager.LocalizeKey(TitleKey, TitleText);
 

@@ -50,7 +50,12 @@ internal sealed class SaveFile(string path)
             }
         }
 
-        LostProgress |= DataFile.IsTaken(_lostNotice);
+        if (!LostProgress && DataFile.IsTaken(_lostNotice))
+        {
+            LostProgress = true;
+            LostCopiesKept = !ReadsUnkept(_lostNotice);
+        }
+
         return best.Health == SaveHealth.Unreadable ? null : best.State;
     }
 
@@ -60,10 +65,14 @@ internal sealed class SaveFile(string path)
     /// </summary>
     public bool LostProgress { get; private set; }
 
+    /// <summary>Whether the damaged files of the lost progress were all moved aside, where no save overwrites them.</summary>
+    public bool LostCopiesKept { get; private set; } = true;
+
     /// <summary>The player has been told of the lost progress.</summary>
     public void ForgetLostProgress()
     {
         LostProgress = false;
+        LostCopiesKept = true;
         Delete(_lostNotice);
     }
 
@@ -179,6 +188,33 @@ internal sealed class SaveFile(string path)
 
         var copies = DamagedCopies.Keep(copy: false, path, _backup);
         Debug.LogWarning($"PersistenceManager: neither {path} nor its backup could be read; {copies.Describe()}");
+        LostCopiesKept = copies.Failed.Count == 0;
+        if (!LostCopiesKept)
+        {
+            // What stayed under the save's names goes with the next saves, and a later launch must not say otherwise.
+            try
+            {
+                File.AppendAllText(_lostNotice, $"{Unkept}\n");
+            }
+            catch (Exception error) when (IsFileFault(error))
+            {
+                Debug.LogErrorFormat("PersistenceManager: {0} could not be updated: {1}", _lostNotice, error.Message);
+            }
+        }
+    }
+
+    private const string Unkept = "not all kept";
+
+    private static bool ReadsUnkept(string notice)
+    {
+        try
+        {
+            return DataFile.Read(notice, 4096) is { } bytes && Encoding.UTF8.GetString(bytes).Contains(Unkept, StringComparison.Ordinal);
+        }
+        catch (Exception error) when (IsFileFault(error))
+        {
+            return false;
+        }
     }
 
     /// <summary>Copies the save file aside, where the next saves cannot overwrite it, unless its latest copy is the same.</summary>

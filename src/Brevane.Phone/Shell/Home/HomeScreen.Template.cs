@@ -38,8 +38,12 @@ public sealed partial class HomeScreen
     private static string HandsetTitle(Vidovevedar? phone) =>
         LocalizationManager.Localize(LocalizationManager.HasText($"{phone?.Id}_TITLE") ? $"{phone?.Id}_TITLE" : "HOME_HANDSET");
 
-    private static Button Pill(Sprite icon, string caption, Ink fill) =>
-        Row(Space.S, padding: (Space.L, 0), Alignment.Centre).At(Alignment.Bottom, y: Space.XL).Sized(height: Space.Target)
+    /// <summary>How far above the phone's bottom edge the pill at its foot stands.</summary>
+    internal const float FootPillInset = Space.XL;
+
+    /// <summary>The pill at the foot of a home screen, which the tutorial's skip button takes the look and place of.</summary>
+    internal static Button Pill(Sprite icon, string caption, Ink fill) =>
+        Row(Space.S, padding: (Space.L, 0), Alignment.Centre).At(Alignment.Bottom, y: FootPillInset).Sized(height: Space.Target)
             .FitContent(width: true, height: false).Backed(fill, Corners.Round)
             .Holding(Icon(icon, 36), Markup(Font.Small.Strong, text: caption))
             .Tappable();

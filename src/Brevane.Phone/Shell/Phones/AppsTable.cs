@@ -8,6 +8,7 @@ internal sealed class AppsTable(Vidovevedar phone, PhoneCatalogue catalogue)
     private static readonly string[] RequiredColumns = ["class", "id", "icon", "views", "header_configs"];
 
     private readonly string _name = phone.Id + "_Apps";
+    private string _file = "";
 
     /// <summary>Makes the apps one by one, so that each constructor sees the apps of the earlier rows.</summary>
     public IEnumerable<App> CreateApps()
@@ -15,6 +16,7 @@ internal sealed class AppsTable(Vidovevedar phone, PhoneCatalogue catalogue)
         var asset = phone.LoadResource<TextAsset>(_name);
         if (asset is null)
             Debug.LogError($"Vidovevedar: the apps table {_name} is missing");
+        _file = asset?.File ?? _name;
 
         foreach (var (index, row) in CSVTools.ParseCSV(asset).Index())
         {
@@ -56,7 +58,7 @@ internal sealed class AppsTable(Vidovevedar phone, PhoneCatalogue catalogue)
 
     private App? Skip(int rowNumber, string reason)
     {
-        Debug.LogError($"{_name}, row {rowNumber}: {reason}; the row is skipped");
+        Debug.LogError($"{_file}, row {rowNumber}: {reason}; the row is skipped");
         return null;
     }
 

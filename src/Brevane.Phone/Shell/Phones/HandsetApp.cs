@@ -35,7 +35,9 @@ public sealed class HandsetApp : App
 
     private void ReadHandsetTable(string table)
     {
-        foreach (var (index, row) in CSVTools.ParseCSV(Vidovevedar.LoadResource<TextAsset>(table, addIdPrefix: true)).Index())
+        if (Vidovevedar.LoadResource<TextAsset>(table, addIdPrefix: true) is not { } asset) return;
+        if (!ContentTable.CheckHeader(asset, "clue_to_unlock", "handset_index")) return;
+        foreach (var (index, row) in CSVTools.ParseCSV(asset).Index())
         {
             if (row.GetValueOrDefault("clue_to_unlock") is not { Length: > 0 } clueId)
                 continue;
@@ -43,7 +45,7 @@ public sealed class HandsetApp : App
             if (!int.TryParse(row.GetValueOrDefault("handset_index"), CultureInfo.InvariantCulture, out var handset)
                 || !clueToTarget.TryAdd(clueId, handset))
             {
-                Debug.LogError($"{Vidovevedar.Id}_{table}, row {index + 2}: {clueId} needs one whole \"handset_index\"");
+                Debug.LogError($"Table '{asset.File}', row {index + 2}: {clueId} needs one whole \"handset_index\"");
             }
         }
     }

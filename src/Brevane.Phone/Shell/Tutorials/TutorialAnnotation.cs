@@ -106,6 +106,9 @@ public sealed class TutorialAnnotation : Component
 
     public void SetAnnotationActive(bool active) => _callout.SetActive(active);
 
+    /// <summary>Where the callout stands on the stage, pointer included; null while it is hidden.</summary>
+    public Rect? Bounds => _callout.IsActiveInTree ? _callout.WorldRect : null;
+
     public void MoveToScreenPos()
     {
         if (!_callout.IsActive || !_target.IsAlive()) return;

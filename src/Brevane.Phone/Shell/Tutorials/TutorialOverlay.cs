@@ -26,19 +26,38 @@ public sealed class TutorialOverlay : MainCanvasOverlay
                     .At(Alignment.Centre).Sized(width: CardWidth).FitContent().Inactive().Holding(
                         overlay._text = Markup(Font.Title.Medium, align: Alignment.Centre),
                         Markup(Font.Overline, Tone.Muted, "{loc:TUTORIAL_CONTINUE}", Alignment.Centre))),
-            Row(padding: (Space.M, 0)).Backed(Tone.Raised, Corners.Round).Tappable().With(new SkipTutorialButton())
-                .At(Alignment.TopRight, -Space.S, -Space.XXL).Sized(height: Space.Target).FitContent(width: true)
-                .Holding(Markup(Font.Small.Strong, text: "{loc:TUTORIAL_SKIP}", lines: 1)),
-            TutorialAnnotation.Template.Build().With(new SortingOverride { Order = TopOrder })));
+            overlay.SkipButton = HomeScreen.Pill(Icons.Skip, "{loc:TUTORIAL_SKIP}", Tone.Raised).With(new SkipTutorialButton()),
+            overlay._annotation = TutorialAnnotation.Template.Build().With(new SortingOverride { Order = TopOrder })));
+
+    // The skip button stands at the foot of the phone, where a home screen keeps its way out, which the tutorial
+    // has no use for, and well away from the header's title. Where a step's highlight, callout or card comes down
+    // there, it steps up past them, so that it hides nothing that the step shows.
+    private const float SkipGap = Space.S;
 
     private CanvasGroup _bgFade = null!;
     private Node _card = null!;
+    private TutorialAnnotation _annotation = null!;
     private MarkupText _text = null!;
     private Tween? _fade;
 
     public Button OverlayButton { get; private set; } = null!;
 
     public TutorialSpotlight Spotlight { get; private set; } = null!;
+
+    public Button SkipButton { get; private set; } = null!;
+
+    /// <summary>
+    /// The skip button's place on the stage: centred at the foot of <paramref name="phone"/>, or else just above
+    /// whatever of <paramref name="shown"/> stands there. Where that would reach the header, it stays at the foot.
+    /// </summary>
+    private static Rect PlaceSkip(Vector2 size, Rect phone, IReadOnlyList<Rect> shown)
+    {
+        var atFoot = new Rect(new Vector2(phone.Centre.X - size.X / 2, phone.YMin + HomeScreen.FootPillInset), size);
+        var place = atFoot;
+        while (place.YMax <= phone.YMax - HeaderUI.Height && shown.Where(place.Overlaps).ToList() is { Count: > 0 } inTheWay)
+            place = place with { Min = place.Min with { Y = inTheWay.Max(rect => rect.YMax) + SkipGap } };
+        return place.YMax <= phone.YMax - HeaderUI.Height ? place : atFoot;
+    }
 
     public override void MainReady()
     {
@@ -98,5 +117,27 @@ public sealed class TutorialOverlay : MainCanvasOverlay
     {
         _bgFade.Alpha = 0;
         Hear(false);
+        Runtime.FrameEnding += PlaceSkipButton;
+    }
+
+    protected override void OnDisabled() => Runtime.FrameEnding -= PlaceSkipButton;
+
+    // Once the frame has moved the spotlight and the callout, so that the button is placed by where they stand now.
+    private void PlaceSkipButton()
+    {
+        LayoutEngine.Flush();
+        var skip = SkipButton.Node;
+        var place = PlaceSkip(skip.Size, Node.WorldRect, Shown());
+        skip.Position = place.Min + skip.Pivot * place.Size;
+    }
+
+    // What the step shows over the dimming: the lit element with its rim, the callout, the card.
+    private List<Rect> Shown()
+    {
+        List<Rect> shown = [];
+        if (Spotlight.Node.IsActiveInTree) shown.Add(Spotlight.Node.WorldRect);
+        if (_annotation.Bounds is { } callout) shown.Add(callout);
+        if (_card.IsActiveInTree) shown.Add(_card.WorldRect);
+        return shown;
     }
 }

@@ -112,10 +112,12 @@ public sealed partial class GameManager
 
     public void OnMediaPlayed(object media)
     {
-        if (media is VideoClip clip) SendAppEvent(new AppEvent(AppEventType.VideoStarted, clip.Name));
+        if (media is VideoClip clip) SendAppEvent(new AppEvent(AppEventType.VideoStarted, ResourceManager.PlainName(clip.Name)));
     }
 
-    public void OnVideoFinished(string clipName) => SendAppEvent(new AppEvent(AppEventType.VideoEnded, clipName));
+    // A copy of the clip in the player's language is reported under the clip's own name, which is what the story knows.
+    public void OnVideoFinished(string clipName) =>
+        SendAppEvent(new AppEvent(AppEventType.VideoEnded, ResourceManager.PlainName(clipName)));
 
     public void OnVideoFinished(object media)
     {
