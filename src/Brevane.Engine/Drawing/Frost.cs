@@ -154,6 +154,8 @@ public sealed class Frost : Graphic
                 _lastBand = default;
                 return false;
             }
+            // Counted when the blur is kept too: Skia's cache still fills with the rest of the frame's pictures meanwhile.
+            _blurredSincePurge += 2L * width * height * pixels.Info.BytesPerPixel;
             using var picture = _frosted.Image(width, height);
 
             canvas.Save();
@@ -190,7 +192,6 @@ public sealed class Frost : Graphic
         {
             return false;
         }
-        _blurredSincePurge += 2L * width * height * like.BytesPerPixel;
 
         var frosted = _frosted.Begin(like, width, height);
         frosted.Clear(SKColors.Transparent);
