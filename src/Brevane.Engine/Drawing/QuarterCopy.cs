@@ -9,13 +9,14 @@ namespace Brevane.Engine.Drawing;
 /// four by four under it, as two halvings of two by two would make it, edges included.
 /// </summary>
 /// <remarks>
-/// The four channels are summed two at a time in the halves of a 32-bit lane, sixteen values of at most 255 each fitting
+/// The four channels are summed two at a time in the halves of a 32-bit word, sixteen values of at most 255 each fitting
 /// in sixteen bits, so that the channels' order and meaning do not matter. Four rows are summed first, a whole row of
 /// vectors at a time, and then four columns of those sums. The buffers are kept and grown, not made again each frame.
 /// </remarks>
 internal sealed class QuarterCopy
 {
-    private const uint Lanes = 0x00FF00FF;
+    // Every other byte of a pixel: two of its channels, each with a byte of room above it for their sums.
+    private const uint Alternate = 0x00FF00FF;
 
     private uint[] _low = [];
     private uint[] _high = [];
@@ -91,7 +92,7 @@ internal sealed class QuarterCopy
             var (a, b, c, d) = (columns[4 * x], columns[4 * x + 1], columns[4 * x + 2], columns[4 * x + 3]);
             var sumLow = low[a] + low[b] + low[c] + low[d] + 0x00080008;
             var sumHigh = high[a] + high[b] + high[c] + high[d] + 0x00080008;
-            line[x] = ((sumLow >> 4) & Lanes) | (((sumHigh >> 4) & Lanes) << 8);
+            line[x] = ((sumLow >> 4) & Alternate) | (((sumHigh >> 4) & Alternate) << 8);
         }
     }
 
@@ -99,7 +100,7 @@ internal sealed class QuarterCopy
         int first, int last)
     {
         var x = first;
-        var lanes = new Vector<uint>(Lanes);
+        var alternate = new Vector<uint>(Alternate);
         var low = MemoryMarshal.Cast<uint, Vector<uint>>(_low.AsSpan(x));
         var high = MemoryMarshal.Cast<uint, Vector<uint>>(_high.AsSpan(x));
         var r0 = MemoryMarshal.Cast<uint, Vector<uint>>(row0[x..last]);
@@ -109,14 +110,14 @@ internal sealed class QuarterCopy
         for (var i = 0; i < r0.Length; i++)
         {
             var (a, b, c, d) = (r0[i], r1[i], r2[i], r3[i]);
-            low[i] = (a & lanes) + (b & lanes) + (c & lanes) + (d & lanes);
-            high[i] = ((a >> 8) & lanes) + ((b >> 8) & lanes) + ((c >> 8) & lanes) + ((d >> 8) & lanes);
+            low[i] = (a & alternate) + (b & alternate) + (c & alternate) + (d & alternate);
+            high[i] = ((a >> 8) & alternate) + ((b >> 8) & alternate) + ((c >> 8) & alternate) + ((d >> 8) & alternate);
         }
         for (x += r0.Length * Vector<uint>.Count; x < last; x++)
         {
             var (a, b, c, d) = (row0[x], row1[x], row2[x], row3[x]);
-            _low[x] = (a & Lanes) + (b & Lanes) + (c & Lanes) + (d & Lanes);
-            _high[x] = ((a >> 8) & Lanes) + ((b >> 8) & Lanes) + ((c >> 8) & Lanes) + ((d >> 8) & Lanes);
+            _low[x] = (a & Alternate) + (b & Alternate) + (c & Alternate) + (d & Alternate);
+            _high[x] = ((a >> 8) & Alternate) + ((b >> 8) & Alternate) + ((c >> 8) & Alternate) + ((d >> 8) & Alternate);
         }
     }
 
