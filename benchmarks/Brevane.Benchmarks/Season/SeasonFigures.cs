@@ -125,7 +125,7 @@ public static class SeasonFigures
 
         Console.WriteLine();
         Console.WriteLine(Invariant($"Managed heap at the season select after 1 return: {heapAfterFirst / 1048576.0:0.0} MB, ")
-            + Invariant($"after {Returns + 1}: {heapAfterLast / 1048576.0:0.0} MB, growth {(double)heapAfterLast / heapAfterFirst - 1:+0.0%;-0.0%}"));
+            + Invariant($"after {Returns + 1}: {heapAfterLast / 1048576.0:0.0} MB, growth {Math.Round((double)heapAfterLast / heapAfterFirst - 1, 3):+0.0%;-0.0%;0.0%}"));
         Console.WriteLine(Invariant($"From the tap on CONTINUE EPISODE 1 to the episode's first screen, over {entering.Count} entries: ")
             + Invariant($"work {entering.Average(entry => entry.Wall):0.000} s on average, {entering.Max(entry => entry.Wall):0.000} s at most; ")
             + Invariant($"the game's own clock {entering.Average(entry => entry.Simulated):0.000} s on average, ")
