@@ -1,6 +1,5 @@
 using BenchmarkDotNet.Attributes;
 using Brevane.Engine.Drawing;
-using SkiaSharp;
 
 namespace Brevane.Benchmarks;
 
@@ -12,14 +11,10 @@ namespace Brevane.Benchmarks;
 [MemoryDiagnoser]
 public class FrostedBand
 {
-    private const int Bubbles = 12;
-    private const float Pitch = 110;
     private const float BandHeight = 230;
     private const float Feather = 48;
 
-    private SKSurface _surface = null!;
-    private Runtime _runtime = null!;
-    private int _frame;
+    private SoftwareStage _stage = null!;
 
     [GlobalSetup(Target = nameof(ListAlone))]
     public void BuildListAlone() => Build(band: false);
@@ -31,32 +26,23 @@ public class FrostedBand
     public void BuildListBelowStillBand() => Build(band: true, stillHeader: true);
 
     [GlobalCleanup]
-    public void CleanUp()
-    {
-        _runtime.Dispose();
-        _surface.Dispose();
-    }
+    public void CleanUp() => _stage.Dispose();
 
     [Benchmark(Baseline = true)]
-    public void ListAlone() => Scroll();
+    public void ListAlone() => _stage.Drag();
 
     [Benchmark]
-    public void ListUnderBand() => Scroll();
+    public void ListUnderBand() => _stage.Drag();
 
     [Benchmark]
-    public void ListBelowStillBand() => Scroll();
+    public void ListBelowStillBand() => _stage.Drag();
 
     private void Build(bool band, bool stillHeader = false)
     {
-        _surface = SKSurface.Create(new SKImageInfo(Stage.ReferenceWidth, Stage.ReferenceHeight));
-        _runtime = new Runtime();
-        var rows = new VerticalGroup { Padding = new Insets(32, 24, 32, 200), Spacing = Pitch - 98 }
-            .DockTop(0).FitContent()
-            .Holding([.. Enumerable.Range(0, Bubbles).Select(_ => Frames.Bubble())]);
-        var list = new ScrollView { Content = rows }.With(new Image { Colour = Colour.Hex(0x0B1018) }, new Clip());
-        _runtime.Run(() =>
+        _stage = new SoftwareStage();
+        _stage.AddList();
+        _stage.Runtime.Run(() =>
         {
-            list.Holding(rows).Node.SetParent(null);
             var bottom = Stage.ReferenceHeight - 100 - BandHeight;
             if (stillHeader)
             {
@@ -72,30 +58,6 @@ public class FrostedBand
                     .At(Alignment.BottomLeft, card.XMin, card.YMin).Sized(card.Width, card.Height).Node.SetParent(null);
             }
         });
-        _runtime.Input.Press(Stage.Size / 2 - new Vector2(0, 20));
-        RunFrame();
-        _runtime.Input.Move(Stage.Size / 2 - new Vector2(0, 8));
-        RunFrame();
-    }
-
-    // To and fro by a fraction of a bubble, so that every frame has something new under the band.
-    private void Scroll()
-    {
-        _runtime.Input.Move(Stage.Size / 2 + new Vector2(0, Math.Abs(_frame++ % 16 - 8) * 1.5f - 8));
-        if (!RunFrame())
-        {
-            throw new InvalidOperationException("The list did not move.");
-        }
-    }
-
-    private bool RunFrame()
-    {
-        _runtime.Frame(Clock.FrameSeconds);
-        var changed = _runtime.NeedsDraw;
-        if (changed)
-        {
-            _runtime.Draw(_surface.Canvas);
-        }
-        return changed;
+        _stage.StartDragging();
     }
 }
