@@ -100,7 +100,7 @@ public sealed class TestGame : Player
     /// black, and the screen's title and back button do not.</summary>
     public bool ViewHasTheHeader(string title, string carrier = "ROVA") =>
         this.Sees(carrier) && !this.Sees(title) && !this.Sees("Back")
-        && PixelAt(Stage.Column.XMin + 4, Stage.Height - HeaderUI.StatusBarHeight - 4) == Colour.Black;
+        && PixelAt(Stage.Column.Centre.X - 120, Stage.Height - HeaderUI.StatusBarHeight / 2) == Colour.Black;
 
     /// <summary>Waits out an icon's bounce and any sliding screens. Unlike a tap, the back key does not wait.</summary>
     public TestGame Settle() =>
