@@ -96,6 +96,12 @@ public sealed class TestGame : Player
     /// <summary>Goes to an address: phone id, app id and item id, joined by commas.</summary>
     public TestGame Navigate(string address) => Run(() => GameManager.Navigate(address)).Settle();
 
+    /// <summary>Whether a dark view over the whole screen has the header: the status bar shows, with the phone's carrier, over
+    /// black, and the screen's title and back button do not.</summary>
+    public bool ViewHasTheHeader(string title, string carrier = "ROVA") =>
+        this.Sees(carrier) && !this.Sees(title) && !this.Sees("Back")
+        && PixelAt(Stage.Column.Centre.X - 120, Stage.Height - HeaderUI.StatusBarHeight / 2) == Colour.Black;
+
     /// <summary>Waits out an icon's bounce and any sliding screens. Unlike a tap, the back key does not wait.</summary>
     public TestGame Settle() =>
         this.Wait(0.2).WaitUntil(() => !ScreenManager.IsTransitioning, what: "the screens to rest").Frames();

@@ -103,7 +103,7 @@ public sealed partial class ContactsAppScreen : AppScreen
     protected override void OnStartHideScreen(ScreenComponent screen, ScreenTransition transition)
     {
         base.OnStartHideScreen(screen, transition);
-        Header?.ResetBackButton();
+        Header?.ResetBackButton(GoBack);
     }
 
     private Node? PrepareView(string viewName)
@@ -160,7 +160,7 @@ public sealed partial class ContactsAppScreen : AppScreen
     private void ShowHeader()
     {
         GameManager.SetHeaderTitleText(ContactsViews.Title(CurrentView));
-        if (CurrentView == _currentTab) Header?.ResetBackButton();
+        if (CurrentView == _currentTab) Header?.ResetBackButton(GoBack);
         else Header?.OverrideBackAction(GoBack);
     }
 

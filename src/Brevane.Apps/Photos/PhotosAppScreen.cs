@@ -148,7 +148,7 @@ public sealed class PhotosAppScreen : AppScreen
             return;
 
         photoThumbnails.ForEach(thumbnail => thumbnail.Refresh());
-        GameManager.GetHeader()?.GetHeaderUI().ResetBackButton();
+        GameManager.GetHeader()?.GetHeaderUI().ResetBackButton(CloseCurrentPhoto);
     }
 
     public void CloseCurrentPhoto() => EnlargedMediaViewer.Hide();

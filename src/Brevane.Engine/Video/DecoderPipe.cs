@@ -17,13 +17,18 @@ internal sealed class DecoderPipe : IDisposable
     private readonly CancellationTokenSource _closing = new();
 
     // Buffers of one size that a decoder left, for the next: an interview starts a clip every few seconds, and each
-    // would otherwise leave megabytes of pictures to the collector. Unlike the shared pool's, they are few.
-    private const long ReserveBytes = 24 << 20;
+    // would otherwise allocate its pictures again. Unlike the shared pool's, they are few. Buffers this large live
+    // outside the collected heap, and those that are not kept are freed at once.
+    internal const long ReserveBytes = 24 << 20;
     private const int ReserveSmallest = 1 << 20;
-    private static readonly Stack<byte[]> Reserve = new();
+    private static readonly Stack<Memory<byte>> Reserve = new();
 
     // The decoder's own buffers, which blocks go back to.
-    private readonly ConcurrentQueue<byte[]> _spare = new();
+    private readonly ConcurrentQueue<Memory<byte>> _spare = new();
+
+    // The buffers outside the heap that this decoder took, freed once both its thread and its player are done with it.
+    private readonly List<Memory<byte>> _owned = [];
+    private int _users = 2;
     private volatile string? _failure;
 
     static DecoderPipe() => StaticState.OnReset(ReleaseReserve);
@@ -49,27 +54,40 @@ internal sealed class DecoderPipe : IDisposable
 
     public void Dispose()
     {
+        if (_closing.IsCancellationRequested)
+        {
+            return;
+        }
         _closing.Cancel();
         while (Take() is { } block)
         {
             block.Recycle();
         }
 
-        if (_output.BlockSize < ReserveSmallest)
+        if (_output.BlockSize >= ReserveSmallest)
         {
-            return;
+            KeepSpareBuffers();
         }
+        Release();
+    }
+
+    private void KeepSpareBuffers()
+    {
         lock (Reserve)
         {
             while (_spare.TryDequeue(out var buffer))
             {
                 if (Reserve.TryPeek(out var kept) && kept.Length != buffer.Length)
                 {
-                    Reserve.Clear();
+                    ClearReserve();
                 }
                 if ((Reserve.Count + 1L) * buffer.Length <= ReserveBytes)
                 {
                     Reserve.Push(buffer);
+                    lock (_owned)
+                    {
+                        _owned.Remove(buffer);
+                    }
                 }
             }
         }
@@ -80,11 +98,19 @@ internal sealed class DecoderPipe : IDisposable
     {
         lock (Reserve)
         {
-            Reserve.Clear();
+            ClearReserve();
         }
     }
 
-    private byte[] NewBuffer()
+    private static void ClearReserve()
+    {
+        while (Reserve.TryPop(out var buffer))
+        {
+            UnmanagedBlock.Free(buffer);
+        }
+    }
+
+    private Memory<byte> NewBuffer()
     {
         if (_spare.TryDequeue(out var spare))
         {
@@ -99,9 +125,32 @@ internal sealed class DecoderPipe : IDisposable
             // Buffers of another size are of no use to the clips now playing.
             if (Reserve.TryPeek(out var kept) && kept.Length != _output.BlockSize)
             {
-                Reserve.Clear();
+                ClearReserve();
             }
-            return Reserve.TryPop(out var buffer) ? buffer : new byte[_output.BlockSize];
+            var buffer = Reserve.TryPop(out var reserved) ? reserved : new UnmanagedBlock(_output.BlockSize).Memory;
+            lock (_owned)
+            {
+                _owned.Add(buffer);
+            }
+            return buffer;
+        }
+    }
+
+    // The last to let go frees the buffers that were not kept for the next decoder: those left in the queue, those in
+    // the player's hands when it closed, and the one that this thread was filling.
+    private void Release()
+    {
+        if (Interlocked.Decrement(ref _users) != 0)
+        {
+            return;
+        }
+        lock (_owned)
+        {
+            foreach (var buffer in _owned)
+            {
+                UnmanagedBlock.Free(buffer);
+            }
+            _owned.Clear();
         }
     }
 
@@ -134,6 +183,7 @@ internal sealed class DecoderPipe : IDisposable
         finally
         {
             _blocks.CompleteAdding();
+            Release();
         }
     }
 
@@ -148,7 +198,7 @@ internal sealed class DecoderPipe : IDisposable
         while (true)
         {
             var bytes = NewBuffer();
-            var size = output.ReadAtLeast(bytes.AsSpan(0, _output.BlockSize), _output.BlockSize, throwOnEndOfStream: false);
+            var size = output.ReadAtLeast(bytes.Span[.._output.BlockSize], _output.BlockSize, throwOnEndOfStream: false);
             if (size == 0)
             {
                 _spare.Enqueue(bytes);
@@ -183,9 +233,9 @@ internal sealed class DecoderPipe : IDisposable
     public sealed record Output(string[] Arguments, int BlockSize, double BlockSeconds, int QueueLength);
 
     /// <summary>A picture or a stretch of sound. Its time runs on through the laps of a loop.</summary>
-    public readonly record struct Block(byte[] Buffer, int Size, double Time, ConcurrentQueue<byte[]> Spare)
+    public readonly record struct Block(Memory<byte> Buffer, int Size, double Time, ConcurrentQueue<Memory<byte>> Spare)
     {
-        public ReadOnlySpan<byte> Bytes => Buffer.AsSpan(0, Size);
+        public ReadOnlySpan<byte> Bytes => Buffer.Span[..Size];
 
         /// <summary>Gives the buffer back to its decoder for another block.</summary>
         public void Recycle() => Spare.Enqueue(Buffer);

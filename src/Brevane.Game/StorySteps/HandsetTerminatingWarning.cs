@@ -1,6 +1,7 @@
 namespace Brevane.Game.StorySteps;
 
-/// <summary>The red card, under the header, that tells of a handset being wiped from afar.</summary>
+/// <summary>The red card, under the header, that tells of a handset being wiped from afar. The screens beneath make room
+/// for it, so that the chat that holds the player meanwhile stays readable.</summary>
 internal static class HandsetTerminatingWarning
 {
     public const string Name = nameof(HandsetTerminatingWarning);
@@ -29,7 +30,7 @@ internal static class HandsetTerminatingWarning
         var card = Column(Space.S, (Space.L, Space.M)).Backed(Palette.Alert, Space.Radius)
             .DockTop(CardHeight, inset: HeaderUI.Height + Space.S, sides: Space.Margin)
             .Do(column => column.Node.Get<Image>()!.Shadow = new Shadow(Palette.Alert.WithAlpha(0.35f), Blur: 24))
-            .With(strip, animator, new TimelinePlayer(sweepTrack)).Holding(
+            .With(strip, animator, new TimelinePlayer(sweepTrack)).TakesRoomBelowHeader(CardHeight + 2 * Space.S).Holding(
                 Row(Space.M, align: Alignment.Left).Grow().Holding(
                     Panel(Colour.White.WithAlpha(0.2f), Corners.Round).Square(56)
                         .Holding(Icon(Icons.Warning, 32, Tone.OnAccent).At(Alignment.Centre)),

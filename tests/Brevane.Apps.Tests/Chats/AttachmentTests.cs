@@ -28,9 +28,10 @@ public class AttachmentTests
 
         game.Tap("Photo").Wait(1.5).Screenshot($"chat-photo-{width}-open");
         Assert.True(game.HasFound("CLUE_A") && game.CurrentScreen!.Node.GetInChildren<EnlargedMediaViewer>()!.IsEnlarged);
-        // The viewer goes dark over the whole screen: the header and its status bar too.
-        Assert.Equal(Colour.Black, game.PixelAt(Space.XS, Stage.Size.Y - HeaderUI.Height / 2));
+        // The viewer goes dark over the whole screen but the status bar, and the back key gives the chat its header back.
+        Assert.True(game.ViewHasTheHeader("Nora"));
         Assert.IsType<ChatMessagesAppScreen>(game.Back().Wait(1.5).CurrentScreen);
+        Assert.True(game.Sees("Nora") && game.Sees("Back"));
     }
 
     [Theory]

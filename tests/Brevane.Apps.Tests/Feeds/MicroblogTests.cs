@@ -116,6 +116,22 @@ public class MicroblogTests
     }
 
     [Fact]
+    public void AVideoLeftOpenWhenTheStoryMovesOnLeavesTheNextScreensBackButtonAlone()
+    {
+        using var game = TestGame.InEpisode(FeedStory.Microblog().Clip("first", 9).Post("one", cells: ("attachment", "Video:first"))
+            .App(StoryFixture.Rova, "Clues", "", nameof(CluesAppScreen)));
+        var header = GameManager.GetHeader()!.GetHeaderUI();
+        var steps = 0;
+        game.OpenFeed().Wait(1).TapNamed("Video").Wait(1);
+        Assert.True(game.ViewHasTheHeader("Feed"));
+
+        // The video goes with the feed at the end of its slide, after the next screen has set its own back action.
+        game.Run(() => GameManager.Navigate("ROVA_RU,Clues")).Frames(2).Run(() => header.OverrideBackAction(() => steps++));
+        game.Settle().Back().Frames(2);
+        Assert.Equal((1, typeof(CluesAppScreen)), (steps, game.CurrentScreen!.GetType()));
+    }
+
+    [Fact]
     public void AFeedPushedWithItsKindOfListTakesTheListOverAndRefreshesRefillIt()
     {
         using var game = TestGame.InEpisode(FeedStory.Microblog().Post("first").Post("second").Post("third", "CLUE_A"));

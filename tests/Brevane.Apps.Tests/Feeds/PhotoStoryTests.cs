@@ -14,7 +14,7 @@ public class PhotoStoryTests
         var screen = (SnapAppScreen)game.OpenFeed().CurrentScreen!;
 
         game.Tap("Dev").Wait(1.8);
-        Assert.True(game.Sees("second") && !game.Sees("Back"));
+        Assert.True(game.Sees("second") && game.ViewHasTheHeader("Feed"));
         game.Wait(0.4).WaitToSee("third", seconds: 0.1).Wait(2.5).Screenshot("story-video");
         Assert.True(Media.IsPlaying);
 

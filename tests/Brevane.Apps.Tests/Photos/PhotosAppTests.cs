@@ -37,8 +37,10 @@ public sealed class PhotosAppTests
         game.TapNamed("Thumbnail 1").WaitToSee("1 November 2019", 1).Wait(0.4);
         Assert.Equal((true, false), (game.HasFound("OPENME"), Transient.GetDouble(StoryIds.NotificationPanelActive) > 0));
 
-        // The open picture covers the header, back button and all: the back key closes it.
+        // The open picture has the header but for its status bar, and the back key closes only the picture.
+        Assert.True(game.ViewHasTheHeader("Photos"));
         game.Back().Wait(0.4);
+        Assert.True(game.Sees("Photos") && game.Sees("Back"));
         Assert.Equal((false, PhotoThumbnail.AllCluesDiscoveredColor), (tile.ClueHighlight.IsActive, tile.Picture.Colour));
         Assert.False(Screen(game).EnlargedMediaViewer.IsEnlarged);
         Assert.IsType<HomeScreen>(game.Tap("Back").Settle().CurrentScreen);

@@ -112,6 +112,25 @@ public sealed class VideoPlayerTests : IDisposable
         Assert.Equal((width, height), PictureTrack.SizeOfPictures(clip, drawn is [var w, var h] ? (w, h) : null));
     }
 
+    [Fact]
+    public void ThePicturesOfClosedDecodersAreGivenBack()
+    {
+        // Pictures of this size live outside the heap; the last decoder's are kept for the next clip, up to a limit.
+        _video.Clip = MediaFiles.Load<VideoClip>(MediaFiles.Make("large.mp4", "-f lavfi -i color=s=540x960:r=30:d=1"))!;
+        _video.Play();
+        _player.Wait(0.3);
+        Assert.True(UnmanagedBlock.MappedBytes >= 540 * 960 * 4);
+
+        // A seek closes a decoder in the middle of its work, and stopping closes the next.
+        _video.Time = 0.6;
+        _player.Wait(0.2);
+        _video.Stop();
+        Assert.True(SpinWait.SpinUntil(() => UnmanagedBlock.MappedBytes <= DecoderPipe.ReserveBytes, TimeSpan.FromSeconds(30)));
+
+        VideoPlayer.ReleaseSpareMemory();
+        Assert.True(SpinWait.SpinUntil(() => UnmanagedBlock.MappedBytes == 0, TimeSpan.FromSeconds(30)));
+    }
+
     [Theory]
     [InlineData("beep.mp4")]
     [InlineData("beep.webm")]

@@ -113,6 +113,9 @@ public sealed class FixedStepTests
         var text = Sight.Showing(warning).Single().Graphic.Node.WorldRect;
         Assert.InRange(text.XMin, Stage.Column.XMin + Space.Margin, Stage.Column.XMax - Space.Margin);
         Assert.InRange(text.XMax, Stage.Column.XMin + Space.Margin, Stage.Column.XMax - Space.Margin);
+        // The chat makes room for the card, which covers none of its messages.
+        var card = Stage.Root.Subtree().Single(node => node.Name == "HandsetTerminatingWarning").WorldRect;
+        Assert.True(Sight.Showing("Who is this? This phone was reported lost.").Single().Graphic.Node.WorldRect.YMax < card.YMin);
         Assert.Same(game.Handset, GameManager.Current.CurrentShowingVidovevedar);
         Assert.IsType<ChatMessagesAppScreen>(game.CurrentScreen);
         Assert.False(Transient.GetBool(StoryIds.BackEnabled));

@@ -38,7 +38,7 @@ public sealed class PopoutTests : IDisposable
     }
 
     [Fact]
-    public void AnEnlargedPictureClosesOnATapAndWithItsScreen()
+    public void AnEnlargedPictureHasTheHeaderAndClosesOnATapOrTheBackKey()
     {
         _game.Tap("Clues").Settle();
         var viewer = ExpandedImageViewer.Template.Instantiate(_game.CurrentScreen!.Node);
@@ -51,9 +51,9 @@ public sealed class PopoutTests : IDisposable
         Assert.False(IsOpen());
 
         viewer.Show(Icons.Photo);
-        Assert.True(IsOpen());
+        Assert.True(IsOpen() && _game.Wait(0.3).ViewHasTheHeader("Clues"));
         _game.Back().Wait(1);
-        Assert.False(IsOpen());
+        Assert.Equal((false, true, true), (IsOpen(), _game.Sees("Clues"), _game.Sees("Back")));
     }
 
     [Fact]

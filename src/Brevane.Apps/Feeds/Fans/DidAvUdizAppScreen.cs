@@ -76,7 +76,7 @@ public sealed partial class DidAvUdizAppScreen : PassiveAppScreen
     {
         base.OnCreated();
         _locationsPanel.Callback_CitySelected = OnLocationSelected;
-        _settingsPanel.Closed += () => Header?.ResetBackButton();
+        _settingsPanel.Closed += () => Header?.ResetBackButton(StepBack);
         sigShow += (_, _) =>
         {
             CloseLocations();

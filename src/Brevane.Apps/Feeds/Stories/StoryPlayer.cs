@@ -20,7 +20,6 @@ public sealed class StoryPlayer : EnlargedMediaViewer
     private MarkupText _caption = null!;
     private Routine? _carouselRoutine;
     private VideoClip? currentVideo;
-    private Node? _header;
 
     public bool IsPlaying { get; private set; }
 
@@ -41,8 +40,6 @@ public sealed class StoryPlayer : EnlargedMediaViewer
             return;
 
         IsPlaying = true;
-        _header = GameManager.GetHeader()?.Node;
-        _header?.SetActive(false);
         _carouselRoutine = StartRoutine(Carousel(queue));
     }
 
@@ -56,7 +53,6 @@ public sealed class StoryPlayer : EnlargedMediaViewer
         _carouselRoutine?.Stop();
         Media.Pause(currentVideo);
         CloseAtOnce();
-        _header.IfAlive()?.SetActive(true);
     }
 
     protected override void OnDisabled() => CloseViewer();

@@ -53,7 +53,7 @@ public partial class EnlargedMediaViewer
             .FitContent(width: true, height: false);
         Background = _backgroundButton = Panel(Colour.Black).Named("Background").Inactive().With(_backgroundFade)
             .Tappable(CloseViewer).Do(button => button.Transition = Transition.None);
-        Contents = new Node("Contents").Inactive()
+        Contents = new Node("Contents").Inactive().Fill(new Insets(Top: HeaderUI.StatusBarHeight))
             .Holding(
                 Image = Picture(ImageFit.Contain).At(Alignment.Centre)
                     .Holding(ImageClueHighlight = ClueHighlight.Build().Inactive()),
@@ -66,8 +66,8 @@ public partial class EnlargedMediaViewer
             .Holding(MediaButtons.Close(CloseViewer));
         InvisiblePauseButton.Clicked += () => ListItemMediaPlayer?.PlayPause();
         SubtitlePanelOriginalSize = SubtitlePanel.SizeDelta;
-        return new Node().With(new PaletteScope(Palette.Dark), new Clip(), new SortingOverride { Order = ExpandedImageViewer.Order },
-                new ExtendRectTransformToTop())
+        // The viewer reaches the top of the screen, under the status bar, which it takes while it is open.
+        return new Node().With(new PaletteScope(Palette.Dark), new Clip(), new ExtendRectTransformToTop())
             .Holding(Background, Contents);
     }
 

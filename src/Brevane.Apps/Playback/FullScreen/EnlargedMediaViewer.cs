@@ -1,6 +1,7 @@
 namespace Brevane.Apps.Playback.FullScreen;
 
-/// <summary>Zooms a picture, a carousel or a video texture up over its screen, and holds the back key meanwhile.</summary>
+/// <summary>Zooms a picture, a carousel or a video texture up over its screen, and holds the header and the back key
+/// meanwhile.</summary>
 public partial class EnlargedMediaViewer : Component
 {
     private const float FitMargin = 0.01f;
@@ -31,7 +32,7 @@ public partial class EnlargedMediaViewer : Component
     /// <summary>The fills of the carousel's progress bars, in page order.</summary>
     public List<Image> ProgressImages { get; } = [];
 
-    private BackKeyClaim BackKey => field ??= new(CloseViewer);
+    private FullScreenHold Hold => field ??= new(this, CloseViewer);
 
     public void SetListItemMediaPlayer(ListItemMediaPlayer? player) => ListItemMediaPlayer = player;
 
@@ -78,7 +79,7 @@ public partial class EnlargedMediaViewer : Component
     /// <summary>The common end of every display.</summary>
     public void FinishDisplay(Vector2 worldPosition)
     {
-        BackKey.Take();
+        Hold.Take();
         Background.SetActive(true);
         Contents.SetActive(true);
         (IsEnlarged, isSwiping, _backgroundButton.Enabled) = (true, false, true);
@@ -98,7 +99,7 @@ public partial class EnlargedMediaViewer : Component
         if (Scaling || !IsEnlarged)
             return;
 
-        BackKey.Release();
+        Hold.Release();
         SFXManager.PlaySFX(HideSFX);
         Zoom(from: 1, to: 0, CloseAtOnce);
     }
@@ -110,7 +111,7 @@ public partial class EnlargedMediaViewer : Component
             return;
 
         Tween.CancelAll(this);
-        BackKey.Release();
+        Hold.Release();
         ClearCarousel();
         Contents.SetActive(false);
         Background.SetActive(false);
@@ -148,7 +149,7 @@ public partial class EnlargedMediaViewer : Component
         if (RawImage.Sprite is { Width: > 0 })
             RawImage.SizeRawImageToParent(FitMargin);
         foreach (var page in currentImages)
-            page.Sized(Node.Width, Node.Height);
+            page.Sized(Contents.Width, Contents.Height);
     }
 
     private void ShowOnly(Node part)

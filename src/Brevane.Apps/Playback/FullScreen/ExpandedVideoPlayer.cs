@@ -15,7 +15,7 @@ public sealed class ExpandedVideoPlayer : GenericVideoPlayer
     private readonly VideoPlayerClues _clueController = new();
     private VideoPlayerPanel _panel = null!;
 
-    private BackKeyClaim BackKey => field ??= new(BackButtonPressed);
+    private FullScreenHold Hold => field ??= new(this, BackButtonPressed);
 
     /// <summary>Shows an asset's video with the clues that it holds.</summary>
     public void Open(
@@ -120,17 +120,13 @@ public sealed class ExpandedVideoPlayer : GenericVideoPlayer
     protected override void SubscribeEvents()
     {
         base.SubscribeEvents();
-        BackKey.Take();
-        GameManager.GetHeader()?.GetHeaderUI().OverrideBackAction(BackButtonPressed);
-        GameManager.GetHeader()?.Cover(this);
+        Hold.Take();
     }
 
     protected override void UnsubscribeEvents()
     {
         base.UnsubscribeEvents();
-        BackKey.Release();
-        GameManager.GetHeader()?.GetHeaderUI().ResetBackButton();
-        GameManager.GetHeader()?.Uncover(this);
+        Hold.Release();
     }
 
     private void FollowVideo()

@@ -125,6 +125,14 @@ public sealed partial class HeaderUI : Component
 
     public void ResetBackButton() => _backOverride = null;
 
+    /// <summary>Gives the back button its own action again, if <paramref name="heldBy"/> still holds it: a screen or view
+    /// that closes late leaves alone the action that the next one has set meanwhile.</summary>
+    public void ResetBackButton(Action heldBy)
+    {
+        if (_backOverride == heldBy)
+            _backOverride = null;
+    }
+
     public void TriggerBackButton() => _backButton.Click();
 
     public bool isBackButtonEnabled() => _backButton.Node.IsActiveInTree && _backButton.Interactable;

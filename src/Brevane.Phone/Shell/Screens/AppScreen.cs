@@ -88,9 +88,10 @@ public class AppScreen : ScreenComponent
     /// <summary>Drops the screen's content.</summary>
     public virtual void Clear() { }
 
-    /// <summary>The usual root of a screen's template: the phone's background, and the content below the header.</summary>
+    /// <summary>The usual root of a screen's template: the phone's background, and the content below the header and any card
+    /// under it.</summary>
     protected static Node Page(params ReadOnlySpan<Node?> content) =>
-        Panel(Tone.Background).Holding(new Node("Content").Fill(new Insets(Top: HeaderUI.Height)).Holding(content));
+        Panel(Tone.Background).Holding(new Node("Content").FillsBelowHeader().Holding(content));
 
     protected override void OnCreated()
     {

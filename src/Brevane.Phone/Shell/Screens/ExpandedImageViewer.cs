@@ -1,24 +1,24 @@
 namespace Brevane.Phone.Shell.Screens;
 
-/// <summary>Shows one picture over the whole of a screen, until it is tapped or the screen goes.</summary>
+/// <summary>Shows one picture over the whole of a screen, until it is tapped, closed with the back key or the screen goes.
+/// Meanwhile it holds the header, of which the status bar stays over its black.</summary>
 public sealed class ExpandedImageViewer : Component
 {
-    /// <summary>A viewer draws over the phone's header and status bar, so that the whole screen goes dark.</summary>
-    public const int Order = 1;
-
     private const float FadeTime = 0.15f;
 
-    public static readonly Template<ExpandedImageViewer> Template = new(viewer => new Node().With(new SortingOverride { Order = Order }, new ExtendRectTransformToTop()).Holding(
+    public static readonly Template<ExpandedImageViewer> Template = new(viewer => new Node().With(new ExtendRectTransformToTop()).Holding(
         viewer._screenView = UiScreenView.Hidden().Inactive().Backed(Colour.Black)
             .Do(view => view.Tappable(viewer.Hide).Transition = Transition.None)
             .Holding(
-                viewer._image = Picture(ImageFit.Contain),
+                viewer._image = Picture(ImageFit.Contain).Fill(new Insets(Top: HeaderUI.StatusBarHeight)),
                 IconButton(Icons.Close, "Close", viewer.Hide, Colour.White, Palette.Scrim)
-                    .At(Alignment.TopRight, -Space.M, -HeaderUI.Height - Space.M))));
+                    .At(Alignment.TopRight, -Space.M, -HeaderUI.StatusBarHeight - Space.M))));
 
     private Image _image = null!;
     private UiScreenView _screenView = null!;
     private ScreenComponent? _screenComponent;
+
+    private FullScreenHold Hold => field ??= new(this, Hide);
 
     public void Show(Sprite? sprite)
     {
@@ -31,9 +31,14 @@ public sealed class ExpandedImageViewer : Component
         _image.Sprite = sprite;
         _screenView.Node.SetActive(true);
         _screenView.DoShow(FadeTime);
+        Hold.Take();
     }
 
-    public void Hide() => _screenView.DoHide(FadeTime, Empty);
+    public void Hide()
+    {
+        Hold.Release();
+        _screenView.DoHide(FadeTime, Empty);
+    }
 
     protected override void OnEnabled()
     {
@@ -41,10 +46,15 @@ public sealed class ExpandedImageViewer : Component
         _screenComponent?.sigHideCompleted += OnScreenHidden;
     }
 
-    protected override void OnDisabled() => _screenComponent?.sigHideCompleted -= OnScreenHidden;
+    protected override void OnDisabled()
+    {
+        _screenComponent?.sigHideCompleted -= OnScreenHidden;
+        Hold.Release();
+    }
 
     private void OnScreenHidden(ScreenComponent screen, ScreenTransition transition)
     {
+        Hold.Release();
         _screenView.DoQuickHide();
         Empty();
     }
