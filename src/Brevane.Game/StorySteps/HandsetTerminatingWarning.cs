@@ -22,9 +22,11 @@ internal static class HandsetTerminatingWarning
         animator.AddState("Warning", new Timeline(0.4f).Track(0, 0.4f, shown => strip.Alpha = shown, Ease.OutSine));
         animator.OnTrigger(Trigger, "Warning");
         // A band of light runs along the card's foot for as long as the wipe goes on, so that it reads as under way.
+        // It crosses its own track, whatever the card's width, so that it is never away from it for part of a lap.
         var sweep = Panel(Colour.White.WithAlpha(0.9f), Corners.Round).Floating().Sized(SweepWidth, TrackHeight);
+        var track = Panel(Colour.White.WithAlpha(0.25f), Corners.Round).Sized(height: TrackHeight).With(new Clip()).Holding(sweep);
         var sweepTrack = new Timeline(SweepSeconds, loops: true).Track(
-            across => sweep.Node.AnchoredPosition = new Vector2(-SweepWidth + across * (Stage.ReferenceWidth + SweepWidth), 0),
+            across => sweep.Node.AnchoredPosition = new Vector2(-SweepWidth + across * (track.Node.Rect.Width + SweepWidth), 0),
             Ease.InOutSine);
         sweep.Node.AnchorMin = sweep.Node.AnchorMax = sweep.Node.Pivot = Vector2.Zero;
         var card = Column(Space.S, (Space.L, Space.M)).Backed(Palette.Alert, Space.Radius)
@@ -35,7 +37,7 @@ internal static class HandsetTerminatingWarning
                     Panel(Colour.White.WithAlpha(0.2f), Corners.Round).Square(56)
                         .Holding(Icon(Icons.Warning, 32, Tone.OnAccent).At(Alignment.Centre)),
                     Label(Font.Button, Tone.OnAccent, "Remote wipe in progress").Localised("HANDSET_TERMINATING").Grow()),
-                Panel(Colour.White.WithAlpha(0.25f), Corners.Round).Sized(height: TrackHeight).With(new Clip()).Holding(sweep));
+                track);
         return card;
     }
 }

@@ -114,8 +114,13 @@ public sealed class FixedStepTests
         Assert.InRange(text.XMin, Stage.Column.XMin + Space.Margin, Stage.Column.XMax - Space.Margin);
         Assert.InRange(text.XMax, Stage.Column.XMin + Space.Margin, Stage.Column.XMax - Space.Margin);
         // The chat makes room for the card, which covers none of its messages.
-        var card = Stage.Root.Subtree().Single(node => node.Name == "HandsetTerminatingWarning").WorldRect;
+        var warningCard = Stage.Root.Subtree().Single(node => node.Name == "HandsetTerminatingWarning");
+        var card = warningCard.WorldRect;
         Assert.True(Sight.Showing("Who is this? This phone was reported lost.").Single().Graphic.Node.WorldRect.YMax < card.YMin);
+        // The band of light is on its track all through a lap but for the instants at its ends.
+        var track = warningCard.Subtree().Single(node => node.Get<Clip>() is not null);
+        var away = Enumerable.Range(0, 16).Select(_ => game.Wait(0.1).Frames()).Count(_ => !track.Children.Single().WorldRect.Overlaps(track.WorldRect));
+        Assert.InRange(away, 0, 1);
         Assert.Same(game.Handset, GameManager.Current.CurrentShowingVidovevedar);
         Assert.IsType<ChatMessagesAppScreen>(game.CurrentScreen);
         Assert.False(Transient.GetBool(StoryIds.BackEnabled));
