@@ -62,6 +62,7 @@ public sealed class Runtime : IDisposable
     {
         _drawnVersion = Stage.Version;
         _renderer.Draw(canvas);
+        NativeHeap.AfterDraw();
     }
 
     public void Resize(int pixelWidth, int pixelHeight) => Run(() => Stage.Resize(pixelWidth, pixelHeight));

@@ -21,9 +21,11 @@ internal sealed class VectorSprite(string name, Vector2 size, Action<SKCanvas> d
         SvgDocument.ResolveExternalXmlEntites = ExternalType.None;
         try
         {
+            // Only the recorded picture is kept: the reader's document and model of the drawing, which are what the
+            // picture was made from, hold dozens of times its memory, and nothing draws them again.
             var svg = new SKSvg();
-            return svg.Load(new MemoryStream(bytes)) is { CullRect: { Width: > 0, Height: > 0 } bounds }
-                ? new VectorSprite(name, new Vector2(bounds.Width, bounds.Height), canvas => canvas.DrawPicture(svg.Picture))
+            return svg.Load(new MemoryStream(bytes)) is { CullRect: { Width: > 0, Height: > 0 } bounds } picture
+                ? new VectorSprite(name, new Vector2(bounds.Width, bounds.Height), canvas => canvas.DrawPicture(picture))
                 : null;
         }
         catch (Exception error) when (error is not OutOfMemoryException)

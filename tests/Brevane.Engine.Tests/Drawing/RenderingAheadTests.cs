@@ -36,6 +36,21 @@ public sealed class RenderingAheadTests : IDisposable
         }
     }
 
+    [Fact]
+    public void VectorArtRendersAlikeOnceWhatItWasReadWithHasBeenCollected()
+    {
+        var size = new SKSizeI(300, 200);
+        var art = Art("read long ago");
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        var pixels = Bytes(art.PixelsFor(size));
+
+        Assert.Equal(Bytes(Art("read now").PixelsFor(size)), pixels);
+        Assert.Contains(pixels, static value => value != 0);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
