@@ -198,7 +198,12 @@ public class ChatMessagesAppScreen : ChatScreen
             LightBackButton();
     }
 
-    private void OnNameChanged(TesselText chat) => SetHeaderTitleText(false, false);
+    // The header belongs to the next screen as soon as this one starts to slide away.
+    private void OnNameChanged(TesselText chat)
+    {
+        if (!IsHidden && !IsHiding)
+            SetHeaderTitleText(false, false);
+    }
 
     private void OnChatEnded(TesselText chat)
     {

@@ -1,9 +1,14 @@
 namespace Brevane.Widgets.ScreenFit;
 
-/// <summary>Grows its node upwards until it reaches the top of the screen.</summary>
+/// <summary>Grows its node upwards until it reaches the top of the screen, and keeps it there as the node's place moves.</summary>
 public sealed class ExtendRectTransformToTop : Component
 {
     private bool _attemptResizeThisFrame;
+
+    // What this has added to the height, in local units. A parent whose top moves up again, as a page does when a card
+    // under the header gives its room back, would otherwise leave the node reaching past the screen, its top edge out of
+    // sight; only this is taken back, so a node that reaches above the screen by its own layout is left alone.
+    private float _growth;
 
     protected override void OnEnabled() => _attemptResizeThisFrame = true;
 
@@ -11,11 +16,16 @@ public sealed class ExtendRectTransformToTop : Component
 
     protected override void OnUpdate()
     {
-        if (_attemptResizeThisFrame && Stage.Height - Node.WorldRect.YMax is > 0 and var gap)
+        if (_attemptResizeThisFrame)
         {
-            var growth = Math2Utils.SafeDivision(gap, Node.WorldScale.Y);
-            Node.Height += growth;
-            Node.AnchoredPosition += new Vector2(0, growth * Node.Pivot.Y * Node.Scale.Y);
+            var gap = Math2Utils.SafeDivision(Stage.Height - Node.WorldRect.YMax, Node.WorldScale.Y);
+            var change = gap > 0 ? gap : Math.Max(gap, -_growth);
+            if (change != 0)
+            {
+                Node.Height += change;
+                Node.AnchoredPosition += new Vector2(0, change * Node.Pivot.Y * Node.Scale.Y);
+                _growth += change;
+            }
         }
         _attemptResizeThisFrame = false;
     }

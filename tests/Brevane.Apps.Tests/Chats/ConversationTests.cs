@@ -365,4 +365,15 @@ public class ConversationTests
         game.WaitToSee("two").WaitToSee("Nora, at the quay").Wait(5);
         Assert.Equal(1, Transient.GetDouble(HeaderUI.BackGlowId));
     }
+
+    [Fact]
+    public void AChatRenamedWhileItsScreenSlidesAwayLeavesTheNextScreensTitleAlone()
+    {
+        using var game = TestGame.InEpisode(Talking("CONTACT_NORA: one"));
+        var chat = ((ChatMessagesAppScreen)game.Open().WaitToSee("one").CurrentScreen!).Chat!;
+
+        game.Back().Frames(2).Run(() => chat.SetName("Nora, at the quay")).Settle();
+        Assert.True(game.Sees("Nora, at the quay"));
+        Assert.DoesNotContain(Sight.Showing("Nora, at the quay"), item => item.Graphic.Node.GetInParents<HeaderUI>() is not null);
+    }
 }

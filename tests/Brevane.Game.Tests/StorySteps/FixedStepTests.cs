@@ -114,16 +114,21 @@ public sealed class FixedStepTests
         Assert.InRange(text.XMin, Stage.Column.XMin + Space.Margin, Stage.Column.XMax - Space.Margin);
         Assert.InRange(text.XMax, Stage.Column.XMin + Space.Margin, Stage.Column.XMax - Space.Margin);
         // The chat makes room for the card, which covers none of its messages.
-        var warningCard = Stage.Root.Subtree().Single(node => node.Name == "HandsetTerminatingWarning");
-        var card = warningCard.WorldRect;
-        Assert.True(Sight.Showing("Who is this? This phone was reported lost.").Single().Graphic.Node.WorldRect.YMax < card.YMin);
+        var card = Stage.Root.Subtree().Single(node => node.Name == "HandsetTerminatingWarning");
+        Assert.True(Sight.Showing("Who is this? This phone was reported lost.").Single().Graphic.Node.WorldRect.YMax < card.WorldRect.YMin);
         // The band of light is on its track all through a lap but for the instants at its ends.
-        var track = warningCard.Subtree().Single(node => node.Get<Clip>() is not null);
+        var track = card.Subtree().Single(node => node.Get<Clip>() is not null);
         var away = Enumerable.Range(0, 16).Select(_ => game.Wait(0.1).Frames()).Count(_ => !track.Children.Single().WorldRect.Overlaps(track.WorldRect));
         Assert.InRange(away, 0, 1);
         Assert.Same(game.Handset, GameManager.Current.CurrentShowingVidovevedar);
         Assert.IsType<ChatMessagesAppScreen>(game.CurrentScreen);
         Assert.False(Transient.GetBool(StoryIds.BackEnabled));
+
+        // Once the card goes the chat has its room back, and its picture viewer still reaches just to the top of the screen.
+        game.Run(card.Destroy).Wait(1);
+        var page = game.CurrentScreen!.Node;
+        Assert.Equal(Stage.Height - HeaderUI.Height, page.Find("Content")!.WorldRect.YMax, 0.01f);
+        Assert.Equal(Stage.Height, page.GetInChildren<EnlargedMediaViewer>()!.Node.WorldRect.YMax, 0.01f);
     }
 
     [Theory]

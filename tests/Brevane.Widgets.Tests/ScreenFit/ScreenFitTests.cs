@@ -49,6 +49,23 @@ public sealed class ScreenFitTests : WidgetTest
     }
 
     [Fact]
+    public void AViewGrownToTheTopStaysThereAsItsPageMovesDownAndBackButLeavesATallerOneAlone()
+    {
+        var page = Player.Show(new Node().Fill(new Insets(Top: 150)));
+        var view = new Node().Fill().With(new ExtendRectTransformToTop());
+        page.Holding(view);
+        var taller = Player.Show(new Node().Fill(new Insets(Top: -100)).With(new ExtendRectTransformToTop()));
+
+        foreach (var top in new[] { 150f, 310f, 150f, 0f })
+        {
+            page.OffsetMax = page.OffsetMax with { Y = -top };
+            Player.Frames(2);
+            Near(new Vector2(0, 1334), new Vector2(view.WorldRect.YMin, view.WorldRect.YMax));
+        }
+        Assert.Equal(1434, taller.WorldRect.YMax, 0.01f);
+    }
+
+    [Fact]
     public void ANodeThatLeavesTheSafeAreaStaysOff()
     {
         var node = Player.Show(Box().With(new DisableIfOutsideSafeArea())).Node;
