@@ -15,32 +15,24 @@ rounds=${2:-5}
 bare="$(dotnet build benchmarks/BareWindow --configuration Release --target:Build --getProperty:TargetPath)"
 game="$(dotnet publish src/Brevane.Desktop --configuration Release --getProperty:PublishDir)Brevane.dll"
 
-Xvfb "$display" -screen 0 1280x1400x24 >/dev/null 2>&1 &
-xvfb=$!
-running=
-cleanup() {
-  [[ -n "$running" ]] && kill "$running" 2>/dev/null || true
-  kill "$xvfb" 2>/dev/null || true
-}
-trap cleanup EXIT
-export DISPLAY=$display SDL_AUDIO_DRIVER=dummy
+source tools/virtual-display.sh
+export SDL_AUDIO_DRIVER=dummy
 if [[ $software == yes ]]; then export SDL_OPENGL_LIBRARY=/nonexistent/libGL.so; fi
-sleep 2
 
 # Starts one program, waits for the line that gives its first frame, and prints that time and the memory 3 s later.
 measure() { # name, file that gets the line, command...
   local name=$1 out=$2 seconds
   shift 2
   "$@" >"$out.console" 2>&1 &
-  running=$!
+  child=$!
   until seconds=$(grep -ho "First frame shown [0-9.]* s" "$out" 2>/dev/null | grep -o "[0-9.]*"); do
-    if ! kill -0 "$running" 2>/dev/null; then echo "$name stopped before its first frame:" >&2; cat "$out.console" >&2; exit 1; fi
+    if ! kill -0 "$child" 2>/dev/null; then echo "$name stopped before its first frame:" >&2; cat "$out.console" >&2; exit 1; fi
     sleep 0.05
   done
   sleep 3
-  echo "$name $seconds $(awk '/VmRSS/ { printf "%d", $2 / 1024 }' "/proc/$running/status")"
-  kill "$running"; wait "$running" 2>/dev/null || true
-  running=
+  echo "$name $seconds $(awk '/VmRSS/ { printf "%d", $2 / 1024 }' "/proc/$child/status")"
+  kill "$child"; wait "$child" 2>/dev/null || true
+  child=
 }
 
 results=$(mktemp)

@@ -12,22 +12,13 @@ display=":${1:-91}"
 game=artifacts/bin/Brevane.Desktop/release_linux-x64/Brevane
 data=$(mktemp -d)
 
-Xvfb "$display" -screen 0 1280x1400x24 >/dev/null 2>&1 &
-xvfb=$!
-game_pid=
-cleanup() {
-  [[ -n "$game_pid" ]] && kill "$game_pid" 2>/dev/null || true
-  kill "$xvfb" 2>/dev/null || true
-}
-trap cleanup EXIT
-export DISPLAY=$display
-sleep 2
+source tools/virtual-display.sh
 
 # With no OpenGL library to load, the window falls back to drawing in software. The disk driver stands in for a
 # sound card, so that the picture has a device's clock to keep to.
 if [[ $software == yes ]]; then export SDL_OPENGL_LIBRARY=/nonexistent/libGL.so; fi
 SDL_AUDIO_DRIVER=disk SDL_AUDIO_DISK_OUTPUT_FILE="$data/sound.raw" "$game" --data-dir "$data" >/dev/null 2>&1 &
-game_pid=$!
+child=$!
 
 log="$data/log.txt"
 until grep -q "First frame" "$log" 2>/dev/null; do sleep 0.2; done
@@ -45,12 +36,12 @@ tap() { # a share of the window's width and height, from its top left
 cpu() { # the share of one core that the game used over 30 seconds
   local ticks before after start end
   ticks=$(getconf CLK_TCK)
-  before=$(awk '{ print $14 + $15 }' "/proc/$game_pid/stat"); start=$(date +%s.%N)
+  before=$(awk '{ print $14 + $15 }' "/proc/$child/stat"); start=$(date +%s.%N)
   sleep 30
-  after=$(awk '{ print $14 + $15 }' "/proc/$game_pid/stat"); end=$(date +%s.%N)
+  after=$(awk '{ print $14 + $15 }' "/proc/$child/stat"); end=$(date +%s.%N)
   awk -v a="$before" -v b="$after" -v s="$start" -v e="$end" -v t="$ticks" -v what="$1" -v load="$(cut -d' ' -f1-3 /proc/loadavg)" \
     'BEGIN { printf "%s: %.2f%% of a core over %.0f s (load %s)\n", what, 100 * (b - a) / t / (e - s), e - s, load }'
-  echo "  resident: $(awk '/VmRSS/ { printf "%d MB", $2 / 1024 }' "/proc/$game_pid/status")"
+  echo "  resident: $(awk '/VmRSS/ { printf "%d MB", $2 / 1024 }' "/proc/$child/status")"
 }
 
 tap 0.5 0.934 4            # Skip tutorial
@@ -63,7 +54,7 @@ tap 0.499 0.933; tap 0.281 0.551 6    # Episodes, Yes
 tap 0.501 0.917 3          # the season's episode list
 tap 0.839 0.260 0          # Trailer
 echo -n "  resident each second of the trailer (MB):"
-for _ in $(seq 1 20); do echo -n " $(awk '/VmRSS/ { printf "%d", $2 / 1024 }' "/proc/$game_pid/status")"; sleep 1; done
+for _ in $(seq 1 20); do echo -n " $(awk '/VmRSS/ { printf "%d", $2 / 1024 }' "/proc/$child/status")"; sleep 1; done
 echo
 grep -h "Played" "$log" | cut -d' ' -f3-
 rm -rf "$data"
