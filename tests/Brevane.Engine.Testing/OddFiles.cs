@@ -5,7 +5,44 @@ namespace Brevane.Engine.Testing;
 /// <summary>Puts things that are not regular files where the game expects one.</summary>
 public static class OddFiles
 {
-    /// <summary>Makes the name a folder, a pipe with no writer, or a sparse file of a gigabyte.</summary>
+    public const string OutsideText = "outside";
+
+    /// <summary>
+    /// The text of the file outside that the link made at the name points to; both are then removed. Null when there is no
+    /// longer a link there.
+    /// </summary>
+    public static string? TakeOutside(string path)
+    {
+        var outside = new FileInfo(path).LinkTarget;
+        if (outside is null)
+            return null;
+        var text = File.ReadAllText(outside);
+        File.Delete(outside);
+        File.Delete(path);
+        return text;
+    }
+
+    /// <summary>
+    /// Runs the work, which must not wait on the pipe at the name: if it does, the pipe is opened from the other end to let
+    /// it go, and the test fails. What the work throws is thrown on.
+    /// </summary>
+    public static void WithoutWaiting(string pipe, Action work)
+    {
+        var done = Task.Run(work);
+        if (Task.WhenAny(done, Task.Delay(TimeSpan.FromSeconds(20))).GetAwaiter().GetResult() != done)
+        {
+            using (new FileStream(pipe, FileMode.Open, FileAccess.ReadWrite))
+                Task.WhenAny(done, Task.Delay(TimeSpan.FromSeconds(5))).GetAwaiter().GetResult();
+            throw new TimeoutException($"{pipe} was waited on");
+        }
+
+        done.GetAwaiter().GetResult();
+    }
+
+    /// <summary>
+    /// Makes the name a folder, a pipe with no writer, a sparse file of a gigabyte, or a link to a file outside the folder,
+    /// which holds <see cref="OutsideText"/>.
+    /// </summary>
     public static void Make(string path, string kind)
     {
         switch (kind)
@@ -16,6 +53,11 @@ public static class OddFiles
             case "a pipe":
                 using (var mkfifo = Process.Start("mkfifo", [path]))
                     mkfifo.WaitForExit();
+                break;
+            case "a link":
+                var outside = Path.Combine(Path.GetTempPath(), $"outside-{Guid.NewGuid():N}");
+                File.WriteAllText(outside, OutsideText);
+                File.CreateSymbolicLink(path, outside);
                 break;
             case "far too large":
                 using (var file = File.Create(path))
