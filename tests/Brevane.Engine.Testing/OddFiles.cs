@@ -24,27 +24,47 @@ public static class OddFiles
 
     /// <summary>
     /// Runs the work, which must not wait on the pipe at the name: if it does, the pipe is opened from the other end to let
-    /// it go, and the test fails. What the work throws is thrown on.
+    /// it go on, and the test fails once it is done.
     /// </summary>
     public static void WithoutWaiting(string pipe, Action work)
     {
-        var done = Task.Run(work);
-        if (Task.WhenAny(done, Task.Delay(TimeSpan.FromSeconds(20))).GetAwaiter().GetResult() != done)
+        var gate = new Lock();
+        FileStream? release = null;
+        var done = false;
+        using (new Timer(_ =>
         {
-            using (new FileStream(pipe, FileMode.Open, FileAccess.ReadWrite))
-                Task.WhenAny(done, Task.Delay(TimeSpan.FromSeconds(5))).GetAwaiter().GetResult();
-            throw new TimeoutException($"{pipe} was waited on");
+            lock (gate)
+            {
+                if (!done)
+                    release = new FileStream(pipe, FileMode.Open, FileAccess.ReadWrite);
+            }
+        }, null, TimeSpan.FromSeconds(20), Timeout.InfiniteTimeSpan))
+        {
+            try
+            {
+                work();
+            }
+            finally
+            {
+                lock (gate)
+                {
+                    done = true;
+                    release?.Dispose();
+                }
+            }
         }
 
-        done.GetAwaiter().GetResult();
+        if (release is not null)
+            throw new TimeoutException($"{pipe} was waited on");
     }
 
     /// <summary>
-    /// Makes the name a folder, a pipe with no writer, a sparse file of a gigabyte, or a link to a file outside the folder,
-    /// which holds <see cref="OutsideText"/>.
+    /// Puts in the place of the file at the name a folder, a pipe with no writer, a sparse file of a gigabyte, or a link to
+    /// a file outside the folder, which holds <see cref="OutsideText"/> and whose name is given back.
     /// </summary>
-    public static void Make(string path, string kind)
+    public static string? Make(string path, string kind)
     {
+        File.Delete(path);
         switch (kind)
         {
             case "a folder":
@@ -58,7 +78,7 @@ public static class OddFiles
                 var outside = Path.Combine(Path.GetTempPath(), $"outside-{Guid.NewGuid():N}");
                 File.WriteAllText(outside, OutsideText);
                 File.CreateSymbolicLink(path, outside);
-                break;
+                return outside;
             case "far too large":
                 using (var file = File.Create(path))
                     file.SetLength(1L << 30);
@@ -66,5 +86,7 @@ public static class OddFiles
             default:
                 throw new ArgumentException($"no odd file of the kind {kind}", nameof(kind));
         }
+
+        return null;
     }
 }

@@ -89,9 +89,7 @@ public sealed class DataFileTests : IDisposable
     {
         if (kind == "a stale file")
             File.WriteAllText(path, "stale");
-        else if (kind.Length > 0)
-            OddFiles.Make(path, kind);
-        return kind == "a link" ? new FileInfo(path).LinkTarget : null;
+        return kind is "a stale file" or "" ? null : OddFiles.Make(path, kind);
     }
 
     private static void Open(string opening, string path)
