@@ -91,6 +91,25 @@ public sealed class SaveRecoveryTests : IDisposable
         Assert.Empty(_rig.Boxes.Titles);
     }
 
+    [Theory]
+    [InlineData("cut by ten bytes")]
+    [InlineData("cut to a third of its last season")]
+    [InlineData("cut after the account")]
+    public void ASaveAndBackupThatLostTheirSeasonsAreLostProgressKeptAndTold(string damage)
+    {
+        _rig.Saves.PlayerFirstName = "Ines";
+        _rig.SaveProgress(3);
+        var cut = new[] { _rig.SavePath, Backup }.Select(file => Cut(file, damage)).ToList();
+
+        _rig.Launch().GoTo(SceneLoadingManager.Scene.SeasonSelect);
+        _rig.Wait(1.5f);
+
+        Assert.Equal(["Saved progress lost"], _rig.Boxes.Titles);
+        Assert.Equal(cut, new[] { _rig.SavePath, Backup }.Select(file => File.ReadAllText(DamagedCopies.NameFor(file, 1))));
+        Assert.Equal("Ines", _rig.Saves.PlayerFirstName);
+        Assert.Equal(0, _rig.Progress);
+    }
+
     [Fact]
     public void TheNewsOfLostProgressWaitsOnDiskUntilThePlayerHasClosedIt()
     {
@@ -289,6 +308,20 @@ public sealed class SaveRecoveryTests : IDisposable
             var begun = int.Parse(lines[^1], CultureInfo.InvariantCulture);
             Assert.InRange(_rig.Launch().Progress, begun - 1, begun);
         }
+    }
+
+    private static string Cut(string file, string damage)
+    {
+        var text = File.ReadAllText(file);
+        var parts = text.Split('∰');
+        text = damage switch
+        {
+            "cut by ten bytes" => text[..^10],
+            "cut to a third of its last season" => text[..^(parts[^1].Length * 2 / 3)],
+            _ => $"{parts[0]}∰{parts[1]}",
+        };
+        File.WriteAllText(file, text);
+        return text;
     }
 
     private void Damage(string damage)

@@ -251,6 +251,10 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
             GameState = saved;
             _isStateLoadedSuccessfully = true;
         }
+        else
+        {
+            _file?.SalvagedAccount?.CopyTo(AccountState);
+        }
 
         if (_file?.LostProgress == true)
         {

@@ -29,6 +29,7 @@ internal sealed class SaveFile(string path)
     /// </summary>
     public CombinedState? Load()
     {
+        SalvagedAccount = null;
         var best = Read(path);
         _foundDamaged = best.Health != SaveHealth.Whole;
         var mayLackSeasons = _isAdopted;
@@ -44,9 +45,12 @@ internal sealed class SaveFile(string path)
                 Debug.LogWarning($"PersistenceManager: {path} is missing or damaged, restoring its backup");
                 (best, _foundDamaged) = (backup, true);
             }
-            else if (best.IsLoss && (backup.IsLoss || !DataFile.IsTaken(_backup)))
+            else if (!GivesProgress(best, path) && !GivesProgress(backup, _backup) && (best.IsLoss || backup.IsLoss))
             {
                 KeepDamaged();
+                // What the player chose (the names, the settings) may still read when the story's progress does not.
+                SalvagedAccount = best.Health == SaveHealth.ProgressLost ? best.State.AccountState : null;
+                return null;
             }
         }
 
@@ -64,6 +68,9 @@ internal sealed class SaveFile(string path)
     /// load until <see cref="ForgetLostProgress"/>, so that the player hears of it even if the game is stopped first.
     /// </summary>
     public bool LostProgress { get; private set; }
+
+    /// <summary>The account of the save whose progress was lost at the last <see cref="Load"/>, when it could be read.</summary>
+    public PersistedState? SalvagedAccount { get; private set; }
 
     /// <summary>Whether the damaged files of the lost progress were all moved aside, where no save overwrites them.</summary>
     public bool LostCopiesKept { get; private set; } = true;
@@ -167,10 +174,13 @@ internal sealed class SaveFile(string path)
         }
     }
 
-    // Nothing of the player's progress came back: the text was unreadable, or a lone part that was no older save. An empty
-    // text is a first start, not a loss.
+    // Nothing of the player's progress came back: the text or its seasons were unreadable, or it was a lone part that was
+    // no older save. An empty text is a first start, not a loss.
     private static bool IsLoss(SaveReading reading, string text) => reading.Health != SaveHealth.Whole && text.Length > 0
-        && (reading.Health == SaveHealth.Unreadable || !text.Contains(SaveText.Separator, StringComparison.Ordinal));
+        && (reading.Health is SaveHealth.Unreadable or SaveHealth.ProgressLost
+            || !text.Contains(SaveText.Separator, StringComparison.Ordinal));
+
+    private static bool GivesProgress(SaveReading reading, string file) => !reading.IsLoss && DataFile.IsTaken(file);
 
     // The damaged files stay beside the fresh save, for the player or for support to look at. The notice goes to disk first:
     // once the files are moved, nothing else would say that progress was lost.
