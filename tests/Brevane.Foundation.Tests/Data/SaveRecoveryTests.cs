@@ -111,6 +111,32 @@ public sealed class SaveRecoveryTests : IDisposable
     }
 
     [Fact]
+    public void AnOlderSaveGivesBackWhatCarriesOverAndIsKeptAndTold()
+    {
+        var old = new PersistedState();
+        old.SetInt("SAVE_VERSION", 10);
+        old.SetString(PersistenceManager.PlayerFirstNameKey, "Ann");
+        old.SetString(PersistenceManager.PlayerLastNameKey, "Lee");
+        old.SetStrings("CLUE_FOUND_IDS", ["CLUE_EPISODE_6_END", "CLUE_HARBOUR"]);
+        File.WriteAllText(_rig.SavePath, old.ToJson());
+        File.Delete(Backup);
+
+        _rig.Launch().GoTo(SceneLoadingManager.Scene.SeasonSelect);
+        _rig.Wait(1.5f);
+
+        Assert.Equal(["Saved progress from an older version"], _rig.Boxes.Titles);
+        Assert.Equal(("Ann", "Lee"), (_rig.Saves.PlayerFirstName, _rig.Saves.PlayerLastName));
+        Assert.Equal(6, _rig.Saves.GetSeasonPersistedState("season_001")!.GetStrings("CLUE_FOUND_IDS")!.Count);
+        _rig.Boxes.CloseAll();
+        _rig.SaveProgress(3);
+        _rig.SaveProgress(4);
+        Assert.Equal(old.ToJson(), File.ReadAllText(_rig.SavePath + ".1.damaged"));
+        _rig.Launch().GoTo(SceneLoadingManager.Scene.SeasonSelect);
+        _rig.Wait(1.5f);
+        Assert.Empty(_rig.Boxes.Titles);
+    }
+
+    [Fact]
     public void TheNewsOfLostProgressWaitsOnDiskUntilThePlayerHasClosedIt()
     {
         File.WriteAllText(_rig.SavePath, "junk");

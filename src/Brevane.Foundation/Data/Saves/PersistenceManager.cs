@@ -261,6 +261,14 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
             _notices?.TellLostProgress(_file.LostCopiesKept);
         }
 
+        if (_file?.OlderCopy is { } older)
+        {
+            Debug.LogWarning(
+                "PersistenceManager: the save was written by an older version of the game, of which only a finished first "
+                + $"season carries over; {(older.Length > 0 ? $"it is kept as {older}" : "no copy of it could be kept")}");
+            _notices?.TellOlder(copyKept: older.Length > 0);
+        }
+
         _awaitingRestore = false;
         if (sendSignal && !(_isStateLoadedSuccessfully && RestoreGameState()))
         {

@@ -30,7 +30,9 @@ internal sealed class SaveFile(string path)
     public CombinedState? Load()
     {
         SalvagedAccount = null;
+        OlderCopy = null;
         var best = Read(path);
+        var source = path;
         _foundDamaged = best.Health != SaveHealth.Whole;
         var mayLackSeasons = _isAdopted;
         _isAdopted = false;
@@ -43,7 +45,7 @@ internal sealed class SaveFile(string path)
             if (isBetter)
             {
                 Debug.LogWarning($"PersistenceManager: {path} is missing or damaged, restoring its backup");
-                (best, _foundDamaged) = (backup, true);
+                (best, source, _foundDamaged) = (backup, _backup, true);
             }
             else if (!GivesProgress(best, path) && !GivesProgress(backup, _backup) && (best.IsLoss || backup.IsLoss))
             {
@@ -60,8 +62,20 @@ internal sealed class SaveFile(string path)
             LostCopiesKept = !ReadsUnkept(_lostNotice);
         }
 
+        if (best.IsOlder)
+        {
+            // Its conversion keeps little of it, and the next saves would write over the rest.
+            OlderCopy = KeepCopy(source) ?? "";
+        }
+
         return best.Health == SaveHealth.Unreadable ? null : best.State;
     }
+
+    /// <summary>
+    /// Set by <see cref="Load"/> when it read a save of an older version: the copy of it that is kept, or the empty text
+    /// when none could be kept.
+    /// </summary>
+    public string? OlderCopy { get; private set; }
 
     /// <summary>
     /// Set by <see cref="Load"/> when neither the save file nor its backup gave back any progress, and from then on at every
@@ -228,14 +242,16 @@ internal sealed class SaveFile(string path)
     }
 
     /// <summary>Copies the save file aside, where the next saves cannot overwrite it, unless its latest copy is the same.</summary>
-    public string? KeepCopy()
+    public string? KeepCopy() => KeepCopy(path);
+
+    private static string? KeepCopy(string file)
     {
-        if (DamagedCopies.Latest(path) is { } latest && File.Exists(latest) && IsSame(latest, path))
+        if (DamagedCopies.Latest(file) is { } latest && File.Exists(latest) && IsSame(latest, file))
         {
             return latest;
         }
 
-        var copies = DamagedCopies.Keep(copy: true, path);
+        var copies = DamagedCopies.Keep(copy: true, file);
         Debug.LogWarning($"PersistenceManager: {copies.Describe()}");
         return copies.Kept.Count > 0 ? copies.Kept[0].To : null;
     }

@@ -66,6 +66,15 @@ internal sealed class SaveNotices
         }
     }
 
+    /// <summary>The save comes from an older version of the game, and only part of it carries over.</summary>
+    public void TellOlder(bool copyKept)
+    {
+        if (!IsToldOrDue(Notice.Older) && !IsToldOrDue(Notice.OlderUnkept))
+        {
+            _due.Add(copyKept ? Notice.Older : Notice.OlderUnkept);
+        }
+    }
+
     /// <summary>
     /// Says once that saves are failing and once that they work again; news of a failure that the player has not yet seen
     /// is simply withdrawn.
@@ -141,6 +150,17 @@ internal sealed class SaveNotices
         {
             MessageKey = "SAVE_NEWER_UNKEPT_MESSAGE",
             MessageText = "Your saved progress comes from a newer version of the game, which this one cannot read.",
+        };
+
+        public static readonly Notice Older = new(
+            "SAVE_OLDER_TITLE", "Saved progress from an older version", "SAVE_OLDER_MESSAGE",
+            "Your saved progress comes from an older version of the game, and only a finished first season carries over from it. "
+            + "A copy of it is kept beside the save.");
+
+        public static readonly Notice OlderUnkept = Older with
+        {
+            MessageKey = "SAVE_OLDER_UNKEPT_MESSAGE",
+            MessageText = "Your saved progress comes from an older version of the game, and only a finished first season carries over from it.",
         };
 
         public string Title => LocalizationManager.LocalizeKey(TitleKey, TitleText);

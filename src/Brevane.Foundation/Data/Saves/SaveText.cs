@@ -15,7 +15,8 @@ internal static class SaveText
         var state = new CombinedState();
         var parts = text.Split(Separator);
         var intact = true;
-        if (parts.Length == 1)
+        var isOlder = parts.Length == 1;
+        if (isOlder)
         {
             intact = SaveMigration.FromVersion10(ref parts);
         }
@@ -57,7 +58,7 @@ internal static class SaveText
         var health = !(seasonsRead && HoldsItsSeasons(state)) ? SaveHealth.ProgressLost
             : intact ? SaveHealth.Whole
             : SaveHealth.Damaged;
-        return new(state, health);
+        return new(state, health) { IsOlder = isOlder && health == SaveHealth.Whole };
     }
 
     private static string Write(PersistedState[] scopes) => string.Join(Separator, scopes.Select(scope => scope.ToJson()));
