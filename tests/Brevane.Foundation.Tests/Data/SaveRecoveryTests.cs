@@ -157,6 +157,34 @@ public sealed class SaveRecoveryTests : IDisposable
         Assert.Empty(_rig.Boxes.Titles);
     }
 
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("junk")]
+    public void WhatLiesUnderTheNameOfTheNewsButIsNotItTellsOfNoLoss(string kind)
+    {
+        var notice = _rig.SavePath + ".lost";
+        if (kind == "junk")
+            File.WriteAllText(notice, "junk");
+        else
+            OddFiles.Make(notice, kind);
+
+        foreach (var launch in new[] { 1, 2 })
+        {
+            _rig.Launch().GoTo(SceneLoadingManager.Scene.SeasonSelect);
+            _rig.Wait(1.5f);
+            Assert.Empty(_rig.Boxes.Titles);
+            Assert.Equal(2, _rig.Progress);
+        }
+
+        // A later loss is still kept and told, the folder having been moved aside for the news.
+        File.WriteAllText(_rig.SavePath, "junk");
+        File.WriteAllText(Backup, "junk");
+        _rig.Launch().GoTo(SceneLoadingManager.Scene.SeasonSelect);
+        _rig.Wait(1.5f);
+        Assert.Equal(["Saved progress lost"], _rig.Boxes.Titles);
+        Assert.True(File.Exists(notice));
+    }
+
     [Fact]
     public void ASecondLossKeepsTheCopiesOfTheFirst()
     {

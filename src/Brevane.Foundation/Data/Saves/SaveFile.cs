@@ -56,10 +56,10 @@ internal sealed class SaveFile(string path)
             }
         }
 
-        if (!LostProgress && DataFile.IsTaken(_lostNotice))
+        if (!LostProgress && ReadLostNotice() is { } notice)
         {
             LostProgress = true;
-            LostCopiesKept = !ReadsUnkept(_lostNotice);
+            LostCopiesKept = !notice.Contains(Unkept, StringComparison.Ordinal);
         }
 
         if (best.IsOlder)
@@ -201,6 +201,7 @@ internal sealed class SaveFile(string path)
     private void KeepDamaged()
     {
         LostProgress = true;
+        MoveAsideIfOdd(_lostNotice);
         try
         {
             File.WriteAllText(_lostNotice, $"{Clock.Now.ToString("O", CultureInfo.InvariantCulture)}\n");
@@ -229,16 +230,32 @@ internal sealed class SaveFile(string path)
 
     private const string Unkept = "not all kept";
 
-    private static bool ReadsUnkept(string notice)
+    // The notice as this game wrote it, beginning with the moment of the loss; null for anything else under its name, which
+    // tells of no loss. A file that holds something else is cleared, so that it is not read again.
+    private string? ReadLostNotice()
     {
         try
         {
-            return DataFile.Read(notice, 4096) is { } bytes && Encoding.UTF8.GetString(bytes).Contains(Unkept, StringComparison.Ordinal);
+            if (DataFile.Read(_lostNotice, 4096) is not { } bytes)
+            {
+                return null;
+            }
+
+            var text = Encoding.UTF8.GetString(bytes);
+            if (DateTime.TryParseExact(text.Split('\n')[0], "O", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out _))
+            {
+                return text;
+            }
+
+            Debug.LogWarning($"PersistenceManager: {_lostNotice} tells of no loss, and is removed");
+            Delete(_lostNotice);
         }
         catch (Exception error) when (IsFileFault(error))
         {
-            return false;
+            Debug.LogWarning($"PersistenceManager: {_lostNotice} cannot be read, and tells of no loss: {error.Message}");
         }
+
+        return null;
     }
 
     /// <summary>Copies the save file aside, where the next saves cannot overwrite it, unless its latest copy is the same.</summary>
