@@ -270,6 +270,30 @@ public sealed class SaveRecoveryTests : IDisposable
     }
 
     [Fact]
+    public void ThePlayerIsToldOnceThatTheSettingsCannotBeSavedAndTheLastOnesStay()
+    {
+        var preferences = Path.Combine(_rig.Machine.DataFolder, "preferences.json");
+        Device.Current.Preferences.SetInt("ALLOW", 1);
+        var saved = File.ReadAllText(preferences);
+        _rig.GoTo(SceneLoadingManager.Scene.SeasonSelect);
+
+        _rig.Machine.DiskIsFull = true;
+        Device.Current.Preferences.SetInt("ALLOW", 0);
+        Device.Current.Preferences.SetInt("OTHER", 0);
+        _rig.Wait(1.5f);
+        Assert.Equal(["Settings not saved"], _rig.Boxes.Titles);
+        Assert.Equal(saved, File.ReadAllText(preferences));
+        Assert.False(File.Exists(preferences + ".temp"));
+
+        _rig.Machine.DiskIsFull = false;
+        Device.Current.Preferences.SetInt("ALLOW", 2);
+        _rig.Wait(1.5f);
+        Assert.Equal(["Settings not saved", "Settings saved"], _rig.Boxes.Titles);
+        _rig.Launch();
+        Assert.Equal(2, Device.Current.Preferences.GetInt("ALLOW"));
+    }
+
+    [Fact]
     public void AFailureMendedBeforeThePlayerCouldReadOfItIsNotMentioned()
     {
         _rig.Machine.DiskIsFull = true;

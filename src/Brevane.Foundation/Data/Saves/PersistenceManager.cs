@@ -71,6 +71,7 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
     private bool _awaitingRestore = true;
 
     private SaveNotices? _notices;
+    private PreferenceStore? _preferences;
 
     static PersistenceManager() => StaticState.OnReset(() =>
     {
@@ -182,6 +183,8 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
         _cloud = systems.FindRole<ICloudSave>();
         // The news of lost progress waits on disk until the player has closed its box.
         _notices = new SaveNotices(_sceneLoadingManager, systems.FindRole<ISceneFlowBoxes>(), () => _file?.ForgetLostProgress());
+        _preferences = Device.Current.Preferences;
+        _preferences.Written += _notices.SettingsWorked;
         AppManager.sigAppMainReady += Init;
         _file = new SaveFile(Path.Combine(Device.Current.DataFolder, "last_state.txt"));
         _autoSaveTimer.sigFinished += OnAutoSaveTimer;
@@ -202,6 +205,17 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
     {
         base.Update(deltaTime);
         _notices?.Update(deltaTime);
+    }
+
+    public override void OnDestroy()
+    {
+        // The device and its preferences outlive the game, which a process may start again.
+        if (_preferences is not null && _notices is not null)
+        {
+            _preferences.Written -= _notices.SettingsWorked;
+        }
+
+        base.OnDestroy();
     }
 
     public override void OnApplicationFocus(bool hasFocus) => (hasFocus ? sigAfterFocusRegained : sigAfterFocusLost)?.Invoke();

@@ -16,6 +16,7 @@ internal sealed class SaveNotices
     private readonly List<Notice> _shown = [];
     private float _secondsAtRest;
     private bool _savingFails;
+    private bool _settingsFail;
 
     /// <param name="lostProgressRead">Runs once the player has closed the box that tells of lost progress.</param>
     public SaveNotices(SceneLoadingManager scenes, ISceneFlowBoxes? boxes, Action lostProgressRead)
@@ -81,28 +82,48 @@ internal sealed class SaveNotices
     /// </summary>
     public void SavingWorked(bool worked)
     {
-        if (worked == !_savingFails)
+        if (Turned(ref _savingFails, worked, Notice.Failing, Notice.Working))
         {
-            return;
+            Said(worked, "the progress is saved again", "the progress cannot be saved; every save point tries again");
         }
+    }
 
-        _savingFails = !worked;
+    /// <summary>As <see cref="SavingWorked"/>, for the settings kept on this device.</summary>
+    public void SettingsWorked(bool worked)
+    {
+        if (Turned(ref _settingsFail, worked, Notice.SettingsFailing, Notice.SettingsWorking))
+        {
+            Said(worked, "the settings are saved again", "the settings cannot be saved; every change tries again");
+        }
+    }
+
+    private static void Said(bool worked, string working, string failing)
+    {
         if (worked)
         {
-            Debug.Log("PersistenceManager: the progress is saved again");
-            if (!_due.Remove(Notice.Failing))
-            {
-                _due.Add(Notice.Working);
-            }
+            Debug.Log($"PersistenceManager: {working}");
         }
         else
         {
-            Debug.LogWarning("PersistenceManager: the progress cannot be saved; every save point tries again");
-            if (!_due.Remove(Notice.Working))
-            {
-                _due.Add(Notice.Failing);
-            }
+            Debug.LogWarning($"PersistenceManager: {failing}");
         }
+    }
+
+    private bool Turned(ref bool failing, bool worked, Notice failed, Notice working)
+    {
+        if (worked == !failing)
+        {
+            return false;
+        }
+
+        failing = !worked;
+        var (news, withdrawn) = worked ? (working, failed) : (failed, working);
+        if (!_due.Remove(withdrawn))
+        {
+            _due.Add(news);
+        }
+
+        return true;
     }
 
     private void OnSceneEntered()
@@ -141,6 +162,13 @@ internal sealed class SaveNotices
 
         public static readonly Notice Working = new(
             "SAVE_WORKING_TITLE", "Progress saved", "SAVE_WORKING_MESSAGE", "Your progress is being saved again.");
+
+        public static readonly Notice SettingsFailing = new(
+            "SETTINGS_FAILING_TITLE", "Settings not saved", "SETTINGS_FAILING_MESSAGE",
+            "Your settings cannot be saved just now, and the last ones saved stay. Check that the disk has free space.");
+
+        public static readonly Notice SettingsWorking = new(
+            "SETTINGS_WORKING_TITLE", "Settings saved", "SETTINGS_WORKING_MESSAGE", "Your settings are being saved again.");
 
         public static readonly Notice Newer = new(
             "SAVE_NEWER_TITLE", "Saved progress not recognised", "SAVE_NEWER_MESSAGE",
