@@ -168,7 +168,7 @@ public sealed class SaveRecoveryTests : IDisposable
         else
             OddFiles.Make(notice, kind);
 
-        foreach (var launch in new[] { 1, 2 })
+        for (var launch = 0; launch < 2; launch++)
         {
             _rig.Launch().GoTo(SceneLoadingManager.Scene.SeasonSelect);
             _rig.Wait(1.5f);
