@@ -217,7 +217,7 @@ public sealed class PhoneTests
 
         // The name comes back 1.6 s after the tap, in the first frame after the phone has been tidied away.
         game.Tap("Interviews").WaitToSee("Locked for now").FrameSeconds = 0.25;
-        game.Wait(1.5).Run(() => GameManager.Current.TidyUpEndOfEpisode());
+        game.Wait(1.5).Run(GameManager.Current.TidyUpEndOfEpisode);
         Assert.False(LocalizationManager.HasText("Interviews"));
     }
 
