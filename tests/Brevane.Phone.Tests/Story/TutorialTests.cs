@@ -173,6 +173,26 @@ public class TutorialTests
     }
 
     [Fact]
+    public void TheSkipButtonNeverShowsBesideTheHomesPillAndStandsAboveAScreensFootBar()
+    {
+        using var game = TestGame.InEpisode(TwoSteps());
+        var (skipSeen, frame) = (false, 0);
+        for (; frame < 150 && !game.Sees(Welcome); frame++)
+            game.Frames();
+        for (; frame < 240; frame++)
+        {
+            skipSeen |= game.Frames().Sees("Skip tutorial");
+            Assert.False(game.Sees("Skip tutorial") && game.Sees("Episodes"), $"Both pills show in frame {frame}");
+        }
+        Assert.True(skipSeen);
+
+        var bar = Panel(Tone.Surface).DockBottom(240).With(new FootBar());
+        game.Run(() => bar.Node.SetParent(game.CurrentScreen!.Node)).Frames(2);
+        var skip = SceneHost.Find<TutorialOverlay>()!.SkipButton.Node.WorldRect;
+        Assert.Equal(bar.Node.WorldRect.YMax + Space.S, skip.YMin, tolerance: 1);
+    }
+
+    [Fact]
     public void AReplacedHighlightNoLongerAnswers()
     {
         var story = Step(Phone(), "TEXT", ("highlight", "yes"), ("text", Welcome));

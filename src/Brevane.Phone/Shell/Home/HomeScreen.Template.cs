@@ -64,7 +64,7 @@ public sealed partial class HomeScreen
                 NotificationPanel.BuildButton()),
             Scroller(grid).Fill(new Insets(Top: 328, Bottom: 144)),
             placedByHand,
-            wayOut);
+            wayOut.With(new GivesWayToSkip()));
     }
 
     private void ShowHeading()
