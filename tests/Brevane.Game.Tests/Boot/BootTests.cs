@@ -82,6 +82,20 @@ public sealed class BootTests
     }
 
     [Fact]
+    public void ANewPlayerGoesOnFromTheBootToTheFirstEpisodeWithoutAGlimpseOfTheMenu()
+    {
+        using var game = TestGame.AtSplash(new StoryFixture());
+        var glimpsed = new HashSet<string>();
+        game.WaitUntil(() =>
+        {
+            if (game.SceneName == SceneLoadingManager.SeasonSelectSceneName)
+                glimpsed.UnionWith(Sight.Captions().Where(caption => caption != "LOADING"));
+            return game.SceneName == SceneLoadingManager.EpisodeSceneName;
+        });
+        Assert.Empty(glimpsed);
+    }
+
+    [Fact]
     public void TheTermsAreRecordedAndTheFirstSessionIsReportedOnce()
     {
         using var game = TestGame.AtBoot(new StoryFixture()).WaitForEpisode();
