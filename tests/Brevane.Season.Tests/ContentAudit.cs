@@ -179,8 +179,22 @@ internal sealed partial class ContentAudit
     {
         if (_phone.LoadResource<TextAsset>(scriptName) is not { } script)
             Report($"{place}: there is no script '{scriptName}'");
-        else if (Script(scriptName, script.Text, article) is { } program && !program.nodes.ContainsKey(node))
+        else if (Script(scriptName, script.Text, article) is not { } program)
+            return;
+        else if (!program.nodes.TryGetValue(node, out var start))
             Report($"{place}: the script '{scriptName}' has no node '{node}'");
+        else if (_file.EndsWith("Interrogations.csv", StringComparison.Ordinal))
+            OpensOnItsPicture(place, scriptName, start);
+    }
+
+    // An interview's picture comes when its script names it, so a line said before that would open on an empty band.
+    private void OpensOnItsPicture(string place, string scriptName, ScriptNode start)
+    {
+        var steps = start.instructions;
+        var line = steps.ToList().FindIndex(step => step.operation == ByteCode.RunLine);
+        var clip = steps.ToList().FindIndex(step => step is { operation: ByteCode.CallFunc, OperandA: "set_interr_clip" });
+        if (line >= 0 && (clip < 0 || clip > line))
+            Report($"{place}: the interview '{scriptName}' says a line before it names its picture");
     }
 
     private void Configuration(string file)
