@@ -1,5 +1,3 @@
-using Brevane.Widgets.Forms;
-
 namespace Brevane.Widgets.Theming;
 
 /// <summary>How much a button stands out.</summary>
