@@ -187,7 +187,7 @@ public sealed class Frost : Graphic
         var blur = _smallBlur.Get((across, down),
             static spread => SKImageFilter.CreateBlur(spread.Item1, spread.Item2, SKShaderTileMode.Clamp));
         var whole = SKRectI.Create(width, height);
-        using var blurred = copy.ApplyImageFilter(blur, whole, whole, out SKRectI valid, out SKPointI offset);
+        using var blurred = copy.ApplyImageFilter(blur, whole, whole, out var valid, out SKPointI offset);
         if (blurred is null)
         {
             return false;

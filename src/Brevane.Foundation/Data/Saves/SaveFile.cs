@@ -83,12 +83,10 @@ internal sealed class SaveFile(string path)
         Delete(_temp);
         try
         {
-            using (var stream = Device.Current.CreateDataFile(_temp))
-            {
-                stream.Write(Encoding.UTF8.GetBytes(text));
-                // Otherwise the rename can reach the disk before the bytes do, and a power cut leaves an empty save.
-                stream.Flush(flushToDisk: true);
-            }
+            using var stream = Device.Current.CreateDataFile(_temp);
+            stream.Write(Encoding.UTF8.GetBytes(text));
+            // Otherwise the rename can reach the disk before the bytes do, and a power cut leaves an empty save.
+            stream.Flush(flushToDisk: true);
 
             return true;
         }
