@@ -58,11 +58,13 @@ public abstract class MediaPlayerBase : Component
 
     public void UpdateTimeLabel(float value)
     {
-        if (_timeShown == (TimeLabel, (int)value))
+        // Counted as the full-screen player counts, against the clip's length on the slider.
+        var gone = Slider is { MaxValue: > 0 } slider ? MediaTime.Split(value, slider.MaxValue).Gone : (int)value;
+        if (_timeShown == (TimeLabel, gone))
             return;
 
-        _timeShown = (TimeLabel, (int)value);
-        TimeLabel?.Text = MediaTime.Clock(value);
+        _timeShown = (TimeLabel, gone);
+        TimeLabel?.Text = MediaTime.Clip(gone);
     }
 
     public virtual void Reset() { }

@@ -1,4 +1,3 @@
-using System.Globalization;
 
 namespace Brevane.Apps.Playback.FullScreen;
 
@@ -30,10 +29,6 @@ public sealed class VideoPlayerPanel : Component
     public static VideoPlayerPanel Create(ExpandedVideoPlayer owner, CanvasGroup clueHighlight) =>
         new Template<VideoPlayerPanel>(panel => panel.Build(owner, clueHighlight)).Build();
 
-    /// <summary>Minutes and seconds, as "1:15". Neither hours nor a sign are shown.</summary>
-    public static string FormatTime(float seconds) =>
-        TimeSpan.FromMilliseconds(Math.Round(seconds * 1000.0)).ToString(@"m\:ss", CultureInfo.InvariantCulture);
-
     public void SetButtonType(VideoPlayerButtonType type)
     {
         foreach (var button in _playButtons)
@@ -45,13 +40,12 @@ public sealed class VideoPlayerPanel : Component
     public void SetTimeValues(float timeThrough)
     {
         _slider.SetValueWithoutNotify(_videoLength > 0 ? timeThrough / _videoLength : 0);
-        var seconds = ((int)(timeThrough + 0.0005f), (int)(_videoLength - timeThrough + 0.0005f));
+        var seconds = MediaTime.Split(timeThrough, _videoLength);
         if (seconds == _secondsShown)
             return;
 
         _secondsShown = seconds;
-        _timeProgressed.Text = FormatTime(timeThrough);
-        _timeLeft.Text = "-" + FormatTime(_videoLength - timeThrough);
+        (_timeProgressed.Text, _timeLeft.Text) = MediaTime.Position(timeThrough, _videoLength);
     }
 
     public float GetVideoTimeFromSlider() => _videoLength * _slider.Value;

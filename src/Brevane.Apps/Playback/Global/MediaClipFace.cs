@@ -28,12 +28,11 @@ public sealed class MediaClipFace : Component
         }
 
         var (time, length) = (Media.Time, Media.LengthOf(clip));
-        var seconds = ((int)(time + 0.0005f), (int)(length - time + 0.0005f));
+        var seconds = MediaTime.Split(time, length);
         if (seconds == _shownSeconds)
             return;
 
         _shownSeconds = seconds;
-        Gone.Text = VideoPlayerPanel.FormatTime(time);
-        Left.Text = "-" + VideoPlayerPanel.FormatTime(Math.Max(0, length - time));
+        (Gone.Text, Left.Text) = MediaTime.Position(time, length);
     }
 }
