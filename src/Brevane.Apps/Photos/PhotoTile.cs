@@ -27,7 +27,7 @@ public sealed class PhotoTile : Component
 
     public void ShowLength(double seconds)
     {
-        _lengthLabel.Text = MediaTime.Length(seconds);
+        _lengthLabel.Text = MediaTime.Clock(seconds);
         _lengthLabel.Node.Parent!.SetActive(true);
     }
 

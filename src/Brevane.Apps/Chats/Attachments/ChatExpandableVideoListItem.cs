@@ -30,6 +30,6 @@ public sealed class ChatExpandableVideoListItem : ChatPictureRow
 
         // A still would promise a video that cannot be played.
         SetVideoImage(loaded ? _videoLoader.MediaWithSubs?.VideoThumbnail : null);
-        _lengthLabel.Text = MediaTime.Length(_videoLoader.MediaWithSubs?.Length ?? 0);
+        _lengthLabel.Text = MediaTime.Clock(_videoLoader.MediaWithSubs?.Length ?? 0);
     }
 }
