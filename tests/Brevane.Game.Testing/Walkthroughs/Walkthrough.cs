@@ -92,7 +92,7 @@ public sealed record Walkthrough(int Number, string Id, IReadOnlyList<Step> Step
     public static Walkthrough Ferry() => new(3, "ep3_#ferry",
     [
         Say(Okafor, "Start", "He's there. Keep looking"),
-        Find("CLUE_E3_KNOCKING", me => me.Open("Evidence", "Revirez").ScrollTo("Forty years on").Tap("Forty years on")),
+        Find("CLUE_E3_KNOCKING", me => me.Open("Evidence", "Revirez").ScrollTo("since her first crossing").Tap("since her first crossing")),
         Say(Okafor, "Knocking", "Something is knocking"),
         Find("CLUE_E3_DADS_KNOCK", me => me.Open("Evidence", "Music")),
         Say(Okafor, "Alive", "It's his father's knock"),
