@@ -20,13 +20,13 @@ public class ShippedAppsTests
         Assert.True(game.Back().Settle().HasFound("CLUE_E1_RECORDS"));
 
         game.Back().Wait(6).FindClue("CLUE_E1_TRACE_READY").Tap("Map").Settle().Screenshot("map-live");
-        game.Tap("RECOVER TOBIAS'S TRACE").WaitToSee("01:04").Screenshot("map-recording");
+        game.Tap("RECOVER TOBIAS’S TRACE").WaitToSee("01:04").Screenshot("map-recording");
         game.WaitUntil(() => game.HasFound("CLUE_E1_TRACE"), 3);
     }
 
     // The pictures hold no words: the game names the places in the player's language, clear of every pin, as they move.
     [Theory]
-    [InlineData("en", "Map", "RECOVER TOBIAS'S TRACE", "Old Mole", "Pier 4")]
+    [InlineData("en", "Map", "RECOVER TOBIAS’S TRACE", "Old Mole", "Pier 4")]
     [InlineData("fr", "Carte", "RÉCUPÉRER LE TRAJET DE TOBIAS", "Vieux Môle", "Jetée 4")]
     public void TheMapNamesItsPlacesInThePlayersLanguageWherePinsLeaveThemRoom(
         string language, string map, string recover, params string[] names)

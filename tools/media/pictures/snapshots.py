@@ -46,7 +46,7 @@ from ..drawing.svg import (
 )
 
 
-@picture("season_001/photo_dad", french={"Kittiwake, summer '99": "Kittiwake, été 99"})
+@picture("season_001/photo_dad", french={"Kittiwake, summer ’99": "Kittiwake, été 99"})
 def family():
     def child(x, y, person, **mood):
         return at(x, y, at(0, 8, person.body(), scale=0.72), at(0, 0, person.back_hair, person.head(tilt=0, **mood)), scale=0.78)
@@ -68,7 +68,7 @@ def family():
     return group(
         rect(0, 0, 800, 600, "#f4ecd8"),
         clip(rect(28, 26, 744, 516, None), scene),
-        text(400, 581, "Kittiwake, summer '99", 25, "#5a5470", 500, font_style="italic"),
+        text(400, 581, "Kittiwake, summer ’99", 25, "#5a5470", 500, font_style="italic"),
         line("M660 0L800 150", "#fffaf0", 2, opacity=0.6),
     )
 
