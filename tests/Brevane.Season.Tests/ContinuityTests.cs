@@ -56,24 +56,32 @@ public class ContinuityTests
 
     /// <summary>What the phones show of the story so far: each chat's lines with their times, the clues, calls and news.</summary>
     private sealed record Story(
-        Dictionary<string, string[]> Chats, string[] Clues, string[] RecentCalls, string[] News, string[] Calls, string[] Heard)
+        Dictionary<string, string[]> Chats,
+        string[] Clues,
+        string[] RecentCalls,
+        string[] News,
+        string[] Read,
+        string[] Calls,
+        string[] Heard)
     {
         public static Story Take()
         {
             var phones = GameManager.Current.GetAllHandsets();
             var apps = phones.SelectMany(phone => phone.Apps).ToList();
             var calls = apps.OfType<CallApp>().SelectMany(app => app.Calls).ToList();
+            var news = apps.OfType<NewsApp>().SelectMany(app => app.UnlockedNewsArticles).ToList();
             return new(
                 Place.AllChats.Where(chat => chat is not Call).ToDictionary(
-                    chat => chat.OriginId!,
+                    chat => chat.OriginId,
                     chat => chat.Events.Where(item => item is not ChatTimedActionItem)
                         .Select(item => $"{item.DateTime:HH:mm:ss} {item.From}: {item.Text}{item.Attachment}").ToArray()),
                 [.. ClueManager.Current.FoundUserFacingClues.Select(clue => clue.Id)],
                 [.. apps.OfType<ContactsApp>().SelectMany(app => app.RecentCalls.Select(call =>
                     $"{app.Vidovevedar.Id} {call.ContactID} {call.lengthOfCallInSeconds} {(call.isIncomingCall ? "in" : "out")} {call.DateAndTime}"))],
-                [.. apps.OfType<NewsApp>().SelectMany(app => app.UnlockedNewsArticles.Select(article => article.Id))],
-                [.. calls.Select(call => call.OriginId!)],
-                [.. calls.Where(call => call.CallComplete).Select(call => call.OriginId!)]);
+                [.. news.Select(article => article.OriginId)],
+                [.. news.Where(article => article.ViewedBefore).Select(article => article.OriginId)],
+                [.. calls.Select(call => call.OriginId)],
+                [.. calls.Where(call => call.CallComplete).Select(call => call.OriginId)]);
         }
 
         /// <summary>A later start shows all of it, in the same order and with the same times.</summary>
@@ -88,6 +96,7 @@ public class ContinuityTests
             Assert.Equal(Clues, later.Clues.Take(Clues.Length));
             Assert.Empty(RecentCalls.Except(later.RecentCalls));
             Assert.Empty(News.Except(later.News));
+            Assert.Empty(Read.Except(later.Read));
             Assert.Empty(Heard.Intersect(later.Calls).Except(later.Heard));
         }
     }
