@@ -51,7 +51,7 @@ public sealed partial class InterrogationMessagesAppScreen
     private ChatRunnerUI _chatRunnerUI = null!;
 
     private static Gradient Shade() =>
-        Gradient.Vertical([.. new[] { 0, 0, 0.85f, 1 }.Select(alpha => Colour.White.WithAlpha(alpha))])
+        Gradient.Vertical([.. new[] { 0, 0, 0.85f, 1 }.Select(Colour.White.WithAlpha)])
             with
         { Stops = [0, 0.28f, 0.42f, 1] };
 

@@ -49,7 +49,7 @@ public sealed class SettingsMenuTests
         PersistenceManager.sigSaveState += _ => saves++;
 
         game.OpenSettings().WaitToSee("Reset progress");
-        Assert.All(new[] { "Language", "Feedback", "Reset everything", "Story version" }, row => Assert.False(game.Sees(row)));
+        Assert.All(["Language", "Feedback", "Reset everything", "Story version"], row => Assert.False(game.Sees(row)));
         game.Tap("Credits").WaitToSee("The Brevane team").Back().WaitUntil(() => SceneHost.Find<CreditsScreen>() is null, 3);
         game.Tap("Reset progress").WaitToSee("Yes, reset").Wait(0.5).Back().Wait(0.5).Tap("Privacy").Back().Frames();
         Assert.False(game.Sees("Allow analytics"));
