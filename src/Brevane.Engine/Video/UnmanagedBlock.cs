@@ -10,12 +10,10 @@ namespace Brevane.Engine.Video;
 /// every picture that the clips left. Whoever holds a block last frees it; a block that nobody freed gives its pages back
 /// when it is collected, and a pinned one only once it is unpinned.
 /// </summary>
-internal sealed class UnmanagedBlock : MemoryManager<byte>
+internal sealed class UnmanagedBlock(int length) : MemoryManager<byte>
 {
-    private readonly MappedPages _pages;
+    private readonly MappedPages _pages = MappedPages.Map(length);
     private volatile bool _freed;
-
-    public UnmanagedBlock(int length) => _pages = MappedPages.Map(length);
 
     /// <summary>The bytes that all blocks not yet freed hold.</summary>
     public static long MappedBytes => MappedPages.Total;
