@@ -67,11 +67,24 @@ public class ShippedAppsTests
         }
 
         NothingCovered();
-        game.Tap(recover);
+        game.Tap(recover).Frames(2);
+        var placed = labels.Labels.Select(label => label.Node.WorldRect).ToList();
         for (var step = 0; step < 8; step++)
         {
             game.Wait(0.4);
             NothingCovered();
+            Assert.Equal(placed, labels.Labels.Select(label => label.Node.WorldRect));
+        }
+
+        // Through the whole of the recording no pin stands on another, and no name moves.
+        var (app, recording) = (game.Rova.GetApp<MapApp>()!, game.Rova.GetApp<MapApp>()!.CurrentRecording!);
+        for (var time = (float)recording.StartTime; time <= recording.EndTime; time += (recording.EndTime - recording.StartTime) / 60f)
+        {
+            game.Run(() => app.SetTime(time)).Frames();
+            var pins = game.CurrentScreen!.Node.GetAllInChildren<MapContact>().Select(pin => pin.Node.WorldRect).ToList();
+            Assert.All(pins, pin => Assert.Single(pins, pin.Overlaps));
+            NothingCovered();
+            Assert.Equal(placed, labels.Labels.Select(label => label.Node.WorldRect));
         }
     }
 

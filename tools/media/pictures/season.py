@@ -210,9 +210,10 @@ def wallpaper():
         shape("M30 861q50-40 110-30t120 20l40 10Z", "#c2d0d6"),
         glitter(520, 868, 240, 90, "#ffffff"),
         ripples(750, 880, 1300, "#ffffff", 60),
-        gull(210, 720, 1.5, "#aebfca"),
-        gull(320, 668, 0.9, "#b8c8d2", 0.8),
-        gull(620, 690, 0.7, "#b8c8d2", -0.5),
+        # High in the sky, between the status bar and the heading, where no icon or name of the home screen comes.
+        gull(520, 118, 1.0, "#aebfca"),
+        gull(610, 96, 0.6, "#b8c8d2", 0.8),
+        gull(668, 130, 0.5, "#b8c8d2", -0.5),
         line("M0 1210H750M0 1284H750" + posts, "#f8fafa", 12),
         line("M0 1130H750", "#e2c8a8", 24),
         line("M0 1124H750", "#f2e0c8", 5),
