@@ -104,8 +104,8 @@ public sealed partial class ContactsApp : App, IContactDirectory
     {
         var table = Vidovevedar.LoadResource<TextAsset>(TableName, addIdPrefix: true);
         Debug.Assert(table is not null, $"There is no contacts table {Vidovevedar.Id}_{TableName}");
-        var rows = ContentTable.Rows(table, "id", "name", "phone").Where(row => row["id"] is not "");
-        _contacts.AddRange(rows.Select(row => new Contact(row, Vidovevedar)));
+        var rows = ContentTable.NumberedRows(table, "id", "name", "phone").Where(entry => entry.Row["id"] is not "");
+        _contacts.AddRange(rows.Select(entry => new Contact(entry.Row, Vidovevedar, $"Table '{table?.File}', row {entry.Number}")));
         randomContacts.AddRange(_contacts.Where(contact => contact.randomContact));
     }
 
