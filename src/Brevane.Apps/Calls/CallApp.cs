@@ -38,6 +38,8 @@ public sealed class CallApp : App, ITutorialCallHost, IDialogueGate
     // The end of a hide completes whichever call is on the screen, so a call shown now would never be heard.
     private bool MustWait => !_inService || OnEveryPhone.Any(app => app._screen is { IsClosing: true });
 
+    public IReadOnlyList<Call> Calls => _calls;
+
     private string CurrentCallKey => "current_call_" + Id;
     private string QueueKey => "call_queue_" + Id;
 

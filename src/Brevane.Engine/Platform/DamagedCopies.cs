@@ -14,6 +14,9 @@ public static class DamagedCopies
 
     private const string Suffix = ".damaged";
 
+    // Far beyond any file that the game keeps; a larger one is moved aside, never read whole to be copied.
+    private const long MaxCopiedBytes = 64L * 1024 * 1024;
+
     /// <summary>
     /// Moves whatever goes by each of the names aside, all under one new number, or with <paramref name="copy"/> copies them
     /// and leaves them in place. Names with nothing under them are passed over.
@@ -35,7 +38,7 @@ public static class DamagedCopies
                 if (Directory.Exists(path))
                     Directory.Move(path, target);
                 else if (copy)
-                    File.Copy(path, target);
+                    DataFile.Copy(path, target, MaxCopiedBytes);
                 else
                     File.Move(path, target);
                 kept.Add((path, target));

@@ -101,9 +101,10 @@ public sealed partial class TeskaroAppView
         _persistence.AccountState.SetString(LanguageKey(episodeId), CurrentLanguage);
         var state = GetEpisodeViewState(episodeId);
         var startsAfresh = state != EpisodeViewState.Continue;
+        // The season starts again from this episode: what the episodes before it left stays, as the player left it.
         if (state == EpisodeViewState.Replay || (startsAfresh && !_seasons.HaveFinishedPreviousEpisode(episodeId)))
         {
-            _persistence.ResetSeasonState(SeasonOf(episodeId).Id);
+            EpisodeRecord.ResetBefore(_persistence, _seasons, episodeId);
             _persistence.SaveState();
         }
 

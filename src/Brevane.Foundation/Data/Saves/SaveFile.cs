@@ -154,9 +154,9 @@ internal sealed class SaveFile(string path)
         var copy = string.Create(CultureInfo.InvariantCulture, $"{path[..^4]}_{now:yyyyMMdd_HHmmss}.txt");
         try
         {
-            if (File.Exists(path))
+            if (DataFile.Read(path, MaxBytes) is { } bytes)
             {
-                File.Copy(path, copy, overwrite: true);
+                DataFile.Replace(copy, bytes);
             }
         }
         catch (Exception error) when (IsFileFault(error))
@@ -202,7 +202,7 @@ internal sealed class SaveFile(string path)
         MoveAsideIfOdd(_lostNotice);
         try
         {
-            File.WriteAllText(_lostNotice, $"{Clock.Now.ToString("O", CultureInfo.InvariantCulture)}\n");
+            DataFile.Replace(_lostNotice, Encoding.UTF8.GetBytes($"{Clock.Now.ToString("O", CultureInfo.InvariantCulture)}\n"));
         }
         catch (Exception error) when (IsFileFault(error))
         {
@@ -217,7 +217,7 @@ internal sealed class SaveFile(string path)
             // What stayed under the save's names goes with the next saves, and a later launch must not say otherwise.
             try
             {
-                File.AppendAllText(_lostNotice, $"{Unkept}\n");
+                DataFile.Append(_lostNotice, Encoding.UTF8.GetBytes($"{Unkept}\n"));
             }
             catch (Exception error) when (IsFileFault(error))
             {
@@ -275,7 +275,8 @@ internal sealed class SaveFile(string path)
     {
         try
         {
-            return new FileInfo(one).Length == new FileInfo(other).Length && File.ReadAllBytes(one).AsSpan().SequenceEqual(File.ReadAllBytes(other));
+            return new FileInfo(one).Length == new FileInfo(other).Length
+                && DataFile.Read(one, MaxBytes) is { } mine && DataFile.Read(other, MaxBytes) is { } theirs && mine.AsSpan().SequenceEqual(theirs);
         }
         catch (Exception error) when (IsFileFault(error))
         {

@@ -203,6 +203,11 @@ public sealed class ClueManager : SingletonBehaviour<ClueManager>
         _unknownFoundIds.AddRange(foundIds.Where(id => GetClue(id) is null));
         foreach (var id in foundIds)
             SetClueFound(id, cluesAlreadyUnlocked: true, logWarningIfClueNotFound: false, unlockSilently: true);
+
+        // A clue's number is its place in the order found. The episode's preloaded clues were unlocked before the save
+        // was read, so the saved order goes first and they follow, in their own order, where the save lacks them.
+        PutInSavedOrder(_foundClues, foundIds);
+        PutInSavedOrder(_foundUserFacingClues, foundIds);
         foreach (var clue in _activeClues)
         {
             if (season.GetString(clue.Id, "") is { Length: > 0 } record) clue.RestoreRecord(record);
@@ -224,6 +229,15 @@ public sealed class ClueManager : SingletonBehaviour<ClueManager>
             $"ClueManager: the season's save has no {FoundClueListPersistenceKey}; the {found.Count} clues that their records "
             + "give as found are restored");
         return found;
+    }
+
+    private static void PutInSavedOrder(List<Clue> clues, List<string> savedIds)
+    {
+        var place = new Dictionary<string, int>();
+        foreach (var (index, id) in savedIds.Index()) place.TryAdd(id, index);
+        var ordered = clues.Index().OrderBy(entry => place.GetValueOrDefault(entry.Item.Id, savedIds.Count + entry.Index)).ToList();
+        clues.Clear();
+        clues.AddRange(ordered.Select(entry => entry.Item));
     }
 
     private void ChooseHighlight(PersistedState? account) =>
