@@ -106,11 +106,11 @@ public sealed partial class ContactsApp : App, IContactDirectory
     {
         var table = Vidovevedar.LoadResource<TextAsset>(TableName, addIdPrefix: true);
         Debug.Assert(table is not null, $"There is no contacts table {Vidovevedar.Id}_{TableName}");
-        var rows = ContentTable.Rows(table, "id", "name", "phone").Where(row => row["id"] is not "");
+        var rows = ContentTable.NumberedRows(table, "id", "name", "phone").Where(entry => entry.Row["id"] is not "");
 
         // In the order of the names as they are shown, which a translation may change.
         var culture = CultureInfo.GetCultureInfo(LocalizationManager.Current.SelectedLocaleData.Code);
-        _contacts.AddRange(rows.Select(row => new Contact(row, Vidovevedar))
+        _contacts.AddRange(rows.Select(entry => new Contact(entry.Row, Vidovevedar, $"Table '{table?.File}', row {entry.Number}"))
             .OrderBy(contact => contact.Name, StringComparer.Create(culture, CompareOptions.IgnoreCase)));
         randomContacts.AddRange(_contacts.Where(contact => contact.randomContact));
     }

@@ -42,6 +42,16 @@ public class ContactsTests
     }
 
     [Fact]
+    public void AContactWhosePortraitIsMissingShowsInitialsAndIsNamedWithItsTableRowAndColumn()
+    {
+        var story = CallStory.Create().Contact(CallStory.Rova, "Dana", ("portrait", "gone"));
+        using var game = TestGame.InEpisode(story).Tap("People").Tap("Dana").WaitToSee("07700 9004");
+
+        Assert.Contains(game.Logged, entry => entry.Message.Contains(
+            "/ROVA_RU_Contacts.csv', row 3, column 'portrait': there is no picture named 'gone'", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void VoicemailPlaysEachMessageOnceStopsAtOneThatDoesNotExistAndKeepsTheHeardOnes()
     {
         var story = CallStory.Create().Caller("Ada", CallStory.Handset, Outgoing).Caller("Bram", CallStory.Handset, Outgoing)

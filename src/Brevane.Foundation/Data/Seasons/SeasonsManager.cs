@@ -262,7 +262,12 @@ public sealed class SeasonsManager(Action? initMedia = null) : SingletonSystem<S
         foreach (var (index, listed) in config.EpisodeConfigs.Index())
         {
             // One that could not be read keeps its place, or the episodes after it would take its number and its progress.
-            var episodeConfig = listed ?? new EpisodeConfig { Id = $"{season.Id}_unreadable_{index + 1}" };
+            var episodeConfig = listed ?? new EpisodeConfig
+            {
+                Id = $"{season.Id}_unreadable_{index + 1}",
+                TitleLocKey = "EPISODE_UNREADABLE_TITLE",
+                Title = "Could not be loaded",
+            };
             var episode = new Episode(episodeConfig, season.Id, flag => GetSeasonFlag(flag, season.Id)) { IsUnreadable = listed is null };
             if (episode.Id.Length > 0 && _episodes.TryAdd(episode.Id, episode))
             {
