@@ -58,7 +58,7 @@ public sealed partial class ContactsApp : App, IContactDirectory
     public void CallCurrentContact()
     {
         if (CurrentContact is null || CallApp is null) return;
-        if (CurrentContact.OutgoingCalls.FirstOrDefault(call => !call.CallComplete) is { } next) Place(next);
+        if (CurrentContact.OutgoingCalls.FirstOrDefault(call => !call.CallComplete) is { } next) Place(next, ContactsViews.ContactDetails);
         else _screen?.ShowView(ContactsViews.OutgoingCall);
         _screen?.RefreshRecentCalls();
     }
@@ -67,7 +67,7 @@ public sealed partial class ContactsApp : App, IContactDirectory
     public void CallVoicemail(IReadOnlyList<VoicemailCall>? voicemailCalls)
     {
         if (voicemailCalls is null || CallApp is null) return;
-        if (VoicemailCall.Unheard(voicemailCalls).FirstOrDefault() is { } next) Place(next);
+        if (VoicemailCall.Unheard(voicemailCalls).FirstOrDefault() is { } next) Place(next, ContactsViews.Voicemail);
         else _screen?.ShowView(ContactsViews.CallVoicemail);
     }
 
@@ -115,17 +115,18 @@ public sealed partial class ContactsApp : App, IContactDirectory
         randomContacts.AddRange(_contacts.Where(contact => contact.randomContact));
     }
 
-    private void Place(Call call)
+    // A call ends back on the view that it was placed from.
+    private void Place(Call call, string placedFrom)
     {
         call.sigComplete += OnLinkedCallEnded;
         CallApp?.ShowCallScreen(call);
-    }
 
-    private void OnLinkedCallEnded(Call call)
-    {
-        call.sigComplete -= OnLinkedCallEnded;
+        void OnLinkedCallEnded(Call ended)
+        {
+            ended.sigComplete -= OnLinkedCallEnded;
 
-        // The call's own clue may have ended the episode, which resets the app.
-        if (CallApp is not null) _screen?.ShowView(ContactsViews.Voicemail);
+            // The call's own clue may have ended the episode, which resets the app.
+            if (CallApp is not null) _screen?.ShowView(placedFrom);
+        }
     }
 }

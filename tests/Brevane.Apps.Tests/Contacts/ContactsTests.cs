@@ -18,7 +18,10 @@ public class ContactsTests
         {
             game.Tap("Dana").WaitToSee("07700 9004").Tap("Call").WaitToSee("It's me.");
             Assert.Equal(expected, game.CallOnScreen());
-            game.Tap("End call").WaitToSee("No new messages").Tap("Contacts");
+            // The call ends back on the contact it was placed from.
+            game.Tap("End call").WaitToSee("Contact Details").WaitToSee("07700 9004").Settle();
+            Assert.False(game.Sees("No new messages"));
+            game.Tap("Contacts");
         }
 
         game.Tap("Dana").Tap("Call").WaitToSee("Calling Mobile...").Settle();
