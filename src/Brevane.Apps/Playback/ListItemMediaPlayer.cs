@@ -268,7 +268,7 @@ public sealed partial class ListItemMediaPlayer : MediaPlayerBase, IMediaClipPro
         SetSliderMaxMin(length, 0);
         base.SetSliderValue(position);
         UpdateTimeLabel(position);
-        _lengthLabel?.Text = MediaTime.Length(length);
+        _lengthLabel?.Text = MediaTime.Clock(length);
     }
 
     private void FollowSharedPlayer(bool follow)

@@ -58,13 +58,11 @@ public abstract class MediaPlayerBase : Component
 
     public void UpdateTimeLabel(float value)
     {
-        // Counted as the full-screen player counts, against the clip's length on the slider.
-        var gone = Slider is { MaxValue: > 0 } slider ? MediaTime.Split(value, slider.MaxValue).Gone : (int)value;
-        if (_timeShown == (TimeLabel, gone))
+        if (_timeShown == (TimeLabel, (int)value))
             return;
 
-        _timeShown = (TimeLabel, gone);
-        TimeLabel?.Text = MediaTime.Clip(gone);
+        _timeShown = (TimeLabel, (int)value);
+        TimeLabel?.Text = MediaTime.Clock(value);
     }
 
     public virtual void Reset() { }

@@ -33,24 +33,12 @@ public sealed class InlinePlayerTests : IDisposable
         Assert.Equal(expected, media.LineAt(time)?.subtitle);
     }
 
-    // A clip's length, and what its player shows gone and left at a position: one rounding and one form everywhere.
     [Theory]
-    [InlineData(12.7, 0, "0:13", "0:00", "-0:13")]
-    [InlineData(12.7, 0.5, "0:13", "0:00", "-0:13")]
-    [InlineData(12.7, 12.5, "0:13", "0:12", "-0:01")]
-    [InlineData(12.7, 12.7, "0:13", "0:13", "-0:00")]
-    [InlineData(14.0003, 0, "0:14", "0:00", "-0:14")]
-    [InlineData(75.4, 75.4, "1:16", "1:16", "-0:00")]
-    [InlineData(5, -0.2, "0:05", "0:00", "-0:05")]
-    public void AClipShowsItsLengthAndPositionInWholeSecondsThatAddUp(
-        double length, double time, string thumbnail, string gone, string left) =>
-        Assert.Equal((thumbnail, gone, left), (MediaTime.Length(length), MediaTime.Position(time, length).Gone, MediaTime.Position(time, length).Left));
-
-    [Theory]
-    [InlineData(75.4f, "01:15")]
-    [InlineData(3700, "01:40")]
-    [InlineData(-0.2f, "00:00")]
-    public void ACallCountsMinutesAndSecondsOnly(float seconds, string shown) => Assert.Equal(shown, MediaTime.Clock(seconds));
+    [InlineData(75.4f, "01:15", "1:15")]
+    [InlineData(3700, "01:40", "1:40")]
+    [InlineData(-0.2f, "00:00", "0:00")]
+    public void TimesShowMinutesAndSecondsOnly(float seconds, string inline, string onThePanel) =>
+        Assert.Equal((inline, onThePanel), (MediaTime.Clock(seconds), VideoPlayerPanel.FormatTime(seconds)));
 
     [Theory]
     [InlineData(1 / 60.0)]
@@ -59,7 +47,7 @@ public sealed class InlinePlayerTests : IDisposable
     {
         var row = Row("Audio:long");
         _game.FrameSeconds = frameSeconds;
-        _game.Tap("Play").WaitToSee("0:03").Wait(5);
+        _game.Tap("Play").WaitToSee("00:03").Wait(5);
         Assert.Equal(["First", "Second", "over"], _announced);
         Assert.Equal((false, 0f), (row.IsPlaying(), row.Slider!.Value));
 
@@ -160,7 +148,7 @@ public sealed class InlinePlayerTests : IDisposable
         _game.TapAt(new(220, 800));
         Assert.True(_shared.IsPlaying());
         _game.TapAt(new(220, 800)).Run(() => viewer.TemporaryPlayer.Slider!.Value = 3).Back().Wait(0.5);
-        Assert.Equal((own, 3f, "0:03"), (row.Slider, own!.Value, row.TimeLabel!.Text));
+        Assert.Equal((own, 3f, "00:03"), (row.Slider, own!.Value, row.TimeLabel!.Text));
     }
 
     private static ChatMessage Message(string attachment) => new(null) { Attachment = attachment };

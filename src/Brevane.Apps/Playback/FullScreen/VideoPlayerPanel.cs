@@ -1,3 +1,4 @@
+using System.Globalization;
 
 namespace Brevane.Apps.Playback.FullScreen;
 
@@ -29,6 +30,10 @@ public sealed class VideoPlayerPanel : Component
     public static VideoPlayerPanel Create(ExpandedVideoPlayer owner, CanvasGroup clueHighlight) =>
         new Template<VideoPlayerPanel>(panel => panel.Build(owner, clueHighlight)).Build();
 
+    /// <summary>Minutes and seconds, as "1:15". Neither hours nor a sign are shown.</summary>
+    public static string FormatTime(float seconds) =>
+        TimeSpan.FromMilliseconds(Math.Round(seconds * 1000.0)).ToString(@"m\:ss", CultureInfo.InvariantCulture);
+
     public void SetButtonType(VideoPlayerButtonType type)
     {
         foreach (var button in _playButtons)
@@ -40,12 +45,13 @@ public sealed class VideoPlayerPanel : Component
     public void SetTimeValues(float timeThrough)
     {
         _slider.SetValueWithoutNotify(_videoLength > 0 ? timeThrough / _videoLength : 0);
-        var seconds = MediaTime.Split(timeThrough, _videoLength);
+        var seconds = ((int)(timeThrough + 0.0005f), (int)(_videoLength - timeThrough + 0.0005f));
         if (seconds == _secondsShown)
             return;
 
         _secondsShown = seconds;
-        (_timeProgressed.Text, _timeLeft.Text) = MediaTime.Position(timeThrough, _videoLength);
+        _timeProgressed.Text = FormatTime(timeThrough);
+        _timeLeft.Text = "-" + FormatTime(_videoLength - timeThrough);
     }
 
     public float GetVideoTimeFromSlider() => _videoLength * _slider.Value;

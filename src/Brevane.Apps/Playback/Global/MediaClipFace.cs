@@ -28,11 +28,12 @@ public sealed class MediaClipFace : Component
         }
 
         var (time, length) = (Media.Time, Media.LengthOf(clip));
-        var seconds = MediaTime.Split(time, length);
+        var seconds = ((int)(time + 0.0005f), (int)(length - time + 0.0005f));
         if (seconds == _shownSeconds)
             return;
 
         _shownSeconds = seconds;
-        (Gone.Text, Left.Text) = MediaTime.Position(time, length);
+        Gone.Text = VideoPlayerPanel.FormatTime(time);
+        Left.Text = "-" + VideoPlayerPanel.FormatTime(Math.Max(0, length - time));
     }
 }
