@@ -165,7 +165,11 @@ public sealed partial class CallAppScreen : AppScreen
 
     protected override void OnPause(bool paused)
     {
-        if (paused) Call?.Triggered = false;
+        if (!paused || Call is not { } call) return;
+        call.Triggered = false;
+        // Nothing is saved while a call shows, but one that has ended has nothing left to play: it is kept now, or a game
+        // that goes before the screen is closed would lose it.
+        if (CurrentCallAppState == CallAppState.ENDED && App is CallApp app) app.KeepEndedCall(call);
     }
 
     private void ShowCaller(Contact? contact)

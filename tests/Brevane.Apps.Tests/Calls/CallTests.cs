@@ -100,6 +100,16 @@ public class CallTests
         Assert.Null(game.CallOnScreen());
     }
 
+    [Fact]
+    public void ACallThatHasEndedIsKeptWhenTheGameGoesBeforeItsScreenIsClosed()
+    {
+        using var game = TestGame.InEpisode(CallStory.Create().Caller("Ada"));
+        game.TapTheRingClue().TakeTo(Stage.Ended).Relaunch().Wait(1);
+
+        Assert.True(game.HasFound("END_Ada"));
+        Assert.Null(game.CallOnScreen());
+    }
+
     [Theory]
     [InlineData(Stage.Ringing, Stage.MidClip, Stage.Ended, -1)]
     [InlineData(Stage.Ended, Stage.AtOptions, Stage.Ringing, -1)]

@@ -94,6 +94,20 @@ public sealed class NotificationTests : IDisposable
     }
 
     [Fact]
+    public void ABannerRestsBelowABarThatStandsUnderTheHeaderAndStillFrostsWhatItCuts()
+    {
+        _game.Tap("Notes").Settle();
+        var bar = Panel(Tone.Surface).DockTop(96, inset: HeaderUI.Height).With(new BannerClearance());
+        _game.Run(() => _game.CurrentScreen!.Node.Holding(bar)).Frames();
+
+        _game.FindClue("CLUE_ALIBI").Wait(1).Screenshot("banner-under-bar");
+        var banner = Stage.Root.GetAllInChildren<DropdownNotificationGeneric>().Single(shown => shown.Node.IsActiveInTree);
+        var (card, barBox) = (banner.MoveLayer.WorldRect, bar.Node.WorldRect);
+        Assert.InRange(barBox.YMin - card.YMax, 0, Space.S);
+        Assert.Equal(barBox.YMin, banner.FrostRect.YMax, 1f);
+    }
+
+    [Fact]
     public void SuppressedAndEmptyNotificationsAreDroppedAndTheHistoryKeepsFifteen()
     {
         Alerts.AddNewItemToBlackList("origin");

@@ -396,5 +396,6 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunn
     {
         state.CurrentSeason.ClearKey(TesselStorageKey);
         _funnelController.OnEpisodeComplete(state);
+        EpisodeRecord.Finish(state.CurrentSeason, ClueManager.Instance?.FoundClues.Select(clue => clue.Id) ?? []);
     }
 }
