@@ -1,5 +1,4 @@
 using BenchmarkDotNet.Attributes;
-using Brevane.Engine.Drawing;
 
 namespace Brevane.Benchmarks;
 

@@ -1,7 +1,9 @@
 namespace Brevane.DialogueScript;
 
 /// <summary>Keeps a script's variables, under their names with the leading "$", and the runner's saved entries.</summary>
+#pragma warning disable IDE1006 // Stores written for the game implement this interface by this name.
 public interface VariableStorage
+#pragma warning restore IDE1006
 {
     /// <summary>Superseded by <see cref="SetValue"/>; the engine never calls it.</summary>
     void SetNumber(string variableName, float number)

@@ -1,9 +1,10 @@
 using System.Text;
 using System.Text.Json;
 
+using Cell = (string Column, string Value);
+
 namespace Brevane.Game.Testing;
 
-using Cell = (string Column, string Value);
 /// <summary>A small story that a test writes for itself: one episode, on the player's phone and one handset.</summary>
 public sealed class StoryFixture
 {
@@ -24,10 +25,7 @@ public sealed class StoryFixture
     private readonly List<string> _allowedErrors = [];
     private Action<PhoneCatalogue>? _extendCatalogue;
 
-    public StoryFixture()
-    {
-        AddDefaults();
-    }
+    public StoryFixture() => AddDefaults();
 
     private StoryFixture(bool withDefaults)
     {

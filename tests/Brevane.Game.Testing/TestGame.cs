@@ -19,7 +19,7 @@ public sealed class TestGame : Player
         _fixtureFolder = story?.WriteToTemporaryFolder();
         Device = new TestDevice(_fixtureFolder) { Launch = launch ?? new LaunchChoices() };
         // The player of the tests has agreed to analytics, so that the tests can read what is recorded.
-        global::Brevane.Engine.Platform.Device.Current.Preferences.SetInt(Privacy.PrivacySettingsManager.AllowAnalyticTrackingKey, 1);
+        Engine.Platform.Device.Current.Preferences.SetInt(Privacy.PrivacySettingsManager.AllowAnalyticTrackingKey, 1);
         foreach (var text in story?.AllowedErrors ?? [])
             AllowError(text);
     }

@@ -65,7 +65,7 @@ public class WholeSeasonTests(ITestOutputHelper output)
             {
                 var lines = interrupted.Chats[chat.Key];
                 Assert.Equal(chat.Value.Take(lines.Length), lines);
-                if (Walkthrough.Places.Any(place => place.ChatId == chat.Key))
+                if (Places.Any(place => place.ChatId == chat.Key))
                     Assert.Equal(chat.Value, lines);
             });
         }

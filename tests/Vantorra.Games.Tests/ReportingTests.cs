@@ -25,7 +25,7 @@ public sealed class ReportingTests : ServiceTest
                 "mine { as written }", "3 {}", "game://case true", "sink data",
             ],
             File.ReadLines(PathOf("service/journal.jsonl"))
-                .Select(line => string.Join<JsonNode?>(' ', JsonNode.Parse(line)!["arguments"]!.AsArray())));
+                .Select(line => string.Join(' ', JsonNode.Parse(line)!["arguments"]!.AsArray())));
     }
 
     [Fact]

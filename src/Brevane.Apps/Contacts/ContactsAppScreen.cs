@@ -86,7 +86,7 @@ public sealed partial class ContactsAppScreen : AppScreen
 
     protected override void OnStartShowScreen(ScreenComponent screen, ScreenTransition transition)
     {
-        Debug.Assert(App is Contacts.ContactsApp, $"{App?.Id} shows the contacts screen but is not a contacts app");
+        Debug.Assert(App is ContactsApp, $"{App?.Id} shows the contacts screen but is not a contacts app");
         base.OnStartShowScreen(screen, transition);
         LinkCallApp();
         RefreshRecentCalls();

@@ -14,7 +14,7 @@ public sealed class RecentCall
     public List<string> ClueIDs = [];
 
     [Saved("Contact")]
-    private ContactFlags _savedContact = new();
+    private readonly ContactFlags _savedContact = new();
 
     private (Contact? Contact, DateTime DateTime) _resolved;
 

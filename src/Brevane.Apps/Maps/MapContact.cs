@@ -108,7 +108,7 @@ public sealed class MapContact : Component
             var middle = members.Average(i => places[i].X);
             var ordered = members.ToList();
             for (var k = 0; k < ordered.Count; k++)
-                shifts[ordered[k]] = (float)(middle + (k - (ordered.Count - 1) / 2f) * Apart - places[ordered[k]].X);
+                shifts[ordered[k]] = middle + (k - (ordered.Count - 1) / 2f) * Apart - places[ordered[k]].X;
         }
 
         return shifts;

@@ -13,7 +13,7 @@ public sealed class MediaWithSubs : ConfigAsset, ISerializationCallbacks
     public List<SubtitleData> serilisedSubtitles = [];
 
     [Saved]
-    private ThumbnailRecaller _thumbnailRecaller = new();
+    private readonly ThumbnailRecaller _thumbnailRecaller = new();
 
     /// <summary>The lines by start time; of two that start together it holds the later.</summary>
     public SortedDictionary<float, SubtitleData> subtitles { get; } = [];

@@ -116,7 +116,7 @@ internal sealed class InstructionList : IReadOnlyList<Instruction>
     private static object? Read(ref ReadOnlySpan<byte> code)
     {
         var bytes = code[1..];
-        (object? operand, var length) = (Kind)code[0] switch
+        (var operand, var length) = (Kind)code[0] switch
         {
             Kind.Text => (Encoding.UTF8.GetString(TextOf(bytes)), TextOf(bytes).Length + 1),
             Kind.Float => (BinaryPrimitives.ReadSingleLittleEndian(bytes), sizeof(float)),

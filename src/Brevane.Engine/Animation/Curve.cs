@@ -4,11 +4,9 @@ namespace Brevane.Engine.Animation;
 public readonly record struct CurveKey(float Time, float Value, float InTangent = 0, float OutTangent = 0);
 
 /// <summary>A smooth line through keys; before the first and after the last it stays level.</summary>
-public sealed class Curve
+public sealed class Curve(params IEnumerable<CurveKey> keys)
 {
-    private readonly List<CurveKey> _keys;
-
-    public Curve(params IEnumerable<CurveKey> keys) => _keys = [.. keys.OrderBy(static key => key.Time)];
+    private readonly List<CurveKey> _keys = [.. keys.OrderBy(static key => key.Time)];
 
     /// <summary>In order of time.</summary>
     public IReadOnlyList<CurveKey> Keys => _keys;

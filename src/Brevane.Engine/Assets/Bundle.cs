@@ -1,5 +1,3 @@
-using Brevane.Engine.Drawing;
-
 namespace Brevane.Engine.Assets;
 
 /// <summary>A folder of assets. It is indexed once, so a name from a script or a table never becomes a path.</summary>

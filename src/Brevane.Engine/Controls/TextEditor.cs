@@ -1,5 +1,3 @@
-using Brevane.Engine.Text;
-
 namespace Brevane.Engine.Controls;
 
 /// <summary>A text with a caret and a selection, neither of which ever lies inside a character.</summary>

@@ -67,7 +67,7 @@ public abstract class MeshGraphic : Graphic
             var (a, b, c) = (points[i], points[i + 1], points[i + 2]);
             // All wound the same way, so that overlaps add up and never cancel.
             var clockwise = (b.X - a.X) * (c.Y - a.Y) > (b.Y - a.Y) * (c.X - a.X);
-            outline.AddPoly(clockwise ? [a, b, c] : new[] { a, c, b }, close: true);
+            outline.AddPoly(clockwise ? [a, b, c] : [a, c, b], close: true);
         }
         return outline.Detach();
     }

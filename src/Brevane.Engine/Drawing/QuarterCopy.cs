@@ -1,4 +1,3 @@
-using System.Numerics;
 using System.Runtime.InteropServices;
 using SkiaSharp;
 
@@ -84,8 +83,8 @@ internal sealed class QuarterCopy
         }
         // The columns these pixels of the copy read, which rise from left to right.
         var (first, last) = (_columns[4 * from], _columns[4 * to - 1] + 1);
-        SumRows(pixels.Slice(rows[0] * stride + left), pixels.Slice(rows[1] * stride + left),
-            pixels.Slice(rows[2] * stride + left), pixels.Slice(rows[3] * stride + left), first, last);
+        SumRows(pixels[(rows[0] * stride + left)..], pixels[(rows[1] * stride + left)..],
+            pixels[(rows[2] * stride + left)..], pixels[(rows[3] * stride + left)..], first, last);
         var (low, high, columns) = (_low, _high, _columns);
         for (var x = from; x < to; x++)
         {

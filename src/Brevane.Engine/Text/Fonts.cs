@@ -68,7 +68,7 @@ internal sealed class Fonts : FontMapper, ICharacterMatcher
             return face;
         }
 
-        string[] wanted = family == Emoji ? EmojiFamilies : [family];
+        var wanted = family == Emoji ? EmojiFamilies : [family];
         using var style = new SKFontStyle(weight, 5, italic ? SKFontStyleSlant.Italic : SKFontStyleSlant.Upright);
         var found = wanted.Concat(InterfaceFamilies)
             .Where(name => name.Length > 0)

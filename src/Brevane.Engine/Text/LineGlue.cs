@@ -81,7 +81,7 @@ internal static class LineGlue
     /// <summary>Lets go of the weakest glue in a stretch of the text.</summary>
     public static void Loosen(Span<byte> glued)
     {
-        byte weakest = Firm;
+        var weakest = Firm;
         foreach (var strength in glued)
         {
             weakest = strength is not 0 && strength < weakest ? strength : weakest;
@@ -157,19 +157,6 @@ internal static class LineGlue
         foreach (var character in word)
         {
             if (!char.IsLetter(character))
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
-
-    private static bool IsAllUpper(ReadOnlySpan<char> word)
-    {
-        foreach (var character in word)
-        {
-            if (!char.IsUpper(character))
             {
                 return false;
             }

@@ -278,7 +278,7 @@ public sealed class VideoPlayer : SoundEmitter
     private static bool FarApart((int Width, int Height) a, (int Width, int Height) b)
     {
         var ratio = (double)a.Width * a.Height / ((double)b.Width * b.Height);
-        return ratio > FarApartRatio || ratio < 1 / FarApartRatio;
+        return ratio is > FarApartRatio or < (1 / FarApartRatio);
     }
 
     private void ReportFailure(PictureTrack pictures)

@@ -51,10 +51,7 @@ public sealed class AnalyticsManager : ISystem, ISessionAnalytics, IStoryAnalyti
     /// <summary>The number under which an episode's season is reported; -1 for an episode that has none.</summary>
     public static int GetEpisodeSeasonIndex(string episodeId) => IndexesOf(episodeId).Season;
 
-    public override void SetupDependencies(SystemList systems)
-    {
-        _persistence = systems.GetDependency<PersistenceManager>();
-    }
+    public override void SetupDependencies(SystemList systems) => _persistence = systems.GetDependency<PersistenceManager>();
 
     public void InitialiseAnalyticProviders(string userId)
     {

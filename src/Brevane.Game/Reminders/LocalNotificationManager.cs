@@ -39,10 +39,7 @@ public sealed class LocalNotificationManager : SingletonSystem<LocalNotification
         CancelAllNotifications();
     }
 
-    public override void SetupDependencies(SystemList systems)
-    {
-        _persistenceManager = systems.GetDependency<PersistenceManager>();
-    }
+    public override void SetupDependencies(SystemList systems) => _persistenceManager = systems.GetDependency<PersistenceManager>();
 
     public override void OnApplicationFocus(bool hasFocus)
     {

@@ -47,10 +47,13 @@ public sealed class PushButton : Component, IPressHandler, IHoverHandler, IClick
 
     public static PushButton Create(string caption, PushButtonPreset? preset, bool activateOnDown = false)
     {
-        var push = new PushButton { _preset = preset, _activateOnDown = activateOnDown };
-        // A lip under the face, drawn in from the ends so that it shows only below the face's rounded corners.
-        push._shadowGraphic = new Image { Corners = ShadowHeight / 2 }
-            .DockBottom(ShadowHeight, sides: Space.Radius - ShadowHeight / 2);
+        var push = new PushButton
+        {
+            _preset = preset,
+            _activateOnDown = activateOnDown,         // A lip under the face, drawn in from the ends so that it shows only below the face's rounded corners.
+            _shadowGraphic = new Image { Corners = ShadowHeight / 2 }
+                .DockBottom(ShadowHeight, sides: Space.Radius - ShadowHeight / 2)
+        };
         push._topGraphic = new Image { Corners = Space.Radius }.DockBottom(Height).Holding(
             push.Label = Ui.Markup(Font.Button, Tone.OnAccent, caption, Alignment.Centre, lines: 1));
         push.Button = new Button { Transition = Transition.None }.Sized(height: Height + ShadowHeight).Holding(

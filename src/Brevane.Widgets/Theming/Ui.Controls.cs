@@ -1,9 +1,8 @@
-using Brevane.Widgets.Forms;
-
 namespace Brevane.Widgets.Theming;
 
 /// <summary>How much a button stands out.</summary>
-public enum ButtonLook { Primary, Accent, Secondary, Plain }
+/// <summary>How a button stands out: <see cref="Destructive"/> is for the answer that erases something.</summary>
+public enum ButtonLook { Primary, Accent, Secondary, Plain, Destructive }
 
 // The engine's controls, dressed in the theme.
 public static partial class Ui
@@ -20,15 +19,16 @@ public static partial class Ui
     /// <summary>A pill with a caption, which may hold markup.</summary>
     public static Button Button(string caption, Action? onClick = null, ButtonLook look = ButtonLook.Accent)
     {
-        var (fill, ink) = look switch
+        (Ink Fill, Ink Ink) tones = look switch
         {
             ButtonLook.Primary => (Tone.Text, Tone.Background),
             ButtonLook.Accent => (Tone.Accent, Tone.OnAccent),
+            ButtonLook.Destructive => (Palette.Alert, Tone.OnAccent),
             _ => (Tone.Line, Tone.Text),
         };
         return Row(padding: (Space.XL, 0), align: Alignment.Centre).Sized(height: ControlHeight)
-            .Backed(look == ButtonLook.Plain ? Colour.Clear : fill, Corners.Round)
-            .Holding(Markup(Font.Button, ink, caption, Alignment.Centre, lines: 1))
+            .Backed(look == ButtonLook.Plain ? Colour.Clear : tones.Fill, Corners.Round)
+            .Holding(Markup(Font.Button, tones.Ink, caption, Alignment.Centre, lines: 1))
             .Tappable(onClick).Springy();
     }
 

@@ -1,6 +1,6 @@
-namespace Brevane.Apps.Tests.Calls;
-
 using Cell = (string Column, string Value);
+
+namespace Brevane.Apps.Tests.Calls;
 
 /// <summary>Phones with contacts and a call app. On the player's, a tap on Wick's recent call finds the clue RING.</summary>
 internal static class CallStory

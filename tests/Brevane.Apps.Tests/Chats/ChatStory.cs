@@ -1,8 +1,8 @@
 using Brevane.Game.Analytics;
 
-namespace Brevane.Apps.Tests.Chats;
-
 using Cell = (string Column, string Value);
+
+namespace Brevane.Apps.Tests.Chats;
 
 /// <summary>A story with a messaging app on both phones, and the ways in which its tests look at it.</summary>
 internal static class ChatStory

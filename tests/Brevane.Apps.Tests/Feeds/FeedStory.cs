@@ -1,8 +1,8 @@
 using Brevane.Apps.Feeds.Rows;
 
-namespace Brevane.Apps.Tests.Feeds;
-
 using Cell = (string Column, string Value);
+
+namespace Brevane.Apps.Tests.Feeds;
 
 /// <summary>Stories with one feed app on the player's phone, under the icon "Feed".</summary>
 internal static class FeedStory

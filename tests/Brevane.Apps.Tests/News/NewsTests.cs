@@ -1,8 +1,8 @@
 using Brevane.Apps.News;
 
-namespace Brevane.Apps.Tests.News;
-
 using Cell = (string Column, string Value);
+
+namespace Brevane.Apps.Tests.News;
 
 public class NewsTests
 {

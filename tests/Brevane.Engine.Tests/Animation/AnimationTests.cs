@@ -108,7 +108,7 @@ public sealed class AnimationTests : IDisposable
     public void ACurveFollowsItsTangentsAndStaysLevelOutsideItsKeys()
     {
         var line = Curve.Linear(1, 10, 3, 30);
-        Assert.Equal([10, 15, 30], new[] { line.Evaluate(0), line.Evaluate(1.5f), line.Evaluate(9) });
+        Assert.Equal([10, 15, 30], [line.Evaluate(0), line.Evaluate(1.5f), line.Evaluate(9)]);
         Assert.Equal(0.15625f, Curve.EaseInOut(0, 0, 1, 1).Evaluate(0.25f));
     }
 }

@@ -143,13 +143,13 @@ public sealed class BundleTests : IDisposable
     public void ADamagedPictureReadAheadButNeverLoadedLeavesNoUnobservedFailure()
     {
         var unobserved = new List<string>();
-        EventHandler<UnobservedTaskExceptionEventArgs> note = (_, e) =>
+        void note(object? _, UnobservedTaskExceptionEventArgs e)
         {
             lock (unobserved)
             {
                 unobserved.Add(e.Exception.ToString());
             }
-        };
+        }
         TaskScheduler.UnobservedTaskException += note;
         try
         {
@@ -230,7 +230,7 @@ public sealed class BundleTests : IDisposable
     private sealed class Place : ConfigAsset
     {
         [Saved]
-        private string _title = "";
+        private readonly string _title = "";
 
         public string Title => _title;
 

@@ -1,4 +1,3 @@
-using Brevane.Engine.Drawing;
 using SkiaSharp;
 
 namespace Brevane.Engine.Tests.Drawing;

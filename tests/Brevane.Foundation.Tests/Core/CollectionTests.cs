@@ -76,7 +76,7 @@ public sealed class CollectionTests : CoreTest
         var signal = new OrderedAction();
         var order = new List<int>();
         Game.AllowError("broken");
-        Action removed = () => order.Add(4);
+        void removed() => order.Add(4);
         signal.Add(() => order.Add(5), 5);
         signal.Add(() => throw new InvalidOperationException("broken"), 0);
         signal.Add(() => order.Add(0), 0);

@@ -29,7 +29,7 @@ public sealed class CsvTests : CoreTest
 
     [Fact]
     public void MangledTablesNeverThrow() =>
-        Gen.String[Gen.Char["a,\"\\\r\n\0"], 0, 40].Sample(text => { CSVTools.ParseCSV(text); }, iter: 2000, threads: 1);
+        Gen.String[Gen.Char["a,\"\\\r\n\0"], 0, 40].Sample(text => CSVTools.ParseCSV(text), iter: 2000, threads: 1);
 
     [Theory]
     [InlineData("", "Table 'T', row 1 is missing: the table is empty")]

@@ -1,5 +1,3 @@
-using Brevane.Engine.Testing;
-
 namespace Brevane.Foundation.Tests.Core;
 
 public sealed class SystemTests : CoreTest

@@ -35,7 +35,7 @@ public sealed class ValueStoreTests : CoreTest
     [Fact]
     public void ANotificationNestsWritesSkipsTheRemovedAndDefersTheAdded()
     {
-        Action<string> removed = _ => _calls.Add("removed");
+        void removed(string _) => _calls.Add("removed");
         Transient.AddChangedCallback("inner", _calls.Add);
         Transient.AddChangedCallback("outer", _ =>
         {

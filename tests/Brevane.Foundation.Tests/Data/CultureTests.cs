@@ -52,6 +52,6 @@ public sealed class CalendarTextTests
     {
         var date = new DateTime(2024, 11, day, 4, 0, 0, DateTimeKind.Unspecified);
 
-        Assert.Equal(expected, Brevane.Foundation.Data.Localisation.CalendarText.Format(date, pattern, System.Globalization.CultureInfo.GetCultureInfo(culture)));
+        Assert.Equal(expected, CalendarText.Format(date, pattern, System.Globalization.CultureInfo.GetCultureInfo(culture)));
     }
 }

@@ -71,7 +71,7 @@ public sealed partial class Detective
     {
         string[] buttons =
         [
-            Phrasebook.Translate("Not now"), Phrasebook.Translate("Skip"),
+            Translate("Not now"), Translate("Skip"),
             Numbered("SEASONITEM_CONTINUEEPISODE", "CONTINUE EPISODE {0}"),
             Numbered("SEASONITEM_PLAYEPISODE", "PLAY EPISODE {0}"),
             Numbered("EPISODELISTVIEW_CONTINUE", "CONTINUE EP {0}"), Numbered("EPISODELISTVIEW_PLAYEP", "PLAY EP {0}"),

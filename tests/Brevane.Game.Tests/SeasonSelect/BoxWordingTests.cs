@@ -1,6 +1,5 @@
 using System.Globalization;
 using Brevane.Game.SeasonSelect;
-using Brevane.Phone.Shell.Boxes;
 using static Brevane.Game.Tests.SeasonSelect.Seasons;
 
 namespace Brevane.Game.Tests.SeasonSelect;

@@ -199,7 +199,7 @@ public sealed class ListTests : IDisposable
 
         var (first, last) = (OnShow[0].Index, OnShow[^1].Index);
         var expected = Enumerable.Range(first - 4, 4).Concat(Enumerable.Range(last + 1, 4)).Where(index => index is >= 0 and < 200);
-        Assert.Equal(expected.ToHashSet(), _rows.Prepared.Select(prepared => prepared.Index).ToHashSet());
+        Assert.Equal(expected.ToHashSet(), [.. _rows.Prepared.Select(prepared => prepared.Index)]);
         Assert.All(_rows.Prepared, prepared => Assert.Same(_list.Content, prepared.Like.Node.Parent));
     }
 

@@ -212,6 +212,18 @@ public sealed class PhoneTests
     }
 
     [Fact]
+    public void ALockedIconThatNamesItsAppAgainAsTheEpisodeIsLeftFindsTheName()
+    {
+        using var game = TestGame.InEpisode(ShellStory.Create()
+            .App(Rova, "Interviews", "", "FRONT", ("available", "no"), ("icon", "icon_interviews")));
+
+        // The name comes back 1.6 s after the tap, in the first frame after the phone has been tidied away.
+        game.Tap("Interviews").WaitToSee("Locked for now").FrameSeconds = 0.25;
+        game.Wait(1.5).Run(GameManager.Current.TidyUpEndOfEpisode);
+        Assert.False(LocalizationManager.HasText("Interviews"));
+    }
+
+    [Fact]
     public void TheLeaveButtonAlsoLeavesWithoutAskingAndStillSaves()
     {
         using var game = TestGame.InEpisode(ShellStory.Create().Clue("CLUE_A"));

@@ -105,6 +105,18 @@ public class TutorialTests
         Assert.False(game.Sees(Found));
     }
 
+    [Fact]
+    public void AnAppOpenedBeforeItsIconIsPointedAtAnswersTheStep()
+    {
+        using var game = TestGame.InEpisode(TwoSteps().Clue("CLUE_ROPE", "A rope was cut, not frayed"));
+
+        // While the banner holds the callout back, the player opens the app that it is about to point at.
+        game.WaitToSee(Welcome).Wait(1.2).FindClue("CLUE_ROPE").Tap(Welcome).Wait(0.5).Tap("Clues").Settle();
+        Assert.IsType<CluesAppScreen>(game.CurrentScreen);
+        game.WaitUntil(() => game.HasFound("CLUE_TUTORIAL_COMPLETE"), seconds: 5);
+        Assert.False(game.Wait(1).Sees(OpenClues) || ListScrollRect.ScrollbarsLocked);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -18,10 +18,7 @@ public sealed class AuthoringTests : WidgetTest
     [InlineData("00FF0080", "#00FF0080")]
     [InlineData("#00FF0", "#00000000")]
     [InlineData("", "#00000000")]
-    public void HexadecimalColoursNeedNoHash(string text, string expected)
-    {
-        Assert.Equal(expected, ColourUtils.HexToColor(text).ToHex());
-    }
+    public void HexadecimalColoursNeedNoHash(string text, string expected) => Assert.Equal(expected, ColourUtils.HexToColor(text).ToHex());
 
     [Fact]
     public void ASearchGoesDeepBeforeItGoesOnAndSkipsItsRoot()

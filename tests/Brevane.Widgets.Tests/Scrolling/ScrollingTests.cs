@@ -35,7 +35,7 @@ public sealed class ScrollingTests : WidgetTest
         var content = Box(2000, 2000).Node;
         var view = Player.Show(new ScrollView { Content = content }.Holding(content).With(new ScrollRectZoom(maxScale: 2)));
         content.LocalPosition = new Vector2(100, 50);
-        Vector2 Along(float x) => Middle + new Vector2(x, 0);
+        static Vector2 Along(float x) => Middle + new Vector2(x, 0);
 
         Player.Press(Along(-50)).Press(Along(50), touch: 1);
         MoveFingers(Along(-100), Along(100));

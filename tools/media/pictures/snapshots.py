@@ -72,7 +72,7 @@ def family():
     )
 
 
-@picture("season_001/photo_cat")
+@picture("season_001/photo_cat", french={})
 def cat():
     fur, stripe = "#9498a6", "#6b6f80"
     face = group(
@@ -157,7 +157,7 @@ def kittiwake():
     )
 
 
-@picture("season_001/photo_sunrise")
+@picture("season_001/photo_sunrise", french={})
 def sunrise():
     foam = [
         ellipse(
@@ -188,7 +188,7 @@ def sunrise():
     )
 
 
-@picture("season_001/photo_gig")
+@picture("season_001/photo_gig", french={})
 def gig():
     microphone = group(line("M34 92L52 300", "#16141c", 5), line("M20 66L38 110", "#16141c", 11), circle(17, 59, 11, "#b8bcc8"))
     return group(

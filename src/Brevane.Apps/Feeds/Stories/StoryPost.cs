@@ -1,11 +1,9 @@
 namespace Brevane.Apps.Feeds.Stories;
 
 /// <summary>Stands in a feed for all the stories that are on offer.</summary>
-public sealed class StoryPost : Post
+public sealed class StoryPost(IEnumerable<Post>? stories = null) : Post
 {
-    private List<Post> _stories;
-
-    public StoryPost(IEnumerable<Post>? stories = null) => _stories = [.. stories ?? []];
+    private List<Post> _stories = [.. stories ?? []];
 
     public IReadOnlyList<Post> Stories => _stories;
 

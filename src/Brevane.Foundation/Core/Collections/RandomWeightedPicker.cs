@@ -12,7 +12,7 @@ public sealed class RandomWeightedPicker<T> where T : IWeighted
     public RandomWeightedPicker(IEnumerable<T> items, bool checkWeights = true, bool shallowCopy = true)
     {
         ArgumentNullException.ThrowIfNull(items);
-        _items = shallowCopy ? items.ToList() : items;
+        _items = shallowCopy ? [.. items] : items;
         if (!_items.Any())
         {
             throw new ArgumentException("items cannot be empty");

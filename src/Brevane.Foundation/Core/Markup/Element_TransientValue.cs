@@ -16,7 +16,7 @@ public sealed class Element_TransientValue(string id, string unitType) : Element
         TransientType.String => TextIn(unitType, Transient.GetString(id)),
         TransientType.Float => StatsManager.FormatUnitValue(unitType, Transient.GetFloat(id)),
         TransientType.Double => StatsManager.FormatUnitValue(unitType, Transient.GetDouble(id)),
-        TransientType.Int => StatsManager.FormatUnitValue(unitType, (float)Transient.GetInt(id)),
+        TransientType.Int => StatsManager.FormatUnitValue(unitType, Transient.GetInt(id)),
         TransientType.Decimal => StatsManager.FormatUnitValue(unitType, (float)Transient.GetDecimal(id, 0)),
         TransientType.Bool => FlagText(Transient.GetBool(id)),
         _ => "",

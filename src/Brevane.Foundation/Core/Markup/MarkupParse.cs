@@ -4,7 +4,9 @@ namespace Brevane.Foundation.Core.Markup;
 public static class MarkupParse
 {
     /// <summary>Receives one piece of the text.</summary>
+#pragma warning disable IDE1006 // Callers name the delegate by this name.
     public delegate void parseDelegate(string text);
+#pragma warning restore IDE1006
 
     /// <summary>Reports the pieces in order. An unclosed brace and all that follows it are literal.</summary>
     public static void Parse(string? format, parseDelegate onToken, parseDelegate onContent)

@@ -1,5 +1,4 @@
 using Brevane.DialogueScript;
-using Brevane.Engine.Scenes;
 
 namespace Brevane.Foundation.Core.Scripts;
 

@@ -120,7 +120,7 @@ public sealed partial class HeaderUI : Component
         }
     }
 
-    /// <summary>Makes the back button, and the back key, do this alone until <see cref="ResetBackButton"/>.</summary>
+    /// <summary>Makes the back button, and the back key, do this alone until <see cref="ResetBackButton()"/>.</summary>
     public void OverrideBackAction(Action newAction) => _backOverride = newAction;
 
     public void ResetBackButton() => _backOverride = null;

@@ -1,12 +1,13 @@
 namespace Brevane.Phone.Shell.Lists;
 
 /// <summary>The base of list data sources: pools the rows, and decides where the list starts.</summary>
-public abstract class ListFiller<T> : IListFiller where T : ListItem
+/// <remarks>After every change of the data, <paramref name="onItemListUpdated"/> is told whether the list is empty.</remarks>
+public abstract class ListFiller<T>(ITemplate<T>? template, ListFillerEntryPoint entryPoint, Action<bool>? onItemListUpdated = null) : IListFiller where T : ListItem
 {
     public Action<T>? sigItemSpawned;
     public Action<T>? sigItemDespawned;
 
-    private readonly Action<bool>? _onItemListUpdated;
+    private readonly Action<bool>? _onItemListUpdated = onItemListUpdated;
     private readonly MultiTemplatePool<T> _pool = new(false)
     {
         InitFunc = row => row.IsActive = true,
@@ -15,22 +16,14 @@ public abstract class ListFiller<T> : IListFiller where T : ListItem
 
     // The row last taken for each template, which shows how an item of that kind will be laid out.
     private readonly Dictionary<ITemplate<T>, T> _lastOfTemplate = [];
-    private ListFillerEntryPoint _entryPoint;
+    private ListFillerEntryPoint _entryPoint = entryPoint;
     private ListIndexStore? _indexStore;
     private bool overRideEntryPoint;
-
-    /// <summary>After every change of the data, <paramref name="onItemListUpdated"/> is told whether the list is empty.</summary>
-    protected ListFiller(ITemplate<T>? template, ListFillerEntryPoint entryPoint, Action<bool>? onItemListUpdated = null)
-    {
-        Template = template;
-        _entryPoint = entryPoint;
-        _onItemListUpdated = onItemListUpdated;
-    }
 
     protected ListFiller(ITemplate<T>? template, Action<bool>? onItemListUpdated = null)
         : this(template, ListFillerEntryPoint.MostRecent, onItemListUpdated) { }
 
-    public ITemplate<T>? Template { get; }
+    public ITemplate<T>? Template { get; } = template;
 
     public Action? SigDirty { get; set; }
     public Action? SigScrollToStart { get; set; }
