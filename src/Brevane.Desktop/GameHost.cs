@@ -79,6 +79,7 @@ internal sealed unsafe class GameHost : IDisposable
         SetMinimised(true);
         MainThread.WaitForTrackedWork(UploadGrace);
         _runtime.Quit();
+        _signals.QuitDone();
     }
 
     public void Dispose()

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Brevane.Files;
 
 namespace Vantorra.Games;
 
@@ -8,12 +9,15 @@ internal static class JsonFile
 {
     private static readonly JsonSerializerOptions Options = new(JsonSerializerDefaults.Web) { WriteIndented = true };
 
+    // Far more than any record holds, a change held back in a conflict included; a larger file is damaged.
+    private const long MaxBytes = 64L * 1024 * 1024;
+
     /// <summary>Null when there is no such file.</summary>
     public static T? Read<T>(string path) where T : class
     {
         try
         {
-            return RegularFile.ReadAllBytes(path) is { } bytes
+            return DataFile.Read(path, MaxBytes) is { } bytes
                 ? JsonSerializer.Deserialize<T>(Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF'), Options)
                 : null;
         }
@@ -30,13 +34,6 @@ internal static class JsonFile
         var folder = Directory.CreateDirectory(Path.GetDirectoryName(path)!).FullName;
 
         // The leading dot keeps a half-written file from ever being taken for a blob.
-        var temporary = Path.Combine(folder, $".{Path.GetFileName(path)}.temp");
-        using (var stream = File.Create(temporary))
-        {
-            stream.Write(content);
-            stream.Flush(flushToDisk: true);
-        }
-
-        File.Move(temporary, path, overwrite: true);
+        DataFile.Replace(path, content, Path.Combine(folder, $".{Path.GetFileName(path)}.temp"));
     }
 }

@@ -41,6 +41,31 @@ public sealed class ClosingTests : IDisposable
         void Click(string text) => display.Do(["mousemove", "--window", window, .. WaitToSee(game, text), "click", "1"]);
     }
 
+    [LinuxTheory]
+    [InlineData("TERM", false, 0)]
+    [InlineData("INT", false, 0)]
+    [InlineData("HUP", false, 0)]
+    [InlineData("TERM", true, 143)]
+    [InlineData("INT", true, 130)]
+    [InlineData("HUP", true, 129)]
+    public void EverySignalEndsTheGameAfterItsOrderlyQuitOrWithoutItWhenTheMainThreadIsHeldUp(string signal, bool held, int code)
+    {
+        using var display = new VirtualDisplay(openGl: false);
+        using var game = ChildProcess.Of(typeof(ProbeScene), display.Name, ProbeScene.HoldArgument, "--data-dir", _data);
+        var window = display.Do("search", "--sync", "--onlyvisible", "--name", "^Brevane$");
+        display.Do("windowfocus", "--sync", window, "mousemove", "400", "100", "click", "1");
+        if (held)
+        {
+            display.Do("key", "Escape");
+            game.SkipTo("holding");
+        }
+
+        game.Signal(signal);
+
+        var (exitCode, output, _) = game.Finish();
+        Assert.Equal((code, !held), (exitCode, output.EndsWith("quit\n", StringComparison.Ordinal)));
+    }
+
     // Gives the x and y of a text, which is known by its first sentence.
     private string[] WaitToSee(ChildProcess game, string text)
     {

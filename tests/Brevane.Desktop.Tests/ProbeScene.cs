@@ -14,7 +14,15 @@ internal sealed class ProbeScene : Component, IClickHandler, IKeyboardTarget
         Keyboard.Focus = this;
     }
 
-    public void OnKey(Key key, KeyModifiers modifiers) => Console.WriteLine($"key {key} {modifiers}");
+    public void OnKey(Key key, KeyModifiers modifiers)
+    {
+        Console.WriteLine($"key {key} {modifiers}");
+        if (_holds)
+        {
+            Console.WriteLine("holding");
+            Thread.Sleep(Timeout.Infinite);
+        }
+    }
 
     public void OnText(string text) => Console.WriteLine($"text {text}");
 
@@ -28,10 +36,23 @@ internal sealed class ProbeScene : Component, IClickHandler, IKeyboardTarget
 
     protected override void OnQuitting() => Console.WriteLine("quit");
 
-    private static int Main(string[] arguments) =>
-        arguments is [Narrator.Argument, .. var rest]
-            ? Program.Run(rest, Narrator.LaunchWithGame)
-            : Program.Run(arguments, Launch);
+    /// <summary>The first argument that has the probe hold the main thread up for good once a key is pressed.</summary>
+    public const string HoldArgument = "hold";
+
+    private static bool _holds;
+
+    private static int Main(string[] arguments) => arguments switch
+    {
+        [Narrator.Argument, .. var rest] => Program.Run(rest, Narrator.LaunchWithGame),
+        [HoldArgument, .. var rest] => Program.Run(rest, LaunchHolding),
+        _ => Program.Run(arguments, Launch),
+    };
+
+    private static void LaunchHolding()
+    {
+        _holds = true;
+        Launch();
+    }
 
     private static void Launch()
     {

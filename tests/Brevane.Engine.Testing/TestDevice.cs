@@ -61,7 +61,7 @@ public sealed class TestDevice : IDisposable, ILinkOpener, IHaptics, IBattery, I
         Haptics = this,
         Battery = this,
         Reminders = this,
-        CreateDataFile = path => DiskIsFull ? new FullDiskFile(path) : new FileStream(path, FileMode.Create, FileAccess.Write),
+        CreateDataFile = path => DiskIsFull ? new FullDiskFile(path) : DataFile.CreateNew(path),
     };
 
     /// <summary>From the next <see cref="Restart"/> on, uses the data folder of this name. The first is "data".</summary>

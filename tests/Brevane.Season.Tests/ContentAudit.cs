@@ -162,7 +162,7 @@ internal sealed partial class ContentAudit
             Picture(place, cell);
         else if (TutorialColumns.Contains(column) && !ids.Contains(cell))
             Report($"{place}: there is no tutorial step '{cell}'");
-        else if (column == "history" && ResourceManager.Current.GetOptionalAsset<TextAsset>(cell) is null)
+        else if (column is "history" or Chat.UnrecordedHistoryColumn && ResourceManager.Current.GetOptionalAsset<TextAsset>(cell) is null)
             Report($"{place}: there is no history table '{cell}'");
         else if (column == "file_path" && ResourceManager.Current.GetOptionalAsset<SoundClip>(cell) is null)
             Report($"{place}: there is no sound '{cell}'");

@@ -89,6 +89,7 @@ public sealed partial class ContactsApp : App, IContactDirectory
     {
         _contacts.ForEach(contact => contact.OnEpisodeComplete(state));
         if (CurrentContact is not null) state.CurrentSeason.ClearKey(CurrentContactKey);
+        RecordRecentCalls();
         state.CurrentSeason.ClearKey(RecentCallsKey);
     }
 

@@ -27,6 +27,7 @@ public sealed partial class InterrogationMessagesAppScreen
                 screen._videoOverlay = new Image { Gradient = Shade() }.DockTop(FeedHeight),
                 screen._recordingOver = EmptyState(Icons.Camera, "{loc:INTERROGATION_OVER}")
                     .DockTop(PictureHeight - HeaderUI.Height, inset: HeaderUI.Height),
+                new Node("Face").DockTop(PictureHeight - HeaderUI.Height, inset: HeaderUI.Height).With(new BannerClearance()),
                 // The transcript is a sheet of its own under the picture, so that no bubble lies over the face.
                 Column(padding: new Insets(Top: PictureHeight)).Holding(
                     Column(padding: new Insets(Top: Space.S)).Grow()

@@ -18,22 +18,29 @@ internal static class DataFolder
             throw new LaunchException($"cannot write to the data folder {folder}; choose another with --data-dir");
         }
 
-        if (Directory.Exists(claim))
+        if (DataFile.KindOf(claim) is not (FileKind.None or FileKind.Regular) and var kind)
         {
             throw new LaunchException(
-                $"the data folder {folder} holds a folder named running.lock, where the game keeps a file while it runs; "
-                + "move that folder away");
+                $"the data folder {folder} holds {Named(kind)} named running.lock, where the game keeps a file while it runs; "
+                + $"move that {Named(kind)[2..]} away");
         }
 
         try
         {
-            return new Claimed(File.Open(claim, FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None), claim);
+            return new Claimed(DataFile.OpenHeld(claim), claim);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             throw new LaunchException($"the data folder {folder} is in use; is the game already running?");
         }
     }
+
+    private static string Named(FileKind kind) => kind switch
+    {
+        FileKind.Folder => "a folder",
+        FileKind.Link => "a link",
+        _ => "a pipe or device",
+    };
 
     /// <summary>
     /// The held lock file, removed on a clean exit. Where the system allows it the file goes while it is still held, so

@@ -14,6 +14,9 @@ public static class DamagedCopies
 
     private const string Suffix = ".damaged";
 
+    // Far beyond any file that the game keeps; a larger one is moved aside, never read whole to be copied.
+    private const long MaxCopiedBytes = 64L * 1024 * 1024;
+
     /// <summary>
     /// Moves whatever goes by each of the names aside, all under one new number, or with <paramref name="copy"/> copies them
     /// and leaves them in place. Names with nothing under them are passed over.
@@ -35,7 +38,7 @@ public static class DamagedCopies
                 if (Directory.Exists(path))
                     Directory.Move(path, target);
                 else if (copy)
-                    File.Copy(path, target);
+                    DataFile.Copy(path, target, MaxCopiedBytes);
                 else
                     File.Move(path, target);
                 kept.Add((path, target));
@@ -58,13 +61,14 @@ public static class DamagedCopies
     public static string NameFor(string path, int loss) =>
         loss == 0 ? path + Suffix : string.Create(CultureInfo.InvariantCulture, $"{path}.{loss}{Suffix}");
 
-    // The numbers of the losses kept for any of the names, the unnumbered copy of the earliest counting as loss 0.
+    // The numbers of the losses kept for any of the names, the unnumbered copy of the earliest counting as loss 0. Only
+    // files count: a folder is never dropped, and would hold one of the places for good.
     private static IEnumerable<int> Numbers(IEnumerable<string> paths) => paths.SelectMany(path =>
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         var name = Path.GetFileName(path);
         return Directory.Exists(folder)
-            ? Directory.EnumerateFileSystemEntries(folder, name + "*" + Suffix)
+            ? Directory.EnumerateFiles(folder, name + "*" + Suffix)
                 .Select(entry => Path.GetFileName(entry)[name.Length..^Suffix.Length])
                 .Select(Number)
                 .Where(loss => loss >= 0)

@@ -27,7 +27,7 @@ public sealed class Device(string dataFolder, string contentFolder)
 
     public string BundlesFolder => Path.Combine(ContentFolder, "bundles");
 
-    public PreferenceStore Preferences => field ??= new PreferenceStore(Path.Combine(DataFolder, "preferences.json"));
+    public PreferenceStore Preferences => field ??= new PreferenceStore(Path.Combine(DataFolder, "preferences.json"), CreateDataFile);
 
     public SettingsFile Settings => field ??= new SettingsFile(ContentFolder, DataFolder);
 
@@ -59,9 +59,8 @@ public sealed class Device(string dataFolder, string contentFolder)
 
     public ISignIn SignIn { get; init; } = new InertServices();
 
-    /// <summary>Creates, or empties, a file of the data folder for writing. A test gives a disk that has run out of space.</summary>
-    public Func<string, FileStream> CreateDataFile { get; init; } =
-        static path => new FileStream(path, FileMode.Create, FileAccess.Write);
+    /// <summary>Creates a new file of the data folder for writing. A test gives a disk that has run out of space.</summary>
+    public Func<string, FileStream> CreateDataFile { get; init; } = DataFile.CreateNew;
 
     internal Bundle? Resources => field ??= Bundle.Open(Path.Combine(ContentFolder, "resources"));
 

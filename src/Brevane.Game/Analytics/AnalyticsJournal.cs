@@ -1,3 +1,4 @@
+using System.Text;
 using System.Text.Json;
 using System.Text.Json.Serialization;
 using Brevane.Game.Privacy;
@@ -22,7 +23,7 @@ public sealed class AnalyticsJournal
     public AnalyticsJournal(string userId, string environment)
     {
         (_userId, _environment) = (userId, environment);
-        if (!PrivacySettingsManager.HasOptedOut) File.AppendAllText(_path, "");
+        if (!PrivacySettingsManager.HasOptedOut) DataFile.Append(_path, []);
     }
 
     private static string FilePath => Path.Combine(Device.Current.DataFolder, FileName);
@@ -45,7 +46,7 @@ public sealed class AnalyticsJournal
         var entry = new { Time = Clock.UtcNow, UserId = _userId, Environment = _environment, name, parameters };
         try
         {
-            File.AppendAllText(_path, JsonSerializer.Serialize(entry, Options) + "\n");
+            DataFile.Append(_path, Encoding.UTF8.GetBytes(JsonSerializer.Serialize(entry, Options) + "\n"));
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

@@ -1,3 +1,5 @@
+using System.Text;
+
 namespace Brevane.Game.Cohorts;
 
 /// <summary>Puts the player into one cohort of an experiment by weighted chance, and remembers the choice.</summary>
@@ -8,6 +10,9 @@ public static class CohortsTool
     private const string FileName = "cohorts.json";
     private const string LogPrefix = "COHORTS:";
 
+    // A few experiments take a few hundred bytes; a larger file is not a list of cohorts.
+    private const long MaxBytes = 1024 * 1024;
+
     public static string CurrentCohort => Device.Current.Preferences.GetString(PlayerCohortKey, "");
 
     /// <summary>Also true while no cohort is stored.</summary>
@@ -15,7 +20,8 @@ public static class CohortsTool
 
     public static string CohortFilePath => Path.Combine(Device.Current.DataFolder, FileName);
 
-    public static void LoadCohortFileLocal() => ParseCohorts(File.ReadAllText(CohortFilePath));
+    public static void LoadCohortFileLocal() => ParseCohorts(Encoding.UTF8.GetString(
+        DataFile.Read(CohortFilePath, MaxBytes) ?? throw new FileNotFoundException($"{CohortFilePath} is missing.")));
 
     public static void LoadCohortFileBaked() => ParseCohorts(
         BuiltInResources.Load<TextAsset>(FileName)?.Text

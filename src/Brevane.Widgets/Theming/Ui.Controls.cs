@@ -60,13 +60,19 @@ public static partial class Ui
             .Do(slider => (slider.FillRect, slider.Handle) = (fill, handle));
     }
 
-    /// <summary>A one-line field; the hint, which may hold markup, shows while it is empty.</summary>
+    /// <summary>
+    /// A one-line field; the hint, which may hold markup, shows while it is empty. Given a character limit, it shows the
+    /// count as the text nears it.
+    /// </summary>
     public static TextField Field(string hint = "", Ink? fill = null)
     {
         var text = Label(Font.Body).Fill((Space.L, 0));
         var placeholder = Markup(Font.Body, Tone.Muted, hint, lines: 1).Fill((Space.L, 0));
+        var count = Label(Font.Caption, Tone.Muted, align: Alignment.Right).Fill((Space.L, 0)).Inactive();
+        count.RaycastTarget = false;
         return new TextField { TextLabel = text, Placeholder = placeholder.LabelTMP }
-            .Backed(fill ?? Tone.Raised, Space.Radius).Sized(height: ControlHeight).Holding(placeholder, text)
+            .Backed(fill ?? Tone.Raised, Space.Radius).Sized(height: ControlHeight).Holding(placeholder, text, count)
+            .Do(field => field.Node.Add(new CharacterCount(field, count)))
             .Do(field => field.EditBegan += () => field.CaretColour = Palette.Of(field).Accent);
     }
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Security.Cryptography;
+using Brevane.Files;
 using static Vantorra.Games.ErrorCodes.BlobStore;
 
 namespace Vantorra.Games.InFolder;
@@ -125,7 +126,7 @@ internal sealed class FolderBlobs(ServiceFiles files)
 
         return file.Length > MaxBytes
             ? throw new ServiceFailure(BlobSizeLimitExceeded, $"The stored blob \"{name}\" is too large.")
-            : RegularFile.ReadAllBytes(file.FullName);
+            : DataFile.Read(file.FullName, MaxBytes);
     }
 
     private string SyncTime(string name) => File.GetLastWriteTimeUtc(PathOf(name)).ToString("O", CultureInfo.InvariantCulture);

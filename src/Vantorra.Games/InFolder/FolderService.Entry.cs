@@ -1,6 +1,8 @@
 using System.Reflection;
 using System.Runtime.InteropServices;
+using System.Text;
 using System.Text.Json;
+using Brevane.Files;
 
 namespace Vantorra.Games.InFolder;
 
@@ -98,7 +100,7 @@ public sealed partial class FolderService
     private void Note(string method, object?[] arguments) => AnswerLater(method, () =>
     {
         var line = JsonSerializer.Serialize(new { player = _files.PlayerId, method, arguments });
-        File.AppendAllLines(_files.Shared("journal.jsonl"), [line]);
+        DataFile.Append(_files.Shared("journal.jsonl"), Encoding.UTF8.GetBytes(line + "\n"));
         return null;
     });
 

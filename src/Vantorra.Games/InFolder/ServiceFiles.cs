@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Brevane.Files;
 
 namespace Vantorra.Games.InFolder;
 
@@ -42,9 +43,9 @@ internal sealed partial class ServiceFiles(string sharedFolder, string ownFolder
         {
             try
             {
-                return new FileStream(Shared(".lock"), FileMode.OpenOrCreate, FileAccess.ReadWrite, FileShare.None);
+                return DataFile.OpenHeld(Shared(".lock"));
             }
-            catch (IOException) when (attempt < LockAttempts)
+            catch (IOException error) when (error is not UnfitFileException && attempt < LockAttempts)
             {
                 Thread.Sleep(10);
             }

@@ -96,6 +96,25 @@ public sealed class LoggingTests : CoreTest
         Assert.Equal("Warning: careful", console.ToString().TrimEnd());
     }
 
+    [Theory]
+    [InlineData("a pipe")]
+    [InlineData("a link")]
+    public void ALogFileThatIsNoRegularFileIsNeitherWaitedOnNorWrittenThroughAndTheConsoleSaysSoOnce(string kind)
+    {
+        var path = Path.Combine(Machine.DataFolder, LogOutput.FileName);
+        var outside = OddFiles.Make(path, kind);
+        var console = new StringWriter();
+
+        OddFiles.WithoutWaiting(path, () =>
+        {
+            using (new LogOutput(Machine.DataFolder, console))
+                Array.ForEach(["careful", "again"], line => Debug.LogWarning(line));
+        });
+
+        Assert.Single(console.ToString().Split('\n'), line => line.EndsWith("the log is not kept", StringComparison.Ordinal));
+        Assert.Equal(outside is null ? null : OddFiles.OutsideText, OddFiles.TakeOutside(path));
+    }
+
     [Fact]
     public void SettingsTablesReadTheSameEverywhereAndSurviveBadRows()
     {

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text;
 
 namespace Brevane.Foundation.Core.Logging;
 
@@ -14,6 +15,7 @@ public sealed class LogOutput : IDisposable
     private readonly FileInfo _file;
     private readonly TextWriter _console;
     private readonly long _limitBytes;
+    private bool _toldUnfit;
 
     public LogOutput(string dataFolder, TextWriter console, long limitBytes = 1 << 20)
     {
@@ -47,21 +49,29 @@ public sealed class LogOutput : IDisposable
         }
     }
 
+    // A line goes in whole or not at all, so that a full disk never leaves half of one.
     private void Append(string text)
     {
         try
         {
+            var bytes = Encoding.UTF8.GetBytes(text);
             _file.Refresh();
             if (!_file.Exists)
             {
                 _file.Directory?.Create();
             }
-            else if (_file.Length + text.Length > _limitBytes)
+            else if (DataFile.KindOf(_file.FullName) == FileKind.Regular && _file.Length + bytes.Length > _limitBytes)
             {
                 File.Move(_file.FullName, _file.FullName + ".old", overwrite: true);
             }
 
-            File.AppendAllText(_file.FullName, text);
+            DataFile.Append(_file.FullName, bytes);
+        }
+        catch (UnfitFileException failure) when (!_toldUnfit)
+        {
+            // The log cannot report its own failure, but the console can, once.
+            _toldUnfit = true;
+            _console.WriteLine($"Error: {failure.Message}; the log is not kept");
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {

@@ -1,4 +1,5 @@
 using System.Text;
+using Brevane.Files;
 
 namespace Vantorra.Games.Performance.CrashReporting;
 
@@ -6,6 +7,9 @@ namespace Vantorra.Games.Performance.CrashReporting;
 internal sealed class CrashReportClient : IDisposable
 {
     private const int MaxBreadcrumbs = 100;
+
+    // A report holds an exception and a hundred breadcrumbs; a larger file is not one of ours.
+    private const long MaxReportBytes = 4L * 1024 * 1024;
 
     private readonly Lock _lock = new();
     private readonly Dictionary<string, string?> _attributes;
@@ -98,7 +102,8 @@ internal sealed class CrashReportClient : IDisposable
         foreach (var file in Directory.GetFiles(_folder, "*.json"))
         {
             using var request = new HttpRequestMessage(HttpMethod.Post, _submissionUrl);
-            request.Content = new StringContent(File.ReadAllText(file), Encoding.UTF8, "application/json");
+            var report = Encoding.UTF8.GetString(DataFile.Read(file, MaxReportBytes) ?? []);
+            request.Content = new StringContent(report, Encoding.UTF8, "application/json");
             using var response = http.Send(request);
             if (response.IsSuccessStatusCode)
             {

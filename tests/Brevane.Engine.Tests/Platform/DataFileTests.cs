@@ -1,0 +1,113 @@
+using System.Text;
+using Brevane.Engine.Testing;
+
+namespace Brevane.Engine.Tests.Platform;
+
+/// <summary>Whatever goes by a name, the gate reads and writes regular files only, never waits, and follows no link.</summary>
+public sealed class DataFileTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("brevane-gate-").FullName;
+
+    private string File1 => Path.Combine(_folder, "file");
+
+    public void Dispose()
+    {
+        OddFiles.TakeOutside(File1);
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    public static TheoryData<string, string> Openings()
+    {
+        var openings = new TheoryData<string, string>();
+        foreach (var opening in new[] { "read", "append", "create", "hold" })
+        {
+            foreach (var kind in new[] { "a pipe", "a folder", "a link" })
+                openings.Add(opening, kind);
+        }
+
+        return openings;
+    }
+
+    [Theory]
+    [MemberData(nameof(Openings))]
+    public void EveryOpeningRefusesWhatIsNotARegularFileAtOnceAndWritesNothingOutside(string opening, string kind)
+    {
+        OddFiles.Make(File1, kind);
+
+        var refusal = Record.Exception(() => OddFiles.WithoutWaiting(File1, () => Open(opening, File1)));
+
+        Assert.IsType<UnfitFileException>(refusal);
+        Assert.Contains(kind.Split(' ')[1], refusal.Message, StringComparison.Ordinal);
+        Assert.Equal(kind == "a link" ? OddFiles.OutsideText : null, OddFiles.TakeOutside(File1));
+    }
+
+    [Theory]
+    [InlineData("a link", "")]
+    [InlineData("a stale file", "")]
+    [InlineData("", "a link")]
+    [InlineData("", "a pipe")]
+    public void AReplaceTakesAwayWhatWasAtItsTemporaryFileOrInItsPlaceAndWritesNothingOutside(string atTemporary, string inPlace)
+    {
+        var temporary = File1 + ".temp";
+        var outside = new[] { MakeAt(temporary, atTemporary), MakeAt(File1, inPlace) }.OfType<string>().ToList();
+
+        OddFiles.WithoutWaiting(File1, () => DataFile.Replace(File1, "new"u8));
+
+        Assert.Equal((FileKind.Regular, "new"), (DataFile.KindOf(File1), File.ReadAllText(File1)));
+        Assert.False(Path.Exists(temporary));
+        Assert.All(outside, file => Assert.Equal(OddFiles.OutsideText, File.ReadAllText(file)));
+        outside.ForEach(File.Delete);
+    }
+
+    [Fact]
+    public void AReplaceThatCannotBeWrittenLeavesTheFileAsItWasAndNoTemporaryFile()
+    {
+        DataFile.Replace(File1, "old"u8);
+        OddFiles.Make(File1 + ".temp", "a pipe");
+
+        Assert.IsType<UnfitFileException>(Record.Exception(() => DataFile.Replace(File1, "new"u8)));
+        Assert.Equal("old", File.ReadAllText(File1));
+        Assert.Equal(FileKind.Other, DataFile.KindOf(File1 + ".temp"));
+    }
+
+    [Fact]
+    public void AppendsAddWholeLinesAndAHeldFileIsRefusedToAnother()
+    {
+        DataFile.Append(File1, "one\n"u8);
+        DataFile.Append(File1, "two\n"u8);
+        using (DataFile.OpenHeld(File1 + ".lock"))
+            Assert.Throws<IOException>(() => DataFile.OpenHeld(File1 + ".lock").Dispose());
+        DataFile.OpenHeld(File1 + ".lock").Dispose();
+
+        Assert.Equal("one\ntwo\n", Encoding.UTF8.GetString(DataFile.Read(File1, 100)!));
+        Assert.Throws<UnfitFileException>(() => DataFile.Read(File1, 7));
+        Assert.Null(DataFile.Read(File1 + ".missing", 100));
+    }
+
+    // The file outside that a link made here points to.
+    private static string? MakeAt(string path, string kind)
+    {
+        if (kind == "a stale file")
+            File.WriteAllText(path, "stale");
+        return kind is "a stale file" or "" ? null : OddFiles.Make(path, kind);
+    }
+
+    private static void Open(string opening, string path)
+    {
+        switch (opening)
+        {
+            case "read":
+                DataFile.Read(path, 1024);
+                break;
+            case "append":
+                DataFile.Append(path, "line\n"u8);
+                break;
+            case "create":
+                DataFile.CreateNew(path).Dispose();
+                break;
+            default:
+                DataFile.OpenHeld(path).Dispose();
+                break;
+        }
+    }
+}
