@@ -53,7 +53,18 @@ public static class PlayerActions
 
         public T TapAt(Vector2 point) => player.Press(point).Release(point);
 
-        public T Press(Vector2 point, int touch = 0) => player.Send(input => input.Press(point, touch));
+        /// <summary>
+        /// Presses once what is at the point has stood there long enough to take the press, as a finger would; what keeps
+        /// coming and going there is pressed all the same.
+        /// </summary>
+        public T Press(Vector2 point, int touch = 0)
+        {
+            for (var waited = 0.0; !Pointer.TakesPressAt(point) && waited < Pointer.SettleSeconds; waited += player.FrameSeconds)
+            {
+                player.Step();
+            }
+            return player.Send(input => input.Press(point, touch));
+        }
 
         public T Move(Vector2 point, int touch = 0) => player.Send(input => input.Move(point, touch));
 

@@ -24,7 +24,10 @@ public static class Sight
         return (box.XMin - column.XMin, column.XMax - box.XMax);
     }
 
-    /// <summary>A point at which a press reaches the node or a control around it; null when it is covered or off screen.</summary>
+    /// <summary>
+    /// A point at which a press reaches the node or a control around it; null when it is covered, off screen or has only
+    /// just come there.
+    /// </summary>
     public static Vector2? ReachablePoint(Node target)
     {
         var area = target.WorldRect.Intersect(Stage.Bounds);
@@ -39,6 +42,11 @@ public static class Sight
         if (Ancestors(target).Any(node => node.Get<CanvasGroup>() is { Interactable: false, Alpha: < 1 }))
         {
             // Still fading in, and deaf until it has.
+            return null;
+        }
+        if (!Pointer.TakesPressAt(area.Centre))
+        {
+            // Only just come under the finger.
             return null;
         }
         var control = (target.GetInParents<IClickHandler>() as Component)?.Node;

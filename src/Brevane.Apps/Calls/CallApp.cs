@@ -114,6 +114,17 @@ public sealed class CallApp : App, ITutorialCallHost, IDialogueGate
         TriggerCall(call);
     }
 
+    /// <summary>Completes a call that has ended while its screen still shows, and saves it.</summary>
+    internal void KeepEndedCall(Call call)
+    {
+        if (call.CallComplete || !_inService) return;
+        call.ViewedBefore = true;
+        call.CallHasFinished();
+        call.OnClose();
+        PersistenceManager.Current.EnableSave();
+        PersistenceManager.Current.SaveState(sendToCloudSave: false);
+    }
+
     public void SetCurrentCallImmediately(Call? call) => _currentCall = call;
 
     public override void Tick(float deltaTime, bool foreground)

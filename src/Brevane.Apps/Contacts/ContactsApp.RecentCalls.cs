@@ -17,7 +17,8 @@ public sealed partial class ContactsApp
     private string RecentCallsKey => "recent_calls_" + Id;
     private string RecentCallsRecord => "calls_" + Id;
 
-    public void AddRecentCall(Call call)
+    /// <summary>Logs a call, and gives back its entry; none for a call that cannot be logged.</summary>
+    public RecentCall? AddRecentCall(Call call)
     {
         var entry = new RecentCall
         {
@@ -28,8 +29,10 @@ public sealed partial class ContactsApp
             isIncomingCall = call.IsIncomingCall,
             isLocked = call.IsLockedInRecentCallsList,
         };
-        if (entry.Resolve(this)) _recentCalls.Add(entry);
+        var isLogged = entry.Resolve(this);
+        if (isLogged) _recentCalls.Add(entry);
         TrimRecentCallsList();
+        return isLogged && _recentCalls.Contains(entry) ? entry : null;
     }
 
     /// <summary>Thins out a long list by every other unlocked entry. The last entry, which has just been added, stays.</summary>

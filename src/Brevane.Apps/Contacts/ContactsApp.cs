@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 using Brevane.Apps.Calls;
 
 namespace Brevane.Apps.Contacts;
@@ -106,7 +107,11 @@ public sealed partial class ContactsApp : App, IContactDirectory
         var table = Vidovevedar.LoadResource<TextAsset>(TableName, addIdPrefix: true);
         Debug.Assert(table is not null, $"There is no contacts table {Vidovevedar.Id}_{TableName}");
         var rows = ContentTable.Rows(table, "id", "name", "phone").Where(row => row["id"] is not "");
-        _contacts.AddRange(rows.Select(row => new Contact(row, Vidovevedar)));
+
+        // In the order of the names as they are shown, which a translation may change.
+        var culture = CultureInfo.GetCultureInfo(LocalizationManager.Current.SelectedLocaleData.Code);
+        _contacts.AddRange(rows.Select(row => new Contact(row, Vidovevedar))
+            .OrderBy(contact => contact.Name, StringComparer.Create(culture, CompareOptions.IgnoreCase)));
         randomContacts.AddRange(_contacts.Where(contact => contact.randomContact));
     }
 

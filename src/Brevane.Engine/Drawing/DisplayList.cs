@@ -24,9 +24,16 @@ public static class DisplayList
     private static readonly List<Mask> CutoutList = [];
     private static readonly List<(Image Image, Matrix3x2 ToWorld)> NearbyList = [];
     private static long _version = -1;
+
+    // Counts the flattenings, so that a graphic can tell whether it was in the one before.
+    private static long _listing;
     private static bool _needsSorting;
 
-    static DisplayList() => StaticState.OnReset(Forget);
+    static DisplayList() => StaticState.OnReset(() =>
+    {
+        Forget();
+        _listing = 0;
+    });
 
     /// <summary>Valid until the stage changes and the list is asked for again.</summary>
     public static ReadOnlySpan<DisplayItem> Items
@@ -63,7 +70,7 @@ public static class DisplayList
     private static void Rebuild()
     {
         Forget();
-        _version = Stage.Version;
+        (_version, _listing) = (Stage.Version, _listing + 1);
         Visit(Stage.Root, new Context(Matrix3x2.Identity, Stage.Column, 1, true, NoClip, 0) { Ahead = AheadOf(Stage.Column) });
         if (_needsSorting)
         {
@@ -136,6 +143,8 @@ public static class DisplayList
             if (!context.Window.IsEmpty && box.Grown(graphic.Overflow).Overlaps(context.Window))
             {
                 var takesHits = context.TakesHits && graphic.RaycastTarget;
+                if (takesHits && context.Opacity > 0)
+                    graphic.NoteTakingHits(_listing);
                 Flattened.Add(new DisplayItem(graphic, context.ToWorld, box.Intersect(context.Window), opacity, takesHits)
                 {
                     Clip = context.Clip,

@@ -22,6 +22,19 @@ public abstract class Graphic : Component
     /// <summary>Nothing behind the rectangle shows through.</summary>
     internal virtual bool IsOpaque => false;
 
+    /// <summary>The real time since which this graphic has stood on the stage taking hits, without a break.</summary>
+    internal double TakesHitsSince { get; private set; } = double.NegativeInfinity;
+
+    private long _takingHitsInListing = long.MinValue;
+
+    /// <summary>Called by each flattening of the stage in which the graphic is shown and takes hits.</summary>
+    internal void NoteTakingHits(long listing)
+    {
+        if (_takingHitsInListing != listing - 1)
+            TakesHitsSince = Clock.RealTime;
+        _takingHitsInListing = listing;
+    }
+
     /// <summary>Draws with the origin at the rectangle's top left corner and y running down.</summary>
     internal abstract void Paint(SKCanvas canvas, Vector2 size, float opacity);
 }

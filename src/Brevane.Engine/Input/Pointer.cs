@@ -5,9 +5,16 @@ public static class Pointer
 {
     private static readonly StaticSignal<Action> _inputSwitched = new();
 
+    /// <summary>
+    /// How long whatever is under a point must have stood there before a press reaches it: what has just come under the
+    /// finger (a card that slides in, a box that opens, a button left bare when a banner goes) catches a tap meant for
+    /// what was there before, so it is not pressed. It can still be dragged.
+    /// </summary>
+    public const double SettleSeconds = 0.3;
+
     static Pointer() => StaticState.OnReset(() =>
     {
-        (InputEnabled, Position) = (true, new Vector2(-1));
+        (InputEnabled, Position, RestingHit, RestingHitSince) = (true, new Vector2(-1), null, double.NegativeInfinity);
         TouchList.Clear();
     });
 
@@ -43,15 +50,59 @@ public static class Pointer
 
     private static TouchPhase? Phase => TouchList is [{ Id: 0 } first, ..] ? first.Phase : null;
 
+    /// <summary>
+    /// When what lies under the pointer last changed while the pointer stood still, as when something slid under it or
+    /// went from over it; never while the pointer moves on.
+    /// </summary>
+    internal static double RestingHitSince { get; private set; } = double.NegativeInfinity;
+
+    /// <summary>The graphic under the pointer when the pointer was last followed.</summary>
+    internal static Graphic? RestingHit { get; private set; }
+
     /// <summary>The node of the topmost graphic that takes hits at a point.</summary>
-    public static Node? HitTest(Vector2 point)
+    public static Node? HitTest(Vector2 point) => HitGraphic(point)?.Node;
+
+    /// <summary>
+    /// Whether a press at a point would reach what is there now: it has stood there for <see cref="SettleSeconds"/>, and
+    /// so has what is under the resting pointer, when the point is where it rests.
+    /// </summary>
+    public static bool TakesPressAt(Vector2 point)
+    {
+        if (HitGraphic(point) is not { } graphic)
+        {
+            return true;
+        }
+        var since = graphic.TakesHitsSince;
+        if (Vector2.Distance(point, Position) < 1)
+        {
+            // What has changed under the resting pointer since it was last followed is changing now.
+            since = Math.Max(since, graphic == RestingHit ? RestingHitSince : Clock.RealTime);
+        }
+        return Clock.RealTime - since >= SettleSeconds;
+    }
+
+    /// <summary>Follows what is under the pointer, noting when it changes while the pointer stands still.</summary>
+    internal static void Follow(Graphic? hit, bool moved)
+    {
+        if (moved)
+        {
+            RestingHitSince = double.NegativeInfinity;
+        }
+        else if (hit != RestingHit)
+        {
+            RestingHitSince = Clock.RealTime;
+        }
+        RestingHit = hit;
+    }
+
+    internal static Graphic? HitGraphic(Vector2 point)
     {
         var items = DisplayList.Items;
         for (var i = items.Length - 1; i >= 0; i--)
         {
             if (IsHit(items[i], point))
             {
-                return items[i].Graphic.Node;
+                return items[i].Graphic;
             }
         }
         return null;

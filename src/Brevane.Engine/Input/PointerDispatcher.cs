@@ -30,7 +30,9 @@ internal sealed class PointerDispatcher
         if (_event.Delta != default || _hitVersion != Stage.Version || Pointer.WentDown)
         {
             _hitVersion = Stage.Version;
-            Hover(_event.Hit = Pointer.HitTest(_event.Position));
+            var graphic = Pointer.HitGraphic(_event.Position);
+            Pointer.Follow(graphic, moved: _event.Delta != default);
+            Hover(_event.Hit = graphic?.Node);
         }
         if (Pointer.WentDown)
         {
@@ -80,7 +82,9 @@ internal sealed class PointerDispatcher
             && Vector2.Distance(_event.PressPosition, _event.Position) < DragThreshold;
         (_event.ClickCount, _lastPressTime) = (repeats ? _event.ClickCount + 1 : 1, Clock.RealTime);
         (_event.PressPosition, _pressHit) = (_event.Position, _event.Hit);
-        (_pressed, _clickable) = (Nearest<IPressHandler>(_pressHit), Nearest<IClickHandler>(_pressHit));
+        (_pressed, _clickable) = Pointer.TakesPressAt(_event.Position)
+            ? (Nearest<IPressHandler>(_pressHit), Nearest<IClickHandler>(_pressHit))
+            : (null, null);
         if (Keyboard.Focus is Component focused && _pressHit?.IsWithin(focused.Node) != true)
         {
             Keyboard.Focus = null;

@@ -95,11 +95,11 @@ public class MessageRowTests
     }
 
     [Fact]
-    public void AChatThatBeginsWithAScriptShowsNoDateOrTime()
+    public void AChatThatBeginsWithAScriptShowsTheDayAndTimeOfItsFirstMessage()
     {
         using var game = TestGame.InEpisode(Talking("CONTACT_NORA: Hello"));
 
-        Assert.Equal(["Nora Wren", "NW", "Hello"], Captions(game.Open().WaitToSee("Hello").RowOf("Hello")));
+        Assert.Equal(["Today", "Nora Wren", At(4, 0), "NW", "Hello"], Captions(game.Open().WaitToSee("Hello").RowOf("Hello")));
     }
 
     [Fact]
@@ -107,7 +107,7 @@ public class MessageRowTests
     {
         using var game = TestGame.InEpisode(Talking("CONTACT_HARBOUR_MASTER: Hello"));
 
-        Assert.Equal(["Harbour Master", "HM", "Hello"], Captions(game.Open().WaitToSee("Hello").RowOf("Hello")));
+        Assert.Equal(["Today", "Harbour Master", At(4, 0), "HM", "Hello"], Captions(game.Open().WaitToSee("Hello").RowOf("Hello")));
     }
 
     [Fact]

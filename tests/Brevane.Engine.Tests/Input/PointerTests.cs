@@ -9,8 +9,12 @@ public sealed class PointerTests : IDisposable
     private readonly Player _player = new();
     private readonly List<string> _calls = [];
 
-    public PointerTests() => _player.Show(new Dragger(_calls).With(new Image()).Holding(
-        new Clicker(_calls).Square(200).Named("Button").Holding(new Image { Description = "Target" })));
+    public PointerTests()
+    {
+        _player.Show(new Dragger(_calls).With(new Image()).Holding(
+            new Clicker(_calls).Square(200).Named("Button").Holding(new Image { Description = "Target" })));
+        _player.Wait(Pointer.SettleSeconds);
+    }
 
     private string Calls => string.Join(" ", _calls);
 
@@ -38,6 +42,41 @@ public sealed class PointerTests : IDisposable
     {
         _player.Drag(Middle, Middle + new Vector2(x, y));
         Assert.Equal(expected, Calls);
+    }
+
+    [Theory]
+    [InlineData("appears", "down up click")]
+    [InlineData("is uncovered", "down up click")]
+    [InlineData("was there", "down up click down up click")]
+    public void WhatHasJustComeUnderTheFingerTakesNoPress(string how, string expected)
+    {
+        // The first tap comes a frame after the button has come under the resting finger, the second once it has settled.
+        var button = SceneHost.FindByName("Button")!;
+        _player.Move(Middle);
+        if (how == "appears")
+        {
+            _player.Runtime.Run(() => button.SetActive(false));
+            _player.Frames().Runtime.Run(() => button.SetActive(true));
+        }
+        else if (how == "is uncovered")
+        {
+            var cover = _player.Show(new Image());
+            _player.Wait(Pointer.SettleSeconds).Runtime.Run(cover.Node.DestroyNow);
+        }
+        _player.Frames();
+        _calls.Clear();
+
+        Tap();
+        _player.Wait(Pointer.SettleSeconds);
+        Tap();
+        Assert.Equal(expected, string.Join(" ", _calls.Where(call => call is not ("enter" or "exit"))));
+
+        // A hasty finger's, which does not wait for what is under it.
+        void Tap()
+        {
+            _player.Runtime.Input.Press(Middle);
+            _player.Frames().Release(Middle);
+        }
     }
 
     [Fact]

@@ -57,6 +57,8 @@ public sealed class PhoneTests
         game.Run(() => game.App("Notes").NotifyUser = false);
         Assert.False(Icon("Notes").Find("Badge")!.IsActive);
 
+        // The lock stands in for the app's picture, which does not show through it.
+        Assert.DoesNotContain(Icon("Interviews").GetAllInChildren<Image>(), image => image.Enabled && image.Sprite == game.App("Interviews").Icon);
         game.Tap("Interviews").Wait(0.3).Screenshot("shell-home-locked").Wait(0.7);
         Assert.Same(game.Rova.HomeScreen, game.CurrentScreen);
         Assert.True(game.Sees("Locked for now"));
@@ -207,6 +209,18 @@ public sealed class PhoneTests
         Assert.False(LocalizationManager.HasText("Notes"));
         Assert.True(Pointer.InputEnabled);
         Assert.True(game.Relaunch(crash: true).HasFound("CLUE_A"));
+    }
+
+    [Fact]
+    public void ALockedIconThatNamesItsAppAgainAsTheEpisodeIsLeftFindsTheName()
+    {
+        using var game = TestGame.InEpisode(ShellStory.Create()
+            .App(Rova, "Interviews", "", "FRONT", ("available", "no"), ("icon", "icon_interviews")));
+
+        // The name comes back 1.6 s after the tap, in the first frame after the phone has been tidied away.
+        game.Tap("Interviews").WaitToSee("Locked for now").FrameSeconds = 0.25;
+        game.Wait(1.5).Run(GameManager.Current.TidyUpEndOfEpisode);
+        Assert.False(LocalizationManager.HasText("Interviews"));
     }
 
     [Fact]

@@ -149,6 +149,10 @@ public sealed partial class Vidovevedar : Component
     {
         AppManager.sigTick -= Tick;
         Release();
+
+        // Its words go with its screens, which may still show them, as a locked icon does, while the episode is left.
+        _localeFiles.ForEach(LocalizationManager.Current.UnloadCsvFile);
+        _localeFiles.Clear();
         if (RootScreen.IsAlive())
             RootScreen.Node.Destroy();
     }
@@ -205,8 +209,6 @@ public sealed partial class Vidovevedar : Component
         }
 
         _apps.Clear();
-        _localeFiles.ForEach(LocalizationManager.Current.UnloadCsvFile);
-        _localeFiles.Clear();
     }
 
     private void RelayAppEvent(AppEvent appEvent) => SigAppEvent?.Invoke(appEvent);

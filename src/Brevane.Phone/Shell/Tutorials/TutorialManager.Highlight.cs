@@ -117,7 +117,16 @@ public sealed partial class TutorialManager
         _tutorialOverlay?.Node.SetActive(true);
         _tutorialOverlay?.Fade(fadeIn: true, deafUntilShown: !step.ClickHighlight);
         _tutorialAnnotation?.SetAnnotation(step, target);
-        while (!target.IsActiveInTree) yield return Wait.EndOfFrame;
+        while (!target.IsActiveInTree)
+        {
+            if (IsOpenAlready(step, target))
+            {
+                UnhighlightObject(complete: true, startNextTut: true);
+                yield break;
+            }
+
+            yield return Wait.EndOfFrame;
+        }
         _tutorialOverlay?.Spotlight.Shine(target == _tutorialOverlay.Node ? null : target);
         if (!step.ClickHighlight) _tutorialOverlay?.ShowText(step.TutorialText, target);
         TutorialIsActive = true;
@@ -137,6 +146,11 @@ public sealed partial class TutorialManager
         if (_answerButton is not null) _answerButton.Clicked += OnAnswered;
         else ClueCursor.sigPressedOnClue += OnAnswered;
     }
+
+    // The app that the step's icon opens came to the front another way, from its banner say, before the icon could be
+    // pointed at: what the step asked for is done, and the icon will not show until the player leaves the app.
+    private static bool IsOpenAlready(TutorialElement step, Node target) =>
+        step.ClickHighlight && target.Get<AppListItem>()?.App is { Vidovevedar: { } phone } app && phone.GetForegroundApp() == app;
 
     private void StopListeningForAnswer()
     {
