@@ -71,15 +71,16 @@ public static class DataFile
     /// part. The bytes go first to a temporary file of their own, created afresh; a stale one is removed, and a link there
     /// is taken away, not written through. A link in the file's place is replaced by the file, and its target left alone.
     /// </summary>
+    /// <param name="create">Creates the temporary file afresh, as <see cref="CreateNew"/> does unless another is given.</param>
     /// <exception cref="IOException">The file is as it was, and no temporary file is left.</exception>
-    public static void Replace(string path, ReadOnlySpan<byte> bytes, string? temporary = null)
+    public static void Replace(string path, ReadOnlySpan<byte> bytes, string? temporary = null, Func<string, FileStream>? create = null)
     {
         temporary ??= path + ".temp";
         RemoveStale(temporary);
         FileStream? stream = null;
         try
         {
-            using (stream = CreateNew(temporary))
+            using (stream = (create ?? CreateNew)(temporary))
             {
                 stream.Write(bytes);
                 // Otherwise the rename can reach the disk before the bytes do, and a power cut leaves an empty file.

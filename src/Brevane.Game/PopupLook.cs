@@ -5,12 +5,18 @@ internal static class PopupLook
 {
     private const float CardWidth = Stage.ReferenceWidth - 2 * Space.Margin;
 
-    /// <summary>A card in the middle of the screen, headed by an icon.</summary>
+    // A card stands between the menu's top bar and the two buttons at the foot of its pages, which it would otherwise
+    // cut through: the foot holds two buttons of 88 over a margin of 64.
+    private const float RoomTop = Space.L + Space.Target + Space.S;
+    private const float RoomBottom = Space.XXL + 2 * 88 + Space.XS + Space.M;
+
+    /// <summary>A card in the middle of the screen, clear of the menu's bars, headed by an icon.</summary>
     public static Node Card(Sprite icon, params ReadOnlySpan<Node?> content) =>
-        Column(Space.M, padding: new Insets(Left: Space.XL, Top: Space.XL, Right: Space.XL, Bottom: Space.M))
-            .At(Alignment.Centre).Sized(width: CardWidth).FitContent().Backed(Tone.Surface, Space.XL, Palette.Lift)
-            .Holding(Row(align: Alignment.Centre).Holding(Disc(icon, Tone.Accent, 112)))
-            .Holding(content);
+        new Node("Card room").Fill(new Insets(Left: 0, Top: RoomTop, Right: 0, Bottom: RoomBottom)).Holding(
+            Column(Space.M, padding: new Insets(Left: Space.XL, Top: Space.XL, Right: Space.XL, Bottom: Space.M))
+                .At(Alignment.Centre).Sized(width: CardWidth).FitContent().Backed(Tone.Surface, Space.XL, Palette.Lift)
+                .Holding(Row(align: Alignment.Centre).Holding(Disc(icon, Tone.Accent, 112)))
+                .Holding(content));
 
     public static Image Disc(Sprite icon, Ink fill, float size) =>
         Panel(fill, Corners.Round).Square(size).Holding(Icon(icon, size / 2, Tone.OnAccent));

@@ -29,6 +29,19 @@ public sealed class CommandLineTests : IDisposable
         Assert.Matches(pattern, output);
     }
 
+    [Theory]
+    [InlineData("--language", "is not a language tag")]
+    [InlineData("--unknown", "unknown option")]
+    public void AWordTooLongToReadIsCutInItsError(string option, string reason)
+    {
+        var word = new string('x', 10_000);
+
+        var error = Assert.Throws<LaunchException>(() => LaunchOptions.Parse(option == "--language" ? [option, word] : [option + word]));
+
+        Assert.Contains(reason, error.Message, StringComparison.Ordinal);
+        Assert.InRange(error.Message.Length, 1, 120);
+    }
+
     [LinuxTheory]
     [InlineData("--fullscreen", "unknown option '--fullscreen'")]
     [InlineData("--data-dir --dev", "--data-dir needs a value")]

@@ -39,7 +39,7 @@ public class BadContentTests
             "bundles/ep1_harbour/Tutorial.csv", "bundles/ep1_harbour/FunnelControllerConfig.json",
             "bundles/ep1_harbour/ROVA_RU_News.csv", "bundles/ep1_harbour/ROVA_RU_Calls.csv",
             "bundles/ep1_harbour/ROVA_RU_Apps.csv", "bundles/ep1_harbour/ROVA_RU_Contacts.csv",
-            "bundles/ep1_harbour/history_okafor.csv", "resources/Design/GameConfig.csv",
+            "bundles/season_001/history_okafor.csv", "resources/Design/GameConfig.csv",
         ];
         var data = new TheoryData<string, Damage>();
         foreach (var file in files)

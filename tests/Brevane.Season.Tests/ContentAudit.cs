@@ -162,12 +162,12 @@ internal sealed partial class ContentAudit
             Picture(place, cell);
         else if (TutorialColumns.Contains(column) && !ids.Contains(cell))
             Report($"{place}: there is no tutorial step '{cell}'");
-        else if (column == "history" && ResourceManager.Current.GetOptionalAsset<TextAsset>(cell) is null)
+        else if (column is "history" or Chat.UnrecordedHistoryColumn && ResourceManager.Current.GetOptionalAsset<TextAsset>(cell) is null)
             Report($"{place}: there is no history table '{cell}'");
         else if (column == "file_path" && ResourceManager.Current.GetOptionalAsset<SoundClip>(cell) is null)
             Report($"{place}: there is no sound '{cell}'");
         else if (column == "attachment")
-            Attachment(place, cell);
+            Attachment(place, cell, inChat: Path.GetFileName(_file).StartsWith("history_", StringComparison.Ordinal));
     }
 
     private static NewsArticle? Article(Dictionary<string, string> row) =>
@@ -179,8 +179,22 @@ internal sealed partial class ContentAudit
     {
         if (_phone.LoadResource<TextAsset>(scriptName) is not { } script)
             Report($"{place}: there is no script '{scriptName}'");
-        else if (Script(scriptName, script.Text, article) is { } program && !program.nodes.ContainsKey(node))
+        else if (Script(scriptName, script.Text, article) is not { } program)
+            return;
+        else if (!program.nodes.TryGetValue(node, out var start))
             Report($"{place}: the script '{scriptName}' has no node '{node}'");
+        else if (_file.EndsWith("Interrogations.csv", StringComparison.Ordinal))
+            OpensOnItsPicture(place, scriptName, start);
+    }
+
+    // An interview's picture comes when its script names it, so a line said before that would open on an empty band.
+    private void OpensOnItsPicture(string place, string scriptName, ScriptNode start)
+    {
+        var steps = start.instructions;
+        var line = steps.ToList().FindIndex(step => step.operation == ByteCode.RunLine);
+        var clip = steps.ToList().FindIndex(step => step is { operation: ByteCode.CallFunc, OperandA: "set_interr_clip" });
+        if (line >= 0 && (clip < 0 || clip > line))
+            Report($"{place}: the interview '{scriptName}' says a line before it names its picture");
     }
 
     private void Configuration(string file)
@@ -331,10 +345,10 @@ internal sealed partial class ContentAudit
                 Clue(place, clue);
                 break;
             case ("add_media", [var attachment, ..]):
-                Attachment(place, attachment);
+                Attachment(place, attachment, inChat: true);
                 break;
             case ("add_video_with_clues", [var attachment, .. var rest]):
-                Attachment(place, attachment);
+                Attachment(place, attachment, inChat: true);
                 rest.Where(entry => entry.Contains("CLUE", StringComparison.Ordinal)).ToList().ForEach(clue => Clue(place, clue));
                 break;
             case ("set_interr_clip", [var clip, ..]):
@@ -376,7 +390,9 @@ internal sealed partial class ContentAudit
             Report($"{place}: there is no interview clip '{name}'");
     }
 
-    private void Attachment(string place, string text)
+    // A chat or an article (whose messages are a chat's) shows a photo in the player's language, and warns when the
+    // language has no copy of it; a feed shows the copy where there is one.
+    private void Attachment(string place, string text, bool inChat)
     {
         var item = new ChatItem(null) { Attachment = text };
         switch (item.AttachmentType)
@@ -392,7 +408,19 @@ internal sealed partial class ContentAudit
                 break;
             case not ChatMessageAttachmentType.BrowserLink:
                 Picture(place, item.Attachment);
+                if (inChat && item.AttachmentType is ChatMessageAttachmentType.Image)
+                    Translation(place, item.Attachment);
                 break;
+        }
+    }
+
+    private void Translation(string place, string picture)
+    {
+        var copy = $"{picture}_{LocalizationManager.Current.SelectedLocaleData.Code}";
+        if (Translating && ResourceManager.Current.GetOptionalAsset<Sprite>(picture) is not null
+            && ResourceManager.Current.GetOptionalAsset<Sprite>(copy) is null)
+        {
+            Report($"{place}: the picture '{picture}' has no copy '{copy}'");
         }
     }
 

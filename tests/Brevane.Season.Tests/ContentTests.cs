@@ -67,7 +67,7 @@ public class ContentTests
     [InlineData("Localisation_fr.csv", "E3_OKAFOR_SLIP_3,", null,
         "okafor.txt: node Slip: 'E3_OKAFOR_SLIP_3' is not translated into French")]
     [InlineData("okafor.txt", " #LocKey: E3_OKAFOR_SAFE_2", "",
-        "okafor.txt: node Safe: \"Everyone's ashore. Vane's under arrest, still in the hat.\" has no translation key")]
+        "okafor.txt: node Safe: \"Everyone’s ashore. Vane’s under arrest, still in the hat.\" has no translation key")]
     [InlineData("okafor.txt", "Close the case #LocKey: E3_OKAFOR_CLOSE_4", "Close the case",
         "okafor.txt: node Close: \"Close the case\" has no translation key")]
     [InlineData("okafor.txt", "later#LocKey: E3_OKAFOR_FETCHED_1", "later", "node Fetched: \"Six minutes later\" has no translation key")]

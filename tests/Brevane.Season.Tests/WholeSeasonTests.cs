@@ -20,7 +20,7 @@ public class WholeSeasonTests(ITestOutputHelper output)
 
         // No chat of the story says the same thing twice, so a line that is there twice was doubled.
         Assert.All(endings.SelectMany(ending => ending.Chats.Values), Assert.Distinct);
-        Assert.True(endings[1].Says(Nora, "I'm glad I had it from you first"));
+        Assert.True(endings[1].Says(Nora, "I’m glad I had it from you first"));
         Assert.True(endings[2].Says(Nora, "you told me the truth"));
         Assert.True(endings[2].Says(Okafor, "Good thing somebody let him out"));
     }
@@ -33,8 +33,8 @@ public class WholeSeasonTests(ITestOutputHelper output)
             run.Play(episode).Game.Relaunch();
 
         Assert.True(run.Endings[1].Says(Nora, "you told me to rest"));
-        Assert.True(run.Endings[2].Says(Nora, "I'm still angry"));
-        Assert.True(run.Endings[2].Says(Okafor, "I've sent Dev the napkin"));
+        Assert.True(run.Endings[2].Says(Nora, "I’m still angry"));
+        Assert.True(run.Endings[2].Says(Okafor, "I’ve sent Dev the napkin"));
     }
 
     [Fact]

@@ -6,7 +6,8 @@ namespace Brevane.Apps.Browser;
 public sealed class BrowserAppScreen : AppScreen
 {
     public static readonly Template<BrowserAppScreen> Template = new(screen => Page(Column().Holding(
-        Row(Space.XS, new Insets(Left: Space.Margin, Right: Space.S, Bottom: Space.XS)).Backed(Tone.Surface).Holding(
+        Row(Space.XS, new Insets(Left: Space.Margin, Right: Space.S, Bottom: Space.XS)).Backed(Tone.Surface)
+            .With(new BannerClearance()).Holding(
             Row(Space.XS, (Space.M, 0), Alignment.Centre).Grow().Sized(height: 64)
                 .Backed(Tone.Line, Corners.Round).Holding(
                     Icon(Icons.Lock, 28, Tone.Muted),

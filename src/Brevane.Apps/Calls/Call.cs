@@ -18,6 +18,8 @@ public sealed class Call : Chat
 
     public bool CallComplete { get; private set; }
 
+    private string CompletedRecord => "heard_" + OriginId;
+
     /// <summary>The trigger clue has rung the call, which has not completed since.</summary>
     public bool Triggered { get; set; }
 
@@ -80,11 +82,14 @@ public sealed class Call : Chat
     {
         DialogueStarted = false;
         SetViewedBefore(state.CurrentSeason.GetBool(_callSeenKey + Id));
-        CallComplete = state.CurrentSeason.GetBool(_callCompleteKey + Id);
+
+        // A call that an earlier episode heard through, such as a message on the handset, stays heard.
+        CallComplete = state.CurrentSeason.GetBool(_callCompleteKey + Id) || EpisodeRecord.ReadEarlier(CompletedRecord).Count > 0;
     }
 
     public override void OnEpisodeComplete(CombinedState state)
     {
+        if (CallComplete) EpisodeRecord.Write(CompletedRecord, "true");
         state.CurrentSeason.ClearKey(_callSeenKey + Id);
         state.CurrentSeason.ClearKey(_callCompleteKey + Id);
     }

@@ -38,6 +38,8 @@ public sealed class CallApp : App, ITutorialCallHost, IDialogueGate
     // The end of a hide completes whichever call is on the screen, so a call shown now would never be heard.
     private bool MustWait => !_inService || OnEveryPhone.Any(app => app._screen is { IsClosing: true });
 
+    public IReadOnlyList<Call> Calls => _calls;
+
     private string CurrentCallKey => "current_call_" + Id;
     private string QueueKey => "call_queue_" + Id;
 
@@ -110,6 +112,17 @@ public sealed class CallApp : App, ITutorialCallHost, IDialogueGate
         if (Vidovevedar.RootScreen.IsHidden && !call.Triggered) return;
         _lastFromQueue = _callsQueue.Dequeue();
         TriggerCall(call);
+    }
+
+    /// <summary>Completes a call that has ended while its screen still shows, and saves it.</summary>
+    internal void KeepEndedCall(Call call)
+    {
+        if (call.CallComplete || !_inService) return;
+        call.ViewedBefore = true;
+        call.CallHasFinished();
+        call.OnClose();
+        PersistenceManager.Current.EnableSave();
+        PersistenceManager.Current.SaveState(sendToCloudSave: false);
     }
 
     public void SetCurrentCallImmediately(Call? call) => _currentCall = call;

@@ -14,6 +14,7 @@ public sealed partial class CallAppScreen : AppScreen
     private bool _releasing;
     private double _answeredAt;
     private int _secondsShown;
+    private (RecentCall Entry, ContactsApp Contacts)? _logged;
 
     /// <summary>How far a call has come.</summary>
     public enum CallAppState
@@ -79,13 +80,15 @@ public sealed partial class CallAppScreen : AppScreen
     public void SetCall(Call? call)
     {
         if (call == Call) return;
+        LogLengthHeard();
+        _logged = null;
         StopConversation();
         Call = call;
         _chatItemsList?.SetChat(call);
         if (call is null) return;
 
         var contacts = GetVidovevedar()?.GetApp<ContactsApp>();
-        if (call.OtherParty is not null) contacts?.AddRecentCall(call);
+        if (call.OtherParty is not null && contacts?.AddRecentCall(call) is { } entry) _logged = (entry, contacts);
         ShowCaller(contacts?.GetContact(call.OtherParty));
     }
 
@@ -162,7 +165,11 @@ public sealed partial class CallAppScreen : AppScreen
 
     protected override void OnPause(bool paused)
     {
-        if (paused) Call?.Triggered = false;
+        if (!paused || Call is not { } call) return;
+        call.Triggered = false;
+        // Nothing is saved while a call shows, but one that has ended has nothing left to play: it is kept now, or a game
+        // that goes before the screen is closed would lose it.
+        if (CurrentCallAppState == CallAppState.ENDED && App is CallApp app) app.KeepEndedCall(call);
     }
 
     private void ShowCaller(Contact? contact)
@@ -194,6 +201,12 @@ public sealed partial class CallAppScreen : AppScreen
         if (state == CallAppState.ANSWERED)
         {
             (_answeredAt, _secondsShown, _incomingOutgoingLabel.Text) = (Clock.Time, -1, "");
+            // The log gives the time at which the call began, as the status bar showed it then.
+            if (_logged is ({ } entry, { } contacts))
+            {
+                entry.DateAndTime = TimeStampDisplayer.CurrentStoryTimeText;
+                entry.Resolve(contacts);
+            }
             _cancelButton.SetActive(false);
             _ringingPortrait.Rest();
             _interAnimator.SetTrigger(Answered);
@@ -201,6 +214,7 @@ public sealed partial class CallAppScreen : AppScreen
         }
 
         _calledNameTag.Text = LocalizationManager.LocalizeKey("CALLENDED", "CALL ENDED");
+        LogLengthHeard();
         ShowHangUp(false);
         SFXManager.PlaySFX(new SFXPreset { Clip = BuiltInResources.Load<SoundClip>("Sounds/HangUp") });
         _interAnimator.SetTrigger(Ended);
@@ -211,6 +225,14 @@ public sealed partial class CallAppScreen : AppScreen
     {
         _hangUpButton.SetActive(live);
         _closeButton.SetActive(!live);
+    }
+
+    // The log keeps the length that the screen counted, so the two never disagree; a call never answered keeps the
+    // length that the story gives it.
+    private void LogLengthHeard()
+    {
+        if (_logged is ({ } entry, _) && CurrentCallAppState is CallAppState.ANSWERED or CallAppState.ENDED && _secondsShown >= 0)
+            entry.lengthOfCallInSeconds = _secondsShown;
     }
 
     private void ShowDuration(int seconds)

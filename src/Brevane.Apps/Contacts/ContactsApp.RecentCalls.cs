@@ -15,8 +15,10 @@ public sealed partial class ContactsApp
     public int NumberOfRecentCalls => _recentCalls.Count;
 
     private string RecentCallsKey => "recent_calls_" + Id;
+    private string RecentCallsRecord => "calls_" + Id;
 
-    public void AddRecentCall(Call call)
+    /// <summary>Logs a call, and gives back its entry; none for a call that cannot be logged.</summary>
+    public RecentCall? AddRecentCall(Call call)
     {
         var entry = new RecentCall
         {
@@ -27,8 +29,10 @@ public sealed partial class ContactsApp
             isIncomingCall = call.IsIncomingCall,
             isLocked = call.IsLockedInRecentCallsList,
         };
-        if (entry.Resolve(this)) _recentCalls.Add(entry);
+        var isLogged = entry.Resolve(this);
+        if (isLogged) _recentCalls.Add(entry);
         TrimRecentCallsList();
+        return isLogged && _recentCalls.Contains(entry) ? entry : null;
     }
 
     /// <summary>Thins out a long list by every other unlocked entry. The last entry, which has just been added, stays.</summary>
@@ -49,9 +53,40 @@ public sealed partial class ContactsApp
     /// <summary>Appends those of the story's own entries that the list lacks.</summary>
     public void MergeInitialRecentCalls() => _recentCalls.AddRange([.. _initialRecentCalls.Except(_recentCalls)]);
 
-    private List<RecentCall> LoadInitialRecentCalls() =>
-        Vidovevedar.LoadResource<RecentCallsContents>("RecentCalls", addIdPrefix: true)
-            ?.RecentCalls.FindAll(entry => entry.Resolve(this)) ?? [];
+    // The story's own entries, then the calls of the episodes before this one, which the list showed when they ended.
+    private List<RecentCall> LoadInitialRecentCalls()
+    {
+        var entries = Vidovevedar.LoadResource<RecentCallsContents>("RecentCalls", addIdPrefix: true)?.RecentCalls ?? [];
+        foreach (var record in EpisodeRecord.ReadEarlier(RecentCallsRecord))
+            entries = [.. entries, .. ReadRecentCalls(record, "recorded")];
+        return entries.FindAll(entry => entry.Resolve(this));
+    }
+
+    // The episode's key goes when it completes; the calls that it added stay in its record.
+    private void RecordRecentCalls()
+    {
+        var added = new ListOf<string>();
+        added.AddRange(_recentCalls.Except(_initialRecentCalls).Select(entry => entry.GetSaveValues()).Distinct());
+        if (added.Count > 0) EpisodeRecord.Write(RecentCallsRecord, RecordJson.ToJson(added));
+    }
+
+    private List<RecentCall> ReadRecentCalls(string json, string kind)
+    {
+        try
+        {
+            return [.. RecordJson.FromJson<ListOf<string>>(json).Values.Select(text =>
+            {
+                var entry = new RecentCall();
+                entry.Restore(text);
+                return entry;
+            })];
+        }
+        catch (JsonException error)
+        {
+            Debug.LogError($"The {kind} recent calls of {Id} cannot be read: {error.Message}");
+            return [];
+        }
+    }
 
     private void SaveRecentCalls(PersistedState season)
     {
@@ -62,23 +97,12 @@ public sealed partial class ContactsApp
 
     private void RestoreRecentCalls(PersistedState season)
     {
-        try
-        {
-            if (season.GetString(RecentCallsKey) is { Length: > 0 } json)
-                RecordJson.FromJson<ListOf<string>>(json).Values.ForEach(RestoreRecentCall);
-        }
-        catch (JsonException error)
-        {
-            Debug.LogError($"The saved recent calls of {Id} cannot be read: {error.Message}");
-        }
-
+        if (season.GetString(RecentCallsKey) is { Length: > 0 } json) ReadRecentCalls(json, "saved").ForEach(RestoreRecentCall);
         SortRecentCalls(reverse: true);
     }
 
-    private void RestoreRecentCall(string json)
+    private void RestoreRecentCall(RecentCall entry)
     {
-        var entry = new RecentCall();
-        entry.Restore(json);
         var isKnown = _recentCalls.Exists(known => known.ContactID == entry.ContactID && known.DateAndTime == entry.DateAndTime);
         if (!isKnown && entry.Resolve(this)) _recentCalls.Add(entry);
     }

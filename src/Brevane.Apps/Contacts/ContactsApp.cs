@@ -1,4 +1,5 @@
 using System.Diagnostics.CodeAnalysis;
+using System.Globalization;
 using Brevane.Apps.Calls;
 
 namespace Brevane.Apps.Contacts;
@@ -88,6 +89,7 @@ public sealed partial class ContactsApp : App, IContactDirectory
     {
         _contacts.ForEach(contact => contact.OnEpisodeComplete(state));
         if (CurrentContact is not null) state.CurrentSeason.ClearKey(CurrentContactKey);
+        RecordRecentCalls();
         state.CurrentSeason.ClearKey(RecentCallsKey);
     }
 
@@ -104,8 +106,12 @@ public sealed partial class ContactsApp : App, IContactDirectory
     {
         var table = Vidovevedar.LoadResource<TextAsset>(TableName, addIdPrefix: true);
         Debug.Assert(table is not null, $"There is no contacts table {Vidovevedar.Id}_{TableName}");
-        var rows = ContentTable.Rows(table, "id", "name", "phone").Where(row => row["id"] is not "");
-        _contacts.AddRange(rows.Select(row => new Contact(row, Vidovevedar)));
+        var rows = ContentTable.NumberedRows(table, "id", "name", "phone").Where(entry => entry.Row["id"] is not "");
+
+        // In the order of the names as they are shown, which a translation may change.
+        var culture = CultureInfo.GetCultureInfo(LocalizationManager.Current.SelectedLocaleData.Code);
+        _contacts.AddRange(rows.Select(entry => new Contact(entry.Row, Vidovevedar, $"Table '{table?.File}', row {entry.Number}"))
+            .OrderBy(contact => contact.Name, StringComparer.Create(culture, CompareOptions.IgnoreCase)));
         randomContacts.AddRange(_contacts.Where(contact => contact.randomContact));
     }
 

@@ -9,8 +9,13 @@ public sealed partial class InterrogationMessagesAppScreen
     private const float FeedWidth = 750;
     private const float FeedHeight = 1334;
 
-    // The clips keep the face within this much of the top, and the messages stay below it.
-    private const float PictureHeight = 480;
+    // The clips keep the face, with the chin and the beard, within the top 400 of their 960 rows; the messages stay below.
+    private const float FaceDepth = 400f / 960;
+    private const float PictureHeight = FaceDepth * FeedHeight;
+
+    // The picture darkens from a little above the transcript's sheet to a little below its edge.
+    private const float ShadeAbove = 110;
+    private const float ShadeBelow = 80;
 
     private static readonly Colour NormalOverlayCol = Palette.Dark.Background.WithAlpha(0.92f);
     private static readonly Colour MoreTransOverlayCol = Palette.Dark.Background.WithAlpha(0.55f);
@@ -19,9 +24,10 @@ public sealed partial class InterrogationMessagesAppScreen
         Panel(Tone.Background).With(new PaletteScope(Palette.Dark), new Clip()).Holding(
             screen._room = new CanvasGroup().Named("Room").Holding(
                 screen._videoFeed = VideoFeed.Template.Build().At(Alignment.Top).Sized(FeedWidth, FeedHeight),
-                screen._videoOverlay = new Image { Gradient = Shade() },
+                screen._videoOverlay = new Image { Gradient = Shade() }.DockTop(FeedHeight),
                 screen._recordingOver = EmptyState(Icons.Camera, "{loc:INTERROGATION_OVER}")
                     .DockTop(PictureHeight - HeaderUI.Height, inset: HeaderUI.Height),
+                new Node("Face").DockTop(PictureHeight - HeaderUI.Height, inset: HeaderUI.Height).With(new BannerClearance()),
                 // The transcript is a sheet of its own under the picture, so that no bubble lies over the face.
                 Column(padding: new Insets(Top: PictureHeight)).Holding(
                     Column(padding: new Insets(Top: Space.S)).Grow()
@@ -53,7 +59,7 @@ public sealed partial class InterrogationMessagesAppScreen
     private static Gradient Shade() =>
         Gradient.Vertical([.. new[] { 0, 0, 0.85f, 1 }.Select(Colour.White.WithAlpha)])
             with
-        { Stops = [0, 0.28f, 0.42f, 1] };
+        { Stops = [0, (PictureHeight - ShadeAbove) / FeedHeight, (PictureHeight + ShadeBelow) / FeedHeight, 1] };
 
     private Node BuildTopBar() =>
         Row(Space.M, padding: (Space.M, 0)).DockBottom(HeaderUI.TitleBarHeight).Holding(

@@ -2,7 +2,8 @@ namespace Brevane.Apps.Login;
 
 public sealed partial class LoginAppScreen
 {
-    private const int LongestName = 24;
+    // Room for a long family name with its particles and a second part, as the field's count shows.
+    private const int LongestName = 40;
     private const string StartTrigger = "Start";
 
     public static readonly Template<LoginAppScreen> Template = new(screen => Panel(Tone.Background).Holding(

@@ -9,6 +9,7 @@ public sealed class MapApp(AppSetup setup) : App(setup)
     public const string RecordingView = "RecordingView";
 
     private const string MapAppContentsFilename = "Maps";
+    private const string EpisodeLiveDataFilename = "LiveMap";
     private const string LiveViewTimeKey = "MapViewValueTime";
     private const int HoursInADay = 24;
 
@@ -168,6 +169,9 @@ public sealed class MapApp(AppSetup setup) : App(setup)
         MapData = Vidovevedar.LoadResource<MapAppData>(MapAppContentsFilename, addIdPrefix: true);
         if (MapData is null)
             Debug.LogError($"The map {Vidovevedar.Id}_{MapAppContentsFilename} is missing");
+        // The journeys are the season's, but the living move on between episodes: an episode may say where they are now.
+        else if (Vidovevedar.LoadResource<MapAppData>(EpisodeLiveDataFilename, addIdPrefix: true)?.liveMapData is { } live)
+            MapData.liveMapData = live;
         CheckForUnlocks();
     }
 

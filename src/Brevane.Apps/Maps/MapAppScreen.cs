@@ -20,6 +20,7 @@ public sealed partial class MapAppScreen : AppScreen
     private Label _borderText = null!;
     private MapApp _mapApp = null!;
     private RecordedMapData? _recordedData;
+    private (RecordedMapData Data, Rect Picture, List<Rect> Rects)? _pinsThrough;
 
     public MapAppScreen() => _lightDarkMode = new MapAppLightDarkMode(this);
 
@@ -37,7 +38,7 @@ public sealed partial class MapAppScreen : AppScreen
         _timeline.EventPlayStateChanged += SetPlaying;
         _contactList.Init(_lightDarkMode);
         _lightDarkMode.AddListener(_placeNames);
-        _placeNames.AvoidPins(() => _mapContactPool.Active.Select(pin => pin.Node));
+        _placeNames.AvoidPins(PinsThroughTheRecording);
         _mapContactPool.InitFunc = pin => pin.Inactive().Node.SetParent(_mapImage);
         _mapContactPool.ClearFunc = pin => pin.Clear();
     }
@@ -134,11 +135,42 @@ public sealed partial class MapAppScreen : AppScreen
         UpdateMarkers(time);
     }
 
-    // A pin's clue can hide the screen, which empties the list.
+    // A pin's clue can hide the screen, which empties the list. Pins that would stand on one another stand side by side.
     private void UpdateMarkers(float time)
     {
         for (var i = 0; i < _mapContactPool.Active.Count; i++)
             _mapContactPool.Active[i].UpdateContact(time);
+
+        var pins = _mapContactPool.Active.Where(pin => pin.Node.IsActive).ToList();
+        var shifts = MapContact.SideBySide([.. pins.Select(pin => pin.Node.AnchorMin * _mapImage.Node.Size)]);
+        for (var i = 0; i < pins.Count; i++)
+            pins[i].Shift(shifts[i]);
+    }
+
+    // Every place that a pin takes while the data plays, so that the names stand clear of all of them from the start and
+    // keep still while the pins move.
+    private IEnumerable<Rect> PinsThroughTheRecording()
+    {
+        var picture = _mapImage.Node.WorldRect;
+        if (_recordedData is not { } data || picture.Width <= 0)
+            return _mapContactPool.Active.Where(pin => pin.Node.IsActiveInTree).Select(pin => pin.Node.WorldRect);
+
+        if (_pinsThrough is { } known && known.Data == data && known.Picture == picture)
+            return known.Rects;
+
+        List<Rect> rects = [];
+        const int Samples = 96;
+        for (var sample = 0; sample <= Samples; sample++)
+        {
+            var time = data.StartTime + (data.EndTime - data.StartTime) * sample / (float)Samples;
+            var points = data.paths.Select(path => path.TryGetPosition(time, out var at) ? at * picture.Size : (Vector2?)null)
+                .OfType<Vector2>().ToList();
+            var shifts = MapContact.SideBySide(points);
+            rects.AddRange(points.Select((point, i) => MapContact.RectAt(picture.Min + point + new Vector2(shifts[i], 0))));
+        }
+
+        _pinsThrough = (data, picture, rects);
+        return rects;
     }
 
     private void OnPlayingChanged(bool playing) => _timeline.SetPaused(!playing);

@@ -72,6 +72,48 @@ public sealed class MapContact : Component
         Node.AnchoredPosition = new Vector2(0, HeightOffset);
     }
 
+    /// <summary>Moves the pin sideways from its place, as <see cref="SideBySide"/> asks.</summary>
+    public void Shift(float x)
+    {
+        if (Node.AnchoredPosition.X != x)
+            Node.AnchoredPosition = new Vector2(x, HeightOffset);
+    }
+
+    /// <summary>Where a pin whose place is at a point of the stage stands.</summary>
+    public static Rect RectAt(Vector2 place) => new(place + new Vector2(-Space.Target / 2, HeightOffset), new Vector2(Space.Target));
+
+    /// <summary>
+    /// How far sideways each pin moves, given their places on the picture, so that pins that would cover one another stand
+    /// side by side around the middle of their places, in the order in which they are given.
+    /// </summary>
+    public static float[] SideBySide(IReadOnlyList<Vector2> places)
+    {
+        const float Apart = Space.Target + Space.XS;
+        var shifts = new float[places.Count];
+        var group = new int[places.Count];
+        for (var i = 0; i < places.Count; i++)
+            group[i] = i;
+        int Root(int i) => group[i] == i ? i : group[i] = Root(group[i]);
+        for (var i = 0; i < places.Count; i++)
+        {
+            for (var j = i + 1; j < places.Count; j++)
+            {
+                if (Math.Abs(places[i].X - places[j].X) < Apart && Math.Abs(places[i].Y - places[j].Y) < Apart)
+                    group[Root(j)] = Root(i);
+            }
+        }
+
+        foreach (var members in Enumerable.Range(0, places.Count).GroupBy(Root).Where(members => members.Count() > 1))
+        {
+            var middle = members.Average(i => places[i].X);
+            var ordered = members.ToList();
+            for (var k = 0; k < ordered.Count; k++)
+                shifts[ordered[k]] = middle + (k - (ordered.Count - 1) / 2f) * Apart - places[ordered[k]].X;
+        }
+
+        return shifts;
+    }
+
     public void UpdateGlow(bool on) => _glowObject.SetActive(on);
 
     public void OnPressed()

@@ -22,7 +22,7 @@ public sealed class MapLabels : Component, IDarkModeListener
     private const float Gap = 4;
 
     private readonly List<Entry> _entries = [];
-    private Func<IEnumerable<Node>> _pins = () => [];
+    private Func<IEnumerable<Rect>> _pins = () => [];
 
     public static MapLabels Create() => new Node("Place names").Floating().With(new MapLabels()).Get<MapLabels>()!;
 
@@ -30,8 +30,8 @@ public sealed class MapLabels : Component, IDarkModeListener
     /// <summary>The names shown, in the order of the data, as they read now.</summary>
     public IEnumerable<Label> Labels => _entries.Select(entry => entry.Text);
 
-    /// <summary>The pins that the names keep clear of.</summary>
-    public void AvoidPins(Func<IEnumerable<Node>> pins) => _pins = pins;
+    /// <summary>Where the pins that the names keep clear of stand, or will stand.</summary>
+    public void AvoidPins(Func<IEnumerable<Rect>> pins) => _pins = pins;
 
     public void Show(IReadOnlyList<MapLabel> labels)
     {
@@ -61,7 +61,7 @@ public sealed class MapLabels : Component, IDarkModeListener
     // Names that no pin covers stay where the map puts them; the others move, clear of the pins and of every name placed.
     protected override void OnLateUpdate()
     {
-        var pins = _pins().Where(pin => pin.IsActiveInTree).Select(pin => pin.WorldRect.Grown(PinClearance)).ToList();
+        var pins = _pins().Select(pin => pin.Grown(PinClearance)).ToList();
         var homes = _entries.Select(entry => Shifted(entry.Pill.WorldRect, -entry.Pill.AnchoredPosition)).ToList();
         var covered = homes.Select(home => pins.Any(home.Overlaps)).ToList();
         List<Rect> taken = [.. homes.Where((_, i) => !covered[i]).Select(home => home.Grown(Gap / 2))];

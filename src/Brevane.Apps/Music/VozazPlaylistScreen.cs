@@ -15,6 +15,7 @@ public sealed class VozazPlaylistScreen : Component
     private readonly Dictionary<string, VozazTrackHolder> _vozazTracks = [];
     private List<string> _trackIds = [];
     private string _playingTrackId = "";
+    private bool _playing;
     private Node _playlist = null!;
     private Node _rows = null!;
     private Node _emptyState = null!;
@@ -42,8 +43,10 @@ public sealed class VozazPlaylistScreen : Component
         SetGridCoverArt([.. tracks.DistinctBy(track => track.AlbumId).Take(Covers).Select(track => track.Id)]);
         _playlist.SetActive(tracks.Count > 0);
         _emptyState.SetActive(tracks.Count == 0);
+        _playing = Music.CurrentlyPlaying();
         HandlePlayingTrackChanged(Music.PlayingTrackId);
         Music.EventTrackChanged += HandlePlayingTrackChanged;
+        Music.EventTrackPlayingChanged += HandlePlayingChanged;
     }
 
     public void Clear()
@@ -53,6 +56,7 @@ public sealed class VozazPlaylistScreen : Component
         _vozazTracks.Clear();
         SetGridCoverArt([]);
         GlobalMusicPlayer.Instance?.EventTrackChanged -= HandlePlayingTrackChanged;
+        GlobalMusicPlayer.Instance?.EventTrackPlayingChanged -= HandlePlayingChanged;
     }
 
     /// <summary>Fewer than four covers repeat, back and forth, so that the square has no holes.</summary>
@@ -69,9 +73,16 @@ public sealed class VozazPlaylistScreen : Component
         if (trackId is "")
             return;
 
-        _vozazTracks.GetValueOrDefault(_playingTrackId)?.SetPlaying(false);
+        _vozazTracks.GetValueOrDefault(_playingTrackId)?.SetPlaying(current: false, _playing);
         _playingTrackId = trackId;
-        _vozazTracks.GetValueOrDefault(trackId)?.SetPlaying(true);
+        _vozazTracks.GetValueOrDefault(trackId)?.SetPlaying(current: true, _playing);
+    }
+
+    /// <summary>A pause takes the speaker off the current track's row, and playing again puts it back.</summary>
+    public void HandlePlayingChanged(bool playing)
+    {
+        _playing = playing;
+        _vozazTracks.GetValueOrDefault(_playingTrackId)?.SetPlaying(current: true, playing);
     }
 
     public VozazQueue CreateQueueFromPlaylist()

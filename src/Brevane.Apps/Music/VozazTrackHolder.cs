@@ -20,6 +20,7 @@ public sealed class VozazTrackHolder : Component
 
     public event Action<string>? EventTrackSelected;
 
+    /// <summary>The row shows its speaker: its track is the current one and is not paused.</summary>
     public bool IsPlaying => _playingMark.IsActive;
 
     public void Populate(VozazTrack track)
@@ -28,10 +29,11 @@ public sealed class VozazTrackHolder : Component
         _coverArt.Sprite = GlobalMusicPlayer.Current.Library?.LoadCoverArt(track.Id, thumbnail: true);
     }
 
-    public void SetPlaying(bool playing)
+    /// <summary>The current track's title stands out; its speaker shows only while it plays.</summary>
+    public void SetPlaying(bool current, bool playing)
     {
-        _title.Inked(playing ? Tone.Accent : Tone.Text);
-        _playingMark.SetActive(playing);
+        _title.Inked(current ? Tone.Accent : Tone.Text);
+        _playingMark.SetActive(current && playing);
     }
 
     public void SelectTrack() => EventTrackSelected?.Invoke(_trackId);

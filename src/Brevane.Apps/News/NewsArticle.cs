@@ -91,11 +91,15 @@ public sealed class NewsArticle : TesselText
     public override void Restore(CombinedState state)
     {
         var season = state.CurrentSeason;
+
+        // A story read in an earlier episode is not news again.
+        var readBefore = EpisodeRecord.ReadEarlier(ReadRecord).Count > 0;
+        ViewedBefore |= readBefore;
         if (!season.HasKey(ItemsKey + Id))
             return;
 
         var itemsAreSound = RestoreItems(season);
-        ViewedBefore = season.GetBool(SeenKey + Id);
+        ViewedBefore = season.GetBool(SeenKey + Id) || readBefore;
         Loaded = itemsAreSound && season.GetBool(LoadedKey + Id);
         SetUnlocked(season.GetBool(UnlockedKey + Id), force: true);
         Overriden = season.GetBool(OverridenKey + Id);
@@ -105,11 +109,14 @@ public sealed class NewsArticle : TesselText
 
     public override void OnEpisodeComplete(CombinedState state)
     {
+        if (ViewedBefore) EpisodeRecord.Write(ReadRecord, "true");
         foreach (var key in new[] { ItemsKey, ItemTypesKey, SeenKey, LoadedKey, UnlockedKey, OverridenKey, NameKey, BodyKey })
             state.CurrentSeason.ClearKey(key + Id);
     }
 
     public override void RestoreAfterFocusRegained() { }
+
+    private string ReadRecord => "read_" + OriginId;
 
     public override void SaveAfterFocusLost() { }
 

@@ -43,7 +43,7 @@ internal sealed partial record LaunchOptions
                 "--dev" => options with { Choices = options.Choices with { Dev = true } },
                 "--language" => options with { Choices = options.Choices with { Language = Language(Value()) } },
                 "--service-dir" => options with { Choices = options.Choices with { ServiceFolder = Path.GetFullPath(Value()) } },
-                _ => throw new LaunchException($"unknown option '{option}'; see --help"),
+                _ => throw new LaunchException($"unknown option '{Shown(option)}'; see --help"),
             };
 
             string Value() => rest.TryDequeue(out var value) && !string.IsNullOrWhiteSpace(value) && !IsOption(value)
@@ -58,7 +58,10 @@ internal sealed partial record LaunchOptions
 
     private static string Language(string tag) => LanguageTag().IsMatch(tag)
         ? tag.Replace('_', '-')
-        : throw new LaunchException($"'{tag}' is not a language tag such as fr or en-GB");
+        : throw new LaunchException($"'{Shown(tag)}' is not a language tag such as fr or en-GB");
+
+    // The error is one line for the player to read, so a word of any length is cut to what identifies it.
+    private static string Shown(string word) => word.Length <= 40 ? word : $"{word[..40]}…";
 
     [GeneratedRegex("^[A-Za-z]{2,3}([-_][A-Za-z0-9]{2,8})*$")]
     private static partial Regex LanguageTag();

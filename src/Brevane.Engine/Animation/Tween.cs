@@ -16,6 +16,7 @@ public sealed class Tween
     private int _passes = 1;
     private bool _pingPong;
     private bool _unscaled;
+    private bool _smooth;
     private bool _ended;
 
     static Tween() => StaticState.OnReset(All.Clear);
@@ -85,6 +86,16 @@ public sealed class Tween
         return this;
     }
 
+    /// <summary>
+    /// Steps at most two frames' worth at a time, so that a long frame, as when much is drawn for the first time, slows the
+    /// motion down rather than making it skip ahead.
+    /// </summary>
+    public Tween Smooth()
+    {
+        _smooth = true;
+        return this;
+    }
+
     /// <summary>Adds a call for when the tween has run to its end.</summary>
     public Tween Then(Action? onComplete)
     {
@@ -118,7 +129,8 @@ public sealed class Tween
 
     private void Step()
     {
-        _elapsed += _unscaled ? Clock.UnscaledDeltaTime : Clock.DeltaTime;
+        var step = _unscaled ? Clock.UnscaledDeltaTime : Clock.DeltaTime;
+        _elapsed += _smooth ? Math.Min(step, 2 * Clock.FrameSeconds * (_unscaled ? 1 : Clock.TimeScale)) : step;
         if (!IsRunning || _elapsed < 0)
         {
             return;

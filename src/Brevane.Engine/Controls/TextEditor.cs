@@ -15,6 +15,9 @@ internal sealed class TextEditor
 
     public bool MultiLine { get; set; }
 
+    /// <summary>An insertion since this was last cleared was cut short by the limit.</summary>
+    public bool Refused { get; set; }
+
     public int SelectionStart => Math.Min(Caret, Anchor);
 
     public int SelectionEnd => Math.Max(Caret, Anchor);
@@ -54,10 +57,13 @@ internal sealed class TextEditor
     {
         text = text.ReplaceLineEndings(MultiLine ? "\n" : " ").Replace('\t', ' ');
         text = string.Concat(text.Where(character => character == '\n' || !char.IsControl(character)));
+        var whole = text.Length;
         if (Limit > 0)
         {
-            text = text[..Graphemes.Floor(text, Limit - (Text.Length - (SelectionEnd - SelectionStart)))];
+            text = text[..Graphemes.Floor(text, Math.Max(0, Limit - (Text.Length - (SelectionEnd - SelectionStart))))];
         }
+
+        Refused |= text.Length < whole;
 
         var end = SelectionStart + text.Length;
         Text = Text[..SelectionStart] + text + Text[SelectionEnd..];

@@ -24,6 +24,9 @@ public class TextField : Control, IKeyboardTarget, IDragHandler
     /// <summary>The field lost the focus, for whatever reason.</summary>
     public event Action<string>? EditEnded;
 
+    /// <summary>Typed or pasted text was cut short, or refused, by <see cref="CharacterLimit"/>.</summary>
+    public event Action? LimitReached;
+
     public Label TextLabel { get; set; } = null!;
 
     /// <summary>Its node is active while the field is empty.</summary>
@@ -222,11 +225,17 @@ public class TextField : Control, IKeyboardTarget, IDragHandler
     private void Edit(Action<TextEditor> change)
     {
         var before = Text;
+        _editor.Refused = false;
         change(_editor);
         Show();
         if (Text != before)
         {
             TextChanged?.Invoke(Text);
+        }
+
+        if (_editor.Refused && IsFocused)
+        {
+            LimitReached?.Invoke();
         }
     }
 

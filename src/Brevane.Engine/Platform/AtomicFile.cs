@@ -6,9 +6,9 @@ namespace Brevane.Engine.Platform;
 public static class AtomicFile
 {
     /// <inheritdoc cref="DataFile.Replace"/>
-    public static void WriteAllText(string path, string text)
+    public static void WriteAllText(string path, string text, Func<string, FileStream>? create = null)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        DataFile.Replace(path, Encoding.UTF8.GetBytes(text));
+        DataFile.Replace(path, Encoding.UTF8.GetBytes(text), create: create);
     }
 }

@@ -61,13 +61,14 @@ public static class DamagedCopies
     public static string NameFor(string path, int loss) =>
         loss == 0 ? path + Suffix : string.Create(CultureInfo.InvariantCulture, $"{path}.{loss}{Suffix}");
 
-    // The numbers of the losses kept for any of the names, the unnumbered copy of the earliest counting as loss 0.
+    // The numbers of the losses kept for any of the names, the unnumbered copy of the earliest counting as loss 0. Only
+    // files count: a folder is never dropped, and would hold one of the places for good.
     private static IEnumerable<int> Numbers(IEnumerable<string> paths) => paths.SelectMany(path =>
     {
         var folder = Path.GetDirectoryName(Path.GetFullPath(path))!;
         var name = Path.GetFileName(path);
         return Directory.Exists(folder)
-            ? Directory.EnumerateFileSystemEntries(folder, name + "*" + Suffix)
+            ? Directory.EnumerateFiles(folder, name + "*" + Suffix)
                 .Select(entry => Path.GetFileName(entry)[name.Length..^Suffix.Length])
                 .Select(Number)
                 .Where(loss => loss >= 0)

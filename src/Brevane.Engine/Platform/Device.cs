@@ -27,7 +27,7 @@ public sealed class Device(string dataFolder, string contentFolder)
 
     public string BundlesFolder => Path.Combine(ContentFolder, "bundles");
 
-    public PreferenceStore Preferences => field ??= new PreferenceStore(Path.Combine(DataFolder, "preferences.json"));
+    public PreferenceStore Preferences => field ??= new PreferenceStore(Path.Combine(DataFolder, "preferences.json"), CreateDataFile);
 
     public SettingsFile Settings => field ??= new SettingsFile(ContentFolder, DataFolder);
 

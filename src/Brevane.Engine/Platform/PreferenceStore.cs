@@ -17,13 +17,19 @@ public sealed class PreferenceStore
     private const long MaxBytes = 16L * 1024 * 1024;
 
     private readonly string _path;
+    private readonly Func<string, FileStream>? _create;
     private readonly Dictionary<string, Entry> _entries;
 
-    public PreferenceStore(string path)
+    /// <param name="create">Creates the file being written; by default an ordinary file.</param>
+    public PreferenceStore(string path, Func<string, FileStream>? create = null)
     {
         _path = path;
+        _create = create;
         _entries = Read() ?? [];
     }
+
+    /// <summary>Raised after every write, with whether the values reached the disk; a failed write leaves the old file.</summary>
+    public event Action<bool>? Written;
 
     public bool HasKey(string key) => _entries.ContainsKey(key);
 
@@ -105,12 +111,16 @@ public sealed class PreferenceStore
     {
         try
         {
-            AtomicFile.WriteAllText(_path, JsonSerializer.Serialize(_entries, Format));
+            AtomicFile.WriteAllText(_path, JsonSerializer.Serialize(_entries, Format), _create);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {
             Log.Error($"The preferences could not be written to {_path}: {error.Message}");
+            Written?.Invoke(false);
+            return;
         }
+
+        Written?.Invoke(true);
     }
 
     private readonly record struct Entry(int? Int, float? Float, string? Text);

@@ -21,6 +21,9 @@ internal sealed class Typesetter
     // Where each code point starts in the UTF-16 text, and then the text's length.
     private readonly List<int> _offsets = [];
 
+    // The spaces and hyphens of the text being shaped that may not end a line.
+    private byte[]? _glued;
+
     public static TextLayout Set(TaggedText text, Paragraph paragraph, float width)
     {
         lock (Shared)
@@ -70,7 +73,33 @@ internal sealed class Typesetter
         return text.CutAt(Graphemes.Floor(text.Plain, fits));
     }
 
+    // A chain of glued words that had to be broken all the same is loosened and shaped again.
     private void Shape(TaggedText text, Paragraph paragraph, float width)
+    {
+        _glued = LineGlue.Find(text.Plain);
+        ShapeOnce(text, paragraph, width);
+        while (_glued is not null && BrokenChain(text.Plain) is { } chain)
+        {
+            LineGlue.Loosen(_glued.AsSpan(chain));
+            ShapeOnce(text, paragraph, width);
+        }
+    }
+
+    private Range? BrokenChain(string plain)
+    {
+        for (var line = 0; line < _block.Lines.Count - 1; line++)
+        {
+            var end = _offsets[_block.Lines[line].End];
+            if (LineGlue.ChainAround(plain, _glued!, end) is var chain && chain.Start.Value < end)
+            {
+                return chain;
+            }
+        }
+
+        return null;
+    }
+
+    private void ShapeOnce(TaggedText text, Paragraph paragraph, float width)
     {
         _block.Clear();
         _styles.Clear();
@@ -110,7 +139,16 @@ internal sealed class Typesetter
         foreach (var rune in plain.AsSpan(range).EnumerateRunes())
         {
             // Control characters have no glyph and would be drawn as boxes.
-            codePoints.Add(rune.Value switch { '\n' => '\n', '\t' => ' ', < ' ' => '\u200B', var other => other });
+            var glued = _glued is not null && _glued[offset] != 0;
+            codePoints.Add(rune.Value switch
+            {
+                '\n' => '\n',
+                '\t' => ' ',
+                < ' ' => '\u200B',
+                ' ' when glued => LineGlue.Space,
+                '-' or '\u2010' when glued => LineGlue.Hyphen,
+                var other => other,
+            });
             _offsets.Add(offset);
             offset += rune.Utf16SequenceLength;
         }

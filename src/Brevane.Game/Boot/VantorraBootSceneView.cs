@@ -85,7 +85,9 @@ public sealed class VantorraBootSceneView : Component
 
     protected override void OnStarted()
     {
-        ShowLoadingScreen();
+        // Before the first frame, so that the loading screen and the warning come up in the player's language.
+        SceneHost.Find<SystemManager>()!.GetDependency<VantorraManager>().ChooseLanguageAhead();
+        OnLanguageChanged();
         _acceptTermsAndPrivacyButton.Clicked += AcceptTermsAndPrivacyButtonPressed;
         _termsAndPrivacyPopup.SetActive(false);
         SetState(State.SplashScreenAnimation);

@@ -2,7 +2,8 @@ using Brevane.Game.SeasonSelect;
 
 namespace Brevane.Game.Credits;
 
-/// <summary>The pieces of a credits roll: a night sky, into which the names rise from behind the town.</summary>
+/// <summary>The pieces of a credits roll: a night sky, into which the names rise from behind the town. The roll that
+/// ends a season rises into the morning instead, since its story ends after sunrise.</summary>
 internal static class CreditsLook
 {
     private const float Horizon = 0.13f;
@@ -15,6 +16,13 @@ internal static class CreditsLook
 
     public static Image Sky() =>
         Layer("sky").Do(sky => sky.Node.AnchorMin = new Vector2(0, (Horizon - SkyHorizon) / (1 - SkyHorizon)));
+
+    /// <summary>By morning the sky has paled and the town has put its lights out.</summary>
+    public static void SetMorning(Node roll, bool morning)
+    {
+        roll.Find("sky")!.Get<Image>()!.Sprite = BuiltInResources.Load<Sprite>(morning ? "Splash/sky_morning" : "Splash/sky");
+        roll.Find("lights")!.SetActive(!morning);
+    }
 
     public static Node AboveTheWater() => new Node("Sky") { AnchorMin = new Vector2(0, Horizon) }.With(new Clip());
 

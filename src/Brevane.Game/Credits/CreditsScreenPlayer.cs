@@ -64,6 +64,7 @@ public sealed class CreditsScreenPlayer : Component
         (_playerFirstName, _playerSecondName) = (playerFirstName, playerSecondName);
         IsFadingOut = false;
         Node.Name = $"Credits {episodeId}".TrimEnd();
+        CreditsLook.SetMorning(Node, EndsItsSeason(episodeId));
         StartRoutine(BeginCreditsSequence(endCreditsMusicName, creditMusicVisibleName));
         GlobalMusicPlayer.Instance.IfAlive()?.GlobalStop();
     }
@@ -75,6 +76,10 @@ public sealed class CreditsScreenPlayer : Component
         _onComplete?.Invoke();
         StartRoutine(FadeOutRoutine(fast));
     }
+
+    private static bool EndsItsSeason(string? episodeId) =>
+        episodeId is { Length: > 0 } && SeasonsManager.Instance is { } seasons &&
+        seasons.GetSeason(seasons.ActiveSeasonId) is not null && seasons.IsLastEpisodeInSeason(episodeId, seasons.ActiveSeasonId);
 
     private static string Localised(string text) => LocalizationManager.LocalizeTagged(text) ?? "";
 

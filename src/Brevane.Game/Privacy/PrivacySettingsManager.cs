@@ -72,7 +72,8 @@ public sealed class PrivacySettingsManager
             LocalizationManager.LocalizeKey("PRIVACY_FORGET_TITLE", ForgetMeHeader),
             LocalizationManager.LocalizeKey("PRIVACY_FORGET_MESSAGE", ForgetMeMessage),
             MessageBoxManager.YesNoActions,
-            answer => SetForgetMe(_forgetMe || answer == 0));
+            answer => SetForgetMe(_forgetMe || answer == 0),
+            destructiveAction: 0);
     }
 
     private void OnSettingsPopUpClosed()

@@ -73,7 +73,7 @@ public sealed class EpisodeSelectScreen : Component
         (_seasonListParent.AnchorMax, _seasonListParent.Pivot) = (new Vector2(count, 1), new Vector2(0.5f / count, 0.5f));
         _paging.SetActive(count > 1);
         _emptyLabel.Text = LocalizationManager.LocalizeKey(
-            "SEASONS_MISSING", "No season could be loaded. The game's files may be damaged: installing it again mends them.");
+            "SEASONS_MISSING", "No season could be loaded. The game’s files may be damaged: installing it again mends them.");
         _empty.SetActive(seasonDataList.Count == 0);
         foreach (var (index, data) in seasonDataList.Index())
         {

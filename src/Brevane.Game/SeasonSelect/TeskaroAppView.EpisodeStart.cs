@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Globalization;
 
 namespace Brevane.Game.SeasonSelect;
 
@@ -22,6 +23,15 @@ public sealed partial class TeskaroAppView
         }
 
         _episodeInProgress = true;
+        var episode = _seasons.GetEpisode(episodeId);
+        if (episode is not { IsUnreadable: false })
+        {
+            // Nothing of it can be played, and nothing is recorded for it.
+            HoldBackKey();
+            GiveUpStart(episode is null ? episodeId : NameOf(episode));
+            return;
+        }
+
         var state = GetEpisodeViewState(episodeId);
         _analytics.SendAnalytics(
             AnalyticsManager.AnalyticsType.PlayerProfile,
@@ -91,9 +101,10 @@ public sealed partial class TeskaroAppView
         _persistence.AccountState.SetString(LanguageKey(episodeId), CurrentLanguage);
         var state = GetEpisodeViewState(episodeId);
         var startsAfresh = state != EpisodeViewState.Continue;
+        // The season starts again from this episode: what the episodes before it left stays, as the player left it.
         if (state == EpisodeViewState.Replay || (startsAfresh && !_seasons.HaveFinishedPreviousEpisode(episodeId)))
         {
-            _persistence.ResetSeasonState(SeasonOf(episodeId).Id);
+            EpisodeRecord.ResetBefore(_persistence, _seasons, episodeId);
             _persistence.SaveState();
         }
 
@@ -109,6 +120,14 @@ public sealed partial class TeskaroAppView
         }
 
         _scenes.LoadScene(SceneLoadingManager.Scene.EpisodeReader, () => !_videoPlayer.Node.IsActive);
+    }
+
+    // As the list numbers it, for an episode whose own title could not be read.
+    private string NameOf(Episode episode)
+    {
+        var number = _seasons.GetOrderOfEpisodeInSeason(episode.Id, episode.SeasonId) + 1;
+        return LocalizationManager.LocalizeKey("EPISODELISTVIEW_NUMBER", "Episode {0}:")
+            .Replace("{0}", number.ToString(CultureInfo.InvariantCulture), StringComparison.Ordinal).TrimEnd(' ', ':');
     }
 
     private static string LanguageKey(string episodeId) => episodeId + "Language";

@@ -179,6 +179,8 @@ public sealed partial class TeskaroAppView : Component
 
         if (_persistence.UserExperienceStep == 0)
         {
+            // A new player goes on from the boot's loading screen to the episode's, without a glimpse of the menu between.
+            _loadingScreen.FadeIn(atOnce: true);
             _persistence.UserExperienceStep++;
             AttemptToLoadBundlesForEpisode(FirstEpisodeId);
         }

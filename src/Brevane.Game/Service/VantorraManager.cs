@@ -116,6 +116,19 @@ public sealed class VantorraManager : ISystem, IProfileService
         return new LocalizationManager.Locale(locale.Language, locale.Country);
     }
 
+    /// <summary>
+    /// The language that the profile will give, chosen before the boot's first frame: the launch's, else the one that the
+    /// profile keeps, else the system's. The profile is read for it but not taken: the boot asks for it after the splash.
+    /// </summary>
+    public void ChooseLanguageAhead()
+    {
+        var kept = Device.Current.Launch.Language is null && VantorraGamesSdk.Instance.IsProfilesFeatureSupported
+            ? _profilesApi.GetCurrentProfile().Data?.PreferredLanguage
+            : null;
+        var locale = new LocalizationManager.Locale(kept is { Length: > 0 } ? kept : DeviceLanguage());
+        _localization.SetUpLanguageUsingCode(locale.Language, locale.Country, false);
+    }
+
     public void LocaleSetUp()
     {
         var locale = GetCurrentVantorraProfileLanguageCode();

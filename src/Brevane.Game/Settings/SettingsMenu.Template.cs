@@ -112,6 +112,6 @@ public sealed partial class SettingsMenu
         Section(Space.M, padding: Space.XL).At(Alignment.Centre).Sized(width: MenuLook.ColumnWidth).FitContent().Holding(
             Label(Font.Body, text: "Changing the language erases all your progress.", align: Alignment.Centre)
                 .Localised("SETTINGS_LANGUAGE_WARNING"),
-            _confirmLanguageChange = Button("{loc:MENU_OK}"),
+            _confirmLanguageChange = Button("{loc:MENU_OK}", look: ButtonLook.Destructive),
             _languageChangeWindowClose = Button("{loc:MENU_CANCEL}", look: ButtonLook.Secondary)));
 }

@@ -74,7 +74,8 @@ public sealed class LoadingScreen : Component
         SizeText.Text = $"{ByteHelper.FormatFileSize(downloaded, false)} / {ByteHelper.FormatFileSize(_totalBytes, false)}";
     }
 
-    public void FadeIn()
+    /// <summary>Covers the screen, at once for one that must never be seen.</summary>
+    public void FadeIn(bool atOnce = false)
     {
         if (_fadedIn)
         {
@@ -83,7 +84,10 @@ public sealed class LoadingScreen : Component
         StopRoutine(_fadeOutRoutine);
         Node.SetActive(true);
         HideProgressCanvas();
-        ScreenView.DoShow(FadeTime);
+        if (atOnce)
+            ScreenView.DoQuickShow();
+        else
+            ScreenView.DoShow(FadeTime);
         _fadedIn = true;
     }
 

@@ -1,7 +1,8 @@
 namespace Brevane.Widgets.Theming;
 
 /// <summary>How much a button stands out.</summary>
-public enum ButtonLook { Primary, Accent, Secondary, Plain }
+/// <summary>How a button stands out: <see cref="Destructive"/> is for the answer that erases something.</summary>
+public enum ButtonLook { Primary, Accent, Secondary, Plain, Destructive }
 
 // The engine's controls, dressed in the theme.
 public static partial class Ui
@@ -18,15 +19,16 @@ public static partial class Ui
     /// <summary>A pill with a caption, which may hold markup.</summary>
     public static Button Button(string caption, Action? onClick = null, ButtonLook look = ButtonLook.Accent)
     {
-        var (fill, ink) = look switch
+        (Ink Fill, Ink Ink) tones = look switch
         {
             ButtonLook.Primary => (Tone.Text, Tone.Background),
             ButtonLook.Accent => (Tone.Accent, Tone.OnAccent),
+            ButtonLook.Destructive => (Palette.Alert, Tone.OnAccent),
             _ => (Tone.Line, Tone.Text),
         };
         return Row(padding: (Space.XL, 0), align: Alignment.Centre).Sized(height: ControlHeight)
-            .Backed(look == ButtonLook.Plain ? Colour.Clear : fill, Corners.Round)
-            .Holding(Markup(Font.Button, ink, caption, Alignment.Centre, lines: 1))
+            .Backed(look == ButtonLook.Plain ? Colour.Clear : tones.Fill, Corners.Round)
+            .Holding(Markup(Font.Button, tones.Ink, caption, Alignment.Centre, lines: 1))
             .Tappable(onClick).Springy();
     }
 
@@ -58,13 +60,19 @@ public static partial class Ui
             .Do(slider => (slider.FillRect, slider.Handle) = (fill, handle));
     }
 
-    /// <summary>A one-line field; the hint, which may hold markup, shows while it is empty.</summary>
+    /// <summary>
+    /// A one-line field; the hint, which may hold markup, shows while it is empty. Given a character limit, it shows the
+    /// count as the text nears it.
+    /// </summary>
     public static TextField Field(string hint = "", Ink? fill = null)
     {
         var text = Label(Font.Body).Fill((Space.L, 0));
         var placeholder = Markup(Font.Body, Tone.Muted, hint, lines: 1).Fill((Space.L, 0));
+        var count = Label(Font.Caption, Tone.Muted, align: Alignment.Right).Fill((Space.L, 0)).Inactive();
+        count.RaycastTarget = false;
         return new TextField { TextLabel = text, Placeholder = placeholder.LabelTMP }
-            .Backed(fill ?? Tone.Raised, Space.Radius).Sized(height: ControlHeight).Holding(placeholder, text)
+            .Backed(fill ?? Tone.Raised, Space.Radius).Sized(height: ControlHeight).Holding(placeholder, text, count)
+            .Do(field => field.Node.Add(new CharacterCount(field, count)))
             .Do(field => field.EditBegan += () => field.CaretColour = Palette.Of(field).Accent);
     }
 

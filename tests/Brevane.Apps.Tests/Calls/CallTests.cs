@@ -41,6 +41,17 @@ public class CallTests
     }
 
     [Fact]
+    public void TheLogGivesACallTheStartAndTheLengthThatItsScreenShowed()
+    {
+        using var game = TestGame.InEpisode(CallStory.Create().Caller("Ada", cells: ("length", "125"))).TapTheRingClue();
+        game.WaitToSee("Incoming call...").Wait(70).TakeTo(Stage.Ended);
+
+        var shown = game.CurrentScreen!.Node.GetAllInChildren<Label>().Select(label => label.Text).Single(text => text.StartsWith("00:", StringComparison.Ordinal));
+        var entry = game.Rova.GetApp<Apps.Contacts.ContactsApp>()!.RecentCalls.Single(call => call.Contact?.Name == "Ada");
+        Assert.Equal((TimeSpan.ParseExact(shown, @"mm\:ss", null).TotalSeconds, 1), (entry.lengthOfCallInSeconds, entry.DateTime.Minute));
+    }
+
+    [Fact]
     public void WhatACallLetsBeHeardIsCaptionedBetweenTheLinesAndNotSpoken()
     {
         var story = CallStory.Create()
@@ -85,6 +96,16 @@ public class CallTests
         Assert.Equal(1, Transient.GetDouble(StoryIds.NotificationPanelActive));
         Assert.DoesNotContain(SceneHost.FindAll<SubtitleDisplayer>(includeInactive: true), player => player.IsPlaying());
         game.Relaunch(crash: true).Wait(1);
+        Assert.True(game.HasFound("END_Ada"));
+        Assert.Null(game.CallOnScreen());
+    }
+
+    [Fact]
+    public void ACallThatHasEndedIsKeptWhenTheGameGoesBeforeItsScreenIsClosed()
+    {
+        using var game = TestGame.InEpisode(CallStory.Create().Caller("Ada"));
+        game.TapTheRingClue().TakeTo(Stage.Ended).Relaunch().Wait(1);
+
         Assert.True(game.HasFound("END_Ada"));
         Assert.Null(game.CallOnScreen());
     }

@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Brevane.Apps.Chats.TextSwap;
 using static Brevane.Apps.Tests.Chats.ChatStory;
 
@@ -37,7 +38,18 @@ public class MessageRowTests
     {
         using var game = TestGame.InEpisode(Phones().Script("live", "CONTACT_NORA: Listen.\n<<wait(5)>>\nCONTACT_NORA: Go.")
             .History(Rova, "Nora", "CONTACT_NORA,30/10/19 10:00,old news,,,", ("dialogue", "live")));
-        game.Open().WaitToSee("Listen.").Relaunch().Open().WaitToSee("Go.", 15);
+        game.Open().WaitToSee("Listen.").Run(() => PersistenceManager.Current.SaveState());
+        var sent = game.RowOf("Listen.").ChatMessage!.DateTime;
+
+        // A restored row keeps the time that it had; a save from before rows kept one gives it none.
+        game.Relaunch().Open().WaitToSee("Listen.");
+        Assert.Equal(sent, game.RowOf("Listen.").ChatMessage!.DateTime);
+        var saves = PersistenceManager.Current;
+        var season = saves.SeasonProgressState;
+        foreach (var key in season.GetKeysAsList().Where(key => key.StartsWith("chat_items_", StringComparison.Ordinal)))
+            season.SetString(key, Regex.Replace(season.GetString(key)!, @",\\?""_sent\\?"":\\?""[^""\\]*\\?""", ""));
+        File.WriteAllText(saves.PersistedStateFilename!, PersistenceManager.GetStateAsString(saves.GameState));
+        game.Relaunch(crash: true).Open().WaitToSee("Go.", 15);
 
         Assert.Equal(default, game.RowOf("Listen.").ChatMessage!.DateTime);
         Assert.Equal(["Today", "Nora Wren", At(4, 0), "NW", "Go."], Captions(game.RowOf("Go.")));
@@ -83,11 +95,11 @@ public class MessageRowTests
     }
 
     [Fact]
-    public void AChatThatBeginsWithAScriptShowsNoDateOrTime()
+    public void AChatThatBeginsWithAScriptShowsTheDayAndTimeOfItsFirstMessage()
     {
         using var game = TestGame.InEpisode(Talking("CONTACT_NORA: Hello"));
 
-        Assert.Equal(["Nora Wren", "NW", "Hello"], Captions(game.Open().WaitToSee("Hello").RowOf("Hello")));
+        Assert.Equal(["Today", "Nora Wren", At(4, 0), "NW", "Hello"], Captions(game.Open().WaitToSee("Hello").RowOf("Hello")));
     }
 
     [Fact]
@@ -95,7 +107,7 @@ public class MessageRowTests
     {
         using var game = TestGame.InEpisode(Talking("CONTACT_HARBOUR_MASTER: Hello"));
 
-        Assert.Equal(["Harbour Master", "HM", "Hello"], Captions(game.Open().WaitToSee("Hello").RowOf("Hello")));
+        Assert.Equal(["Today", "Harbour Master", At(4, 0), "HM", "Hello"], Captions(game.Open().WaitToSee("Hello").RowOf("Hello")));
     }
 
     [Fact]

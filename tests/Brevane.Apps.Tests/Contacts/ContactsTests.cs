@@ -29,6 +29,31 @@ public class ContactsTests
         Assert.IsType<HomeScreen>(game.CurrentScreen);
     }
 
+    // The table lists its contacts as their English names read; a translated name takes its own place.
+    [Theory]
+    [InlineData("en", "Ada, Kittiwake wheelhouse, Tobias, Wick")]
+    [InlineData("fr", "Ada, Timonerie du Kittiwake, Tobias, Wick")]
+    public void ContactsAreListedByTheNamesThatTheyShow(string language, string order)
+    {
+        var story = CallStory.Create().Contact(CallStory.Rova, "Ada").Contact(CallStory.Rova, "Tobias")
+            .Contact(CallStory.Rova, "CONTACT_KITTIWAKE", ("name", "Kittiwake wheelhouse#LocKey: WHEELHOUSE"))
+            .File("Localisation_fr.csv", "Key,Text\nWHEELHOUSE,Timonerie du Kittiwake");
+        using var game = TestGame.InEpisode(story, new LaunchChoices(Language: language)).Tap("People").WaitToSee("Tobias");
+
+        var shown = Sight.Captions().Where(order.Split(", ").Contains);
+        Assert.Equal(order, string.Join(", ", shown));
+    }
+
+    [Fact]
+    public void AContactWhosePortraitIsMissingShowsInitialsAndIsNamedWithItsTableRowAndColumn()
+    {
+        var story = CallStory.Create().Contact(CallStory.Rova, "Dana", ("portrait", "gone"));
+        using var game = TestGame.InEpisode(story).Tap("People").Tap("Dana").WaitToSee("07700 9004");
+
+        Assert.Contains(game.Logged, entry => entry.Message.Contains(
+            "/ROVA_RU_Contacts.csv', row 3, column 'portrait': there is no picture named 'gone'", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void VoicemailPlaysEachMessageOnceStopsAtOneThatDoesNotExistAndKeepsTheHeardOnes()
     {

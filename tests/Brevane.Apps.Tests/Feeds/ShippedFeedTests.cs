@@ -34,7 +34,7 @@ public class ShippedFeedTests
         using var game = OnTheHandset("ep3_#ferry");
 
         game.Tap("Revirez").Settle().Screenshot("revirez").Tap("Trending").Wait(1).Screenshot("revirez-trending");
-        game.Tap("Latest").Tap("Forty years on this boat");
+        game.Tap("Latest").Tap("On this boat since her first crossing");
         Assert.True(game.Relaunch().HasFound("CLUE_E3_KNOCKING"));
     }
 

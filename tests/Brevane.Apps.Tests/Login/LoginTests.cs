@@ -49,6 +49,21 @@ public class LoginTests
     }
 
     [Fact]
+    public void ALongNameShowsTheFieldsLimitAndThenFitsTheHomeHeadingWhole()
+    {
+        const string Long = "de La Rochefoucauld-Beauvilliers";
+        using var game = TestGame.InEpisode(new StoryFixture().App(StoryFixture.Rova, "Login", "LoginApp", "LoginAppScreen"));
+        game.Tap("Login").Tap("First name").Type("Sam").PressKey(Key.Enter).Type(Long);
+        Assert.True(game.Sees(Long) && game.Sees($"{Long.Length}/40"), string.Join(" | ", Sight.Captions()));
+
+        game.Type(" de Montmorency-Laval").Screenshot("login-limit");
+        Assert.True(game.Sees("40/40") && game.Sees((Long + " de Montmo")[..40]));
+        game.PressKey(Key.Enter).Wait(6).Screenshot("home-long-name");
+        var heading = Sight.Showing("Detective De la rochefoucauld-beauvilliers de mont")[0].Graphic;
+        Assert.False(((Label)heading).IsTruncated);
+    }
+
+    [Fact]
     public void TheFormCanBeAskedForAgainAndThenHoldsTheStoredName()
     {
         using var game = TestGame.InEpisode(new StoryFixture().App(StoryFixture.Rova, "Login", "LoginApp", "LoginAppScreen"));

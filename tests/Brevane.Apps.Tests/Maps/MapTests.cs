@@ -113,4 +113,9 @@ public class MapTests
     [InlineData(210, null)]
     public void TheContactsAreSpacedSoThatTheEdgeCutsOneInHalf(float width, float? spacing) =>
         Assert.Equal(spacing, LiveLocationContactList.SpacingToOverlapEdge(width, rowWidth: 200, minSpacing: 20, leftPadding: 0));
+
+    // Two pins at one place stand side by side around it; one a pin's width away, or alone, stays where it is.
+    [Fact]
+    public void PinsThatWouldCoverOneAnotherStandSideBySide() =>
+        Assert.Equal([-39, 39, 0, 0], MapContact.SideBySide([new(100, 300), new(110, 310), new(400, 300), new(100, 500)]));
 }

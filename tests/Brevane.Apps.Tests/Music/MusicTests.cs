@@ -62,6 +62,13 @@ public sealed class MusicTests
         Assert.True(bar.Node.IsActiveInTree);
         Assert.True(game.Sees("Pause"));
         Assert.Equal(2, Sight.Showing("Two").Count);
+
+        // The playing track's row shows a speaker, which a pause takes away.
+        foreach (var (button, speaker) in new[] { ("Pause", false), ("Play", true) })
+        {
+            game.Tap(button).Settle();
+            Assert.Equal([false, speaker], game.CurrentScreen!.Node.GetAllInChildren<VozazTrackHolder>().Select(row => row.IsPlaying));
+        }
     }
 
     [Fact]

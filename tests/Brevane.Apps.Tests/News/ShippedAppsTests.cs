@@ -16,17 +16,45 @@ public class ShippedAppsTests
     public void TheHeraldAndTheTraceOfTheFirstEpisode()
     {
         using var game = Start("ep1_harbour");
-        game.Tap("News").Settle().Screenshot("news-herald").Tap("Marigold goes for scrap").Settle().Screenshot("news-article");
+        game.Tap("News").Settle().Screenshot("news-herald");
+
+        // Scrolled, the list fades into the page at the masthead's foot rather than leaving a sliver of a picture there.
+        var foot = Sight.Showing("Harbour Herald")[0].Graphic.Node.Parent!.WorldRect.YMin;
+        var page = game.PixelAt(Stage.Column.Centre.X, foot - 3);
+        game.Wheel(-2).Wait(1).Screenshot("news-herald-scrolled");
+        var edge = game.PixelAt(Stage.Column.Centre.X, foot - 3);
+        Assert.True(Math.Abs(edge.R - page.R) + Math.Abs(edge.G - page.G) + Math.Abs(edge.B - page.B) < 0.1, $"{edge} under {page}");
+        game.Wheel(2).Wait(1).Tap("Marigold goes for scrap").Settle().Screenshot("news-article");
         Assert.True(game.Back().Settle().HasFound("CLUE_E1_RECORDS"));
 
         game.Back().Wait(6).FindClue("CLUE_E1_TRACE_READY").Tap("Map").Settle().Screenshot("map-live");
-        game.Tap("RECOVER TOBIAS'S TRACE").WaitToSee("01:04").Screenshot("map-recording");
+        game.Tap("RECOVER TOBIAS’S TRACE").WaitToSee("01:04").Screenshot("map-recording");
         game.WaitUntil(() => game.HasFound("CLUE_E1_TRACE"), 3);
+    }
+
+    // The journeys are the season's, but the living move on between episodes: by the third, Nora waits on Pier 4 for the
+    // ferry, and Okafor is there too, where the chats put them.
+    [Theory]
+    [InlineData("ep1_harbour", "MAP_PLACE_BAKERY", "MAP_PLACE_PIER_4")]
+    [InlineData("ep3_#ferry", "MAP_PLACE_PIER_4", "MAP_PLACE_PIER_4")]
+    public void TheLiveMapPutsNoraAndOkaforWhereTheirEpisodeHasThem(string episodeId, string nora, string okafor)
+    {
+        using var game = Start(episodeId);
+        game.Tap("Map").Settle();
+        var map = ((MapApp)GameManager.Current.GetApp("ROVA_RU.APP_MAP")!).MapData!;
+
+        string NearestPlace(string contactId)
+        {
+            Assert.True(map.liveMapData!.paths.Single(path => path.contactId == contactId).TryGetPosition(0, out var at));
+            return map.labels.Where(label => !label.water).MinBy(label => Vector2.Distance(new Vector2(label.x, label.y), at))!.key;
+        }
+
+        Assert.Equal((nora, okafor), (NearestPlace("CONTACT_NORA"), NearestPlace("CONTACT_OKAFOR")));
     }
 
     // The pictures hold no words: the game names the places in the player's language, clear of every pin, as they move.
     [Theory]
-    [InlineData("en", "Map", "RECOVER TOBIAS'S TRACE", "Old Mole", "Pier 4")]
+    [InlineData("en", "Map", "RECOVER TOBIAS’S TRACE", "Old Mole", "Pier 4")]
     [InlineData("fr", "Carte", "RÉCUPÉRER LE TRAJET DE TOBIAS", "Vieux Môle", "Jetée 4")]
     public void TheMapNamesItsPlacesInThePlayersLanguageWherePinsLeaveThemRoom(
         string language, string map, string recover, params string[] names)
@@ -47,11 +75,24 @@ public class ShippedAppsTests
         }
 
         NothingCovered();
-        game.Tap(recover);
+        game.Tap(recover).Frames(2);
+        var placed = labels.Labels.Select(label => label.Node.WorldRect).ToList();
         for (var step = 0; step < 8; step++)
         {
             game.Wait(0.4);
             NothingCovered();
+            Assert.Equal(placed, labels.Labels.Select(label => label.Node.WorldRect));
+        }
+
+        // Through the whole of the recording no pin stands on another, and no name moves.
+        var (app, recording) = (game.Rova.GetApp<MapApp>()!, game.Rova.GetApp<MapApp>()!.CurrentRecording!);
+        for (var time = (float)recording.StartTime; time <= recording.EndTime; time += (recording.EndTime - recording.StartTime) / 60f)
+        {
+            game.Run(() => app.SetTime(time)).Frames();
+            var pins = game.CurrentScreen!.Node.GetAllInChildren<MapContact>().Select(pin => pin.Node.WorldRect).ToList();
+            Assert.All(pins, pin => Assert.Single(pins, pin.Overlaps));
+            NothingCovered();
+            Assert.Equal(placed, labels.Labels.Select(label => label.Node.WorldRect));
         }
     }
 

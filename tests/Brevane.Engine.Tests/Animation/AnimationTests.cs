@@ -34,6 +34,22 @@ public sealed class AnimationTests : IDisposable
     }
 
     [Fact]
+    public void ASmoothTweenIsSlowedByALongFrameWhereAPlainOneSkipsAhead()
+    {
+        var (plain, smooth) = (0f, 0f);
+        Tween.Value(null, 0, 1, 0.5f, now => plain = now);
+        Tween.Value(null, 0, 1, 0.5f, now => smooth = now).Smooth();
+
+        _player.FrameSeconds = 0.6;
+        _player.Frames();
+        Assert.Equal(2 / 3f, plain, 0.001f);
+        Assert.Equal(4 * Clock.FrameSeconds, smooth, 0.001f);
+        _player.FrameSeconds = Clock.FrameSeconds;
+        _player.Wait(0.5);
+        Assert.Equal(1, smooth);
+    }
+
+    [Fact]
     public void ALoopStartsEachPassAfreshAndAPunchSettlesWhereItBegan()
     {
         var (value, completions) = (-1f, 0);

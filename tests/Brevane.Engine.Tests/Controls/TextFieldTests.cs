@@ -30,13 +30,15 @@ public sealed class TextFieldTests : IDisposable
     [Fact]
     public void PastingKeepsToOneLineAndTheLimitWithoutSplittingACharacter()
     {
+        var refusals = 0;
+        _field.LimitReached += () => refusals++;
         _field.CharacterLimit = 6;
         Device.Current.Clipboard.Text = "ab\r\ncd😀e";
 
         _player.PressKey(Key.V, KeyModifiers.Control);
-        Assert.Equal("ab cd", _field.Text);
+        Assert.Equal(("ab cd", 1), (_field.Text, refusals));
         _player.Type("xyz").PressKey(Key.Left, KeyModifiers.Shift).PressKey(Key.X, KeyModifiers.Control);
-        Assert.Equal(("ab cd", "x"), (_field.Text, Device.Current.Clipboard.Text));
+        Assert.Equal(("ab cd", "x", 2), (_field.Text, Device.Current.Clipboard.Text, refusals));
     }
 
     [Fact]

@@ -119,6 +119,22 @@ public sealed class DeviceTests : IDisposable
         Assert.Contains(_problems, problem => problem.EndsWith($"is kept as {PreferencesPath}.7.damaged.", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void AFolderAmongTheCopiesTakesNoneOfTheirPlaces()
+    {
+        for (var loss = 1; loss <= DamagedCopies.Limit + 1; loss++)
+        {
+            if (loss == 3)
+                Directory.CreateDirectory(PreferencesPath + ".3.damaged");
+            File.WriteAllText(PreferencesPath, $"loss {loss} {{");
+            _device.Restart();
+            Preferences.SetInt("fresh", loss);
+        }
+
+        var copies = Directory.GetFiles(_device.DataFolder, "preferences.json*.damaged").Order().Select(File.ReadAllText);
+        Assert.Equal([.. Enumerable.Range(2, DamagedCopies.Limit).Select(loss => $"loss {loss} {{")], copies);
+    }
+
     [Theory]
     [InlineData("far too large")]
     [InlineData("a pipe")]

@@ -69,6 +69,23 @@ public sealed class SoundTests : CoreTest
         Assert.All(["SFX_VOLUME", "MUSIC_VOLUME"], key => Assert.Equal(volume, account.GetFloat(key, -1)));
     }
 
+    [Theory]
+    [InlineData("-5", 0, -80)]
+    [InlineData("7", 1, 0)]
+    [InlineData("NaN", 1, 0)]
+    public void ASavedVolumeOutOfRangeIsReadWithinIt(string saved, float volume, double decibels)
+    {
+        var account = PersistenceManager.Current.AccountState;
+        account.SetString("SFX_VOLUME", saved);
+        account.SetString("MUSIC_VOLUME", saved);
+
+        Sound.Effects.RestoreFromPersistence();
+        Sound.Music.RestoreFromPersistence();
+
+        Assert.Equal((volume, volume), (Sound.Effects.SfxVolume, Sound.Music.MusicVolume));
+        Assert.All(["SFXVolume", "MusicVolume"], name => Assert.Equal(decibels, Sound.Mixer.GetFloat(name), 0.01));
+    }
+
     [Fact]
     public void TheMixerFollowsDuckingAndTheTimeScale()
     {

@@ -91,6 +91,51 @@ public sealed class SaveRecoveryTests : IDisposable
         Assert.Empty(_rig.Boxes.Titles);
     }
 
+    [Theory]
+    [InlineData("cut by ten bytes")]
+    [InlineData("cut to a third of its last season")]
+    [InlineData("cut after the account")]
+    public void ASaveAndBackupThatLostTheirSeasonsAreLostProgressKeptAndTold(string damage)
+    {
+        _rig.Saves.PlayerFirstName = "Ines";
+        _rig.SaveProgress(3);
+        var cut = new[] { _rig.SavePath, Backup }.Select(file => Cut(file, damage)).ToList();
+
+        _rig.Launch().GoTo(SceneLoadingManager.Scene.SeasonSelect);
+        _rig.Wait(1.5f);
+
+        Assert.Equal(["Saved progress lost"], _rig.Boxes.Titles);
+        Assert.Equal(cut, new[] { _rig.SavePath, Backup }.Select(file => File.ReadAllText(DamagedCopies.NameFor(file, 1))));
+        Assert.Equal("Ines", _rig.Saves.PlayerFirstName);
+        Assert.Equal(0, _rig.Progress);
+    }
+
+    [Fact]
+    public void AnOlderSaveGivesBackWhatCarriesOverAndIsKeptAndTold()
+    {
+        var old = new PersistedState();
+        old.SetInt("SAVE_VERSION", 10);
+        old.SetString(PersistenceManager.PlayerFirstNameKey, "Ann");
+        old.SetString(PersistenceManager.PlayerLastNameKey, "Lee");
+        old.SetStrings("CLUE_FOUND_IDS", ["CLUE_EPISODE_6_END", "CLUE_HARBOUR"]);
+        File.WriteAllText(_rig.SavePath, old.ToJson());
+        File.Delete(Backup);
+
+        _rig.Launch().GoTo(SceneLoadingManager.Scene.SeasonSelect);
+        _rig.Wait(1.5f);
+
+        Assert.Equal(["Saved progress from an older version"], _rig.Boxes.Titles);
+        Assert.Equal(("Ann", "Lee"), (_rig.Saves.PlayerFirstName, _rig.Saves.PlayerLastName));
+        Assert.Equal(6, _rig.Saves.GetSeasonPersistedState("season_001")!.GetStrings("CLUE_FOUND_IDS")!.Count);
+        _rig.Boxes.CloseAll();
+        _rig.SaveProgress(3);
+        _rig.SaveProgress(4);
+        Assert.Equal(old.ToJson(), File.ReadAllText(_rig.SavePath + ".1.damaged"));
+        _rig.Launch().GoTo(SceneLoadingManager.Scene.SeasonSelect);
+        _rig.Wait(1.5f);
+        Assert.Empty(_rig.Boxes.Titles);
+    }
+
     [Fact]
     public void TheNewsOfLostProgressWaitsOnDiskUntilThePlayerHasClosedIt()
     {
@@ -110,6 +155,34 @@ public sealed class SaveRecoveryTests : IDisposable
         _rig.Launch().GoTo(SceneLoadingManager.Scene.SeasonSelect);
         _rig.Wait(1.5f);
         Assert.Empty(_rig.Boxes.Titles);
+    }
+
+    [Theory]
+    [InlineData("a folder")]
+    [InlineData("junk")]
+    public void WhatLiesUnderTheNameOfTheNewsButIsNotItTellsOfNoLoss(string kind)
+    {
+        var notice = _rig.SavePath + ".lost";
+        if (kind == "junk")
+            File.WriteAllText(notice, "junk");
+        else
+            OddFiles.Make(notice, kind);
+
+        for (var launch = 0; launch < 2; launch++)
+        {
+            _rig.Launch().GoTo(SceneLoadingManager.Scene.SeasonSelect);
+            _rig.Wait(1.5f);
+            Assert.Empty(_rig.Boxes.Titles);
+            Assert.Equal(2, _rig.Progress);
+        }
+
+        // A later loss is still kept and told, the folder having been moved aside for the news.
+        File.WriteAllText(_rig.SavePath, "junk");
+        File.WriteAllText(Backup, "junk");
+        _rig.Launch().GoTo(SceneLoadingManager.Scene.SeasonSelect);
+        _rig.Wait(1.5f);
+        Assert.Equal(["Saved progress lost"], _rig.Boxes.Titles);
+        Assert.True(File.Exists(notice));
     }
 
     [Fact]
@@ -194,6 +267,30 @@ public sealed class SaveRecoveryTests : IDisposable
         _rig.Wait(1.5f);
         Assert.Equal(["Progress not saved", "Progress saved"], _rig.Boxes.Titles);
         Assert.Equal(6, _rig.Launch().Progress);
+    }
+
+    [Fact]
+    public void ThePlayerIsToldOnceThatTheSettingsCannotBeSavedAndTheLastOnesStay()
+    {
+        var preferences = Path.Combine(_rig.Machine.DataFolder, "preferences.json");
+        Device.Current.Preferences.SetInt("ALLOW", 1);
+        var saved = File.ReadAllText(preferences);
+        _rig.GoTo(SceneLoadingManager.Scene.SeasonSelect);
+
+        _rig.Machine.DiskIsFull = true;
+        Device.Current.Preferences.SetInt("ALLOW", 0);
+        Device.Current.Preferences.SetInt("OTHER", 0);
+        _rig.Wait(1.5f);
+        Assert.Equal(["Settings not saved"], _rig.Boxes.Titles);
+        Assert.Equal(saved, File.ReadAllText(preferences));
+        Assert.False(File.Exists(preferences + ".temp"));
+
+        _rig.Machine.DiskIsFull = false;
+        Device.Current.Preferences.SetInt("ALLOW", 2);
+        _rig.Wait(1.5f);
+        Assert.Equal(["Settings not saved", "Settings saved"], _rig.Boxes.Titles);
+        _rig.Launch();
+        Assert.Equal(2, Device.Current.Preferences.GetInt("ALLOW"));
     }
 
     [Fact]
@@ -289,6 +386,20 @@ public sealed class SaveRecoveryTests : IDisposable
             var begun = int.Parse(lines[^1], CultureInfo.InvariantCulture);
             Assert.InRange(_rig.Launch().Progress, begun - 1, begun);
         }
+    }
+
+    private static string Cut(string file, string damage)
+    {
+        var text = File.ReadAllText(file);
+        var parts = text.Split('∰');
+        text = damage switch
+        {
+            "cut by ten bytes" => text[..^10],
+            "cut to a third of its last season" => text[..^(parts[^1].Length * 2 / 3)],
+            _ => $"{parts[0]}∰{parts[1]}",
+        };
+        File.WriteAllText(file, text);
+        return text;
     }
 
     private void Damage(string damage)

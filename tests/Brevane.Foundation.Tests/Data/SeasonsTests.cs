@@ -70,13 +70,14 @@ public sealed class SeasonsTests : IDisposable
     }
 
     [Fact]
-    public void BrokenAndRepeatedEntriesAreReportedAndSkipped()
+    public void BrokenAndRepeatedEntriesAreReportedAndAnEpisodeThatCannotBeReadKeepsItsPlace()
     {
         _rig.With("bundles/seasons/Seasons.csv", "path\nabsent\n\nagain\ns1\n")
             .With("bundles/seasons/again.json", """{ "Id": "s1", "EpisodeConfigs": ["two", "gone", "two", { "Id": "one" }] }""")
             .Launch();
 
-        Assert.Equal(["two", "one"], Seasons.GetSortedEpisodeList("s1"));
+        Assert.Equal(["two", "s1_unreadable_2", "one"], Seasons.GetSortedEpisodeList("s1"));
+        Assert.True(Seasons.GetEpisode("s1_unreadable_2")!.IsUnreadable);
         _rig.AssertLogged(
             "Table 'seasons/Seasons.csv', row 2 is skipped", "'absent'", "'gone'", "The episode in 'two' is skipped", "The season in 's1' is skipped");
     }

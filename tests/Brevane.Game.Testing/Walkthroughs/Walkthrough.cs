@@ -25,7 +25,7 @@ public sealed record Walkthrough(int Number, string Id, IReadOnlyList<Step> Step
         SignIn(Okafor),
         SayFor("CLUE_E1_OPENING", Okafor, "What have we got?"),
         Say(Okafor, "Opening", "Who is he?"),
-        Read(Okafor, "Handset", "The harbour's flat as a plate"),
+        Read(Okafor, "Handset", "The harbour’s flat as a plate"),
         Say(Okafor, "Handset", "When was the phone last used?"),
 
         Find("CLUE_E1_ALIBI", me => me.Open(HisNora).ScrollTo("if anyone asks").Tap("if anyone asks")),
@@ -44,17 +44,17 @@ public sealed record Walkthrough(int Number, string Id, IReadOnlyList<Step> Step
         Find("CLUE_E1_RECORDS", me => me.Open("News", "Marigold goes for scrap on Monday").Back()),
         Find("CLUE_E1_KEY", me => me.OpenGlowingPhoto()),
         Say(Okafor, "Records", "He was after the records"),
-        Say(Okafor, "Key", "He had Pryce's key"),
+        Say(Okafor, "Key", "He had Pryce’s key"),
         SkipWait(Okafor, "Camera"),
         Find("CLUE_E1_FOLLOWED", me => me.Open(Okafor).Tap("Play")),
-        SayFor("CLUE_E1_NORA_RINGS", Okafor, "That's Pryce"),
+        SayFor("CLUE_E1_NORA_RINGS", Okafor, "That’s Pryce"),
 
         TakeCall("CLUE_E1_IMPOSTOR", "How can you be sure?"),
-        Say(Okafor, "Wheelhouse", "He didn't write that text"),
+        Say(Okafor, "Wheelhouse", "He didn’t write that text"),
         SayFor("CLUE_E1_NORA_ANSWERED", Nora, tellNora ? "Tell her about the blood" : "Spare her for now"),
-        Say(Okafor, "Buzz", "I've answered Nora"),
-        Find("CLUE_E1_SORRY", me => me.Open(HisPryce).WaitToSee("I'm sorry")),
-        SayFor("CLUE_E1_CREDITS", Okafor, "He says he's sorry", "Bring him in"),
+        Say(Okafor, "Buzz", "I’ve answered Nora"),
+        Find("CLUE_E1_SORRY", me => me.Open(HisPryce).WaitToSee("I’m sorry")),
+        SayFor("CLUE_E1_CREDITS", Okafor, "He says he’s sorry", "Bring him in"),
         SitThroughCredits("CLUE_EPISODE_1_END"),
     ]);
 
@@ -69,10 +69,10 @@ public sealed record Walkthrough(int Number, string Id, IReadOnlyList<Step> Step
         Say(Okafor, "Midnight", "He was fine at midnight"),
         Say(Okafor, "GoIn", "There are two Bilge Rats"),
 
-        Say(Pryce, "Partner", "You're the other Bilge Rat", "What was in the file?", "Owed who?", "Who else knew he was hurt?"),
+        Say(Pryce, "Partner", "You’re the other Bilge Rat", "What was in the file?", "Owed who?", "Who else knew he was hurt?"),
         SayFor("CLUE_E2_PRYCE_CLEARED", Pryce, releasePryce ? "Let him go" : "Hold him"),
-        Read(Pryce, "Decision", "He's a good lad"),
-        SayUpToWait(Okafor, "Mud", "Pryce didn't do it"),
+        Read(Pryce, "Decision", "He’s a good lad"),
+        SayUpToWait(Okafor, "Mud", "Pryce didn’t do it"),
         SkipWait(Okafor, "Mud"),
 
         Find("CLUE_E2_SURVEY", me => me.Open(Okafor).ScrollTo("Photo").Tap("Photo")),
@@ -85,17 +85,17 @@ public sealed record Walkthrough(int Number, string Id, IReadOnlyList<Step> Step
         Find("CLUE_E2_VANE_ASLEEP", me => me.Open("Evidence", "Foghorn").ScrollTo("VANE, BUT").Tap("VANE, BUT").Look("gala").Back()),
         SayFor("CLUE_E2_OKAFOR_RINGS", Okafor, "Vane never turned up"),
         TakeCall("CLUE_E2_SAILED"),
-        SayFor("CLUE_E2_CREDITS", Okafor, "He's on board", "Turn that ship round"),
+        SayFor("CLUE_E2_CREDITS", Okafor, "He’s on board", "Turn that ship round"),
         SitThroughCredits("CLUE_EPISODE_2_END"),
     ]);
 
     public static Walkthrough Ferry() => new(3, "ep3_#ferry",
     [
-        Say(Okafor, "Start", "He's there. Keep looking"),
-        Find("CLUE_E3_KNOCKING", me => me.Open("Evidence", "Revirez").ScrollTo("Forty years on").Tap("Forty years on")),
+        Say(Okafor, "Start", "He’s there. Keep looking"),
+        Find("CLUE_E3_KNOCKING", me => me.Open("Evidence", "Revirez").ScrollTo("since her first crossing").Tap("since her first crossing")),
         Say(Okafor, "Knocking", "Something is knocking"),
         Find("CLUE_E3_DADS_KNOCK", me => me.Open("Evidence", "Music")),
-        Say(Okafor, "Alive", "It's his father's knock"),
+        Say(Okafor, "Alive", "It’s his father’s knock"),
 
         Find("CLUE_E3_LAST_CALL", me => me.Open("Evidence", "Phone", "Recents", "Kittiwake wheelhouse")),
         Find("CLUE_E3_SPANNER", me => me.Open("Evidence", "Crewline", "Open channels", "Stores locker")
@@ -105,13 +105,13 @@ public sealed record Walkthrough(int Number, string Id, IReadOnlyList<Step> Step
 
         Find("CLUE_E3_ELEANOR", me => me.Open(HisSkipper).ScrollTo("Give my love to Eleanor").Tap("Give my love to Eleanor")),
         Find("CLUE_E3_RADIO", me => me.Open("Map").Tap(LocalizationManager.LocalizeKey("MAP_RECOVER", "RECOVER {0}")[..^4])),
-        Say(Okafor, "Fetched", "She calls Nora Eleanor", "She's on Pier 4"),
+        Say(Okafor, "Fetched", "She calls Nora Eleanor", "She’s on Pier 4"),
         Say(Halloran, "Confession", "You knew about his hand", "You wrote to Eleanor", "What did you do?"),
         Say(Halloran, "Knock", "Three knocks, then two"),
 
         SayFor("CLUE_E3_DEV_RINGS", Okafor, "Seven, port side"),
         TakeCall("CLUE_E3_DEV_TOLD", "Seven, port side"),
-        Say(Okafor, "Safe", "They're on the hatch", "Is he all right?"),
+        Say(Okafor, "Safe", "They’re on the hatch", "Is he all right?"),
         Say(Nora, "Start", "He did the hard part"),
         SayFor("CLUE_E3_CREDITS", Okafor, "What happens to Halloran?", "Close the case"),
         SitThroughCredits("CLUE_EPISODE_3_END"),

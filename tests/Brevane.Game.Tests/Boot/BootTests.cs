@@ -58,18 +58,41 @@ public sealed class BootTests
     }
 
     [Fact]
-    public void TheSplashSpeaksThePlayersLanguageAndItsBarKeepsToTheProgress()
+    public void TheSplashSpeaksThePlayersLanguageFromItsFirstFrameAndItsBarKeepsToTheProgress()
     {
-        using var game = TestGame.AtSplash(new StoryFixture(), new LaunchChoices(Language: "fr")).WaitToSee("LOADING");
+        using var game = TestGame.AtSplash(new StoryFixture(), new LaunchChoices(Language: "fr"));
+        var english = new List<string>();
+        game.WaitUntil(() =>
+        {
+            english.AddRange(new[] { "LOADING", "A work of fiction" }.Where(text => game.Sees(text)));
+            return game.Sees("CHARGEMENT");
+        });
         var bar = SceneHost.Find<VantorraBootSceneView>()!.ProgressImage;
+        Assert.Empty(english);
+        Assert.True(game.Sees("Une œuvre de fiction"));
 
-        game.WaitToSee("CHARGEMENT");
+        // The profile is read after the splash's opening.
+        game.WaitUntil(() => game.BootLogic?.CurrentBootStage is BootStage.WaitingForAnalyticsReady or BootStage.WaitingDownloadBundle);
         Assert.InRange(bar.FillAmount, 0.04, 0.45);
 
         // Half of the ten seconds gives 87% of the stage's ten points.
         game.Wait(5);
         Assert.Equal(0.637, bar.FillAmount, 0.003);
         game.WaitToSee("Une œuvre de fiction").WaitToSee("un homme a disparu");
+    }
+
+    [Fact]
+    public void ANewPlayerGoesOnFromTheBootToTheFirstEpisodeWithoutAGlimpseOfTheMenu()
+    {
+        using var game = TestGame.AtSplash(new StoryFixture());
+        var glimpsed = new HashSet<string>();
+        game.WaitUntil(() =>
+        {
+            if (game.SceneName == SceneLoadingManager.SeasonSelectSceneName)
+                glimpsed.UnionWith(Sight.Captions().Where(caption => caption != "LOADING"));
+            return game.SceneName == SceneLoadingManager.EpisodeSceneName;
+        });
+        Assert.Empty(glimpsed);
     }
 
     [Fact]

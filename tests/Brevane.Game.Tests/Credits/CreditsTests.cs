@@ -38,6 +38,22 @@ public sealed class CreditsTests
         Assert.Contains(lines, line => line.Alpha == 1 && line.Node.WorldRect.YMax < Stage.Height);
     }
 
+    // The story ends after sunrise: the season's last roll rises into the morning, with the town's lights out.
+    [Theory]
+    [InlineData("ep2_low-tide", "CLUE_E2_CREDITS", false)]
+    [InlineData("ep3_#ferry", "CLUE_E3_CREDITS", true)]
+    public void OnlyTheRollThatEndsTheSeasonRisesIntoTheMorning(string episodeId, string creditsClue, bool morning)
+    {
+        using var game = TestGame.InEpisode(episodeId);
+        game.Run(TutorialManager.Current.SkipTutorial).FindClue(creditsClue).WaitUntil(
+            () => SceneHost.Find<CreditsScreenPlayer>() is not null, 30, "the credits").Wait(3);
+
+        var roll = SceneHost.Find<CreditsScreenPlayer>()!.Node;
+        Assert.Equal(morning, roll.Find("sky")!.Get<Image>()!.Sprite!.Name.EndsWith("sky_morning", StringComparison.Ordinal));
+        Assert.Equal(!morning, roll.Find("lights")!.IsActive);
+        game.Screenshot(morning ? "credits-morning" : "credits-night");
+    }
+
     [Theory]
     [InlineData("ep1_harbour", "CLUE_E1_CREDITS")]
     [InlineData("ep2_low-tide", "CLUE_E2_CREDITS")]

@@ -95,6 +95,20 @@ public sealed class EpisodeStartTests
     }
 
     [Fact]
+    public void AnEpisodeWhoseConfigurationCannotBeReadKeepsItsPlaceAndCannotBeStarted()
+    {
+        var story = ThreeEpisodes().Config("seasons/ep2", ("NoSuchField", true)).AllowError("ep2");
+        using var game = TestGame.AtBoot(story).Finish(1);
+
+        game.Tap("PLAY EPISODE 2").WaitToSee("“Episode 2” could not be loaded", 3).Tap("OK").Wait(1);
+
+        Assert.Equal(SceneLoadingManager.SeasonSelectSceneName, game.SceneName);
+        var seasons = SeasonsManager.Current;
+        Assert.Equal(2, seasons.GetOrderOfEpisodeInSeason("ep3", seasons.GetSeasonFromEpisodeId("ep3")!.Id));
+        game.Relaunch().WaitToSee("PLAY EPISODE 2");
+    }
+
+    [Fact]
     public void AConfirmedResetIsNotUndoneByTheCloudCopy()
     {
         var service = Directory.CreateTempSubdirectory("brevane-service-");

@@ -67,6 +67,19 @@ public sealed class SettingsMenuTests
         Assert.False(game.HasFound("CLUE_KEY"));
     }
 
+    // Every answer that erases something is red, however it was asked for.
+    [Theory]
+    [InlineData("Reset progress", "Yes, reset")]
+    [InlineData("Privacy|Forget me", "Yes")]
+    public void AnAnswerThatErasesIsRed(string taps, string answer)
+    {
+        using var game = InSettings();
+        Array.ForEach(taps.Split('|'), caption => game.Tap(caption));
+
+        game.WaitToSee(answer).Frames(2);
+        Assert.Equal(Palette.Alert, Fill(answer));
+    }
+
     [Fact]
     public void ALanguageChangeErasesProgressOnlyOnceConfirmed()
     {
@@ -75,7 +88,9 @@ public sealed class SettingsMenuTests
         var save = PersistenceManager.Current.PersistedStateFilename;
         Assert.Equal(2, languages.Options.Count);
 
-        game.Run(() => languages.Value = 1).Tap("Cancel");
+        game.Run(() => languages.Value = 1).Frames(2);
+        Assert.Equal(Palette.Alert, Fill("OK"));
+        game.Tap("Cancel");
         Assert.Equal((0, true), (languages.Value, File.Exists(save)));
 
         game.Run(() => languages.Value = 1).Tap("OK").WaitUntil(() => SceneHost.Find<SettingsMenu>() is null, 1);
@@ -101,6 +116,8 @@ public sealed class SettingsMenuTests
         .Select(source => source.Group).First(found => found?.Name == group)!.Decibels, 1);
 
     private static TestGame InSettings() => Seasons.Returning(Seasons.ThreeEpisodes()).OpenSettings();
+
+    private static Colour Fill(string caption) => Sight.Showing(caption)[0].Graphic.Node.GetInParents<Image>()!.Colour;
 
     private static T Control<T>(string name) where T : Component => Menu.Node.FindInChildren(name)!.Get<T>()!;
 }

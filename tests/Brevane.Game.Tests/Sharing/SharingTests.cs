@@ -11,6 +11,8 @@ public sealed class SharingTests
         using var game = TestGame.AtBoot(ThreeEpisodes()).End(1).WaitToSee("Good work, Detective")
             .Wait(0.5).Screenshot("sharing");
         Assert.False(SharingPopup.SharedAlready());
+        var (card, play) = (Sight.Showing("Good work, Detective")[0].Graphic.Node.Parent!, Sight.Showing("PLAY EPISODE 2")[0].Graphic);
+        Assert.False(card.WorldRect.Overlaps(play.Node.GetInParents<Button>()!.Node.WorldRect), "The card covers the episode's button.");
 
         game.Tap("Twitter").WaitToSee("Copied.").WaitUntilGone("Good work").Wait(0.5).Screenshot("sharing-copied");
 

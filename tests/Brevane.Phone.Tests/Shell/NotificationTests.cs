@@ -27,6 +27,18 @@ public sealed class NotificationTests : IDisposable
     }
 
     [Fact]
+    public void AStampOnceShownKeepsItsTimeWhenTheStoryJumpsAndWhenItIsStored()
+    {
+        _game.Tap("Evidence").Tap("Diary").Settle().FindClue("CLUE_ALIBI").Wait(1);
+        var shown = NotificationManager.Current.NotifList.Single().TimeText;
+
+        _game.Run(() => GameManager.Current.MoveStoryClockOn(TimeSpan.FromMinutes(5)));
+        Assert.Equal(shown, NotificationManager.Current.NotifList.Single().TimeText);
+        var stored = RecordJson.FromJson<Notification>(RecordJson.ToJson(NotificationManager.Current.NotifList.Single()));
+        Assert.Equal(shown, stored.TimeText);
+    }
+
+    [Fact]
     public void AnUpwardSwipeDismissesAClueBanner()
     {
         _game.FindClue("CLUE_ALIBI").Wait(0.6).Drag(new(300, 1100), new(300, 1200), frames: 4).Wait(0.1);
@@ -79,6 +91,20 @@ public sealed class NotificationTests : IDisposable
         }
 
         Assert.True(opaque && !banner.Node.IsActiveInTree, "The banner at rest is opaque and above everything, and then goes");
+    }
+
+    [Fact]
+    public void ABannerRestsBelowABarThatStandsUnderTheHeaderAndStillFrostsWhatItCuts()
+    {
+        _game.Tap("Notes").Settle();
+        var bar = Panel(Tone.Surface).DockTop(96, inset: HeaderUI.Height).With(new BannerClearance());
+        _game.Run(() => _game.CurrentScreen!.Node.Holding(bar)).Frames();
+
+        _game.FindClue("CLUE_ALIBI").Wait(1).Screenshot("banner-under-bar");
+        var banner = Stage.Root.GetAllInChildren<DropdownNotificationGeneric>().Single(shown => shown.Node.IsActiveInTree);
+        var (card, barBox) = (banner.MoveLayer.WorldRect, bar.Node.WorldRect);
+        Assert.InRange(barBox.YMin - card.YMax, 0, Space.S);
+        Assert.Equal(barBox.YMin, banner.FrostRect.YMax, 1f);
     }
 
     [Fact]
@@ -161,7 +187,8 @@ public sealed class NotificationTests : IDisposable
     [Fact]
     public void BannersAndTheHistoryTellTheTimeOfTheStatusBar()
     {
-        _game.Relaunch(away: TimeSpan.FromMinutes(95)).FindClue("CLUE_ALIBI").Wait(1);
+        _game.Time.Advance(TimeSpan.FromMinutes(95));
+        _game.FindClue("CLUE_ALIBI").Wait(1);
         var time = TimeStampDisplayer.GetTimeString(new DateTime(2019, 11, 1, 5, 35, 0));
         Assert.Contains(time, TextsOf<HeaderUI>());
         Assert.Contains(time, TextsOf<DropdownNotificationGeneric>());

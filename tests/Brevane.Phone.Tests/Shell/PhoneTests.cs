@@ -57,6 +57,8 @@ public sealed class PhoneTests
         game.Run(() => game.App("Notes").NotifyUser = false);
         Assert.False(Icon("Notes").Find("Badge")!.IsActive);
 
+        // The lock stands in for the app's picture, which does not show through it.
+        Assert.DoesNotContain(Icon("Interviews").GetAllInChildren<Image>(), image => image.Enabled && image.Sprite == game.App("Interviews").Icon);
         game.Tap("Interviews").Wait(0.3).Screenshot("shell-home-locked").Wait(0.7);
         Assert.Same(game.Rova.HomeScreen, game.CurrentScreen);
         Assert.True(game.Sees("Locked for now"));

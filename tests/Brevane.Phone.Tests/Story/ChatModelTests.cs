@@ -1,3 +1,4 @@
+using System.Text.Json;
 using static Brevane.Phone.Tests.Story.StoryTesting;
 
 namespace Brevane.Phone.Tests.Story;
@@ -96,14 +97,16 @@ public class ChatModelTests
         var story = Playing("NORA_K: new\n<<change_name(\"Nora\")>>\n<<set $met to true>>", ("history", "past"))
             .Row("past", ("from", "NORA_K"), ("timestamp", "02/10/19 11:32"), ("text", "old"));
         using var game = TestGame.InEpisode(story);
-        game.PlayToEnd().Relaunch();
+        game.PlayToEnd();
+        var sent = game.Chat.Events[1].DateTime;
+        game.Relaunch();
 
         var season = PersistenceManager.Current.SeasonProgressState;
         Assert.Equal(["old", "new"], game.Rows);
-        Assert.Equal(("Nora", true), (game.Chat.Name, game.Chat.Halted));
+        Assert.Equal(("Nora", true, sent), (game.Chat.Name, game.Chat.Halted, game.Chat.Events[1].DateTime));
         Assert.Equal(
             """{"_text":"new","_from":"NORA_K","_attachmentType":0,"_attachment":"","LocKey":"","_clueIds":"""
-                + """[],"_clueUnlockTimes":[]}""",
+                + $$"""[],"_clueUnlockTimes":[],"_sent":{{JsonSerializer.Serialize(sent)}}}""",
             game.Chat.Events[1].GetSaveValues());
         Assert.Equal("""{"values":["ChatMessage"]}""", season.GetString("chat_item_types_c1_ep1_harbour"));
         Assert.Contains("\"bTrue\"", season.GetString("chat_storage_c1_ep1_harbour"), StringComparison.Ordinal);

@@ -40,6 +40,22 @@ public class ClueTests
     }
 
     [Fact]
+    public void ASaveWithoutItsListOfFoundCluesStillGivesBackTheCluesItsRecordsSayAreFound()
+    {
+        using var game = TestGame.InEpisode(Chain());
+        game.FindClue("B").FindClue("A").Run(() => PersistenceManager.Current.SaveState(force: true));
+        var saves = PersistenceManager.Current;
+        saves.SeasonProgressState.ClearKey(ClueManager.FoundClueListPersistenceKey);
+        File.WriteAllText(saves.PersistedStateFilename!, PersistenceManager.GetStateAsString(saves.GameState));
+        game.AllowError("CLUE_FOUND_IDS");
+
+        game.Relaunch(crash: true);
+
+        Assert.Equal(["A", "B"], ClueManager.Current.FoundClues.Select(clue => clue.Id));
+        Assert.Equal(ClueState.Visible, ClueOf("BOTH").State);
+    }
+
+    [Fact]
     public void AClueTableThatHoldsItsHeaderAloneIsReportedAsEmpty()
     {
         const string Empty = "Table 'ep1_harbour/Empty.csv', row 2 is missing: the table holds its header and no clues";

@@ -92,14 +92,24 @@ public class EpisodeTests
     }
 
     [Fact]
-    public void TheStoryClockKeepsItsAnchorAcrossARelaunch()
+    public void TheStoryClockWaitsWhileTheGameIsClosedAndHoldsAtItsLatestUntilAPauseMovesItOn()
     {
         using var game = TestGame.InEpisode(new StoryFixture());
-        var anchor = GameManager.Current.RealStartingTime;
+        game.Run(() => GameManager.Current.StartStoryClock(At("04:00"), At("04:10"))).Wait(60);
+        Assert.Equal(At("04:01"), TimeStampDisplayer.StoryNow);
 
         game.Relaunch(away: TimeSpan.FromHours(3));
+        Assert.Equal(At("04:01"), TimeStampDisplayer.StoryNow);
 
-        Assert.Equal(anchor, GameManager.Current.RealStartingTime);
+        game.Time.Advance(TimeSpan.FromMinutes(30));
+        Assert.Equal(At("04:10"), TimeStampDisplayer.StoryNow);
+        game.Run(() => GameManager.Current.MoveStoryClockOn(TimeSpan.FromMinutes(6)));
+        game.Time.Advance(TimeSpan.FromMinutes(30));
+        Assert.Equal(At("04:16"), TimeStampDisplayer.StoryNow);
+        game.Relaunch(away: TimeSpan.FromHours(3));
+        Assert.Equal(At("04:16"), TimeStampDisplayer.StoryNow);
+
+        static DateTime At(string time) => DateTime.Parse("01/11/19 " + time, TimeStampDisplayer.StoryCulture);
     }
 
     [Theory]

@@ -65,7 +65,7 @@ public class TutorialTests
             .Row(StoryFixture.Rova + "_Chats", ("id", "okafor"), ("name", "DS Okafor"), ("history", "okafor"))
             .Row("okafor", ("from", "CONTACT_OKAFOR"), ("timestamp", "31/10/19 23:00"), ("text", "The new system"))
             .Row(StoryFixture.Rova + "_Chats", ("id", "wick"), ("name", "Wick"), ("history", "wick"))
-            .Row("wick", ("from", "CONTACT_WICK"), ("timestamp", "31/10/19 22:00"), ("text", "It's mirrored"));
+            .Row("wick", ("from", "CONTACT_WICK"), ("timestamp", "31/10/19 22:00"), ("text", "It's mirrored to your Evidence app, all of it"));
         Step(story, "APP", ("next_tutorial", "CHAT"), ("highlight", "yes"), ("highlight_id", "ROVA_RU.Messages"),
             ("click_highlight", "yes"), ("annotation", "Your messages"));
         Step(story, "CHAT", ("tutorial_dependency", "APP"), ("highlight", "yes"), ("highlight_id", "ROVA_RU.Messages.okafor"),
@@ -80,10 +80,15 @@ public class TutorialTests
         Assert.False(callout.WorldRect.Overlaps(Sight.Showing("Wick")[0].Graphic.Node.WorldRect));
         Assert.InRange(callout.WorldRect.YMax, list.YMin, list.YMax);
 
-        // A line runs on from its pointer up to the row.
+        // A line runs on from its pointer up to the row, crossing neither the next row's picture nor its texts.
         var (row, leader) = (Transient.GetObject<Node>("ROVA_RU.Messages.okafor")!.WorldRect, callout.FindInChildren("Leader")!);
         Assert.True(leader.IsActiveInTree);
-        Assert.InRange(row.Centre.X, leader.WorldRect.XMin, leader.WorldRect.XMax);
+        Assert.InRange(leader.WorldRect.Centre.X, row.XMin, row.XMax);
+        foreach (var shown in Sight.Seen().Where(item => item.Graphic.Node.WorldRect.YMax < row.YMin && item.Graphic.Node.WorldRect.YMin > callout.WorldRect.YMax))
+        {
+            var box = shown.Graphic is Label label ? label.TextBounds.Transformed(label.Node.LocalToWorld) : shown.Graphic.Node.WorldRect;
+            Assert.False(box.Width < row.Width * 0.8f && box.Overlaps(leader.WorldRect), $"The line crosses {shown.Graphic.Node.Path}");
+        }
         Assert.Equal(row.YMin - 5, leader.WorldRect.YMax, tolerance: 2);
         Assert.Equal(callout.WorldRect.YMax, leader.WorldRect.YMin, tolerance: 2);
     }
@@ -182,6 +187,26 @@ public class TutorialTests
         game.Tap(foot.Node).WaitToSee(Welcome).Wait(1.2);
         Assert.Equal(Stage.Column.YMin + Space.XL, skip.WorldRect.YMin, tolerance: 1);
         Assert.Equal(Stage.Column.Centre.X, skip.WorldRect.Centre.X, tolerance: 1);
+    }
+
+    [Fact]
+    public void TheSkipButtonNeverShowsBesideTheHomesPillAndStandsAboveAScreensFootBar()
+    {
+        using var game = TestGame.InEpisode(TwoSteps());
+        var (skipSeen, frame) = (false, 0);
+        for (; frame < 150 && !game.Sees(Welcome); frame++)
+            game.Frames();
+        for (; frame < 240; frame++)
+        {
+            skipSeen |= game.Frames().Sees("Skip tutorial");
+            Assert.False(game.Sees("Skip tutorial") && game.Sees("Episodes"), $"Both pills show in frame {frame}");
+        }
+        Assert.True(skipSeen);
+
+        var bar = Panel(Tone.Surface).DockBottom(240).With(new FootBar());
+        game.Run(() => bar.Node.SetParent(game.CurrentScreen!.Node)).Frames(2);
+        var skip = SceneHost.Find<TutorialOverlay>()!.SkipButton.Node.WorldRect;
+        Assert.Equal(bar.Node.WorldRect.YMax + Space.S, skip.YMin, tolerance: 1);
     }
 
     [Fact]

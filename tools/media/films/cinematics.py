@@ -11,7 +11,6 @@ from ..pictures.evidence import marigold
 from ..pictures.season import ferry_at_dawn, harbour, low_tide, pier_steps, swell
 from ..sound import foley, speech
 from ..sound.instruments import pad
-from ..sound.interface import message_received
 from ..sound.music import HOMECOMING, THEME
 from ..sound.recordings import RADIO
 from ..sound.track import Track, effect, fade
@@ -19,7 +18,6 @@ from .film import BLACK, HEIGHT, WIDTH, cuts, ease, fades, film, hand_held, keye
 from .footage import CAMERA, gangway_camera
 from .interviews import ROOM_TWO, pryce_talk
 
-MESSAGES_ARRIVE = (9.6, 12.2)
 KNOCKING_FROM_HATCH = 7
 SUNRISE = 15.5
 KNOCKING_IN_TEASER = 3.2
@@ -37,8 +35,6 @@ def _knock_jolt(time, first):
 def _harbour_sound(name, seconds):
     track = Track(seconds).add(0, effect(speech.dialogue(name, seconds, speech.CONTROL), RADIO), 0.8)
     track.add(0, _drone(seconds), 0.12).add(0, foley.water(seconds), 0.05).add(0.7, foley.burst(0.25, 900, 4000), 0.2)
-    for time in MESSAGES_ARRIVE:
-        track.add(time, message_received(), 0.25)
     return track.add(13.8, THEME.play(last=1), 0.6)
 
 
@@ -48,8 +44,8 @@ def opening(time):
         return look(harbour(t), *keyed(t, (0, 375, 660, 0.73), (8, 230, 640, 1.45)))
 
     def steps_shot(t):
-        light = sum(pulse(time, start, start + length, 0.15) for start, length in zip(MESSAGES_ARRIVE, (1.8, 9)))
-        return look(pier_steps(t, light), *keyed(t, (0, 400, 190, 1.25), (7, 336, 240, 2.7)))
+        # Its last text went at twenty to two, so the phone lies dark: nothing has come in since.
+        return look(pier_steps(t, 0, hanky=True), *keyed(t, (0, 400, 190, 1.25), (7, 336, 240, 2.7)))
 
     named = ease(time, 13.8, 14.8)
     return group(

@@ -11,6 +11,7 @@ from ..drawing.scenery import (
     cloud,
     festoon,
     glitter,
+    gull,
     hills,
     moon,
     reflection,
@@ -64,6 +65,26 @@ def marigold():
         glitter(170, 410, 130, 40, MOONLIGHT, count=12),
         ripples(800, 410, 600, "#6f84c8"),
         vignette(800, 600, 0.5),
+    )
+
+
+@picture("season_001/photo_marigold_day", french={})
+def marigold_by_day():
+    """The Herald's file picture: the old ferry laid up at the Old Mole on a grey afternoon."""
+    ship = at(420, 410, ferry(MARIGOLD, dusk=0.12, shadow="#4a5060"), scale=0.9)
+    blocks = "".join(f"M{x} 372v34" for x in range(20, 760, 46))
+    return group(
+        sky_and_sea(800, 600, 380, ("#9aa8b8", "#c8d0d4", "#e4e4dc"), ("#7c8c98", "#4c5c6c")),
+        cloud(200, 120, 1.6, "#f4f4f0", 0.8),
+        cloud(620, 170, 1.3, "#e8ecee", 0.7),
+        hills(800, 381, 70, "#8c9c94"),
+        rect(0, 370, 780, 30, "#6c6c68"),
+        line(blocks, "#54544f", 1.5),
+        reflection(410, ship),
+        ship,
+        ripples(800, 414, 600, "#e8eef2"),
+        gull(150, 160, 0.9, "#f8f8f4"),
+        gull(560, 90, 0.6, "#f8f8f4", 1),
     )
 
 

@@ -93,8 +93,9 @@ def _steps():
 
 
 @picture("seasons/thumb_ep1", 640, 360, french={"PIER 4": "JETÉE 4"})
-def pier_steps(time=0.0, light=1.0):
-    """Drawn well above and below the thumbnail, for the upright films."""
+def pier_steps(time=0.0, light=1.0, hanky=False):
+    """Drawn well above and below the thumbnail, for the upright films. The hanky is the folded one that the phone lies on."""
+    cloth = group(rect(-60, -34, 120, 68, "#8c94b0", 3), line("M-60 0H60", "#6c7494", 2), opacity=0.8)
     return group(
         at(0, -200, sky_and_sea(640, 800, 370, NIGHT_SKY, ("#22325f", (0.4, "#0d1630"), "#070b16")), stars(640, 300, 40)),
         moon(556, 72, 20),
@@ -114,6 +115,7 @@ def pier_steps(time=0.0, light=1.0):
         pier_sign(330, 48, 0.9),
         glow(330, 262, 210, SCREEN_LIGHT, 0.55 * light, 0.7),
         group(glitter(334, 324, 110, 50, SCREEN_LIGHT, time, 12), opacity=light),
+        hanky and group(at(0, 0, cloth, turn=30), transform="translate(338 264) scale(0.9 0.5)"),
         group(at(0, 0, _phone(light), turn=38), transform="translate(338 262) scale(0.9 0.5)"),
     )
 
@@ -208,9 +210,10 @@ def wallpaper():
         shape("M30 861q50-40 110-30t120 20l40 10Z", "#c2d0d6"),
         glitter(520, 868, 240, 90, "#ffffff"),
         ripples(750, 880, 1300, "#ffffff", 60),
-        gull(210, 720, 1.5, "#aebfca"),
-        gull(320, 668, 0.9, "#b8c8d2", 0.8),
-        gull(620, 690, 0.7, "#b8c8d2", -0.5),
+        # High in the sky, between the status bar and the heading, where no icon or name of the home screen comes.
+        gull(520, 118, 1.0, "#aebfca"),
+        gull(610, 96, 0.6, "#b8c8d2", 0.8),
+        gull(668, 130, 0.5, "#b8c8d2", -0.5),
         line("M0 1210H750M0 1284H750" + posts, "#f8fafa", 12),
         line("M0 1130H750", "#e2c8a8", 24),
         line("M0 1124H750", "#f2e0c8", 5),

@@ -4,7 +4,7 @@ from dataclasses import replace
 from math import sin
 
 from ..drawing.people import FATHER, JUNO, NORA, TOBIAS, YOUNG_HALLORAN, fist
-from ..drawing.props import pumpkin
+from ..drawing.props import pumpkin, ships_wheel
 from ..drawing.scenery import (
     DAWN_SKY,
     DAY_SKY,
@@ -24,6 +24,7 @@ from ..drawing.scenery import (
     stars,
     sun,
     town,
+    walker,
 )
 from ..drawing.ships import KITTIWAKE, LAMPLIGHT, ferry, lifebuoy, railing
 from ..drawing.svg import (
@@ -45,7 +46,7 @@ from ..drawing.svg import (
 )
 
 
-@picture("season_001/photo_dad", french={"Kittiwake, summer '99": "Kittiwake, été 99"})
+@picture("season_001/photo_dad", french={"Kittiwake, summer ’99": "Kittiwake, été 99"})
 def family():
     def child(x, y, person, **mood):
         return at(x, y, at(0, 8, person.body(), scale=0.72), at(0, 0, person.back_hair, person.head(tilt=0, **mood)), scale=0.78)
@@ -67,12 +68,12 @@ def family():
     return group(
         rect(0, 0, 800, 600, "#f4ecd8"),
         clip(rect(28, 26, 744, 516, None), scene),
-        text(400, 581, "Kittiwake, summer '99", 25, "#5a5470", 500, font_style="italic"),
+        text(400, 581, "Kittiwake, summer ’99", 25, "#5a5470", 500, font_style="italic"),
         line("M660 0L800 150", "#fffaf0", 2, opacity=0.6),
     )
 
 
-@picture("season_001/photo_cat")
+@picture("season_001/photo_cat", french={})
 def cat():
     fur, stripe = "#9498a6", "#6b6f80"
     face = group(
@@ -157,7 +158,7 @@ def kittiwake():
     )
 
 
-@picture("season_001/photo_sunrise")
+@picture("season_001/photo_sunrise", french={})
 def sunrise():
     foam = [
         ellipse(
@@ -188,7 +189,103 @@ def sunrise():
     )
 
 
-@picture("season_001/photo_gig")
+@picture("season_001/photo_office_view")
+def office_view():
+    """Dev's morning from the Kittiwake's wheelhouse: the sea ahead through the windows, the wheel below them."""
+    sea = group(
+        sky_and_sea(800, 600, 300, DAWN_SKY, ("#d89a8c", "#6c5c8c", "#2c3160")),
+        sun(560, 284, 30),
+        cloud(250, 150, 1.3, "#ffc0a8", 0.5),
+        hills(800, 301, 34, "#5c4a78"),
+        glitter(560, 304, 200, 60, "#fff0c0"),
+        ripples(800, 310, 600, "#ffd0b8"),
+        gull(300, 210, 0.8, "#3c3058"),
+    )
+    frame = "M0 0H800V600H0ZM40 60H250V400H40ZM280 60H520V400H280ZM550 60H760V400H550Z"
+    return group(
+        sea,
+        shape(frame, down("#2a2f4a", "#161a2c"), fill_rule="evenodd"),
+        line("M40 60H250V400H40ZM280 60H520V400H280ZM550 60H760V400H550Z", "#3c4262", 6),
+        rect(0, 430, 800, 170, down("#3a3048", "#1a1626")),
+        rect(90, 452, 220, 44, "#22202e", 6),
+        [circle(x, 474, 7, colour) for x, colour in ((120, "#5cf0a0"), (150, "#ffc24b80"), (180, "#ff7a5a80"))],
+        rect(560, 448, 170, 60, "#15131e", 6),
+        line("M576 492l30-18 24 10 40-26 44 12", "#5cf0a0", 3, stroke_opacity=0.8),
+        ships_wheel(400, 610, 1.4),
+        vignette(800, 600, 0.45),
+    )
+
+
+@picture("ep3_#ferry/photo_stern")
+def stern():
+    """Priya's post: everyone sent aft, the sun behind the town, and the deck no longer level."""
+    wake = [
+        ellipse(400 + side * (20 + n * n * 0.7), 340 + n * 10, 10 + n * 4, 2 + n * 0.6, "#fff4ec", opacity=0.55)
+        for n in range(22)
+        for side in (-1, 1)
+    ]
+    crowd = [
+        at(x, 560, walker(colour, stride=0.05, girth=girth), scale=scale)
+        for x, colour, girth, scale in (
+            (80, "#2c2438", 1.2, 2.2),
+            (190, "#3a2c48", 1.0, 2.0),
+            (300, "#241e30", 1.1, 2.4),
+            (520, "#33283f", 1.3, 2.3),
+            (640, "#2a2236", 0.9, 2.1),
+            (740, "#3c3048", 1.1, 2.4),
+        )
+    ]
+    scene = group(
+        sky_and_sea(900, 700, 330, DAWN_SKY, ("#d89a8c", "#7c6494", "#28305c")),
+        sun(420, 318, 36),
+        cloud(200, 170, 1.4, "#ffc0a8", 0.55),
+        hills(900, 331, 46, "#4c3c6c"),
+        town(460, 900, 331, 30, ("#3c3058", "#463864"), 0.2, glass="#ffd9a0"),
+        wake,
+        glitter(420, 334, 200, 70, "#fff0c0"),
+        railing(-40, 940, 470, 90, "#1c1c38", 60, 8),
+        rect(-40, 470, 980, 260, down("#4a4058", "#221c2e")),
+        crowd,
+    )
+    return group(at(-50, -40, scene, turn=-3), vignette(800, 600, 0.4))
+
+
+@picture("ep3_#ferry/photo_homecoming", french={"PIER 4": "JETÉE 4"})
+def homecoming():
+    """The Herald's shot of the morning: the Kittiwake back at Pier 4, the lifeboat alongside, an ambulance waiting."""
+    ship = at(470, 420, ferry(KITTIWAKE, dusk=0.15), scale=0.9)
+    lifeboat = at(640, 530, shape("M-70-14H60L74-30Q70 0 52 8H-58Q-72 0-70-14Z", "#e8552e"),
+                  rect(-36, -40, 56, 26, "#f7f2e8", 4), rect(-28, -34, 14, 10, "#2c4a68", 2))
+    ambulance = group(
+        rect(0, -58, 96, 50, "#f4f4f0", 6),
+        rect(70, -48, 22, 18, "#2c4a68", 3),
+        rect(8, -40, 56, 8, "#2cc46c"),
+        circle(22, -4, 9, "#1a1a22"),
+        circle(76, -4, 9, "#1a1a22"),
+        rect(30, -66, 30, 8, "#3c7cff", 3),
+        glow(45, -62, 60, "#5c8cff", 0.7),
+    )
+    return group(
+        sky_and_sea(800, 600, 360, ("#6c84c0", "#e0a894", "#ffe0b0"), ("#8ca0c4", "#3c5c88")),
+        sun(690, 250, 30),
+        cloud(220, 120, 1.2, "#fff0e0", 0.7),
+        hills(800, 361, 90, "#7c8ca8"),
+        town(0, 800, 358, 52, ("#c8a8a0", "#e8d0b8", "#a8b8c8"), 0.1, glass="#fff0d0"),
+        reflection(436, ship),
+        ship,
+        lifeboat,
+        ripples(800, 440, 600, "#ffffff", 50),
+        pier(-10, 330, 470, 560, "#54402f", 56),
+        at(150, 470, ambulance),
+        at(270, 470, walker("#2c3a5c", stride=0.1), scale=0.6),
+        at(300, 470, walker("#c8403c", stride=0.2), scale=0.55),
+        line("M60 470V418", "#54402f", 6),
+        pier_sign(60, 410, 0.8),
+        gull(520, 110, 1, "#ffffff"),
+    )
+
+
+@picture("season_001/photo_gig", french={})
 def gig():
     microphone = group(line("M34 92L52 300", "#16141c", 5), line("M20 66L38 110", "#16141c", 11), circle(17, 59, 11, "#b8bcc8"))
     return group(

@@ -87,12 +87,11 @@ public partial class ChatMessageListItem : ChatItemListItem, IChatItemRow
         ChatMessage = null;
     }
 
-    // A message restored from the save has no date; one that arrived during play has the story's time then. Before is
-    // the last date that the chat showed up to the row above, if any.
+    // A message restored from a save that kept no dates has none; one that arrived during play has the story's time then,
+    // the first of a chat as much as any other. Before is the last date that the chat showed up to the row above, if any.
     private void SetDateTime(ChatMessage message, DateTime? before)
     {
-        // A chat that a script begins shows no dates until its history gives one.
-        var sent = before is null && string.IsNullOrEmpty(message.TimeStamp) ? default : message.DateTime;
+        var sent = message.DateTime;
         var showsTime = sent != default && (before?.Hour, before?.Minute) != (sent.Hour, sent.Minute);
         var showsDate = sent != default && before?.Date != sent.Date;
         _timeStampLabel.Node.SetActive(showsTime);

@@ -7,7 +7,7 @@ public sealed partial class ChatResponsePanel
 
     /// <summary>A sheet with the replies, the input line and the send button.</summary>
     public static readonly Template<ChatResponsePanel> Template = new(panel => Column().Holding(
-        panel._sheet = Column(padding: new Insets(Top: 28, Bottom: Space.M)).Inactive()
+        panel._sheet = Column(padding: new Insets(Top: 28, Bottom: Space.M)).Inactive().With(new FootBar())
             .Backed(Tone.Surface, new Corners(Space.RadiusLarge, Space.RadiusLarge))
             .Holding(panel.BuildOptions(), panel.BuildInputLine())));
 

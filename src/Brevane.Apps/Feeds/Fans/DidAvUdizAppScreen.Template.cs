@@ -36,7 +36,7 @@ public sealed partial class DidAvUdizAppScreen
             .Tappable(ClickedSettingsButton));
 
     private Node BuildSettings() => Column(Space.M, Space.Margin).Holding(
-        Row().Holding(
+        Row().With(new BannerClearance()).Holding(
             Markup(Font.Heading, text: "{loc:FANS_ACCOUNT}").Grow(),
             IconButton(Icons.Close, LocalizationManager.Localize("MEDIA_CLOSE")!, StepBack)),
         Column(Space.XS, (Space.M, Space.XL), Alignment.Top).Backed(Tone.Raised, Space.RadiusLarge).Holding(

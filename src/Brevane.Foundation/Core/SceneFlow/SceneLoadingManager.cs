@@ -124,7 +124,7 @@ public sealed class SceneLoadingManager : ISystem
     public void ReportMissingBundle(string bundleName)
     {
         var message = LocalizationManager.LocalizeKey(
-            "LOAD_FAILED_MESSAGE", "“{0}” could not be loaded. Your progress is safe. Check the game's files and try again.");
+            "LOAD_FAILED_MESSAGE", "“{0}” could not be loaded. Your progress is safe. Check the game’s files and try again.");
         _boxes?.ShowLoadFailure(
             LocalizationManager.LocalizeKey("LOAD_FAILED_TITLE", "Unable to load"),
             message.Replace("{0}", bundleName, StringComparison.Ordinal));

@@ -8,8 +8,11 @@ public interface IRunningEpisode
     /// <summary>Set by the episode controller while it lives.</summary>
     static IRunningEpisode? Current { get; set; }
 
-    /// <summary>When the player first started the current season.</summary>
+    /// <summary>The real moment at which the story's clock read its start, moved on by every jump of the story.</summary>
     DateTime RealStartingTime { get; }
+
+    /// <summary>The latest time that the story's clock reaches by itself, or null for a clock that runs on.</summary>
+    DateTime? LatestStoryTime { get; }
 
     /// <summary>The name and type of the phone on screen, or null when none is.</summary>
     string? ShowingPhoneName { get; }

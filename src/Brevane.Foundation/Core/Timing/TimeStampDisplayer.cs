@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Brevane.Foundation.Core.Timing;
 
-/// <summary>The in-story clock, a fixed start plus the real time since the season began, and its short texts.</summary>
+/// <summary>The in-story clock, a fixed start plus the real time played since, and its short texts.</summary>
 public static class TimeStampDisplayer
 {
     public const string now = "Now#LocKey: TIMESTAMP_NOW";
@@ -51,10 +51,12 @@ public static class TimeStampDisplayer
     /// <summary>What the in-story clock read at a real, local moment.</summary>
     public static DateTime ToStoryTime(DateTime moment)
     {
-        var elapsed = moment - IRunningEpisode.Current?.RealStartingTime ?? TimeSpan.Zero;
+        var episode = IRunningEpisode.Current;
+        var elapsed = moment - episode?.RealStartingTime ?? TimeSpan.Zero;
 
         // A damaged save can hold any starting time, and the sum must stay a date.
         var ticks = Math.Clamp(StoryStart.Ticks + elapsed.Ticks, 0, DateTime.MaxValue.Ticks);
+        if (episode?.LatestStoryTime is { } latest) ticks = Math.Min(ticks, latest.Ticks);
         return new DateTime(ticks - ticks % TimeSpan.TicksPerSecond);
     }
 

@@ -64,20 +64,14 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
     private readonly EasyTimer _autoSaveTimer = new(DefaultAutoSavePeriod, loop: false);
     private SceneLoadingManager _sceneLoadingManager = null!;
     private ICloudSave? _cloud;
-    private ISceneFlowBoxes? _boxes;
     private SaveFile? _file;
     private DateTime _pauseStartTime;
 
     // Until the start-up restore has run the state is empty, and saving it would wipe out the player's progress.
     private bool _awaitingRestore = true;
 
-    // News for the player about the save, shown on the first screen where a box can stay until it is read. A box that goes
-    // with its scene before the player has closed it is shown again on the next.
-    private const float NoticeDelay = 1;
-    private readonly List<SaveNotice> _notices = [];
-    private readonly List<SaveNotice> _shownNotices = [];
-    private float _secondsAtRest;
-    private bool _savingFails;
+    private SaveNotices? _notices;
+    private PreferenceStore? _preferences;
 
     static PersistenceManager() => StaticState.OnReset(() =>
     {
@@ -186,9 +180,11 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
     {
         base.SetupDependencies(systems);
         _sceneLoadingManager = systems.GetDependency<SceneLoadingManager>();
-        _sceneLoadingManager.sigSceneEntered += OnSceneEntered;
         _cloud = systems.FindRole<ICloudSave>();
-        _boxes = systems.FindRole<ISceneFlowBoxes>();
+        // The news of lost progress waits on disk until the player has closed its box.
+        _notices = new SaveNotices(_sceneLoadingManager, systems.FindRole<ISceneFlowBoxes>(), () => _file?.ForgetLostProgress());
+        _preferences = Device.Current.Preferences;
+        _preferences.Written += _notices.SettingsWorked;
         AppManager.sigAppMainReady += Init;
         _file = new SaveFile(Path.Combine(Device.Current.DataFolder, "last_state.txt"));
         _autoSaveTimer.sigFinished += OnAutoSaveTimer;
@@ -208,21 +204,18 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
     public override void Update(float deltaTime)
     {
         base.Update(deltaTime);
-        // A box opened during the boot, or on a screen that moves straight on (the season select that takes a new player
-        // into the first episode), would die with its scene unread; a box is only opened on a screen that has stayed.
-        var isAtRest = _sceneLoadingManager is
+        _notices?.Update(deltaTime);
+    }
+
+    public override void OnDestroy()
+    {
+        // The device and its preferences outlive the game, which a process may start again.
+        if (_preferences is not null && _notices is not null)
         {
-            _CurrentScene: SceneLoadingManager.Scene.SeasonSelect or SceneLoadingManager.Scene.EpisodeReader,
-            _DestinationScene: SceneLoadingManager.Scene.None,
-        } && _boxes is { IsReady: true };
-        _secondsAtRest = isAtRest ? _secondsAtRest + deltaTime : 0;
-        if (_notices.Count > 0 && _secondsAtRest >= NoticeDelay)
-        {
-            var notice = _notices[0];
-            _notices.RemoveAt(0);
-            _shownNotices.Add(notice);
-            _boxes!.ShowLoadFailure(notice.Title, notice.Message, () => OnNoticeClosed(notice));
+            _preferences.Written -= _notices.SettingsWorked;
         }
+
+        base.OnDestroy();
     }
 
     public override void OnApplicationFocus(bool hasFocus) => (hasFocus ? sigAfterFocusRegained : sigAfterFocusLost)?.Invoke();
@@ -272,10 +265,22 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
             GameState = saved;
             _isStateLoadedSuccessfully = true;
         }
-
-        if (_file?.LostProgress == true && !IsToldOrDue(SaveNotice.Lost) && !IsToldOrDue(SaveNotice.LostUnkept))
+        else
         {
-            _notices.Add(_file.LostCopiesKept ? SaveNotice.Lost : SaveNotice.LostUnkept);
+            _file?.SalvagedAccount?.CopyTo(AccountState);
+        }
+
+        if (_file?.LostProgress == true)
+        {
+            _notices?.TellLostProgress(_file.LostCopiesKept);
+        }
+
+        if (_file?.OlderCopy is { } older)
+        {
+            Debug.LogWarning(
+                "PersistenceManager: the save was written by an older version of the game, of which only a finished first "
+                + $"season carries over; {(older.Length > 0 ? $"it is kept as {older}" : "no copy of it could be kept")}");
+            _notices?.TellOlder(copyKept: older.Length > 0);
         }
 
         _awaitingRestore = false;
@@ -420,7 +425,7 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
 
         if (!_file.Stage(text))
         {
-            SavingWorked(false);
+            _notices?.SavingWorked(false);
             return;
         }
 
@@ -433,35 +438,7 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
         }
         finally
         {
-            SavingWorked(_file.Commit(adopted));
-        }
-    }
-
-    // Says once that saves are failing and once that they work again; news of a failure that the player has not yet seen
-    // is simply withdrawn.
-    private void SavingWorked(bool worked)
-    {
-        if (worked == !_savingFails)
-        {
-            return;
-        }
-
-        _savingFails = !worked;
-        if (worked)
-        {
-            Debug.Log("PersistenceManager: the progress is saved again");
-            if (!_notices.Remove(SaveNotice.Failing))
-            {
-                _notices.Add(SaveNotice.Working);
-            }
-        }
-        else
-        {
-            Debug.LogWarning("PersistenceManager: the progress cannot be saved; every save point tries again");
-            if (!_notices.Remove(SaveNotice.Working))
-            {
-                _notices.Add(SaveNotice.Failing);
-            }
+            _notices?.SavingWorked(_file.Commit(adopted));
         }
     }
 
@@ -476,13 +453,7 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
                 $"PersistenceManager: the save was written by a newer version of the game ({version}; this one reads up to "
                 + $"{KSaveDataVersion}), so none of it is restored{(copy is null ? "" : $"; it is kept as {copy}")}");
             // A cloud save is never copied to disk here; only a copy that was made is spoken of.
-            var notice = copy is null ? SaveNotice.NewerUnkept : SaveNotice.Newer;
-            if (!IsToldOrDue(SaveNotice.Newer) && !IsToldOrDue(notice))
-            {
-                _notices.Remove(SaveNotice.NewerUnkept);
-                _notices.Add(notice);
-            }
-
+            _notices?.TellNewer(copyKept: copy is not null);
             return false;
         }
 
@@ -496,24 +467,6 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
     {
         GameState.Clear();
         SeasonsManager.Instance?.CheckSaveFileAllSeasons();
-    }
-
-    private void OnSceneEntered()
-    {
-        _notices.InsertRange(0, _shownNotices);
-        _shownNotices.Clear();
-    }
-
-    private bool IsToldOrDue(SaveNotice notice) => _notices.Contains(notice) || _shownNotices.Contains(notice);
-
-    private void OnNoticeClosed(SaveNotice notice)
-    {
-        _shownNotices.Remove(notice);
-        // The news of lost progress waits on disk until the player has closed its box.
-        if (notice == SaveNotice.Lost || notice == SaveNotice.LostUnkept)
-        {
-            _file?.ForgetLostProgress();
-        }
     }
 
     private void OnTransientPauseChanged(bool paused)
@@ -536,40 +489,5 @@ public sealed class PersistenceManager : SingletonSystem<PersistenceManager>
     {
         SaveState();
         _autoSaveTimer.Start();
-    }
-
-    /// <summary>What the player is told about the save. The texts are looked up when shown, once the language is known.</summary>
-    private sealed record SaveNotice(string TitleKey, string TitleText, string MessageKey, string MessageText)
-    {
-        public static readonly SaveNotice Lost = new(
-            "SAVE_LOST_TITLE", "Saved progress lost", "SAVE_LOST_MESSAGE",
-            "Your saved progress could not be read, so the game starts afresh. The damaged files are kept beside the new save.");
-
-        public static readonly SaveNotice LostUnkept = Lost with
-        {
-            MessageKey = "SAVE_LOST_UNKEPT_MESSAGE",
-            MessageText = "Your saved progress could not be read, so the game starts afresh. The damaged files could not all be kept.",
-        };
-
-        public static readonly SaveNotice Failing = new(
-            "SAVE_FAILING_TITLE", "Progress not saved", "SAVE_FAILING_MESSAGE",
-            "Your progress cannot be saved just now. The game tries again at every save point; check that the disk has free space.");
-
-        public static readonly SaveNotice Working = new(
-            "SAVE_WORKING_TITLE", "Progress saved", "SAVE_WORKING_MESSAGE", "Your progress is being saved again.");
-
-        public static readonly SaveNotice Newer = new(
-            "SAVE_NEWER_TITLE", "Saved progress not recognised", "SAVE_NEWER_MESSAGE",
-            "Your saved progress comes from a newer version of the game, which this one cannot read. A copy of it is kept beside the save.");
-
-        public static readonly SaveNotice NewerUnkept = Newer with
-        {
-            MessageKey = "SAVE_NEWER_UNKEPT_MESSAGE",
-            MessageText = "Your saved progress comes from a newer version of the game, which this one cannot read.",
-        };
-
-        public string Title => LocalizationManager.LocalizeKey(TitleKey, TitleText);
-
-        public string Message => LocalizationManager.LocalizeKey(MessageKey, MessageText);
     }
 }

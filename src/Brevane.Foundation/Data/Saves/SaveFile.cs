@@ -29,7 +29,10 @@ internal sealed class SaveFile(string path)
     /// </summary>
     public CombinedState? Load()
     {
+        SalvagedAccount = null;
+        OlderCopy = null;
         var best = Read(path);
+        var source = path;
         _foundDamaged = best.Health != SaveHealth.Whole;
         var mayLackSeasons = _isAdopted;
         _isAdopted = false;
@@ -42,28 +45,46 @@ internal sealed class SaveFile(string path)
             if (isBetter)
             {
                 Debug.LogWarning($"PersistenceManager: {path} is missing or damaged, restoring its backup");
-                (best, _foundDamaged) = (backup, true);
+                (best, source, _foundDamaged) = (backup, _backup, true);
             }
-            else if (best.IsLoss && (backup.IsLoss || !DataFile.IsTaken(_backup)))
+            else if (!GivesProgress(best, path) && !GivesProgress(backup, _backup) && (best.IsLoss || backup.IsLoss))
             {
                 KeepDamaged();
+                // What the player chose (the names, the settings) may still read when the story's progress does not.
+                SalvagedAccount = best.Health == SaveHealth.ProgressLost ? best.State.AccountState : null;
+                return null;
             }
         }
 
-        if (!LostProgress && DataFile.IsTaken(_lostNotice))
+        if (!LostProgress && ReadLostNotice() is { } notice)
         {
             LostProgress = true;
-            LostCopiesKept = !ReadsUnkept(_lostNotice);
+            LostCopiesKept = !notice.Contains(Unkept, StringComparison.Ordinal);
+        }
+
+        if (best.IsOlder)
+        {
+            // Its conversion keeps little of it, and the next saves would write over the rest.
+            OlderCopy = KeepCopy(source) ?? "";
         }
 
         return best.Health == SaveHealth.Unreadable ? null : best.State;
     }
 
     /// <summary>
+    /// Set by <see cref="Load"/> when it read a save of an older version: the copy of it that is kept, or the empty text
+    /// when none could be kept.
+    /// </summary>
+    public string? OlderCopy { get; private set; }
+
+    /// <summary>
     /// Set by <see cref="Load"/> when neither the save file nor its backup gave back any progress, and from then on at every
     /// load until <see cref="ForgetLostProgress"/>, so that the player hears of it even if the game is stopped first.
     /// </summary>
     public bool LostProgress { get; private set; }
+
+    /// <summary>The account of the save whose progress was lost at the last <see cref="Load"/>, when it could be read.</summary>
+    public PersistedState? SalvagedAccount { get; private set; }
 
     /// <summary>Whether the damaged files of the lost progress were all moved aside, where no save overwrites them.</summary>
     public bool LostCopiesKept { get; private set; } = true;
@@ -165,16 +186,20 @@ internal sealed class SaveFile(string path)
         }
     }
 
-    // Nothing of the player's progress came back: the text was unreadable, or a lone part that was no older save. An empty
-    // text is a first start, not a loss.
+    // Nothing of the player's progress came back: the text or its seasons were unreadable, or it was a lone part that was
+    // no older save. An empty text is a first start, not a loss.
     private static bool IsLoss(SaveReading reading, string text) => reading.Health != SaveHealth.Whole && text.Length > 0
-        && (reading.Health == SaveHealth.Unreadable || !text.Contains(SaveText.Separator, StringComparison.Ordinal));
+        && (reading.Health is SaveHealth.Unreadable or SaveHealth.ProgressLost
+            || !text.Contains(SaveText.Separator, StringComparison.Ordinal));
+
+    private static bool GivesProgress(SaveReading reading, string file) => !reading.IsLoss && DataFile.IsTaken(file);
 
     // The damaged files stay beside the fresh save, for the player or for support to look at. The notice goes to disk first:
     // once the files are moved, nothing else would say that progress was lost.
     private void KeepDamaged()
     {
         LostProgress = true;
+        MoveAsideIfOdd(_lostNotice);
         try
         {
             DataFile.Replace(_lostNotice, Encoding.UTF8.GetBytes($"{Clock.Now.ToString("O", CultureInfo.InvariantCulture)}\n"));
@@ -203,27 +228,45 @@ internal sealed class SaveFile(string path)
 
     private const string Unkept = "not all kept";
 
-    private static bool ReadsUnkept(string notice)
+    // The notice as this game wrote it, beginning with the moment of the loss; null for anything else under its name, which
+    // tells of no loss. A file that holds something else is cleared, so that it is not read again.
+    private string? ReadLostNotice()
     {
         try
         {
-            return DataFile.Read(notice, 4096) is { } bytes && Encoding.UTF8.GetString(bytes).Contains(Unkept, StringComparison.Ordinal);
+            if (DataFile.Read(_lostNotice, 4096) is not { } bytes)
+            {
+                return null;
+            }
+
+            var text = Encoding.UTF8.GetString(bytes);
+            if (DateTime.TryParseExact(text.Split('\n')[0], "O", CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out _))
+            {
+                return text;
+            }
+
+            Debug.LogWarning($"PersistenceManager: {_lostNotice} tells of no loss, and is removed");
+            Delete(_lostNotice);
         }
         catch (Exception error) when (IsFileFault(error))
         {
-            return false;
+            Debug.LogWarning($"PersistenceManager: {_lostNotice} cannot be read, and tells of no loss: {error.Message}");
         }
+
+        return null;
     }
 
     /// <summary>Copies the save file aside, where the next saves cannot overwrite it, unless its latest copy is the same.</summary>
-    public string? KeepCopy()
+    public string? KeepCopy() => KeepCopy(path);
+
+    private static string? KeepCopy(string file)
     {
-        if (DamagedCopies.Latest(path) is { } latest && File.Exists(latest) && IsSame(latest, path))
+        if (DamagedCopies.Latest(file) is { } latest && File.Exists(latest) && IsSame(latest, file))
         {
             return latest;
         }
 
-        var copies = DamagedCopies.Keep(copy: true, path);
+        var copies = DamagedCopies.Keep(copy: true, file);
         Debug.LogWarning($"PersistenceManager: {copies.Describe()}");
         return copies.Kept.Count > 0 ? copies.Kept[0].To : null;
     }

@@ -4,6 +4,10 @@ namespace Brevane.Foundation.Data.Saves;
 internal enum SaveHealth
 {
     Unreadable,
+
+    /// <summary>The first part reads, but the progress of a season does not.</summary>
+    ProgressLost,
+
     Damaged,
     Whole,
 }

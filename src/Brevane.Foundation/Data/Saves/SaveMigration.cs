@@ -25,7 +25,7 @@ internal static class SaveMigration
             firstSeason.SetStrings(SeasonsManager.FoundCluesKey, endings);
         }
 
-        parts = [local.ToJson(), AccountFromPreferences().ToJson(), firstSeason.ToJson(), secondSeason.ToJson()];
+        parts = [local.ToJson(), AccountFrom(old).ToJson(), firstSeason.ToJson(), secondSeason.ToJson()];
         // A lone part that names a later version is a newer save that lost its other parts.
         return readable && old.GetInt(SaveText.VersionKey) <= 10;
     }
@@ -45,7 +45,8 @@ internal static class SaveMigration
         return intact;
     }
 
-    private static PersistedState AccountFromPreferences()
+    // The names were kept in the preferences; a save that holds them itself gives them when the preferences do not.
+    private static PersistedState AccountFrom(PersistedState old)
     {
         var account = new PersistedState();
         var preferences = Device.Current.Preferences;
@@ -54,6 +55,13 @@ internal static class SaveMigration
             foreach (var key in NameKeys)
             {
                 account.SetString(key, preferences.GetString(key, ""));
+            }
+        }
+        else if (NameKeys.All(old.HasKey))
+        {
+            foreach (var key in NameKeys)
+            {
+                account.SetString(key, old.GetString(key));
             }
         }
 

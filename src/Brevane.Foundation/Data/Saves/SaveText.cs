@@ -15,7 +15,8 @@ internal static class SaveText
         var state = new CombinedState();
         var parts = text.Split(Separator);
         var intact = true;
-        if (parts.Length == 1)
+        var isOlder = parts.Length == 1;
+        if (isOlder)
         {
             intact = SaveMigration.FromVersion10(ref parts);
         }
@@ -45,14 +46,19 @@ internal static class SaveText
         intact &= state.LocalAppState.ReadFromString(parts[PersistenceManager.STATE_LOCAL_ORDER], out _);
         intact &= state.AccountState.ReadFromString(parts[PersistenceManager.STATE_ACCOUNT_ORDER], out _);
         state.AccountState.ClearKey("NOTIFICATION");
+        var seasonsRead = true;
         foreach (var part in parts.Skip(PersistenceManager.STATE_SEASON_ORDER))
         {
             var season = new PersistedState();
             state.SeasonProgressStates.Add(season);
-            intact &= season.ReadFromString(part, out _);
+            seasonsRead &= season.ReadFromString(part, out _);
         }
 
-        return new(state, intact && HoldsItsSeasons(state) ? SaveHealth.Whole : SaveHealth.Damaged);
+        // The seasons hold the story's progress; a save that lost one of them gives back little more than the settings.
+        var health = !(seasonsRead && HoldsItsSeasons(state)) ? SaveHealth.ProgressLost
+            : intact ? SaveHealth.Whole
+            : SaveHealth.Damaged;
+        return new(state, health) { IsOlder = isOlder && health == SaveHealth.Whole };
     }
 
     private static string Write(PersistedState[] scopes) => string.Join(Separator, scopes.Select(scope => scope.ToJson()));

@@ -22,6 +22,9 @@ public sealed class Episode
 
     public string Id => _listed.Id;
 
+    /// <summary>Its configuration could not be read: it holds its place in the list, and cannot be started.</summary>
+    public bool IsUnreadable { get; init; }
+
     public string SeasonId { get; }
 
     public string Title => _listed.Title;

@@ -276,9 +276,16 @@ public sealed class SeasonsManager(Action? initMedia = null) : SingletonSystem<S
         }
 
         CheckSaveFileSeason(season.Id);
-        foreach (var episodeConfig in config.EpisodeConfigs.OfType<EpisodeConfig>())
+        foreach (var (index, listed) in config.EpisodeConfigs.Index())
         {
-            var episode = new Episode(episodeConfig, season.Id, flag => GetSeasonFlag(flag, season.Id));
+            // One that could not be read keeps its place, or the episodes after it would take its number and its progress.
+            var episodeConfig = listed ?? new EpisodeConfig
+            {
+                Id = $"{season.Id}_unreadable_{index + 1}",
+                TitleLocKey = "EPISODE_UNREADABLE_TITLE",
+                Title = "Could not be loaded",
+            };
+            var episode = new Episode(episodeConfig, season.Id, flag => GetSeasonFlag(flag, season.Id)) { IsUnreadable = listed is null };
             if (episode.Id.Length > 0 && _episodes.TryAdd(episode.Id, episode))
             {
                 season.EpisodeIdList.Add(episode.Id);

@@ -57,9 +57,11 @@ public sealed class AppListItem : Component, IListItem
         _notifObject.SetActive(App.NotifyUser);
     }
 
+    // The lock's plate stands in for the app's own picture, which would otherwise show faintly through it.
     public void SetLocked(bool locked)
     {
         _group.Alpha = locked ? LockedAlpha : 1;
+        _iconImage.Enabled = !locked;
         _lockIcon.SetActive(locked);
     }
 

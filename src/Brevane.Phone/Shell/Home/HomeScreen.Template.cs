@@ -60,11 +60,11 @@ public sealed partial class HomeScreen
             Row(Space.S, new Insets(Left: TitleInsetLeft, Right: TitleInsetRight)).DockTop(128, inset: 152).Holding(
                 Column(4).Grow().Holding(
                     _date = Label(Font.Small.Medium, Tone.Muted),
-                    _title = Label(Font.Display, lines: 1)).AtMost(height: 112),
+                    _title = Label(Font.Display, lines: 1)).AtMost(height: 128),
                 NotificationPanel.BuildButton()),
             Scroller(grid).Fill(new Insets(Top: 328, Bottom: 144)),
             placedByHand,
-            wayOut);
+            wayOut.With(new GivesWayToSkip()));
     }
 
     private void ShowHeading()
@@ -73,11 +73,13 @@ public sealed partial class HomeScreen
         _date.Text = CalendarText.Format(TimeStampDisplayer.StoryNow, "dddd d MMMM", culture);
         _title.Text = _titleOf(_vidovevedar);
 
-        // A long owner's name, as in some languages, steps down the type scale rather than losing its end.
-        SetTitleFont(Font.Display);
-        if (_title.PreferredWidth > TitleRoom) SetTitleFont(Font.Heading);
+        // A long owner's name, as in some languages, steps down the type scale, and then takes a second line, rather
+        // than losing its end.
+        SetTitleFont(Font.Display, lines: 1);
+        if (_title.PreferredWidth > TitleRoom) SetTitleFont(Font.Heading, lines: 1);
+        if (_title.PreferredWidth > TitleRoom) SetTitleFont(Font.Title, lines: 2);
     }
 
-    private void SetTitleFont(Font font) =>
-        (_title.FontSize, _title.Weight, _title.LetterSpacing) = (font.Size, font.Weight, font.LetterSpacing);
+    private void SetTitleFont(Font font, int lines) =>
+        (_title.FontSize, _title.Weight, _title.LetterSpacing, _title.MaxLines) = (font.Size, font.Weight, font.LetterSpacing, lines);
 }

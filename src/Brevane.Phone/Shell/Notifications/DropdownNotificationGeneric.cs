@@ -15,6 +15,7 @@ public partial class DropdownNotificationGeneric : Component
     private SFXPreset? _sfxShow;
     private ShowState _state;
     private double _timeShown;
+    private float _appearGap = AppearGap;
     private bool _sound;
     private bool _autoHide;
 
@@ -36,7 +37,8 @@ public partial class DropdownNotificationGeneric : Component
     {
         MarkupText.RenderAllNow(MoveLayer);
         LayoutEngine.ForceRebuild(MoveLayer);
-        _visuals = new NotificationVisuals(borderTop, AppearGap, HideScale, MoveLayer, Node.Get<CanvasGroup>()!);
+        _appearGap = BannerClearance.Below(Node.WorldRect, AppearGap);
+        _visuals = new NotificationVisuals(borderTop, _appearGap, HideScale, MoveLayer, Node.Get<CanvasGroup>()!);
         _visuals.HideImmediately();
         _visuals.OnShowComplete += OnShowFinished;
         _visuals.OnHideComplete += OnHideFinished;
@@ -107,12 +109,13 @@ public partial class DropdownNotificationGeneric : Component
 
     protected override void OnLateUpdate() => SpreadFrost();
 
-    // The band reaches across the whole width from the card's foot, feathered, up to the header; while the card
-    // passes over the header it covers the header too, so that nothing shows cut beside or under the card.
+    // The band reaches across the whole width from the card's foot, feathered, up to the header, or to the bar below
+    // it that the card rests under; while the card passes over them it covers them too, so that nothing shows cut
+    // beside or under the card.
     private void SpreadFrost()
     {
         var (area, card) = (Node.WorldRect, MoveLayer.WorldRect);
-        var headerFoot = area.YMax - HeaderUI.Height;
+        var headerFoot = area.YMax - (_appearGap - Space.XS);
         var top = card.YMax <= headerFoot + 0.5f ? headerFoot : area.YMax;
         var bottom = Math.Max(area.YMin, card.YMin - FrostFeather);
         _frost.Node.Position = new Vector2(area.XMin, bottom);

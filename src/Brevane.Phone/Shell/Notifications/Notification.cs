@@ -11,6 +11,7 @@ public sealed class Notification(
 
     [Saved] private string _timeStampString = "";
     [Saved] private string _styleId = "";
+    [Saved] private string _storyTimeString = "";
 
     /// <summary>An empty notification, for a stored one to be read into.</summary>
     public Notification() : this("", "", null, null, null, null, true) { }
@@ -25,6 +26,9 @@ public sealed class Notification(
     [Saved] public bool Interactable { get; private set; } = interactable;
 
     public DateTime TimeStamp { get; private set; } = Clock.Now;
+
+    /// <summary>When it arrived by the story's clock. It is kept, so that a later jump of the clock leaves it as shown.</summary>
+    public DateTime StoryTime { get; private set; } = TimeStampDisplayer.StoryNow;
     public NotificationStyle? Style { get; private set; } = style;
     public App? App { get; private set; } = app;
 
@@ -35,7 +39,7 @@ public sealed class Notification(
     public string AppName => App is null ? "" : LocalizationManager.Localize(App.LocalId);
 
     /// <summary>When it arrived, by the story's clock, so that it agrees with the status bar above it.</summary>
-    public string TimeText => TimeStampDisplayer.GetTimeString(TimeStampDisplayer.ToStoryTime(TimeStamp));
+    public string TimeText => TimeStampDisplayer.GetTimeString(StoryTime);
 
     /// <summary>Finds the style and the app of a stored notification again.</summary>
     public void Init()
@@ -60,10 +64,18 @@ public sealed class Notification(
     public void OnBeforeSerialize()
     {
         _timeStampString = TimeStamp.ToString(TimeFormat, CultureInfo.InvariantCulture);
+        _storyTimeString = StoryTime.ToString(TimeFormat, CultureInfo.InvariantCulture);
         _styleId = Style?.Id ?? _styleId;
         AppId = App?.Id ?? AppId;
     }
 
-    public void OnAfterDeserialize() =>
+    public void OnAfterDeserialize()
+    {
         TimeStamp = DateTime.TryParse(_timeStampString, CultureInfo.InvariantCulture, out var time) ? time : Clock.Now;
+
+        // A notification kept before the story's time was stored takes it from its real arrival, as it was shown then.
+        StoryTime = DateTime.TryParse(_storyTimeString, CultureInfo.InvariantCulture, out var storyTime)
+            ? storyTime
+            : TimeStampDisplayer.ToStoryTime(TimeStamp);
+    }
 }

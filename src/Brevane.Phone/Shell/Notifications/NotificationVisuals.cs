@@ -1,6 +1,9 @@
 namespace Brevane.Phone.Shell.Notifications;
 
-/// <summary>The motion of one banner: down from above the screen, then fading, rising and shrinking away.</summary>
+/// <summary>
+/// The motion of one banner: down from above the screen, then fading, rising and shrinking away. The slide in never
+/// skips ahead over a long frame, such as the one that first draws the banner, so that it is seen to come down.
+/// </summary>
 public sealed class NotificationVisuals(float borderTop, float appearGap, float hideScale, Node layer, CanvasGroup group)
 {
     private const float AppearSpeed = 0.5f;
@@ -20,7 +23,8 @@ public sealed class NotificationVisuals(float borderTop, float appearGap, float 
         layer.Scale = Vector2.One;
         group.Alpha = 1;
         Place(_offscreenY);
-        Tween.Value(layer, _offscreenY, _onscreenY, AppearSpeed, Place).Eased(Ease.OutExpo).Then(() => OnShowComplete?.Invoke());
+        Tween.Value(layer, _offscreenY, _onscreenY, AppearSpeed, Place).Eased(Ease.OutExpo).Smooth()
+            .Then(() => OnShowComplete?.Invoke());
     }
 
     public void Hide()

@@ -34,6 +34,9 @@ public sealed class TutorialAnnotation : Component
     private Node? _target;
     private (Vector2, Rect, Rect, int) _placedFor;
 
+    // Where along the target the pointer aims, when the callout had to find a line to it clear of the neighbours.
+    private float? _aim;
+
     // The margin kept from the screen's edges, and the gaps to the target above, below and beside it.
     private readonly float _borderPadding = 5;
     private readonly float _offsetAbove = 5;
@@ -61,37 +64,83 @@ public sealed class TutorialAnnotation : Component
     /// <summary>
     /// The centre of a callout that hides neither its target nor the target's neighbours (the other icons of a grid, the
     /// other rows of a list), within <paramref name="area"/>. Where the usual place would cover one, the callout goes
-    /// under the target, else over it, else on past the neighbours in the way, under and then over; where nothing is
+    /// under the target, else over it, then the same within <paramref name="wider"/> (past the bars of a list, but not
+    /// over the header), else on past the neighbours in the way, under and then over, first where its pointer's line can
+    /// reach the target without crossing any of <paramref name="inks"/> (what the neighbours show); where nothing is
     /// clear it keeps the usual place. Off the side it lines up with the target, as far as the area allows.
     /// </summary>
-    public Vector2 PlaceClear(Vector2 size, Rect target, Rect area, IReadOnlyList<Rect> neighbours)
+    public Vector2 PlaceClear(
+        Vector2 size, Rect target, Rect area, IReadOnlyList<Rect> neighbours, Rect? wider = null, IReadOnlyList<Rect>? inks = null)
     {
         var half = size / 2;
+        _aim = null;
         var usual = Place(size, target with { Min = target.Min - area.Min }, area.Size) + area.Min;
         var x = Math.Clamp(target.Centre.X, area.XMin + half.X, Math.Max(area.XMin + half.X, area.XMax - half.X));
         var below = new Vector2(x, target.YMin - _offsetBelow - half.Y);
         var above = new Vector2(x, target.YMax + _offsetAbove + half.Y);
-        foreach (var place in (ReadOnlySpan<Vector2?>)[usual, below, above, Past(below, -1), Past(above, 1)])
+        foreach (var place in (ReadOnlySpan<Vector2?>)[usual, below, above])
         {
-            if (place is { } centre && IsClear(centre)) return centre;
+            if (place is { } centre && IsClear(centre, area)) return centre;
+        }
+        if (wider is { } room)
+        {
+            var roomX = Math.Clamp(target.Centre.X, room.XMin + half.X, Math.Max(room.XMin + half.X, room.XMax - half.X));
+            foreach (var place in (ReadOnlySpan<Vector2>)[below with { X = roomX }, above with { X = roomX }])
+            {
+                if (IsClear(place, room)) return place;
+            }
+        }
+        var past = (ReadOnlySpan<Vector2?>)[Past(below, -1), Past(above, 1)];
+        foreach (var place in past)
+        {
+            if (place is { } centre && ClearLine(centre) is { } aimed) return aimed;
+        }
+        foreach (var place in past)
+        {
+            if (place is { } centre && IsClear(centre, area)) return centre;
         }
         return usual;
 
         Rect At(Vector2 centre) => new(centre - half, size);
-        bool Fits(Vector2 centre) => At(centre) is var box && box.XMin >= area.XMin - 0.5f && box.XMax <= area.XMax + 0.5f
-            && box.YMin >= area.YMin - 0.5f && box.YMax <= area.YMax + 0.5f;
-        bool IsClear(Vector2 centre) => Fits(centre) && !At(centre).Overlaps(target) && !neighbours.Any(At(centre).Overlaps);
+        bool Fits(Vector2 centre, Rect within) => At(centre) is var box && box.XMin >= within.XMin - 0.5f
+            && box.XMax <= within.XMax + 0.5f && box.YMin >= within.YMin - 0.5f && box.YMax <= within.YMax + 0.5f;
+        bool IsClear(Vector2 centre, Rect within) =>
+            Fits(centre, within) && !At(centre).Overlaps(target) && !neighbours.Any(At(centre).Overlaps);
 
         // Steps on past whatever neighbour is in the way, downwards or upwards, while the callout stays in the area.
         Vector2? Past(Vector2 centre, int direction)
         {
-            while (Fits(centre) && neighbours.Where(At(centre).Overlaps).ToList() is { Count: > 0 } inTheWay)
+            while (Fits(centre, area) && neighbours.Where(At(centre).Overlaps).ToList() is { Count: > 0 } inTheWay)
             {
                 centre.Y = direction < 0
                     ? inTheWay.Min(rect => rect.YMin) - _offsetBelow - half.Y
                     : inTheWay.Max(rect => rect.YMax) + _offsetAbove + half.Y;
             }
-            return Fits(centre) ? centre : null;
+            return Fits(centre, area) ? centre : null;
+        }
+
+        // A place past the neighbours, slid along, from which a line down or up to the target crosses nothing that they
+        // show, tried from the target's middle outwards; the pointer is then aimed along that line.
+        Vector2? ClearLine(Vector2 centre)
+        {
+            var box = At(centre);
+            var (from, to) = box.YMax < target.YMin ? (box.YMax, target.YMin) : (target.YMax, box.YMin);
+            // The pointer keeps clear of the bubble's rounded corners, which the callout's margin adds to.
+            var along = Space.Radius + 2 * TipLength;
+            for (var step = 0f; step <= target.Width / 2; step += LeaderWidth)
+            {
+                foreach (var aim in (ReadOnlySpan<float>)[target.Centre.X - step, target.Centre.X + step])
+                {
+                    var line = new Rect(new Vector2(aim - LeaderWidth, from), new Vector2(2 * LeaderWidth, Math.Max(0, to - from)));
+                    if (aim < target.XMin + LeaderWidth || aim > target.XMax - LeaderWidth || (inks ?? neighbours).Any(line.Overlaps))
+                        continue;
+                    var slid = centre with { X = Math.Clamp(centre.X, aim - half.X + along, aim + half.X - along) };
+                    if (!IsClear(slid, area)) continue;
+                    _aim = aim;
+                    return slid;
+                }
+            }
+            return null;
         }
     }
 
@@ -122,7 +171,9 @@ public sealed class TutorialAnnotation : Component
         var layout = (_callout.Size, target, area, neighbours.Aggregate(neighbours.Count, (hash, rect) => HashCode.Combine(hash, rect)));
         if (layout == _placedFor) return;
         _placedFor = layout;
-        _callout.Position = PlaceClear(_callout.Size, target, area, neighbours);
+        var column = Stage.Column.Grown(TipLength - Space.Margin);
+        var wider = new Rect(column.Min, column.Size - new Vector2(0, HeaderUI.Height));
+        _callout.Position = PlaceClear(_callout.Size, target, area, neighbours, wider, InksOf(_target));
         PointAt(target);
     }
 
@@ -130,6 +181,18 @@ public sealed class TutorialAnnotation : Component
     private static List<Rect> NeighboursOf(Node target) =>
         target.Parent is { } parent
             ? [.. parent.Children.Where(node => node != target && node.IsActiveInTree).Select(node => node.WorldRect)]
+            : [];
+
+    // What the neighbours show: their pictures and the boxes of their texts, without the backgrounds and the rules that
+    // run across them, which any line would cross.
+    private static List<Rect> InksOf(Node target) =>
+        target.Parent is { } parent
+            ? [.. from node in parent.Children
+                  where node != target && node.IsActiveInTree
+                  from graphic in node.GetAllInChildren<Graphic>()
+                  let box = graphic is Label label ? label.TextBounds.Transformed(label.Node.LocalToWorld) : graphic.Node.WorldRect
+                  where box.Width < 0.8f * node.WorldRect.Width
+                  select box]
             : [];
 
     protected override void OnCreated() => Transient.SetObject(StoreId, this);
@@ -145,11 +208,12 @@ public sealed class TutorialAnnotation : Component
         var bubble = _callout.WorldRect.Grown(-TipLength);
         var along = Space.Radius + TipLength;
         float Across(float at, float min, float max) => Math.Clamp(at, min + along, Math.Max(min + along, max - along));
+        var aim = _aim ?? target.Centre.X;
         var (root, angle) =
             bubble.XMax <= target.XMin ? (new Vector2(bubble.XMax, Across(target.Centre.Y, bubble.YMin, bubble.YMax)), -90f)
             : bubble.XMin >= target.XMax ? (new Vector2(bubble.XMin, Across(target.Centre.Y, bubble.YMin, bubble.YMax)), 90f)
-            : bubble.Centre.Y < target.Centre.Y ? (new Vector2(Across(target.Centre.X, bubble.XMin, bubble.XMax), bubble.YMax), 0f)
-            : (new Vector2(Across(target.Centre.X, bubble.XMin, bubble.XMax), bubble.YMin), 180f);
+            : bubble.Centre.Y < target.Centre.Y ? (new Vector2(Across(aim, bubble.XMin, bubble.XMax), bubble.YMax), 0f)
+            : (new Vector2(Across(aim, bubble.XMin, bubble.XMax), bubble.YMin), 180f);
         // The base sinks a unit into the bubble, so that no seam shows between them.
         var pointing = new Vector2(-MathF.Sin(float.DegreesToRadians(angle)), MathF.Cos(float.DegreesToRadians(angle)));
         _tip.Node.Angle = angle;

@@ -31,7 +31,7 @@ public sealed class TutorialOverlay : MainCanvasOverlay
 
     // The skip button stands at the foot of the phone, where a home screen keeps its way out, which the tutorial
     // has no use for, and well away from the header's title. Where a step's highlight, callout or card comes down
-    // there, it steps up past them, so that it hides nothing that the step shows.
+    // there, or a screen's bar at its foot, it steps up past them, so that it hides nothing that the step shows.
     private const float SkipGap = Space.S;
 
     private CanvasGroup _bgFade = null!;
@@ -81,6 +81,9 @@ public sealed class TutorialOverlay : MainCanvasOverlay
             onComplete?.Invoke();
         });
     }
+
+    /// <summary>The overlay is on and is being seen, however faintly.</summary>
+    public bool IsUp => Node.IsActiveInTree && _bgFade.Alpha > 0;
 
     /// <summary>Whether a fade in has gone far enough for the overlay to be seen.</summary>
     public bool IsPlain => _bgFade.Alpha >= PlainAlpha;
@@ -138,6 +141,7 @@ public sealed class TutorialOverlay : MainCanvasOverlay
         if (Spotlight.Node.IsActiveInTree) shown.Add(Spotlight.Node.WorldRect);
         if (_annotation.Bounds is { } callout) shown.Add(callout);
         if (_card.IsActiveInTree) shown.Add(_card.WorldRect);
+        shown.AddRange(FootBar.Shown(Node.WorldRect));
         return shown;
     }
 }

@@ -28,7 +28,7 @@ public partial class Chat
     public override void Save(CombinedState state)
     {
         var season = state.CurrentSeason;
-        var items = Events.Skip(ItemsFromDialogueSheet).Where(item => item is not ChatTimedActionItem).ToList();
+        var items = PlayedItems();
         season.SetString(Key(StorageKey), VariableStorage.ToJson());
         season.SetString(Key(ItemsKey), ListJson(items.Select(item => item.GetSaveValues())));
         season.SetString(Key(ItemTypesKey), ListJson(items.Select(item => item.TypeString)));
@@ -47,7 +47,7 @@ public partial class Chat
     {
         var season = state.CurrentSeason;
         _dialogueStarted = Flag(StartedKey);
-        RestoreItems(List(ItemsKey), List(ItemTypesKey));
+        RestoreItems(List(ItemsKey), List(ItemTypesKey), addedFromTessel: true);
         VideoFeedState.FromJson(Text(VideoKey), Vidovevedar);
         ViewedBefore = Flag(SeenKey);
         SeenReplies = Text(SeenRepliesKey);
@@ -64,19 +64,53 @@ public partial class Chat
 
         bool Flag(string prefix) => season.GetBool(Key(prefix), false);
         string Text(string prefix) => season.GetString(Key(prefix), "") ?? "";
-        List<string> List(string prefix) => SaveJson.Read<SavedList>(Text(prefix))?.values ?? [];
+        List<string> List(string prefix) => ListOf(Text(prefix));
     }
 
+    /// <summary>The episode's own keys go, but the lines that it played stay in its record, for the episodes after it.</summary>
     public override void OnEpisodeComplete(CombinedState state)
     {
+        if (PlayedItems() is { Count: > 0 } played)
+        {
+            EpisodeRecord.Write(PlayedRecord, ListJson(played.Select(item => item.GetSaveValues())));
+            EpisodeRecord.Write(PlayedKindsRecord, ListJson(played.Select(item => item.TypeString)));
+        }
+
+        if (VideoFeedState is { InterComplete: true } or { CurrentClip: not null })
+            EpisodeRecord.Write(FeedRecord, VideoFeedState.ToJson());
+
         foreach (var prefix in SaveKeys) state.CurrentSeason.ClearKey(Key(prefix));
     }
 
+    // The names in the episode's record, which outlasts its keys.
+    private string PlayedRecord => "played_" + OriginId;
+    private string PlayedKindsRecord => "played_kinds_" + OriginId;
+    private string FeedRecord => "feed_" + OriginId;
+
     private static string ListJson(IEnumerable<string> texts) => SaveJson.Write(new SavedList([.. texts]));
+
+    private static List<string> ListOf(string json) => SaveJson.Read<SavedList>(json)?.values ?? [];
 
     private string Key(string prefix) => $"{prefix}{Id}_{SeasonsManager.Current.ActiveEpisodeId}";
 
-    private void RestoreItems(List<string> records, List<string> types)
+    private List<ChatItem> PlayedItems() => [.. Events.Skip(ItemsFromDialogueSheet).Where(item => item is not ChatTimedActionItem)];
+
+    // What the episodes before this one played in the chat follows its history rows, with the times that it had, and
+    // counts as history: the episode saves only what it plays itself.
+    private void ShowEarlierEpisodes()
+    {
+        foreach (var (records, types) in EpisodeRecord.ReadEarlier(PlayedRecord).Zip(EpisodeRecord.ReadEarlier(PlayedKindsRecord)))
+        {
+            var before = Events.Count;
+            RestoreItems(ListOf(records), ListOf(types), addedFromTessel: false);
+            ItemsFromDialogueSheet += Events.Count - before;
+        }
+
+        // An interview over in an earlier episode stays over, until this episode's own save says where its feed is.
+        if (EpisodeRecord.ReadEarlier(FeedRecord) is [.., var feed]) VideoFeedState.FromJson(feed, Vidovevedar);
+    }
+
+    private void RestoreItems(List<string> records, List<string> types, bool addedFromTessel)
     {
         foreach (var (json, type) in records.Zip(types))
         {
@@ -93,7 +127,7 @@ public partial class Chat
             }
 
             item.Restore(json);
-            AddItem(item, addedFromTessel: true);
+            AddItem(item, addedFromTessel);
         }
     }
 

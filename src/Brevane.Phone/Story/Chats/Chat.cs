@@ -86,15 +86,23 @@ public partial class Chat : TesselText
 
     public override void Init(string id, Dictionary<string, string> row, App app)
     {
+        // The lines that an earlier episode played are in its record; a save that finished it before records were kept
+        // has none, and the table may name a history that tells them instead.
+        if (!EpisodeRecord.PreviousIsRecorded && row.GetValueOrDefault(UnrecordedHistoryColumn) is { Length: > 0 } told)
+            row = new(row) { ["history"] = told };
         base.Init(id, row, app);
         LighterOverlay = Switch(row, "lighter_overlay");
         Participants.AddDistinct(Ids(row, "participants", '\n'));
         if (row.ContainsKey("participants")) UpdateChatName();
         _applySavedNameChanged = Switch(row, "apply_saved_name_change", whenMissing: true);
         VideoFeedState = new VideoFeedState();
+        ShowEarlierEpisodes();
         NewItemAdded = false;
         sigItemAdded += (_, _, addedFromTessel) => NewItemAdded = addedFromTessel;
     }
+
+    /// <summary>The history of a chat whose earlier episodes were finished before they kept a record.</summary>
+    public const string UnrecordedHistoryColumn = "history_unrecorded";
 
     public override void DependenciesInit(Dictionary<string, string> row)
     {

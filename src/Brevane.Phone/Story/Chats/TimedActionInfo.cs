@@ -46,6 +46,7 @@ public sealed class TimedActionInfo
         ConnectTimerActions();
         Timer.Start();
         TimedActionActive = true;
+        GameManager.Instance?.StoryWaits(TimeSpan.FromSeconds(Timer.TimeRemaining));
         StoryServices.Reminders?.AddReminder(
             Id,
             TimeSpan.FromSeconds(Timer.TimeRemaining),
@@ -63,7 +64,6 @@ public sealed class TimedActionInfo
 
     public void SkipTimer()
     {
-        GameManager.Instance?.MoveStoryClockOn(TimeSpan.FromSeconds(Math.Max(GetTimeRemaining(), 0)));
         OnTimeRemainingChanged(0);
         OnTimerFinished();
         Timer?.Cancel();
@@ -73,6 +73,8 @@ public sealed class TimedActionInfo
 
     public void OnTimerFinished()
     {
+        // Skipped or waited out, the story goes on where the wait ends, which a clock held at its latest has not reached.
+        GameManager.Instance?.StoryWaitEnded();
         sigTimedActionComplete?.Invoke();
         TimedActionActive = false;
         StoryServices.Reminders?.RemoveNotification(Id);

@@ -137,6 +137,10 @@ public sealed class Clue
         if (!IsUnlocked && SaveJson.Read<SavedClue>(json) is { } saved && Enum.IsDefined(saved._state)) State = saved._state;
     }
 
+    /// <summary>Whether a saved record gives its clue as found.</summary>
+    internal static bool IsFoundInRecord(string json) =>
+        json.Length > 0 && SaveJson.Read<SavedClue>(json) is { _state: ClueState.Unlocked };
+
     private void OnDependencyChanged(Clue dependency, ClueState state) => CheckDependencies();
 
     private static string[] Split(Dictionary<string, string> row, string column, char separator) =>

@@ -198,11 +198,16 @@ public sealed class ClueManager : SingletonBehaviour<ClueManager>
         if (!PersistenceManager.Current.IsInASeason) return;
         var season = state.CurrentSeason;
         _unknownFoundIds.Clear();
-        if (season.GetStrings(FoundClueListPersistenceKey) is not { } foundIds) return;
+        if ((season.GetStrings(FoundClueListPersistenceKey) ?? FoundInRecords(season)) is not { } foundIds) return;
 
         _unknownFoundIds.AddRange(foundIds.Where(id => GetClue(id) is null));
         foreach (var id in foundIds)
             SetClueFound(id, cluesAlreadyUnlocked: true, logWarningIfClueNotFound: false, unlockSilently: true);
+
+        // A clue's number is its place in the order found. The episode's preloaded clues were unlocked before the save
+        // was read, so the saved order goes first and they follow, in their own order, where the save lacks them.
+        PutInSavedOrder(_foundClues, foundIds);
+        PutInSavedOrder(_foundUserFacingClues, foundIds);
         foreach (var clue in _activeClues)
         {
             if (season.GetString(clue.Id, "") is { Length: > 0 } record) clue.RestoreRecord(record);
@@ -212,6 +217,27 @@ public sealed class ClueManager : SingletonBehaviour<ClueManager>
         _notifPanOpenSinceLastClue = season.GetBool(PanelOpenedKey, false);
         Transient.SetDouble(StoryIds.NotificationPanelHighlighted, _notifPanOpenSinceLastClue ? 0 : 1);
         ChooseHighlight(state.AccountState);
+    }
+
+    // Every save in a season writes the list, so a season without it was damaged or edited; the clues' own records still
+    // say which were found, in the order of the tables rather than of finding.
+    private List<string>? FoundInRecords(PersistedState season)
+    {
+        var found = _activeClues.Where(clue => Clue.IsFoundInRecord(season.GetString(clue.Id, "")!)).Select(clue => clue.Id).ToList();
+        if (found.Count == 0) return null;
+        Debug.LogWarning(
+            $"ClueManager: the season's save has no {FoundClueListPersistenceKey}; the {found.Count} clues that their records "
+            + "give as found are restored");
+        return found;
+    }
+
+    private static void PutInSavedOrder(List<Clue> clues, List<string> savedIds)
+    {
+        var place = new Dictionary<string, int>();
+        foreach (var (index, id) in savedIds.Index()) place.TryAdd(id, index);
+        var ordered = clues.Index().OrderBy(entry => place.GetValueOrDefault(entry.Item.Id, savedIds.Count + entry.Index)).ToList();
+        clues.Clear();
+        clues.AddRange(ordered.Select(entry => entry.Item));
     }
 
     private void ChooseHighlight(PersistedState? account) =>

@@ -80,7 +80,8 @@ public class ChatItem(TesselText? chat) : DisplayableAppItem
         if (SaveJson.Read<SavedItem>(json) is { } saved) Restore(saved);
     }
 
-    private protected SavedItem ToSaved() => new(_text, From ?? "", AttachmentType, _attachment, LocKey ?? "");
+    private protected SavedItem ToSaved() =>
+        new(_text, From ?? "", AttachmentType, _attachment, LocKey ?? "", _sent: _dateTime == default ? null : _dateTime);
 
     private protected void Restore(SavedItem saved)
     {
@@ -90,6 +91,7 @@ public class ChatItem(TesselText? chat) : DisplayableAppItem
         _attachment = saved._attachment ?? "";
         LocKey = saved.LocKey;
         _overrideText = null;
+        if (saved._sent is { } sent) DateTime = sent;
     }
 
     private void SetRelativeDateTime()

@@ -2,7 +2,9 @@ using System.Text.Json.Serialization;
 
 namespace Brevane.Phone.Story.Texts;
 
-/// <summary>An item as the save holds it. Only messages have the two lists.</summary>
+/// <summary>
+/// An item as the save holds it. Only messages have the two lists; saves from before items kept their time have no time.
+/// </summary>
 internal sealed record SavedItem(
     string? _text,
     string? _from,
@@ -10,4 +12,5 @@ internal sealed record SavedItem(
     string? _attachment,
     string? LocKey,
     [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] List<string>? _clueIds = null,
-    [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] List<double>? _clueUnlockTimes = null);
+    [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] List<double>? _clueUnlockTimes = null,
+    [property: JsonIgnore(Condition = JsonIgnoreCondition.WhenWritingNull)] DateTime? _sent = null);

@@ -1,0 +1,41 @@
+namespace Brevane.Engine.Tests.Text;
+
+public sealed class LineBreakTests
+{
+    private static readonly SpanStyle Style = new("", 30, FontWeight.Regular, false);
+
+    [Theory]
+    [InlineData("A crack of 9.8 mm ran along the hull plating", "9.8 mm")]
+    [InlineData("The phone was found under Pier 4 by a dog walker", "Pier 4")]
+    [InlineData("Signed for the harbour office by C. Pryce himself", "C. Pryce")]
+    [InlineData("The crew of the MV Kittiwake left before dawn", "MV Kittiwake")]
+    [InlineData("LE CHALUTIER A COULÉ À PIC EN PLEINE NUIT", "À PIC")]
+    [InlineData("Detective de La Rochefoucauld-Beauvilliers is on the case", "Rochefoucauld-Beauvilliers")]
+    [InlineData("Il reste vingt-quatre heures avant la marée", "vingt-quatre")]
+    public void WordsThatBelongTogetherShareALineWheneverTheyFit(string text, string together)
+    {
+        var (start, fits) = (text.IndexOf(together, StringComparison.Ordinal), Lay(together, float.PositiveInfinity).Width);
+        for (var width = 60f; width < 900; width += 9)
+        {
+            var layout = Lay(text, width);
+            var splits = layout.Lines.Skip(1).Count(line => line.Start > start && line.Start < start + together.Length);
+
+            Assert.True(width < fits || splits == 0, $"{width}: {Show(layout)}");
+            Assert.All(layout.Lines, line => Assert.True(line.Width <= width + 1, $"{width}: {Show(layout)}"));
+        }
+    }
+
+    [Fact]
+    public void AHyphenatedWordTooLongForALineBreaksAtItsHyphen()
+    {
+        var first = Lay("Rochefoucauld-", float.PositiveInfinity).Width;
+        var layout = Lay("Detective de La Rochefoucauld-Beauvilliers", first + 20);
+
+        Assert.Contains(layout.Lines, line => layout.Text[line.Start..line.End] == "Rochefoucauld-");
+    }
+
+    private static TextLayout Lay(string text, float width) =>
+        Typesetter.Set(TaggedText.Literal(text, Style), new Paragraph(1.3f, 0, 0, 0, false), width);
+
+    private static string Show(TextLayout layout) => string.Join(" | ", layout.Lines.Select(line => layout.Text[line.Start..line.End]));
+}

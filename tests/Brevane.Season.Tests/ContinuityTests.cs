@@ -1,0 +1,125 @@
+using Brevane.Apps.Calls;
+using Brevane.Apps.Contacts;
+using Brevane.Apps.News;
+using Brevane.Game.SeasonSelect;
+
+namespace Brevane.Season.Tests;
+
+public class ContinuityTests
+{
+    [Fact]
+    public void EachEpisodeOpensOnWhatThePlayerLeftAndEveryClueKeepsItsNumber()
+    {
+        using var run = new Playthrough();
+        var (game, detective, season) = (run.Game, run.Detective, Walkthrough.Season());
+        var endings = new Dictionary<int, Story>();
+
+        // How each start is reached, and the episode whose end it must show.
+        (string How, Walkthrough Episode, int After)[] starts =
+        [
+            ("after a relaunch", season[1], 1),
+            ("straight on", season[2], 2),
+            ("as a replay", season[1], 1),
+        ];
+        endings[1] = PlayToItsEnd(season[0]);
+        foreach (var (how, episode, after) in starts)
+        {
+            if (how == "after a relaunch") game.Relaunch();
+            if (how == "as a replay") Replay(episode);
+            else Assert.True(detective.Enter(episode));
+
+            endings[after].AssertShownIn(Story.Take(), $"episode {episode.Number} {how}");
+            endings[episode.Number] = PlayToItsEnd(episode);
+        }
+
+        // A voicemail is not a call to whoever left it.
+        Assert.DoesNotContain(endings[2].RecentCalls, call => call.Contains("CONTACT_VANE 15 out", StringComparison.Ordinal));
+
+        Story PlayToItsEnd(Walkthrough episode)
+        {
+            detective.PlayUntil(episode, () => episode.Steps[^2].IsDone(game));
+            var ending = Story.Take();
+            detective.Finish(episode);
+            return ending;
+        }
+
+        void Replay(Walkthrough episode)
+        {
+            game.WaitUntil(() => game.SceneName == SceneLoadingManager.SeasonSelectSceneName && game.Sees("EPISODES"), 60, "the season select");
+            if (game.Sees("Not now")) game.Tap("Not now");
+            game.Tap("EPISODES").WaitToSee("REPLAY");
+            var item = SceneHost.Find<BuyOptionsScreen>()!.Node.GetAllInChildren<EpisodeListViewItem>().ElementAt(episode.Number - 1);
+            game.Tap(item.Node.GetInChildren<Button>()!.Node).WaitForEpisode();
+            Assert.True(detective.Enter(episode));
+        }
+    }
+
+    [Fact]
+    public void ASaveThatFinishedAnEpisodeBeforeEpisodesKeptARecordShowsWhatTheTablesTellInstead()
+    {
+        using var run = new Playthrough();
+        var (game, season) = (run.Game, Walkthrough.Season());
+        run.Play(season[0]);
+        var clues = run.Endings[0].Clues;
+
+        var saves = PersistenceManager.Current;
+        var state = saves.SeasonProgressState;
+        foreach (var key in state.GetKeysAsList().Where(key => key.StartsWith("EPISODE_RECORD_", StringComparison.Ordinal)))
+            state.ClearKey(key);
+        File.WriteAllText(saves.PersistedStateFilename!, PersistenceManager.GetStateAsString(saves.GameState));
+        game.Relaunch(crash: true);
+        Assert.True(run.Detective.Enter(season[1]));
+
+        var start = CaseFile.Take();
+        Assert.StartsWith("CONTACT_NORA: the officer gave me this number", start.Chats["CHAT_NORA"][0], StringComparison.Ordinal);
+        Assert.Single(start.Chats["CHAT_TOBIAS_PRYCE"], line => line.Contains("Police all over the Marigold", StringComparison.Ordinal));
+        Assert.Equal(clues, start.Clues.Take(clues.Length));
+    }
+
+    /// <summary>What the phones show of the story so far: each chat's lines with their times, the clues, calls and news.</summary>
+    private sealed record Story(
+        Dictionary<string, string[]> Chats,
+        string[] Clues,
+        string[] RecentCalls,
+        string[] News,
+        string[] Read,
+        string[] Calls,
+        string[] Heard)
+    {
+        public static Story Take()
+        {
+            var phones = GameManager.Current.GetAllHandsets();
+            var apps = phones.SelectMany(phone => phone.Apps).ToList();
+            var calls = apps.OfType<CallApp>().SelectMany(app => app.Calls).ToList();
+            var news = apps.OfType<NewsApp>().SelectMany(app => app.UnlockedNewsArticles).ToList();
+            return new(
+                Place.AllChats.Where(chat => chat is not Call).ToDictionary(
+                    chat => chat.OriginId,
+                    chat => chat.Events.Where(item => item is not ChatTimedActionItem)
+                        .Select(item => $"{item.DateTime:HH:mm:ss} {item.From}: {item.Text}{item.Attachment}").ToArray()),
+                [.. ClueManager.Current.FoundUserFacingClues.Select(clue => clue.Id)],
+                [.. apps.OfType<ContactsApp>().SelectMany(app => app.RecentCalls.Select(call =>
+                    $"{app.Vidovevedar.Id} {call.ContactID} {call.lengthOfCallInSeconds} {(call.isIncomingCall ? "in" : "out")} {call.DateAndTime}"))],
+                [.. news.Select(article => article.OriginId)],
+                [.. news.Where(article => article.ViewedBefore).Select(article => article.OriginId)],
+                [.. calls.Select(call => call.OriginId)],
+                [.. calls.Where(call => call.CallComplete).Select(call => call.OriginId)]);
+        }
+
+        /// <summary>A later start shows all of it, in the same order and with the same times.</summary>
+        public void AssertShownIn(Story later, string where)
+        {
+            foreach (var (id, lines) in Chats)
+            {
+                Assert.True(later.Chats.TryGetValue(id, out var shown), $"{id} is gone in {where}");
+                Assert.True(lines.SequenceEqual(shown.Take(lines.Length)), $"{id} in {where}:\n{string.Join('\n', shown)}");
+            }
+
+            Assert.Equal(Clues, later.Clues.Take(Clues.Length));
+            Assert.Empty(RecentCalls.Except(later.RecentCalls));
+            Assert.Empty(News.Except(later.News));
+            Assert.Empty(Read.Except(later.Read));
+            Assert.Empty(Heard.Intersect(later.Calls).Except(later.Heard));
+        }
+    }
+}
