@@ -2,8 +2,8 @@ namespace Brevane.Phone.Shell.Phones;
 
 /// <summary>
 /// What a phone and its apps ask of the episode that holds them: the phones, which one is on screen, the way between
-/// them, the header, the back key and the episode's app events. The episode hands itself to each phone as it builds it,
-/// and a phone hands it to each of its apps.
+/// them, the header, the story's clock, the back key and the episode's app events. The episode hands itself to each
+/// phone as it builds it, and a phone hands it to each of its apps.
 /// </summary>
 public interface IPhoneHost
 {
@@ -17,6 +17,9 @@ public interface IPhoneHost
 
     /// <summary>The header over the phones' screens, once the episode has found it.</summary>
     HeaderOverlay? Header { get; }
+
+    /// <summary>The story's clock, which the chats move on where their lines say that time passes.</summary>
+    IStoryClock StoryClock { get; }
 
     /// <summary>Raised for every app event of every phone, after the story's beats have seen it.</summary>
     Action<AppEvent>? SigAppEvent { get; set; }

@@ -62,7 +62,7 @@ public partial class ChatRunner
     {
         Debug.Assert(_dialogueRunner is not null, "ChatRunner.TesselFunctionWait, _dialogueRunner = null");
         if (arguments.Length > 2 && arguments[2].AsNumber > 0)
-            GameManager.Instance?.MoveStoryClockOn(TimeSpan.FromMinutes(arguments[2].AsNumber));
+            Chat?.App?.Host.StoryClock.MoveStoryClockOn(TimeSpan.FromMinutes(arguments[2].AsNumber));
         if (TextAt(arguments, 1) is { } text)
             AddRow(new ChatItem(Chat) { Text = LocalizationManager.LocalizeTagged(text.Trim()) });
         _dialogueRunner.WaitTimer += arguments.FirstOrDefault()?.AsNumber ?? 0;

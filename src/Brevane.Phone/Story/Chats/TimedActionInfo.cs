@@ -10,12 +10,14 @@ public sealed class TimedActionInfo
     private const string DefaultMessage = "Your investigation is waiting for you...";
 
     private readonly string _timeLeftTran = "";
+    private readonly Chat? _chat;
 
     public Action? sigTimedActionComplete;
 
     public TimedActionInfo(Chat? chat, string id)
     {
         if (chat is null) return;
+        _chat = chat;
         _timeLeftTran = TimeLeftPrefix + chat.Id;
         CostTran = "TIMED_ACTION_COST_" + chat.Id;
         Id = id;
@@ -29,6 +31,9 @@ public sealed class TimedActionInfo
     public int Index { get; init; }
     public string? NotificationMessage { get; private set; }
     public string? NotificationTitle { get; private set; }
+
+    // The clock of the episode that holds the chat's app, which the wait moves on to its end.
+    private IStoryClock? StoryClock => _chat?.App?.Host.StoryClock;
 
     public void SetNotificationMessage(string? text) => NotificationMessage = text;
 
@@ -46,7 +51,7 @@ public sealed class TimedActionInfo
         ConnectTimerActions();
         Timer.Start();
         TimedActionActive = true;
-        GameManager.Instance?.StoryWaits(TimeSpan.FromSeconds(Timer.TimeRemaining));
+        StoryClock?.StoryWaits(TimeSpan.FromSeconds(Timer.TimeRemaining));
         StoryServices.Reminders?.AddReminder(
             Id,
             TimeSpan.FromSeconds(Timer.TimeRemaining),
@@ -74,7 +79,7 @@ public sealed class TimedActionInfo
     public void OnTimerFinished()
     {
         // Skipped or waited out, the story goes on where the wait ends, which a clock held at its latest has not reached.
-        GameManager.Instance?.StoryWaitEnded();
+        StoryClock?.StoryWaitEnded();
         sigTimedActionComplete?.Invoke();
         TimedActionActive = false;
         StoryServices.Reminders?.RemoveNotification(Id);

@@ -42,6 +42,8 @@ public sealed partial class GameManager
 
     HeaderOverlay? IPhoneHost.Header => _headerOverlay;
 
+    IStoryClock IPhoneHost.StoryClock => this;
+
     public static void SetHeaderStyle(HeaderStyle? style)
     {
         if (style is not null) GetHeader()?.SetHeaderStyle(style);

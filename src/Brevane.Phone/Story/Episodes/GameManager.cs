@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Brevane.Phone.Story.Episodes;
 
 /// <summary>Plays the active episode from set-up to completion, and is where apps find each other and the phones.</summary>
-public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunningEpisode, INodeVisitStore, IPhoneHost
+public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunningEpisode, INodeVisitStore, IPhoneHost, IStoryClock
 {
     public const string TesselStorageKey = "GLOBAL_TESSEL_STORAGE";
 
