@@ -7,11 +7,11 @@ public class StoryClockTests
     // A line that says that time passes, the line that it leads to, and the story's minutes at least between them.
     private static readonly (string Said, string Later, int Minutes)[] Intervals =
     [
-        ("I'll go and wake the man who owns it. Five minutes.", "Got it. Watch to the end.", 5),
-        ("I'm in the wheelhouse.", "We've been through her twice.", 15),
+        ("I’ll go and wake the man who owns it. Five minutes.", "Got it. Watch to the end.", 5),
+        ("I’m in the wheelhouse.", "We’ve been through her twice.", 15),
         ("Three minutes and I can stand on it.", "Lost a boot.", 3),
-        ("Forty minutes to the pier.", "Everyone's ashore.", 40),
-        ("It's a quarter of an hour, and he hasn't got it.", "Dev's camera is coming through.", 5),
+        ("Forty minutes to the pier.", "Everyone’s ashore.", 40),
+        ("It’s a quarter of an hour, and he hasn’t got it.", "Dev’s camera is coming through.", 5),
         ("Why are you still sitting there?", "Nine pages, not one crossing-out.", 20),
     ];
 
@@ -85,7 +85,7 @@ public class StoryClockTests
             var (from, to) = (Stamp(said), Stamp(later));
             Assert.True(to - from >= TimeSpan.FromMinutes(minutes), $"\"{said}\" at {from:HH:mm}, \"{later}\" at {to:HH:mm}");
         }
-        Assert.True(Stamp("The tide's turned.") >= new DateTime(2019, 11, 1, 7, 52, 0), "The tide table has low water at 07:52");
+        Assert.True(Stamp("The tide’s turned.") >= new DateTime(2019, 11, 1, 7, 52, 0), "The tide table has low water at 07:52");
 
         DateTime Stamp(string text) =>
             stamps.FirstOrDefault(stamp => stamp.Key.Contains(text, StringComparison.Ordinal)) is { Key: not null } found
