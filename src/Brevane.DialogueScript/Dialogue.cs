@@ -72,6 +72,8 @@ public sealed partial class Dialogue
         vm.Stop();
         vm.SetDialogue(this);
         vm.SetProgram(program);
+        // A state that cannot be resumed, such as one in a node that a changed script no longer has, starts the script again
+        // rather than stop it for good.
         return (!string.IsNullOrEmpty(vmState) && vm.DeserializeVM(vmState)) || vm.SetNode(startNode, true);
     }
 

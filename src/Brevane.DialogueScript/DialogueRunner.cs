@@ -77,7 +77,9 @@ public sealed partial class DialogueRunner(Logger logError)
     }
 
     /// <summary>Compiles a story's script, in which "#" is a plain character and not the language's tag marker.</summary>
-    public void AddScript(string text) => dialogue.LoadString(text.Replace("#", "<hashtag>", StringComparison.Ordinal));
+    /// <param name="fileName">Where the text comes from, which a compile error names.</param>
+    public void AddScript(string text, string fileName = "<input>") =>
+        dialogue.LoadString(text.Replace("#", "<hashtag>", StringComparison.Ordinal), fileName);
 
     /// <summary>Compiles a script asset as it stands, tags included.</summary>
     public void AddScript(TextReader asset) => dialogue.LoadString(asset.ReadToEnd());

@@ -9,12 +9,7 @@ public sealed class Runtime : IDisposable
     private long _drawnVersion = -1;
     private bool _disposed;
 
-    private static readonly StaticSignal<Action> _frameEnding = new();
-
     static Runtime() => StaticState.OnReset(() => (HasFocus, IsPaused, QuitRequested) = (true, false, false));
-
-    /// <summary>Raised in every frame after the late updates, for engine services that follow the clock.</summary>
-    public static event Action? FrameEnding { add => _frameEnding.Handlers += value; remove => _frameEnding.Handlers -= value; }
 
     public static bool HasFocus { get; private set; } = true;
 
@@ -50,7 +45,6 @@ public sealed class Runtime : IDisposable
         Routine.StepAll(endOfFrame: false);
         MainThread.RunDueWork();
         Lifecycle.LateUpdate();
-        Log.Guard(_frameEnding.Handlers);
         LayoutEngine.Flush();
         Routine.StepAll(endOfFrame: true);
         Lifecycle.DestroyDoomed();

@@ -21,9 +21,13 @@ internal sealed class ChildProcess : IDisposable
         _errors = _process.StandardError.ReadToEndAsync();
     }
 
-    /// <summary>Starts the program of the assembly that holds <paramref name="entry"/>.</summary>
-    public static ChildProcess Of(Type entry, string? display, params string[] arguments) =>
-        new("dotnet", display, [entry.Assembly.Location, .. arguments]);
+    /// <summary>
+    /// Starts the program of the assembly that holds <paramref name="entry"/>, with every signal at its default: a test run
+    /// started in the background ignores the interrupt, and its children would inherit that.
+    /// </summary>
+    public static ChildProcess Of(Type entry, string? display, params string[] arguments) => OperatingSystem.IsLinux()
+        ? new("env", display, ["--default-signal", "dotnet", entry.Assembly.Location, .. arguments])
+        : new("dotnet", display, [entry.Assembly.Location, .. arguments]);
 
     public string ReadLine() => Within(_process.StandardOutput.ReadLineAsync())
         ?? throw new InvalidOperationException($"The program ended early: {Within(_errors)}");

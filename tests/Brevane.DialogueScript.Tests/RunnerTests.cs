@@ -116,6 +116,23 @@ public sealed class RunnerTests : IDialogueHandler
     }
 
     [Fact]
+    public void ASaveInANodeThatAChangedScriptNoLongerHasStartsItAgainFromItsStartNode()
+    {
+        _afterLine = () =>
+        {
+            if (_events[^1] == "B") _runner.Save("chat1");
+        };
+        Start("title: Start\n---\nA\n[[Later]]\n===\ntitle: Later\n---\nB\nC\n===\n");
+        Ticks(5);
+        _events.Clear();
+
+        Start("title: Start\n---\nA2\n===\n");
+        Ticks(3);
+
+        Assert.Equal(["started", "No node named Later", "A2"], _events.Take(3));
+    }
+
+    [Fact]
     public void ASaveAtTheBeginningOfASetOffersItAgain()
     {
         Load("A\n->Yes\n  B\n->No");

@@ -54,6 +54,28 @@ public class ContinuityTests
         }
     }
 
+    [Fact]
+    public void ASaveThatFinishedAnEpisodeBeforeEpisodesKeptARecordShowsWhatTheTablesTellInstead()
+    {
+        using var run = new Playthrough();
+        var (game, season) = (run.Game, Walkthrough.Season());
+        run.Play(season[0]);
+        var clues = run.Endings[0].Clues;
+
+        var saves = PersistenceManager.Current;
+        var state = saves.SeasonProgressState;
+        foreach (var key in state.GetKeysAsList().Where(key => key.StartsWith("EPISODE_RECORD_", StringComparison.Ordinal)))
+            state.ClearKey(key);
+        File.WriteAllText(saves.PersistedStateFilename!, PersistenceManager.GetStateAsString(saves.GameState));
+        game.Relaunch(crash: true);
+        Assert.True(run.Detective.Enter(season[1]));
+
+        var start = CaseFile.Take();
+        Assert.StartsWith("CONTACT_NORA: the officer gave me this number", start.Chats["CHAT_NORA"][0], StringComparison.Ordinal);
+        Assert.Single(start.Chats["CHAT_TOBIAS_PRYCE"], line => line.Contains("Police all over the Marigold", StringComparison.Ordinal));
+        Assert.Equal(clues, start.Clues.Take(clues.Length));
+    }
+
     /// <summary>What the phones show of the story so far: each chat's lines with their times, the clues, calls and news.</summary>
     private sealed record Story(
         Dictionary<string, string[]> Chats,

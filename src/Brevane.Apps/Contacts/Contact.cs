@@ -10,7 +10,8 @@ public sealed class Contact
 
     private readonly List<Call> _outgoingCalls = [];
 
-    public Contact(Dictionary<string, string> row, Vidovevedar handset)
+    /// <param name="place">Where the row is, as "Table 'name', row 3", for the warning about a picture that is missing.</param>
+    public Contact(Dictionary<string, string> row, Vidovevedar handset, string? place = null)
     {
         Id = row["id"];
         Name = NameOrReadableId(LocalizationManager.LocalizeTagged(row["name"]), Id);
@@ -19,7 +20,13 @@ public sealed class Contact
         OutgoingCallIDs = row.GetValueOrDefault("outgoing_calls", "").Split(',', StringSplitOptions.RemoveEmptyEntries);
         randomContact = row.GetValueOrDefault("random") == "yes";
         influencer = row.GetValueOrDefault("influencer") == "yes";
-        if (row.GetValueOrDefault("portrait") is { Length: > 0 } portrait) Portrait = handset.LoadSubResource<Sprite>(portrait);
+        if (row.GetValueOrDefault("portrait") is not { Length: > 0 } portrait) return;
+        Portrait = handset.LoadSubResource<Sprite>(portrait);
+        if (Portrait is null)
+        {
+            Debug.LogWarning(
+                $"{place ?? $"The contact {Id}"}, column 'portrait': there is no picture named '{portrait}', so the contact shows initials");
+        }
     }
 
     public string Id { get; }

@@ -58,7 +58,7 @@ public sealed partial class ContactsApp : App, IContactDirectory
     public void CallCurrentContact()
     {
         if (CurrentContact is null || CallApp is null) return;
-        if (CurrentContact.OutgoingCalls.FirstOrDefault(call => !call.CallComplete) is { } next) Place(next);
+        if (CurrentContact.OutgoingCalls.FirstOrDefault(call => !call.CallComplete) is { } next) Place(next, ContactsViews.ContactDetails);
         else _screen?.ShowView(ContactsViews.OutgoingCall);
         _screen?.RefreshRecentCalls();
     }
@@ -67,7 +67,7 @@ public sealed partial class ContactsApp : App, IContactDirectory
     public void CallVoicemail(IReadOnlyList<VoicemailCall>? voicemailCalls)
     {
         if (voicemailCalls is null || CallApp is null) return;
-        if (VoicemailCall.Unheard(voicemailCalls).FirstOrDefault() is { } next) Place(next);
+        if (VoicemailCall.Unheard(voicemailCalls).FirstOrDefault() is { } next) Place(next, ContactsViews.Voicemail);
         else _screen?.ShowView(ContactsViews.CallVoicemail);
     }
 
@@ -106,26 +106,27 @@ public sealed partial class ContactsApp : App, IContactDirectory
     {
         var table = Vidovevedar.LoadResource<TextAsset>(TableName, addIdPrefix: true);
         Debug.Assert(table is not null, $"There is no contacts table {Vidovevedar.Id}_{TableName}");
-        var rows = ContentTable.Rows(table, "id", "name", "phone").Where(row => row["id"] is not "");
+        var rows = ContentTable.NumberedRows(table, "id", "name", "phone").Where(entry => entry.Row["id"] is not "");
 
         // In the order of the names as they are shown, which a translation may change.
         var culture = CultureInfo.GetCultureInfo(LocalizationManager.Current.SelectedLocaleData.Code);
-        _contacts.AddRange(rows.Select(row => new Contact(row, Vidovevedar))
+        _contacts.AddRange(rows.Select(entry => new Contact(entry.Row, Vidovevedar, $"Table '{table?.File}', row {entry.Number}"))
             .OrderBy(contact => contact.Name, StringComparer.Create(culture, CompareOptions.IgnoreCase)));
         randomContacts.AddRange(_contacts.Where(contact => contact.randomContact));
     }
 
-    private void Place(Call call)
+    // A call ends back on the view that it was placed from.
+    private void Place(Call call, string placedFrom)
     {
         call.sigComplete += OnLinkedCallEnded;
         CallApp?.ShowCallScreen(call);
-    }
 
-    private void OnLinkedCallEnded(Call call)
-    {
-        call.sigComplete -= OnLinkedCallEnded;
+        void OnLinkedCallEnded(Call ended)
+        {
+            ended.sigComplete -= OnLinkedCallEnded;
 
-        // The call's own clue may have ended the episode, which resets the app.
-        if (CallApp is not null) _screen?.ShowView(ContactsViews.Voicemail);
+            // The call's own clue may have ended the episode, which resets the app.
+            if (CallApp is not null) _screen?.ShowView(placedFrom);
+        }
     }
 }

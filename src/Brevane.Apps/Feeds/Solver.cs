@@ -12,7 +12,10 @@ public abstract class Solver<T> : ISolver where T : Post, new()
 
     // A blank line is no row: it would be an empty post that always shows, and it would throw off the fan app's four locations.
     public T[] Solve(App app) =>
-        [.. CSVTools.ParseCSV(Table).Where(row => !CSVTools.IsBlank(row)).Select(row => SolveRow(row, app))];
+    [
+        .. CSVTools.ParseCSV(Table).Index().Where(entry => !CSVTools.IsBlank(entry.Item))
+            .Select(entry => SolveRow(entry.Item, app, $"Table '{Table?.File}', row {entry.Index + 2}")),
+    ];
 
     protected static string Cell(string column) => RowUtility.Get<string>(column) ?? "";
 
@@ -24,12 +27,12 @@ public abstract class Solver<T> : ISolver where T : Post, new()
     /// <summary>Reads what is particular to the table from the current row, after the columns that all tables share.</summary>
     protected virtual void Read(T post) { }
 
-    private T SolveRow(Dictionary<string, string> row, App app)
+    private T SolveRow(Dictionary<string, string> row, App app, string place)
     {
         if (MissingColumnError is { } error && !row.ContainsKey("required_clues"))
             Debug.LogError(error);
 
-        RowUtility.BeginRow(row);
+        RowUtility.BeginRow(row, place);
         var post = new T
         {
             Text = Localised("text"),

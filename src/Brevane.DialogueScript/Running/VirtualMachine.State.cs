@@ -7,16 +7,24 @@ public sealed partial class VirtualMachine
     /// <summary>Writes everything needed to resume. Between two steps, that is the next instruction to run.</summary>
     public string SerializeVM() => JsonSerializer.Serialize(state, ScriptJson.Options);
 
-    /// <summary>Resumes from a saved state. A text that holds none is logged, leaves no node to run and gives false.</summary>
+    /// <summary>
+    /// Resumes from a saved state. A text that holds none, or names a node that the program no longer has, is logged, leaves
+    /// no node to run and gives false.
+    /// </summary>
     public bool DeserializeVM(string json)
     {
         var restored = ReadState(json);
         currentNode = null;
         state = restored ?? new State();
         state.OnAfterDeserialize();
-        if (string.IsNullOrEmpty(state.currentNodeName) || !SetNode(state.currentNodeName, resetState: false))
+        if (string.IsNullOrEmpty(state.currentNodeName))
         {
             Stop();
+        }
+        else if (!SetNode(state.currentNodeName, resetState: false))
+        {
+            Stop();
+            return false;
         }
         else if (state.programCounter < currentNode.instructions.Count)
         {

@@ -43,8 +43,10 @@ public sealed class SeasonListViewItem : Component
     /// <summary>A season played to its end says so above its title; the button, in its own words, offers it again.</summary>
     public void Refresh(EpisodeViewState episodeState, int episodeIndex)
     {
-        // The card comes back round to a first episode already played only once the last one is complete.
-        _completeMark.SetActive(episodeState == EpisodeViewState.Replay && episodeIndex == 0);
+        // The card comes back round to a first episode already played only once the last one is complete; a replay, which
+        // starts the season afresh, leaves it done.
+        _completeMark.SetActive((episodeState == EpisodeViewState.Replay && episodeIndex == 0)
+            || SeasonsManager.Current.HasFinishedSeason(_data.SeasonId));
         _episodeButton.Caption().Text = Caption(episodeState, episodeIndex);
     }
 

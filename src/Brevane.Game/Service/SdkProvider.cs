@@ -30,6 +30,10 @@ public sealed class SdkProvider : Component
             Log = message => Debug.Log(message),
         };
         PlatformProvider.InitializeSdkImpl();
+        // The client's own lines name its mobile platform, whose calls the folder answers here.
+        Debug.Log(device.Launch.ServiceFolder is { } kept
+            ? $"Service: the one kept in {kept}, answering on {Device.Description} the calls of the client's mobile platform"
+            : $"Service: none on {Device.Description}, where its client does nothing");
         VtLog.Log($"SdkBridge my node is {Node.Name}");
     }
 

@@ -73,7 +73,7 @@ public class AttachmentTests
     public void AVideoOpensOverTheChatWhereItsClueIsFoundInTime()
     {
         using var game = TestGame.InEpisode(Filmed("<<add_video_with_clues(\"Video:cctv\", \"3\", \"CLUE_A\")>>"));
-        game.Open().WaitToSee("00:04").Wait(1).Screenshot("chat-video");
+        game.Open().WaitToSee("0:04").Wait(1).Screenshot("chat-video");
         Assert.Equal(1 / 0.75f, ShapeOf(game), 0.01f);
 
         Assert.False(game.Tap("Video").Wait(2).HasFound("CLUE_A"));

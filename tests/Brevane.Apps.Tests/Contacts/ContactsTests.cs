@@ -18,7 +18,10 @@ public class ContactsTests
         {
             game.Tap("Dana").WaitToSee("07700 9004").Tap("Call").WaitToSee("It's me.");
             Assert.Equal(expected, game.CallOnScreen());
-            game.Tap("End call").WaitToSee("No new messages").Tap("Contacts");
+            // The call ends back on the contact it was placed from.
+            game.Tap("End call").WaitToSee("Contact Details").WaitToSee("07700 9004").Settle();
+            Assert.False(game.Sees("No new messages"));
+            game.Tap("Contacts");
         }
 
         game.Tap("Dana").Tap("Call").WaitToSee("Calling Mobile...").Settle();
@@ -39,6 +42,16 @@ public class ContactsTests
 
         var shown = Sight.Captions().Where(order.Split(", ").Contains);
         Assert.Equal(order, string.Join(", ", shown));
+    }
+
+    [Fact]
+    public void AContactWhosePortraitIsMissingShowsInitialsAndIsNamedWithItsTableRowAndColumn()
+    {
+        var story = CallStory.Create().Contact(CallStory.Rova, "Dana", ("portrait", "gone"));
+        using var game = TestGame.InEpisode(story).Tap("People").Tap("Dana").WaitToSee("07700 9004");
+
+        Assert.Contains(game.Logged, entry => entry.Message.Contains(
+            "/ROVA_RU_Contacts.csv', row 3, column 'portrait': there is no picture named 'gone'", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -108,6 +108,10 @@ public class MicroblogTests
 
         Assert.Single(videos, video => video.IsPlaying);
         Assert.True(shared.MediaPlaybackTime > 1.5);
+
+        // The one that waits, which has no still of its own, stands on its first picture rather than on black.
+        var waiting = videos.Single(video => !video.IsPlaying).Node.FindInChildren("Video")!.WorldRect.Centre;
+        Assert.NotEqual(Colour.Black, game.PixelAt(waiting.X, waiting.Y));
         game.Tap("Mute").WaitUntilGone("Mute");
 
         game.TapAt(videos[0].Node.WorldRect.Centre).Wait(1);

@@ -16,7 +16,15 @@ public class ShippedAppsTests
     public void TheHeraldAndTheTraceOfTheFirstEpisode()
     {
         using var game = Start("ep1_harbour");
-        game.Tap("News").Settle().Screenshot("news-herald").Tap("Marigold goes for scrap").Settle().Screenshot("news-article");
+        game.Tap("News").Settle().Screenshot("news-herald");
+
+        // Scrolled, the list fades into the page at the masthead's foot rather than leaving a sliver of a picture there.
+        var foot = Sight.Showing("Harbour Herald")[0].Graphic.Node.Parent!.WorldRect.YMin;
+        var page = game.PixelAt(Stage.Column.Centre.X, foot - 3);
+        game.Wheel(-2).Wait(1).Screenshot("news-herald-scrolled");
+        var edge = game.PixelAt(Stage.Column.Centre.X, foot - 3);
+        Assert.True(Math.Abs(edge.R - page.R) + Math.Abs(edge.G - page.G) + Math.Abs(edge.B - page.B) < 0.1, $"{edge} under {page}");
+        game.Wheel(2).Wait(1).Tap("Marigold goes for scrap").Settle().Screenshot("news-article");
         Assert.True(game.Back().Settle().HasFound("CLUE_E1_RECORDS"));
 
         game.Back().Wait(6).FindClue("CLUE_E1_TRACE_READY").Tap("Map").Settle().Screenshot("map-live");

@@ -119,9 +119,9 @@ public sealed class CsvTests : CoreTest
     }
 
     [Fact]
-    public void TypedReadsFallBackToTheZeroValue()
+    public void TypedReadsFallBackToTheZeroValueAndNameTheCellThatHeldNoNumber()
     {
-        RowUtility.BeginRow(CSVTools.ParseCSV("n,big,half,on,cap,list,none\n 42 ,5000000000,2.5,yes,Yes,\"a\n\nb\",")[0]);
+        RowUtility.BeginRow(CSVTools.ParseCSV("n,big,half,on,cap,list,none\n 42 ,5000000000,2.5,yes,Yes,\"a\n\nb\",")[0], "Table 'feed.csv', row 2");
 
         Assert.Equal((42, 0, 0), (RowUtility.Get<int>("n"), RowUtility.Get<int>("big"), RowUtility.Get<int>("half")));
         Assert.Equal((5_000_000_000, 0.0), (RowUtility.Get<long>("big"), RowUtility.Get<double>("half")));
@@ -130,6 +130,9 @@ public sealed class CsvTests : CoreTest
         Assert.Empty(RowUtility.Get<List<string>>("none", ",")!);
         Assert.Null(RowUtility.Get<string>("missing"));
         Assert.Equal(0, RowUtility.Get("missing", example: 7));
+        Assert.Equal(0, RowUtility.Get<int>("none"));
+        Assert.Contains("Table 'feed.csv', row 2, column 'half': \"2.5\" is no whole number in range, so it reads as 0", Logged);
+        Assert.Equal(2, Logged.Count(line => line.Contains("is no whole number", StringComparison.Ordinal)));
     }
 
     private static string Show(IEnumerable<Dictionary<string, string>> rows) =>

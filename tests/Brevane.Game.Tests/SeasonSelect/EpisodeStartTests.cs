@@ -32,6 +32,10 @@ public sealed class EpisodeStartTests
         game.Finish(2).Tap("PLAY EPISODE 3").Finish(3).WaitToSee("PLAY EPISODE 1").WaitToSee("SEASON COMPLETE");
         game.Tap("PLAY EPISODE 1").WaitForEpisode();
         Assert.Equal((StoryFixture.EpisodeId, false), (SeasonsManager.Current.ActiveEpisodeId, game.HasFound("CLUE_KEY")));
+
+        // Played again, the season stays done, for good.
+        game.Finish(1).WaitToSee("PLAY EPISODE 2").WaitToSee("SEASON COMPLETE", 1);
+        game.Relaunch().WaitToSee("PLAY EPISODE 2").WaitToSee("SEASON COMPLETE", 1);
     }
 
     [Fact]

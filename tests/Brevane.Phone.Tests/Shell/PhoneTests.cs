@@ -200,7 +200,7 @@ public sealed class PhoneTests
     public void LeavingAsksFirstSavesAndReleasesThePhones()
     {
         using var game = TestGame.InEpisode(ShellStory.Create().Clue("CLUE_A"));
-        const string Question = "Return to the episode list?";
+        const string Question = "Return to the title screen?";
 
         game.FindClue("CLUE_A").Back().WaitToSee(Question).Wait(1).Screenshot("shell-leave").Back().Frames();
         Assert.False(game.Sees(Question));
@@ -231,7 +231,7 @@ public sealed class PhoneTests
         game.FindClue("CLUE_A").Run(ExitToEpisodeSelect.ShowMainScreen)
             .WaitUntil(() => game.SceneName == SceneLoadingManager.SeasonSelectSceneName);
 
-        Assert.False(game.Sees("Return to the episode list?"));
+        Assert.False(game.Sees("Return to the title screen?"));
         Assert.True(game.Relaunch(crash: true).HasFound("CLUE_A"));
     }
 

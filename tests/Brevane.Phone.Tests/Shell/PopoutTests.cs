@@ -34,7 +34,7 @@ public sealed class PopoutTests : IDisposable
         Assert.True(all.Node.IsActive);
         _game.Back().Wait(0.6);
         Assert.False(all.Node.IsActive);
-        _game.Back().WaitToSee("Return to the episode list?", seconds: 1);
+        _game.Back().WaitToSee("Return to the title screen?", seconds: 1);
     }
 
     [Fact]

@@ -132,7 +132,7 @@ public class ChatRunnerTests
 
     [Theory]
     [InlineData("<<if>>", "The script broken does not compile")]
-    [InlineData("<<set $x to no_such_function()>>", "no_such_function")]
+    [InlineData("<<set $x to no_such_function()>>", "In file ep1_harbour/broken.txt: Error reading node Start: no_such_function")]
     public void AFaultyScriptIsReportedAndCostsTheOtherChatsNothing(string script, string report)
     {
         var story = Hosted().Script("broken", script).HostedChat("first", ("dialogue", "broken")).AllowError("")

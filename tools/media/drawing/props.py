@@ -70,7 +70,8 @@ def blue_folder():
 def _box_file(x, foot, colour, label):
     return group(
         rect(x - 22, foot - 140, 44, 140, across(lighter(colour, 0.12), darker(colour, 0.2)), 3),
-        rect(x - 14, foot - 128, 28, 84, "#f2eee2", 2),
+        # Tall enough for the longest label, in French, with room at both ends.
+        rect(x - 14, foot - 136, 28, 100, "#f2eee2", 2),
         at(x + 4.5, foot - 86, text(0, 0, label, 13, "#2a2630"), turn=-90),
         circle(x, foot - 22, 7, "#16141c", stroke="#b8bcc4", stroke_width=2),
     )

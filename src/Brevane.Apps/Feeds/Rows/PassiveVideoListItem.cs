@@ -6,6 +6,7 @@ public class PassiveVideoListItem : PassiveListItem, IVideoRow
     private const int TextureSideWithoutThumbnail = 256;
 
     private readonly ImageElement _still = new();
+    private readonly FirstFrame _firstFrame = new();
     private readonly Image _videoImage = Picture();
     private readonly ListItemMediaPlayer _listItemMediaPlayer = ListItemMediaPlayer.VideoTemplate.Build();
     private Node _muteButton = null!;
@@ -24,7 +25,7 @@ public class PassiveVideoListItem : PassiveListItem, IVideoRow
     {
         // The row starts its video again whenever it stops, so a pause button would do nothing.
         _listItemMediaPlayer.ButtonIcon!.Node.Parent!.SetActive(false);
-        return _still.Build(backdrop: Panel(Colour.Black)).Named("Video")
+        return _still.Build(backdrop: Panel(Colour.Black)).Named("Video").With(_firstFrame, _firstFrame.Player)
             .Holding(
                 _videoImage,
                 _listItemMediaPlayer,
@@ -113,7 +114,9 @@ public class PassiveVideoListItem : PassiveListItem, IVideoRow
         _videoImage.Fit = _media?.InlineFit ?? ImageFit.Cover;
         _still.SetFit(_videoImage.Fit);
         _still.Node.SetActive(_media is not null);
-        _still.ShowImage(_media?.VideoThumbnail);
+        // Without a still of its own, the video stands still on its first picture until it plays.
+        _firstFrame.Take(_media is { VideoThumbnail: null } ? _media.Video : null);
+        _still.ShowImage(_media?.VideoThumbnail ?? (_media is null ? null : _firstFrame.Texture));
         if (_media?.videoClip is { } clip)
             _still.SetShape((float)clip.Width / clip.Height);
     }

@@ -6,12 +6,14 @@ namespace Brevane.Foundation.Core.Csv;
 public static class RowUtility
 {
     private static IReadOnlyDictionary<string, string>? _row;
+    private static string? _place;
 
     static RowUtility() => StaticState.OnReset(EndRow);
 
-    public static void BeginRow(IReadOnlyDictionary<string, string> row) => _row = row;
+    /// <param name="place">Where the row is, as "Table 'name', row 3", for the warning about a cell that does not read.</param>
+    public static void BeginRow(IReadOnlyDictionary<string, string> row, string? place = null) => (_row, _place) = (row, place);
 
-    public static void EndRow() => _row = null;
+    public static void EndRow() => (_row, _place) = (null, null);
 
     /// <summary>Reads an int, long, bool, string or list of strings, split at any character of the divider.</summary>
     public static T? Get<T>(string column, string? divider = null) => (T?)Process<T>(column, divider);
@@ -39,15 +41,27 @@ public static class RowUtility
         {
             var type when type == typeof(string) => cell,
             var type when type == typeof(bool) => cell is "true" or "yes",
-            var type when type == typeof(int) => ParseWhole<int>(cell),
-            var type when type == typeof(long) => ParseWhole<long>(cell),
+            var type when type == typeof(int) => ParseWhole<int>(column, cell),
+            var type when type == typeof(long) => ParseWhole<long>(column, cell),
             var type when type == typeof(List<string>) => Split(cell, divider),
             _ => default(T),
         };
     }
 
-    private static T ParseWhole<T>(string cell) where T : struct, IBinaryInteger<T> =>
-        T.TryParse(cell, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number) ? number : T.Zero;
+    private static T ParseWhole<T>(string column, string cell) where T : struct, IBinaryInteger<T>
+    {
+        if (T.TryParse(cell, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number))
+        {
+            return number;
+        }
+
+        if (cell.Trim().Length > 0)
+        {
+            Debug.LogWarning($"{_place ?? "A table"}, column '{column}': \"{cell}\" is no whole number in range, so it reads as 0");
+        }
+
+        return T.Zero;
+    }
 
     private static List<string> Split(string cell, string? divider) =>
         cell.Length == 0 ? []

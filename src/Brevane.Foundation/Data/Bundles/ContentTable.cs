@@ -8,7 +8,11 @@ public static class ContentTable
     /// column is reported once, and then no row is read.
     /// </summary>
     public static List<Dictionary<string, string>> Rows(TextAsset? table, params string[] required) =>
-        table is null ? [] : [.. Numbered(table, CSVTools.ParseCSV(table), required).Select(entry => entry.Row)];
+        [.. NumberedRows(table, required).Select(entry => entry.Row)];
+
+    /// <summary>As <see cref="Rows"/>, each with its number as an editor shows it, the header being row 1.</summary>
+    public static List<(int Number, Dictionary<string, string> Row)> NumberedRows(TextAsset? table, params string[] required) =>
+        table is null ? [] : [.. Numbered(table, CSVTools.ParseCSV(table), required)];
 
     /// <summary>As <see cref="Rows"/>, and a table that holds its header alone is reported as empty.</summary>
     public static List<Dictionary<string, string>> FilledRows(TextAsset? table, params string[] required)

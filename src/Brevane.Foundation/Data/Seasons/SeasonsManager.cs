@@ -16,6 +16,9 @@ public sealed class SeasonsManager(Action? initMedia = null) : SingletonSystem<S
     public const string PersistenceLastSeasonPlayedKey = PersistenceKey + "_LAST_SEASON_PLAYED";
     public const string FoundCluesKey = "CLUE_FOUND_IDS";
 
+    // After the season's id, in the account's part of the save.
+    private const string SeasonFinishedKey = "Finished";
+
     // Two endings branch off the fourth episode, wherever they stand in the list.
     private const int BranchPosition = 3;
     private static readonly string[] BranchingEpisodes = ["ep6_alt", "ep5_last-orders"];
@@ -125,6 +128,20 @@ public sealed class SeasonsManager(Action? initMedia = null) : SingletonSystem<S
 
     public void SetSeasonFlag(string flag, string seasonId, bool value) =>
         StateOf(seasonId)?.SetBool(PersistenceFlagKey + flag, value);
+
+    /// <summary>
+    /// Whether the season's last episode has been completed at some time. Kept with the account, since a replay starts the
+    /// season's own progress afresh.
+    /// </summary>
+    public bool HasFinishedSeason(string seasonId) => _persistence.AccountState.GetBool(seasonId + SeasonFinishedKey);
+
+    /// <summary>Notes that the active episode was completed, and the season with it when it was the last.</summary>
+    public void NoteEpisodeCompleted()
+    {
+        JustCompletedEpisode = true;
+        if (ActiveEpisode is { } episode && IsLastEpisodeInSeason(episode.Id, episode.SeasonId))
+            _persistence.AccountState.SetBool(episode.SeasonId + SeasonFinishedKey, true);
+    }
 
     public bool IsEpisodeUnlocked(string episodeId) => GetEpisode(episodeId) is { } episode && IsEpisodeUnlocked(episode);
 
@@ -262,7 +279,12 @@ public sealed class SeasonsManager(Action? initMedia = null) : SingletonSystem<S
         foreach (var (index, listed) in config.EpisodeConfigs.Index())
         {
             // One that could not be read keeps its place, or the episodes after it would take its number and its progress.
-            var episodeConfig = listed ?? new EpisodeConfig { Id = $"{season.Id}_unreadable_{index + 1}" };
+            var episodeConfig = listed ?? new EpisodeConfig
+            {
+                Id = $"{season.Id}_unreadable_{index + 1}",
+                TitleLocKey = "EPISODE_UNREADABLE_TITLE",
+                Title = "Could not be loaded",
+            };
             var episode = new Episode(episodeConfig, season.Id, flag => GetSeasonFlag(flag, season.Id)) { IsUnreadable = listed is null };
             if (episode.Id.Length > 0 && _episodes.TryAdd(episode.Id, episode))
             {

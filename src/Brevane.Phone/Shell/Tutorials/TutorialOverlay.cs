@@ -39,6 +39,7 @@ public sealed class TutorialOverlay : MainCanvasOverlay
     private TutorialAnnotation _annotation = null!;
     private MarkupText _text = null!;
     private Tween? _fade;
+    private Routine? _placingSkip;
 
     public Button OverlayButton { get; private set; } = null!;
 
@@ -120,10 +121,19 @@ public sealed class TutorialOverlay : MainCanvasOverlay
     {
         _bgFade.Alpha = 0;
         Hear(false);
-        Runtime.FrameEnding += PlaceSkipButton;
+        _placingSkip = StartRoutine(PlaceSkipButtonEachFrame());
     }
 
-    protected override void OnDisabled() => Runtime.FrameEnding -= PlaceSkipButton;
+    protected override void OnDisabled() => StopRoutine(_placingSkip);
+
+    private IEnumerator PlaceSkipButtonEachFrame()
+    {
+        while (true)
+        {
+            yield return Wait.EndOfFrame;
+            PlaceSkipButton();
+        }
+    }
 
     // Once the frame has moved the spotlight and the callout, so that the button is placed by where they stand now.
     private void PlaceSkipButton()

@@ -40,6 +40,8 @@ public sealed partial class GameManager
 
     public static HeaderOverlay? GetHeader() => Instance?._headerOverlay;
 
+    HeaderOverlay? IPhoneHost.Header => _headerOverlay;
+
     public static void SetHeaderStyle(HeaderStyle? style)
     {
         if (style is not null) GetHeader()?.SetHeaderStyle(style);

@@ -132,7 +132,7 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunn
     public void EpisodeCompleteFlow()
     {
         var seasons = SeasonsManager.Current;
-        seasons.JustCompletedEpisode = true;
+        seasons.NoteEpisodeCompleted();
         SendAppEvent(new AppEvent(AppEventType.EpisodeCompleted, seasons.ActiveEpisodeId));
         StoryServices.Analytics?.EpisodeEnded(seasons.ActiveSeasonId, seasons.ActiveEpisodeId);
         PersistenceManager.Current.OnEpisodeComplete();

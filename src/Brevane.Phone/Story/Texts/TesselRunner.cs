@@ -150,8 +150,8 @@ public abstract class TesselRunner : IDialogueHandler, IScriptLocalizer
         if (FetchScriptFromCache(_dialogueRunner.dialogue, text)) return true;
         if (text.Vidovevedar?.LoadResource<TextAsset>(text.DialogueFilename ?? "") is not { } script) return false;
         if (!Debug.Guard(
-                script.Text,
-                _dialogueRunner.AddScript,
+                script,
+                script => _dialogueRunner.AddScript(script.Text, script.File),
                 error => Debug.LogError($"The script {text.DialogueFilename} does not compile: {error.Message}")))
         {
             return false;
