@@ -6,7 +6,7 @@ public class ContentTests
 {
     private const string Okafor = "bundles/ep1_harbour/okafor.txt";
     private const string Chats = "bundles/ep1_harbour/ROVA_RU_Chats.csv";
-    private const string Gangway = "bundles/ep1_harbour/cctv_gangway.json";
+    private const string Gangway = "bundles/season_001/cctv_gangway.json";
 
     public static TheoryData<string, string> EpisodesAndTranslations()
     {
