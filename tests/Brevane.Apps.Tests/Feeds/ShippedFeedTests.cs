@@ -1,3 +1,6 @@
+using Brevane.Apps.Feeds.Rows;
+using Brevane.Apps.Feeds.Stories;
+
 namespace Brevane.Apps.Tests.Feeds;
 
 public class ShippedFeedTests
@@ -14,6 +17,15 @@ public class ShippedFeedTests
         game.WaitUntilGone("See what you missed").Screenshot("rozuvadu");
         game.Tap("Nora").Wait(1).Screenshot("rozuvadu-story").Back();
         game.Drag(new Vector2(375, 100), new Vector2(375, 1000)).Wait(1).Screenshot("rozuvadu-clue").Tap("five past midnight");
+        Assert.True(game.HasFound("CLUE_E2_MIDNIGHT"));
+        Assert.DoesNotContain(Posts(game), row => row.Post.liked);
+
+        // The picture takes a tap as the text does: it likes nothing either. The heart likes.
+        var midnight = Posts(game).Single(row => row.Post.Id == "SNAP_MIDNIGHT");
+        game.TapAt(midnight.Node.GetInChildren<SnapImageElement>()!.Node.WorldRect.Centre).Wait(1);
+        Assert.False(midnight.Post.liked);
+        game.Tap(midnight.Node.Find("Like")!).Wait(1);
+        Assert.True(midnight.Post.liked);
         Assert.True(game.Relaunch().HasFound("CLUE_E2_MIDNIGHT"));
     }
 
@@ -37,6 +49,8 @@ public class ShippedFeedTests
         game.Tap("Latest").Tap("On this boat since her first crossing");
         Assert.True(game.Relaunch().HasFound("CLUE_E3_KNOCKING"));
     }
+
+    private static List<PassiveListItem> Posts(TestGame game) => [.. game.CurrentScreen!.Node.GetAllInChildren<PassiveListItem>()];
 
     private static TestGame OnTheHandset(string episodeId)
     {
