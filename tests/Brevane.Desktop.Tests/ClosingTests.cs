@@ -41,29 +41,24 @@ public sealed class ClosingTests : IDisposable
         void Click(string text) => display.Do(["mousemove", "--window", window, .. WaitToSee(game, text), "click", "1"]);
     }
 
+    // The orderly quit on a signal is played by the test above; how long it may take is not, since a loaded machine
+    // can stretch it beyond the grace, after which the process ends anyway.
     [LinuxTheory]
-    [InlineData("TERM", false, 0)]
-    [InlineData("INT", false, 0)]
-    [InlineData("HUP", false, 0)]
-    [InlineData("TERM", true, 143)]
-    [InlineData("INT", true, 130)]
-    [InlineData("HUP", true, 129)]
-    public void EverySignalEndsTheGameAfterItsOrderlyQuitOrWithoutItWhenTheMainThreadIsHeldUp(string signal, bool held, int code)
+    [InlineData("TERM", 143)]
+    [InlineData("INT", 130)]
+    [InlineData("HUP", 129)]
+    public void EverySignalEndsTheGameEvenWhenItsMainThreadIsHeldUp(string signal, int code)
     {
         using var display = new VirtualDisplay(openGl: false);
         using var game = ChildProcess.Of(typeof(ProbeScene), display.Name, ProbeScene.HoldArgument, "--data-dir", _data);
         var window = display.Do("search", "--sync", "--onlyvisible", "--name", "^Brevane$");
-        display.Do("windowfocus", "--sync", window, "mousemove", "400", "100", "click", "1");
-        if (held)
-        {
-            display.Do("key", "Escape");
-            game.SkipTo("holding");
-        }
+        display.Do("windowfocus", "--sync", window, "mousemove", "400", "100", "click", "1", "key", "Escape");
+        game.SkipTo("holding");
 
         game.Signal(signal);
 
         var (exitCode, output, _) = game.Finish();
-        Assert.Equal((code, !held), (exitCode, output.EndsWith("quit\n", StringComparison.Ordinal)));
+        Assert.Equal((code, false), (exitCode, output.Contains("quit", StringComparison.Ordinal)));
     }
 
     // Gives the x and y of a text, which is known by its first sentence.

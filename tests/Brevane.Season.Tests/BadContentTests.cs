@@ -35,7 +35,7 @@ public class BadContentTests
         [
             "bundles/ep1_harbour/ROVA_RU_Chats.csv", "bundles/ep1_harbour/okafor.txt", "bundles/season_001/Clues_ep1.csv",
             "bundles/ep1_harbour/ROVA_RU_config.json", "bundles/season_001/portrait_okafor.svg",
-            "bundles/ep1_harbour/cctv_gangway.mp4", "bundles/ep1_harbour/Localisation_fr.csv", "bundles/seasons/Seasons.csv",
+            "bundles/season_001/cctv_gangway.mp4", "bundles/ep1_harbour/Localisation_fr.csv", "bundles/seasons/Seasons.csv",
             "bundles/ep1_harbour/Tutorial.csv", "bundles/ep1_harbour/FunnelControllerConfig.json",
             "bundles/ep1_harbour/ROVA_RU_News.csv", "bundles/ep1_harbour/ROVA_RU_Calls.csv",
             "bundles/ep1_harbour/ROVA_RU_Apps.csv", "bundles/ep1_harbour/ROVA_RU_Contacts.csv",

@@ -6,7 +6,7 @@ public class ContentTests
 {
     private const string Okafor = "bundles/ep1_harbour/okafor.txt";
     private const string Chats = "bundles/ep1_harbour/ROVA_RU_Chats.csv";
-    private const string Gangway = "bundles/ep1_harbour/cctv_gangway.json";
+    private const string Gangway = "bundles/season_001/cctv_gangway.json";
 
     public static TheoryData<string, string> EpisodesAndTranslations()
     {
@@ -127,6 +127,24 @@ public class ContentTests
             var missing = table.Keys.Where(key => !english.TryGetValue(key, out var text) || text.Trim().Length == 0).ToList();
             Assert.True(missing.Count == 0, $"'{language}' has keys without English: " + string.Join(", ", missing));
         }
+    }
+
+    // The detective's chats are carried into every later episode, whose bundles hold nothing of the earlier ones': what
+    // an earlier episode's script shows in a chat must live in the season's bundle.
+    [Fact]
+    public void WhatTheEarlierEpisodesShowInTheirChatsLivesInTheSeasonsBundle()
+    {
+        var bundles = Path.Combine(Repository.Root, "content", "bundles");
+        var shared = Directory.GetFiles(Path.Combine(bundles, "season_001")).Select(Path.GetFileNameWithoutExtension).ToHashSet();
+        var earlier = Walkthrough.Season().SkipLast(1).Select(episode => Path.Combine(bundles, episode.Id));
+        var shown = earlier.SelectMany(folder => Directory.GetFiles(folder, "*.txt"))
+            .Where(script => Path.GetFileName(script) != "calls.txt")
+            .SelectMany(script => Regex.Matches(File.ReadAllText(script), "add_(?:media|video_with_clues)\\(\"(?:Image|Video|Audio):([^\"]+)\"")
+                .Select(match => (Script: Path.GetRelativePath(bundles, script), Name: match.Groups[1].Value)));
+
+        var missing = shown.Where(item => !shared.Contains(item.Name)).ToList();
+
+        Assert.True(missing.Count == 0, "Not in the season's bundle: " + string.Join(", ", missing));
     }
 
     private static TestGame InFrench(string episodeId, string language)

@@ -11,7 +11,9 @@ internal static class DataFolder
         try
         {
             Directory.CreateDirectory(folder);
-            File.Create(Path.Combine(folder, Path.GetRandomFileName()), 1, FileOptions.DeleteOnClose).Dispose();
+            var probe = Path.Combine(folder, Path.GetRandomFileName());
+            DataFile.CreateNew(probe).Dispose();
+            File.Delete(probe);
         }
         catch (Exception error) when (error is IOException or UnauthorizedAccessException)
         {

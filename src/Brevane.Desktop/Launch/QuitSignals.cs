@@ -10,7 +10,7 @@ namespace Brevane.Desktop.Launch;
 internal sealed partial class QuitSignals : IDisposable
 {
     /// <summary>How long the orderly quit may take after a signal.</summary>
-    public static readonly TimeSpan Grace = TimeSpan.FromSeconds(2.5);
+    public static readonly TimeSpan Grace = TimeSpan.FromSeconds(2.75);
 
     private readonly PosixSignalRegistration[] _registrations;
     private Timer? _deadline;

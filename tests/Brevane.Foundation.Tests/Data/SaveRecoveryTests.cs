@@ -37,9 +37,13 @@ public sealed class SaveRecoveryTests : IDisposable
     {
         var backup = File.ReadAllText(Backup);
         Damage(damage);
+        var damaged = File.Exists(_rig.SavePath) ? new FileInfo(_rig.SavePath).Length : (long?)null;
 
         Assert.Equal(1, _rig.Launch().Progress);
         _rig.AssertLogged("restoring its backup");
+        // What the damaged save held beyond its backup stays on disk, where no later save overwrites it.
+        var kept = _rig.SavePath + ".1.damaged";
+        Assert.Equal(damaged, File.Exists(kept) ? new FileInfo(kept).Length : null);
         Assert.Empty(_rig.Boxes.Titles);
         _rig.SaveProgress(3);
         Assert.Equal(backup, File.ReadAllText(Backup));

@@ -32,7 +32,7 @@ public sealed class NotificationTests : IDisposable
         _game.Tap("Evidence").Tap("Diary").Settle().FindClue("CLUE_ALIBI").Wait(1);
         var shown = NotificationManager.Current.NotifList.Single().TimeText;
 
-        _game.Run(() => GameManager.Current.MoveStoryClockOn(TimeSpan.FromMinutes(5)));
+        _game.Run(() => GameManager.Current.StoryClock.MoveStoryClockOn(TimeSpan.FromMinutes(5)));
         Assert.Equal(shown, NotificationManager.Current.NotifList.Single().TimeText);
         var stored = RecordJson.FromJson<Notification>(RecordJson.ToJson(NotificationManager.Current.NotifList.Single()));
         Assert.Equal(shown, stored.TimeText);

@@ -97,6 +97,19 @@ public class ClueTests
     }
 
     [Fact]
+    public void WhatHasJustComeUnderTheFingerGivesNoClueToAHastyPress()
+    {
+        using var game = TestGame.InEpisode(new StoryFixture().Clue("TAP"));
+        var centre = Stage.Bounds.Centre;
+        game.Move(centre).Show(new Image().Square(300).With(new ClueProviderHelper { Provider = new ClueSpot(false, "TAP") }));
+
+        game.Runtime.Input.Press(centre);
+        game.Frames().Release(centre);
+        Assert.False(game.HasFound("TAP"));
+        Assert.True(game.TapAt(centre).HasFound("TAP"));
+    }
+
+    [Fact]
     public void TheListSaysWhyItIsEmptyAndThenShowsEachClueWithItsOwnText()
     {
         var story = new StoryFixture()

@@ -103,7 +103,7 @@ public class EpisodeTests
 
         game.Time.Advance(TimeSpan.FromMinutes(30));
         Assert.Equal(At("04:10"), TimeStampDisplayer.StoryNow);
-        game.Run(() => GameManager.Current.MoveStoryClockOn(TimeSpan.FromMinutes(6)));
+        game.Run(() => GameManager.Current.StoryClock.MoveStoryClockOn(TimeSpan.FromMinutes(6)));
         game.Time.Advance(TimeSpan.FromMinutes(30));
         Assert.Equal(At("04:16"), TimeStampDisplayer.StoryNow);
         game.Relaunch(away: TimeSpan.FromHours(3));

@@ -106,7 +106,7 @@ def _camera_hum(_, seconds):
 
 
 @film(
-    "ep1_harbour/cctv_gangway",
+    "season_001/cctv_gangway",
     13,
     _camera_hum,
     thumbnail_at=2.2,

@@ -125,7 +125,7 @@ def key():
     )
 
 
-@picture("ep1_harbour/photo_wheelhouse", french=props.CABINET_IN_FRENCH)
+@picture("season_001/photo_wheelhouse", french=props.CABINET_IN_FRENCH)
 def wheelhouse():
     windows = [rect(x, 70, 150, 190, down("#0b1230", "#27356a"), 22, stroke="#8c8468", stroke_width=10) for x in (-10, 670)]
     drops = ((424, 440, 12), (396, 482, 17), (448, 512, 13), (370, 540, 21), (430, 574, 14))
@@ -214,7 +214,7 @@ def _survey_page():
 
 
 @picture(
-    "ep2_low-tide/photo_survey",
+    "season_001/photo_survey",
     french={
         "HULL SURVEY": "VISITE DE COQUE",
         "Plate thickness, port side": "Épaisseur des tôles, bâbord",

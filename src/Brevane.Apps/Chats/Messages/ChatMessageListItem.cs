@@ -100,9 +100,9 @@ public partial class ChatMessageListItem : ChatItemListItem, IChatItemRow
         _timeStampDividerLabel.Text = showsDate ? TimeStampDisplayer.GetDateString(sent) : "";
     }
 
-    // The date of the last dated row up to the one at that index: rows restored from the save have none, and a message
-    // after them still compares with the story's time that the chat last showed. The chat keeps count of its dates, so
-    // a row of a long chat finds it without walking back through the rows before.
+    // The date of the last dated row up to the one at that index: rows restored from a save that kept no dates have none,
+    // and a message after them still compares with the story's time that the chat last showed. The chat keeps count of its
+    // dates, so a row of a long chat finds it without walking back through the rows before.
     private static DateTime? LastDateUpTo(ChatItem row, int index) =>
         row.DateTime != default ? row.DateTime : row.Chat?.LastDateUpTo(index);
 

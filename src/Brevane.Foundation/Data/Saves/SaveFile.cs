@@ -45,6 +45,12 @@ internal sealed class SaveFile(string path)
             if (isBetter)
             {
                 Debug.LogWarning($"PersistenceManager: {path} is missing or damaged, restoring its backup");
+                // The next save takes its name, and what it held beyond the backup would be gone without a trace.
+                if (DataFile.IsTaken(path))
+                {
+                    Debug.LogWarning($"PersistenceManager: {DamagedCopies.Keep(copy: false, path).Describe()}");
+                }
+
                 (best, source, _foundDamaged) = (backup, _backup, true);
             }
             else if (!GivesProgress(best, path) && !GivesProgress(backup, _backup) && (best.IsLoss || backup.IsLoss))

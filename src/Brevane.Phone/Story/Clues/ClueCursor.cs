@@ -31,7 +31,8 @@ public sealed class ClueCursor : Component
         if (Pointer.WentDown)
         {
             _startPosition = Pointer.Position;
-            _onDownClue = CheckUnderCursor();
+            // What has only just come under the finger takes no press, and gives no clue to one.
+            _onDownClue = Pointer.TakesPressAt(Pointer.Position) ? CheckUnderCursor() : null;
             if (_onDownClue?.TriggerOnMouseUp() == false) UnlockTappableClues(_onDownClue);
         }
         else if (Pointer.WentUp && Vector2.Distance(Pointer.Position, _startPosition) < MIN_MOUSE_UP_DRAG_POSITION)

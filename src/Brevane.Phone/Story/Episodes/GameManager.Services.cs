@@ -42,7 +42,8 @@ public sealed partial class GameManager
 
     HeaderOverlay? IPhoneHost.Header => _headerOverlay;
 
-    IStoryClock IPhoneHost.StoryClock => this;
+    /// <summary>The story's clock, which the chats move on where their lines say that time passes.</summary>
+    public IStoryClock StoryClock => _clock;
 
     public static void SetHeaderStyle(HeaderStyle? style)
     {

@@ -3,15 +3,10 @@ using System.Text.Json;
 namespace Brevane.Phone.Story.Episodes;
 
 /// <summary>Plays the active episode from set-up to completion, and is where apps find each other and the phones.</summary>
-public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunningEpisode, INodeVisitStore, IPhoneHost, IStoryClock
+public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunningEpisode, INodeVisitStore, IPhoneHost
 {
     public const string TesselStorageKey = "GLOBAL_TESSEL_STORAGE";
 
-    private const string StartTimeKey = "REAL_START_TIME";
-    private const string StoryTimeKey = "STORY_TIME";
-    private const string LatestStoryTimeKey = "STORY_TIME_LATEST";
-    private const string StorySavedAtKey = "STORY_TIME_SAVED_AT";
-    private const string StoryWaitEndsKey = "STORY_TIME_WAIT_ENDS";
     private const string RovaRUConfigName = "ROVA_RU_config";
     private const int RestoreOrder = 2;
     private const int FirstTimeOrder = 0;
@@ -22,9 +17,7 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunn
     private readonly List<Vidovevedar> _vidovevedars = [];
     private readonly FunnelController _funnelController = new();
     private SerializableDictionary<string, TesselTextNodeVisData> _globalTesselStorage = [];
-    private DateTime _startedUtc = Clock.UtcNow;
-    private DateTime? _latestStoryTime;
-    private DateTime? _storyWaitEnds;
+    private readonly StoryClock _clock = new();
     private bool _tidiedUp;
     private bool _leftUnloaded;
 
@@ -48,45 +41,18 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunn
     public VidovevedarNavigator? VidovevedarNavigator { get; private set; }
 
     /// <summary>The real moment to which the story's clock is anchored.</summary>
-    public DateTime RealStartingTime => _startedUtc.ToLocalTime();
+    public DateTime RealStartingTime => _clock.RealStartingTime;
 
     /// <summary>How far the story's clock runs on its own in this episode; a pause in the story still moves it past.</summary>
-    public DateTime? LatestStoryTime => _latestStoryTime;
+    public DateTime? LatestStoryTime => _clock.LatestStoryTime;
 
-    public void SetStartingTime() => _startedUtc = Clock.UtcNow;
+    public void SetStartingTime() => _clock.SetStartingTime();
 
     /// <summary>Moves the anchor, so that the story's clock reads the given time now.</summary>
-    public void MoveStoryClockTo(DateTime storyTime) => _startedUtc = Clock.UtcNow - (storyTime - TimeStampDisplayer.StoryStart);
+    public void MoveStoryClockTo(DateTime storyTime) => _clock.MoveTo(storyTime);
 
     /// <summary>Sets the clock at an episode's start, and the latest time that it reaches while the player looks around.</summary>
-    public void StartStoryClock(DateTime storyTime, DateTime? latest)
-    {
-        _latestStoryTime = latest;
-        MoveStoryClockTo(storyTime);
-    }
-
-    /// <summary>Puts the story's clock forward, as when a wait is skipped: the story goes on where the wait would have ended.</summary>
-    public void MoveStoryClockOn(TimeSpan span)
-    {
-        // From the time on screen, which may be held at the latest: the clock then stays where the pause took it.
-        var target = TimeStampDisplayer.StoryNow + span;
-        if (_latestStoryTime < target) _latestStoryTime = target;
-        MoveStoryClockTo(target);
-    }
-
-    /// <summary>A wait in real time has begun: its end is a time of the story, which the clock reaches however it ends.</summary>
-    public void StoryWaits(TimeSpan span)
-    {
-        var end = TimeStampDisplayer.StoryNow + span;
-        if (!(_storyWaitEnds >= end)) _storyWaitEnds = end;
-    }
-
-    /// <summary>A wait has ended, by its time or by a skip: the story goes on from the end of it.</summary>
-    public void StoryWaitEnded()
-    {
-        if (_storyWaitEnds - TimeStampDisplayer.StoryNow is { Ticks: > 0 } left) MoveStoryClockOn(left);
-        _storyWaitEnds = null;
-    }
+    public void StartStoryClock(DateTime storyTime, DateTime? latest) => _clock.Start(storyTime, latest);
 
     public void PlayEpisode(string episodeId)
     {
@@ -333,7 +299,7 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunn
     private void OnFirstTime(CombinedState state)
     {
         SetStartingTime();
-        state.CurrentSeason.SetLong(StartTimeKey, RealStartingTime.ToBinary());
+        state.CurrentSeason.SetLong(Episodes.StoryClock.StartTimeKey, RealStartingTime.ToBinary());
         PersistenceManager.Current.SaveState();
         if (RovaRU is not null) Navigate(RovaRU, null, null);
         TutorialManager.Instance?.GameStarted();
@@ -345,21 +311,7 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunn
         _globalTesselStorage = SaveJson.Read<SerializableDictionary<string, TesselTextNodeVisData>>(json) ?? _globalTesselStorage;
     }
 
-    // The story stands still while the game is closed, but for a wait that was running, which has gone on meanwhile.
-    private void RestoreStoryClock(CombinedState state)
-    {
-        var season = state.CurrentSeason;
-        _startedUtc = PersistenceManager.ReadTime(season, StartTimeKey)?.ToUniversalTime() ?? _startedUtc;
-        _latestStoryTime = PersistenceManager.ReadTime(season, LatestStoryTimeKey);
-        _storyWaitEnds = PersistenceManager.ReadTime(season, StoryWaitEndsKey);
-        if (PersistenceManager.ReadTime(season, StoryTimeKey) is not { } storyTime) return;
-
-        var away = Clock.UtcNow - (PersistenceManager.ReadTime(season, StorySavedAtKey)?.ToUniversalTime() ?? Clock.UtcNow);
-        var waited = _storyWaitEnds - storyTime is { Ticks: > 0 } wait && away.Ticks > 0 ? Min(away, wait) : TimeSpan.Zero;
-        MoveStoryClockTo(storyTime + waited);
-
-        static TimeSpan Min(TimeSpan a, TimeSpan b) => a < b ? a : b;
-    }
+    private void RestoreStoryClock(CombinedState state) => _clock.Restore(state.CurrentSeason);
 
     private void OnRestoreState(CombinedState state)
     {
@@ -371,25 +323,8 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunn
     {
         if (!PersistenceManager.Current.IsInASeason) return;
         state.CurrentSeason.SetString(TesselStorageKey, SaveJson.Write(_globalTesselStorage));
-        state.CurrentSeason.SetLong(StartTimeKey, RealStartingTime.ToBinary());
-        state.LocalAppState.SetLong(StartTimeKey, RealStartingTime.ToBinary());
-        SaveStoryClock(state.CurrentSeason);
+        _clock.Save(state);
         _funnelController.SaveState(state);
-    }
-
-    private void SaveStoryClock(PersistedState season)
-    {
-        var now = TimeStampDisplayer.StoryNow;
-        season.SetLong(StoryTimeKey, now.ToBinary());
-        season.SetLong(StorySavedAtKey, Clock.UtcNow.ToBinary());
-        SetOrClear(LatestStoryTimeKey, _latestStoryTime);
-        SetOrClear(StoryWaitEndsKey, _storyWaitEnds > now ? _storyWaitEnds : null);
-
-        void SetOrClear(string key, DateTime? time)
-        {
-            if (time is { } value) season.SetLong(key, value.ToBinary());
-            else season.ClearKey(key);
-        }
     }
 
     private void OnEpisodeComplete(CombinedState state)
