@@ -58,7 +58,7 @@ public class AttachmentTests
     {
         using var game = TestGame.InEpisode(Phones().Clue("CLUE_A").AllowError("there is no picture 'gone'")
             .History(Rova, "Nora", Sent + "the pier,Image:gone,CLUE_A,"));
-        game.Open().WaitToSee("A photo in a conversation is missing; tap its empty frame to go on.");
+        game.Open().WaitToSee("A photo in a conversation is missing; tap its empty frame to go on.").Screenshot("chat-photo-missing");
         Assert.Contains(game.Logged, entry => entry.Message.Contains(
             "the history table ep1_harbour/history_Nora.csv: there is no picture 'gone'", StringComparison.Ordinal));
         Assert.False(game.HasFound("CLUE_A"));

@@ -284,7 +284,7 @@ public class ConversationTests
         File.WriteAllText(
             Path.Combine(game.Device.ContentFolder, "bundles", StoryFixture.EpisodeId, "Nora.txt"),
             "title: Start\n---\nCONTACT_NORA: Again.\n-> Here\n    CONTACT_NORA: Yes.\n===\n");
-        game.Relaunch().WaitToSee(Told).Open().WaitToSee("Here");
+        game.Relaunch().WaitToSee(Told).Screenshot("chat-resume-lost").Open().WaitToSee("Here");
         Assert.Contains(game.Logged, entry => entry.Message.Contains("Nora.txt: No node named Later", StringComparison.Ordinal));
     }
 
