@@ -32,6 +32,9 @@ public sealed partial class Dialogue
     /// <summary>Raised when a continuous set is withdrawn unanswered because the script left its node.</summary>
     public event Action? sigOptionsClosed;
 
+    /// <summary>Raised when a saved state cannot be resumed, just before the script starts again from its start node.</summary>
+    public event Action? sigResumeFailed;
+
     public VariableStorage? continuity { get; set; }
 
     /// <summary>Compiles text scripts with the grammar instead of the hand-written parser.</summary>
@@ -74,7 +77,17 @@ public sealed partial class Dialogue
         vm.SetProgram(program);
         // A state that cannot be resumed, such as one in a node that a changed script no longer has, starts the script again
         // rather than stop it for good.
-        return (!string.IsNullOrEmpty(vmState) && vm.DeserializeVM(vmState)) || vm.SetNode(startNode, true);
+        if (!string.IsNullOrEmpty(vmState))
+        {
+            if (vm.DeserializeVM(vmState))
+            {
+                return true;
+            }
+
+            sigResumeFailed?.Invoke();
+        }
+
+        return vm.SetNode(startNode, true);
     }
 
     /// <summary>Runs the prepared machine, each step up to its next result, until it stops.</summary>

@@ -27,4 +27,6 @@ public sealed class EpisodeScreens : IEpisodeScreens
         var popUp = SceneHost.Find<PrivacyPopUp>(includeInactive: true)!;
         new PrivacySettingsManager(popUp, GameManager.Current.GetNativeBackButtonHandler()).ShowSettingsPopUp();
     }
+
+    public void Tell(string text) => Toast.Show(Overlay ?? SceneHost.Active.Root, text, Icons.Warning);
 }

@@ -54,6 +54,16 @@ public class SyntaxTests
         Assert.StartsWith("In file <input>: Error parsing node Start: " + message, error.Message);
     }
 
+    // A node's body starts below its header, and a writer looks for the error on the file's own line.
+    [Fact]
+    public void AParseErrorGivesTheLineOfTheFile()
+    {
+        var error = Assert.Throws<ParseException>(
+            () => new Playthrough("title: First\n---\nA\n===\ntitle: Start\ntags: x\n---\nA\n<<endif>>\n==="));
+        Assert.StartsWith("In file <input>: Error parsing node Start: Line 9:2: Expected a statement here", error.Message);
+        Assert.Equal(9, error.lineNumber);
+    }
+
     [Theory]
     [InlineData("<<nope()>>", "nope is not a valid function")]
     [InlineData("<<say(,1)>>", "Line 1:5: An argument of say is missing")]

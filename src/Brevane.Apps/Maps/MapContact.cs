@@ -9,7 +9,8 @@ public sealed class MapContact : Component
     private const float HeightOffset = 12;
 
     public static readonly Template<MapContact> Template = new(pin =>
-        new Node().At(Alignment.Bottom).Square(Space.Target).With(pin._transient).Tappable(pin.OnPressed).Springy().Holding(
+        new Node().At(Alignment.Bottom).Square(Space.Target).With(pin._transient).Tappable(pin.OnPressed).Springy()
+            .Do(button => (pin._button, pin._spring) = (button, button.Node.Get<AnimateButton>()!)).Holding(
             pin._glowObject = ClueRing(Corners.Round, outset: 6).Inactive(),
             Panel(Colour.White, 4).At(Alignment.Bottom).Square(24).Do(point =>
             {
@@ -21,6 +22,8 @@ public sealed class MapContact : Component
 
     private readonly TransientRectOnEnable _transient = new() { OverrideExistingTransient = true, Enabled = false };
     private Avatar _image = null!;
+    private Button _button = null!;
+    private AnimateButton _spring = null!;
     private Node _glowObject = null!;
     private MapPath? _currentPath;
     private Clue? _clue;
@@ -114,7 +117,13 @@ public sealed class MapContact : Component
         return shifts;
     }
 
-    public void UpdateGlow(bool on) => _glowObject.SetActive(on);
+    /// <summary>Only a glowing pin has something to give a tap, so only a glowing pin looks pressed under a finger.</summary>
+    public void UpdateGlow(bool on)
+    {
+        _glowObject.SetActive(on);
+        _button.Transition = on ? Transition.Fade : Transition.None;
+        _spring.Enabled = on;
+    }
 
     public void OnPressed()
     {

@@ -4,13 +4,16 @@ namespace Brevane.Apps.Music;
 public sealed class VozazPlayBar : Component
 {
     /// <summary>How much of the screen's lower end the bar covers.</summary>
-    public const float Room = BarHeight + Space.M;
+    public const float Room = BarHeight;
 
     private const float BarHeight = 128;
 
+    // The bar opens nothing, so it is laid flat along the screen's foot rather than floated as a card that asks to be
+    // tapped: only its own buttons answer.
     public static readonly Template<VozazPlayBar> Template = new(bar =>
-        Row(Space.M, new Insets(Space.S, 0, Space.M, Space.XS)).DockBottom(BarHeight, Space.M, Space.M)
-            .Backed(Tone.Surface, Space.Radius, Palette.Lift).Holding(
+        Row(Space.M, new Insets(Space.Margin, 0, Space.Margin, Space.XS)).DockBottom(BarHeight)
+            .Backed(Tone.Surface).Holding(
+                Divider().Floating().DockTop(2),
                 Panel(Tone.Raised, Space.S).Square(88).Holding(
                     Icon(Icons.Music, 44, Tone.Muted),
                     bar.CoverArt = Picture(corners: Space.S)),
@@ -102,7 +105,7 @@ public sealed class VozazPlayBar : Component
     private static Slider BuildProgress()
     {
         var fill = Panel(Tone.Accent, Corners.Round);
-        return new Slider { Interactable = false, Transition = Transition.None }.Floating().DockBottom(4, 6, Space.M)
+        return new Slider { Interactable = false, Transition = Transition.None }.Floating().DockBottom(4, 6, Space.Margin)
             .Backed(Tone.Line, Corners.Round).Holding(fill).Do(slider => slider.FillRect = fill);
     }
 

@@ -59,13 +59,21 @@ public sealed partial class Loader(Dialogue dialogue)
         dialogue.LogDebugMessage?.Invoke(root.PrintTree(0));
     }
 
-    private static Exception Locate(Exception error, string fileName, string title) => error switch
+    // A node's lines are counted from its body's first line; the report gives the line of the file.
+    private static Exception Locate(Exception error, string fileName, string title, int linesBefore) => error switch
     {
-        ParseException cause =>
-            new ParseException($"In file {fileName}: Error parsing node {title}: {cause.Message}", cause.lineNumber, cause),
+        ParseException cause => new ParseException(
+            $"In file {fileName}: Error parsing node {title}: {InFile(cause.Message, cause.lineNumber, linesBefore)}",
+            cause.lineNumber + linesBefore,
+            cause),
         TokeniserException cause => new TokeniserException(ReadingError(fileName, title, cause.Message), cause),
         _ => new InvalidOperationException(ReadingError(fileName, title, error.Message), error),
     };
+
+    private static string InFile(string message, int line, int linesBefore) =>
+        line > 0 && message.StartsWith($"Line {line}:", StringComparison.Ordinal)
+            ? $"Line {line + linesBefore}:{message[$"Line {line}:".Length..]}"
+            : message;
 
     private static string ReadingError(string fileName, string title, string message) =>
         $"In file {fileName}: Error reading node {title}: {message}";
@@ -78,11 +86,11 @@ public sealed partial class Loader(Dialogue dialogue)
             $"Attempted to load a node called {title}, but a node with that name has already been loaded!"),
     };
 
-    private IEnumerable<(NodeInfo Header, ReadOnlyMemory<char> Body)> ReadNodes(
+    private IEnumerable<(NodeInfo Header, ReadOnlyMemory<char> Body, int LinesBefore)> ReadNodes(
         string text, NodeFormat format, string? fileName = null) => format switch
         {
-            NodeFormat.SingleNodeText => [(new NodeInfo(Dialogue.DEFAULT_START), text.AsMemory())],
-            NodeFormat.JSON => ReadJsonNodes(text).Select(node => (node, node.body.AsMemory())),
+            NodeFormat.SingleNodeText => [(new NodeInfo(Dialogue.DEFAULT_START), text.AsMemory(), 0)],
+            NodeFormat.JSON => ReadJsonNodes(text).Select(node => (node, node.body.AsMemory(), 0)),
             NodeFormat.Text => new NodeTextReader(text, LogError, fileName).ReadAll(),
             _ => throw new InvalidOperationException($"Unknown format {format}"),
         };
@@ -115,7 +123,7 @@ public sealed partial class Loader(Dialogue dialogue)
         var nodes = ReadNodes(text, format, request.FileName).Index().Where(node => onlyNode is null || node.Item.Header.title == onlyNode);
         return nodes.Select(node =>
         {
-            var (index, (header, body)) = node;
+            var (index, (header, body, linesBefore)) = node;
             try
             {
                 var title = NewTitle(header, titles);
@@ -123,7 +131,8 @@ public sealed partial class Loader(Dialogue dialogue)
             }
             catch (Exception error) when (error is ParseException or InvalidOperationException)
             {
-                throw Locate(error, request.FileName, string.IsNullOrEmpty(header.title) ? $"number {index + 1}" : header.title);
+                var title = string.IsNullOrEmpty(header.title) ? $"number {index + 1}" : header.title;
+                throw Locate(error, request.FileName, title, linesBefore);
             }
         });
     }

@@ -16,8 +16,8 @@ internal sealed partial class NodeTextReader(string text, Logger logError, strin
     [GeneratedRegex("---.?\n")]
     private static partial Regex HeaderSentinel { get; }
 
-    /// <summary>Each node's header, and its body as a slice of the text.</summary>
-    public IEnumerable<(NodeInfo Header, ReadOnlyMemory<char> Body)> ReadAll()
+    /// <summary>Each node's header, its body as a slice of the text, and the count of the text's lines before the body.</summary>
+    public IEnumerable<(NodeInfo Header, ReadOnlyMemory<char> Body, int LinesBefore)> ReadAll()
     {
         if (!HeaderSentinel.IsMatch(text))
         {
@@ -27,7 +27,8 @@ internal sealed partial class NodeTextReader(string text, Logger logError, strin
 
         while (ReadHeader() is { } header)
         {
-            yield return (header, ReadBody(header));
+            var linesBefore = _lineNumber;
+            yield return (header, ReadBody(header), linesBefore);
         }
     }
 

@@ -52,6 +52,21 @@ public class AttachmentTests
         Assert.Equal(reports, warnings.Count());
     }
 
+    // An empty frame that could never be tapped would keep its clue from the player for good.
+    [Fact]
+    public void APhotoWhosePictureIsGoneIsToldAndNamedAndItsFrameStillFindsItsClue()
+    {
+        using var game = TestGame.InEpisode(Phones().Clue("CLUE_A").AllowError("there is no picture 'gone'")
+            .History(Rova, "Nora", Sent + "the pier,Image:gone,CLUE_A,"));
+        game.Open().WaitToSee("A photo in a conversation is missing; tap its empty frame to go on.").Screenshot("chat-photo-missing");
+        Assert.Contains(game.Logged, entry => entry.Message.Contains(
+            "the history table ep1_harbour/history_Nora.csv: there is no picture 'gone'", StringComparison.Ordinal));
+        Assert.False(game.HasFound("CLUE_A"));
+
+        game.Tap("Photo").Wait(1);
+        Assert.True(game.HasFound("CLUE_A"));
+    }
+
     [Fact]
     public void AVoiceMessagePlaysThroughRefreshesUpToItsClueAndStopsWithTheChat()
     {
@@ -102,7 +117,7 @@ public class AttachmentTests
     [InlineData("Video:empty", "failed to load video clip or audio clip")]
     [InlineData("Video:stillOnly", "failed to load video clip or audio clip")]
     [InlineData("Video:bare", "failed to load video thumbnail")]
-    [InlineData("Image:gone", "Unable to load sprite")]
+    [InlineData("Image:gone", "there is no picture 'gone' for the photo of item 1 of \"Nora\"")]
     public void AnAttachmentThatCannotBeShownIsReportedAndTheChatGoesOn(string attachment, string report)
     {
         using var game = TestGame.InEpisode(Phones().AllowError(report).File("empty.json", "{}")

@@ -261,6 +261,33 @@ public class ConversationTests
         Assert.Contains(game.Logged, entry => entry.Message.Contains(Lost, StringComparison.Ordinal));
     }
 
+    // A script changed under a save would otherwise leave the chat without replies for good, and the player none the wiser.
+    [Fact]
+    public void ASaveInANodeThatTheScriptNoLongerHasIsToldAndTheChatStartsAgain()
+    {
+        const string Told = "A conversation could not go on from where it was saved, so it starts again from its beginning.";
+        using var game = TestGame.InEpisode(Talking("""
+            title: Start
+            ---
+            CONTACT_NORA: First.
+            [[Later]]
+            ===
+            title: Later
+            ---
+            CONTACT_NORA: Second.
+            -> Go on
+                CONTACT_NORA: Third.
+            ===
+            """).AllowError("No node named Later").AllowError("the saved place cannot be resumed"));
+        game.Open().WaitToSee("Go on");
+
+        File.WriteAllText(
+            Path.Combine(game.Device.ContentFolder, "bundles", StoryFixture.EpisodeId, "Nora.txt"),
+            "title: Start\n---\nCONTACT_NORA: Again.\n-> Here\n    CONTACT_NORA: Yes.\n===\n");
+        game.Relaunch().WaitToSee(Told).Screenshot("chat-resume-lost").Open().WaitToSee("Here");
+        Assert.Contains(game.Logged, entry => entry.Message.Contains("Nora.txt: No node named Later", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void ARowWithoutAnIdIsReportedAndTheOthersLoad()
     {

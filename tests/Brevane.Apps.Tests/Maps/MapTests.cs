@@ -72,6 +72,24 @@ public class MapTests
         Assert.True(game.Tap(Pin(game)).HasFound("CLUE_TRACE"));
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void APinLooksPressedOnlyWhileItGlows(bool glowing)
+    {
+        using var game = Start();
+        if (glowing)
+            Recover(game).WaitUntil(() => Pin(game).IsGlowing).Tap("Pause");
+        else
+            game.Tap("Map").Settle();
+
+        var pin = Pin(game);
+        game.Press(pin.Node.WorldRect.Centre).Wait(0.3);
+        var button = pin.Node.Get<Button>()!;
+        Assert.Equal(glowing, pin.Node.Scale.X < 0.99f || (button.IsPressed && button.Transition != Transition.None));
+        game.Release(pin.Node.WorldRect.Centre);
+    }
+
     [Fact]
     public void APinUsedAgainForAnotherContactDoesNotKeepTheClue()
     {

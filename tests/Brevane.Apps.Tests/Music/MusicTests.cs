@@ -58,7 +58,7 @@ public sealed class MusicTests
         var bar = Assert.IsType<VozazApp>(game.CurrentScreen).PlayBar;
         Assert.False(bar.Node.IsActiveInTree);
 
-        game.Tap("Two").Settle();
+        game.Tap("Two").Settle().Screenshot("music-bar");
         Assert.True(bar.Node.IsActiveInTree);
         Assert.True(game.Sees("Pause"));
         Assert.Equal(2, Sight.Showing("Two").Count);
@@ -69,6 +69,21 @@ public sealed class MusicTests
             game.Tap(button).Settle();
             Assert.Equal([false, speaker], game.CurrentScreen!.Node.GetAllInChildren<VozazTrackHolder>().Select(row => row.IsPlaying));
         }
+    }
+
+    // The bar opens nothing: it lies flat along the screen's foot, not floated as a card, and a tap beside its buttons
+    // changes nothing.
+    [Fact]
+    public void ThePlayBarLiesFlatAndOnlyItsButtonsAnswer()
+    {
+        using var game = TestGame.InEpisode(new StoryFixture().Playlist(("One", 60), ("Two", 60)));
+        game.Tap("Music").Tap("Two").Settle();
+        var screen = game.CurrentScreen!;
+        var bar = Assert.IsType<VozazApp>(screen).PlayBar.Node;
+        Assert.Equal((screen.Node.WorldRect.Width, screen.Node.WorldRect.Min.Y), (bar.WorldRect.Width, bar.WorldRect.Min.Y));
+
+        game.TapAt(bar.GetInChildren<Label>()!.Node.WorldRect.Centre).Settle();
+        Assert.Equal((screen, "Two", true), (game.CurrentScreen, Music.PlayingTrackId, Music.CurrentlyPlaying()));
     }
 
     [Fact]

@@ -38,4 +38,6 @@ internal sealed class RecordedServices : IStoryAnalytics, IStoryReminders, IEpis
     public void PlayCredits(CreditsRequest request) => Credits = request;
 
     public void ShowPrivacySettings() => Calls.Add("privacy");
+
+    public void Tell(string text) => Calls.Add("tell " + text);
 }

@@ -7,6 +7,11 @@ public sealed class ChatImageListItem : ChatPictureRow
 
     public static new readonly Template<ChatImageListItem> Template = new(row => row.BuildRow(row.BuildFrame("Photo")));
 
+    // Each missing picture is told to the player once in a run, however often its row is bound again.
+    private static readonly HashSet<string> _toldMissing = [];
+
+    static ChatImageListItem() => StaticState.OnReset(_toldMissing.Clear);
+
     public event Action? EventImageUpdated;
 
     public Sprite? GetSprite() => Image.Sprite;
@@ -28,12 +33,21 @@ public sealed class ChatImageListItem : ChatPictureRow
         Debug.LogWarning($"Image Message {ChatMessage?.From} : {ChatMessage?.Text} : {fileName}. Unable to load sprite.");
         if (!attemptOnce && ChatMessage is { } message && fileName != message.Attachment)
             LoadSprite(vidovevedar, message.Attachment, attemptOnce: true);
+        else
+            ReportMissing(fileName);
     }
 
+    /// <summary>Shows the photo, and finds its clues; a photo whose picture is missing still gives them when its frame is tapped.</summary>
     public override void EnlargeMedia()
     {
-        if (Image.Sprite is not { } sprite || !Image.Node.IsActiveInTree)
+        if (!Image.Node.IsActiveInTree)
             return;
+
+        if (Image.Sprite is not { } sprite)
+        {
+            GetClues().ForEach(clue => ClueManager.Current.SetClueFound(clue.Id));
+            return;
+        }
 
         var viewers = ChatItemsList?.Viewers;
         Debug.Assert(
@@ -44,6 +58,19 @@ public sealed class ChatImageListItem : ChatPictureRow
             viewers.ImageViewer!.Show(sprite);
 
         GetClues().ForEach(clue => ClueManager.Current.SetClueFound(clue.Id));
+    }
+
+    private void ReportMissing(string fileName)
+    {
+        if (ChatMessage is not { Chat: { } chat } message)
+            return;
+
+        Debug.LogError($"{chat.SourceOf(message)}: there is no picture '{fileName}' for the photo of {message.DescribePlace()}");
+        if (_toldMissing.Add($"{chat.Id}/{fileName}"))
+        {
+            StoryServices.Screens?.Tell(LocalizationManager.LocalizeKey(
+                "STORY_PICTURE_MISSING", "A photo in a conversation is missing; tap its empty frame to go on."));
+        }
     }
 
     protected override void ConnectChatMessage()

@@ -9,4 +9,7 @@ public interface IEpisodeScreens
     void PlayCredits(CreditsRequest request);
 
     void ShowPrivacySettings();
+
+    /// <summary>Tells the player in one short line what the story could not do as saved or as written.</summary>
+    void Tell(string text);
 }

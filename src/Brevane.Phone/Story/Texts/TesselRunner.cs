@@ -12,6 +12,7 @@ public abstract class TesselRunner : IDialogueHandler, IScriptLocalizer
     private const string LoginAppId = "ROVA_RU.APP_LOGIN";
 
     private readonly Dictionary<TesselText, Program> _programCache = [];
+    private readonly Dictionary<TesselText, string> _scriptFiles = [];
 
     // What the script reports names its file, as the script may be damaged or older than the save.
     private string? _scriptName;
@@ -28,8 +29,16 @@ public abstract class TesselRunner : IDialogueHandler, IScriptLocalizer
     [MemberNotNull(nameof(_dialogueRunner))]
     public void InitDialogueObject()
     {
-        if (_dialogueRunner is null) _dialogueRunner = new DialogueRunner(text => Debug.LogError($"{_scriptName}: {text}"));
-        else _dialogueRunner.Clear();
+        if (_dialogueRunner is null)
+        {
+            _dialogueRunner = new DialogueRunner(text => Debug.LogError($"{_scriptName}: {text}"));
+            _dialogueRunner.dialogue.sigResumeFailed += OnResumeFailed;
+        }
+        else
+        {
+            _dialogueRunner.Clear();
+        }
+
         _dialogueRunner.DialogueUI = this;
 
         var dialogue = _dialogueRunner.dialogue;
@@ -146,9 +155,10 @@ public abstract class TesselRunner : IDialogueHandler, IScriptLocalizer
     protected bool LoadProgram(TesselText text)
     {
         Debug.Assert(_dialogueRunner is not null);
-        _scriptName = text.DialogueFilename;
+        _scriptName = _scriptFiles.GetValueOrDefault(text, text.DialogueFilename ?? "");
         if (FetchScriptFromCache(_dialogueRunner.dialogue, text)) return true;
         if (text.Vidovevedar?.LoadResource<TextAsset>(text.DialogueFilename ?? "") is not { } script) return false;
+        _scriptName = _scriptFiles[text] = script.File;
         if (!Debug.Guard(
                 script,
                 script => _dialogueRunner.AddScript(script.Text, script.File),
@@ -159,6 +169,14 @@ public abstract class TesselRunner : IDialogueHandler, IScriptLocalizer
 
         AddProgramToCache(text, _dialogueRunner.dialogue);
         return true;
+    }
+
+    /// <summary>The saved place is not in the script, which may have changed since: the player learns that it starts again.</summary>
+    private void OnResumeFailed()
+    {
+        Debug.LogError($"{_scriptName}: the saved place cannot be resumed, so the script starts again from its start node");
+        StoryServices.Screens?.Tell(LocalizationManager.LocalizeKey(
+            "STORY_RESUME_LOST", "A conversation could not go on from where it was saved, so it starts again from its beginning."));
     }
 
     private static bool TriggerLoginPage()

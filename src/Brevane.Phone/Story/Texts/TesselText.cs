@@ -67,6 +67,9 @@ public abstract class TesselText : IAttachedChat
     /// <summary>How many of the first items came from the history table.</summary>
     public int ItemsFromDialogueSheet { get; protected set; }
 
+    /// <summary>The file of the history table, with its bundle's folder, once it has been read.</summary>
+    public string? HistoryFile { get; private set; }
+
     public bool WasLocked { get; set; }
     public Vidovevedar? Vidovevedar { get; private set; }
     public App? App { get; private set; }
@@ -267,6 +270,7 @@ public abstract class TesselText : IAttachedChat
             return;
         }
 
+        HistoryFile = table.File;
         ContentTable.CheckHeader(table, HistoryColumns);
         foreach (var row in CSVTools.ParseCSV(table))
         {
@@ -298,6 +302,12 @@ public abstract class TesselText : IAttachedChat
         if (icon is null) Debug.LogError($"{Id}: there is no picture named '{name}' for its icon");
         SetIcon(icon);
     }
+
+    /// <summary>Names the table or the script that gave an item, for a report of what in it cannot be shown.</summary>
+    public string SourceOf(ChatItem item) =>
+        Events.IndexOf(item) is >= 0 and var index && index < ItemsFromDialogueSheet
+            ? $"the history table {HistoryFile}"
+            : $"the script {DialogueFilename}";
 
     private void ReadDialogueColumns(Dictionary<string, string> row)
     {
