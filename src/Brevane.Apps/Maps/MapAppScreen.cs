@@ -155,8 +155,9 @@ public sealed partial class MapAppScreen : AppScreen
         if (_recordedData is not { } data || picture.Width <= 0)
             return _mapContactPool.Active.Where(pin => pin.Node.IsActiveInTree).Select(pin => pin.Node.WorldRect);
 
-        if (_pinsThrough is { } known && known.Data == data && known.Picture == picture)
-            return known.Rects;
+        // Kept by the picture's size, from its corner, so that a map that scrolls does not work them out again.
+        if (_pinsThrough is { } known && known.Data == data && known.Picture.Size == picture.Size)
+            return known.Rects.Select(rect => rect with { Min = rect.Min + picture.Min - known.Picture.Min });
 
         List<Rect> rects = [];
         const int Samples = 96;

@@ -23,6 +23,7 @@ public sealed class MapLabels : Component, IDarkModeListener
 
     private readonly List<Entry> _entries = [];
     private Func<IEnumerable<Rect>> _pins = () => [];
+    private List<Rect> _placedFor = [];
 
     public static MapLabels Create() => new Node("Place names").Floating().With(new MapLabels()).Get<MapLabels>()!;
 
@@ -38,6 +39,7 @@ public sealed class MapLabels : Component, IDarkModeListener
         foreach (var entry in _entries)
             entry.Pill.DestroyNow();
         _entries.Clear();
+        _placedFor = [];
 
         foreach (var label in labels)
         {
@@ -63,6 +65,13 @@ public sealed class MapLabels : Component, IDarkModeListener
     {
         var pins = _pins().Select(pin => pin.Grown(PinClearance)).ToList();
         var homes = _entries.Select(entry => Shifted(entry.Pill.WorldRect, -entry.Pill.AnchoredPosition)).ToList();
+        // The names stand as they were placed while the pins and their own places stand as they did, seen from the map:
+        // a map that scrolls moves both alike, and placing them is costly beside a recording's many places.
+        var origin = Node.WorldRect.Min;
+        List<Rect> placedFor = [.. pins.Concat(homes).Select(rect => Shifted(rect, -origin))];
+        if (placedFor.SequenceEqual(_placedFor))
+            return;
+        _placedFor = placedFor;
         var covered = homes.Select(home => pins.Any(home.Overlaps)).ToList();
         List<Rect> taken = [.. homes.Where((_, i) => !covered[i]).Select(home => home.Grown(Gap / 2))];
         for (var i = 0; i < _entries.Count; i++)
