@@ -127,3 +127,14 @@ def stamp(time, left, right):
         text(62, 54, left, 22, "#f4f6fb", 600, "start"),
         text(WIDTH - 36, 54, right, 22, "#f4f6fb", 600, "end"),
     )
+
+
+def corner_stamp(time, left, right, top, right_width):
+    """What a camera prints on its picture, kept to the two top corners, clear of a face in the middle."""
+    return group(
+        rect(16, top, 92, 32, BLACK, 8, fill_opacity=0.55),
+        time % 1 < 0.6 and circle(35, top + 16, 7, "#ff4a4a"),
+        text(50, top + 22, left, 17, "#f4f6fb", 600, "start"),
+        rect(WIDTH - 16 - right_width, top, right_width, 32, BLACK, 8, fill_opacity=0.55),
+        text(WIDTH - 28, top + 22, right, 17, "#f4f6fb", 600, "end"),
+    )
