@@ -17,10 +17,15 @@ AAC = "-c:a aac -b:a 64k".split()
 TO_VIDEO_COLOURS = "scale=out_color_matrix=bt601,format=yuv420p"
 
 
-def film(name, seconds, soundtrack=None, thumbnail_at=None, grade="null", drawn_per_second=FRAME_RATE, french=None):
+def film(
+    name, seconds, soundtrack=None, thumbnail_at=None, grade="null", drawn_per_second=FRAME_RATE, french=None, still=False
+):
     """Registers a function from time to drawing as a video's recipe. The grade is an ffmpeg filter laid over the frames.
     A film with words in it names their French in `french`, as a picture does, and gets a copy "_fr" (and a thumbnail
-    "_thumbnail_fr") in which the game shows them in French. The copy takes its sound from the English film."""
+    "_thumbnail_fr") in which the game shows them in French. The copy takes its sound from the English film.
+    A thumbnail is drawn at half the size, unless it is a `still`: the first picture at full size, which the game shows
+    where the video itself will be, until the video's own first picture has come."""
+    thumbnail_at = 0 if still else thumbnail_at
 
     def decorate(draw):
         def render(moments, arguments, words, samples=None, every_word=True):
@@ -47,7 +52,7 @@ def film(name, seconds, soundtrack=None, thumbnail_at=None, grade="null", drawn_
                 render(moments, ["-nostdin", *video], words)
 
         def write_thumbnail(path, words):
-            halve = f"{grade},scale={WIDTH // 2}:{HEIGHT // 2},format=rgb24"
+            halve = f"{grade},format=rgb24" if still else f"{grade},scale={WIDTH // 2}:{HEIGHT // 2},format=rgb24"
             arguments = ["-nostdin", "-vf", halve, "-pred", "mixed", *REPEATABLE, "-update", "1", str(path)]
             render([thumbnail_at], arguments, words, every_word=False)
 

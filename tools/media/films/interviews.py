@@ -87,7 +87,7 @@ def _halloran(time, **mood):
     return _room(time, "ROOM 1 · HALLORAN", 200, group(BAREHEADED.bust(**mood), arms), group(hands, cap), rise=-14)
 
 
-@film("ep2_low-tide/interview_pryce_idle", 6, french=ROOM_TWO)
+@film("ep2_low-tide/interview_pryce_idle", 6, french=ROOM_TWO, still=True)
 def pryce_idle(time):
     return _pryce(time, eyes=0.8 * _blink(time, 1.4, 4.6), gaze=-pulse(time, 2.4, 4.7), tilt=1.2 * sin(tau * time / 6))
 
@@ -111,7 +111,7 @@ def pryce_final(time):
     return _pryce(time, raised, 9 * sin(time * 4.5), brows=-1 + 1.8 * spent, eyes=eyes, nod=0.3 * spent + 0.5 * raised)
 
 
-@film("ep3_#ferry/interview_halloran_idle", 6, french=ROOM_ONE)
+@film("ep3_#ferry/interview_halloran_idle", 6, french=ROOM_ONE, still=True)
 def halloran_idle(time):
     return _halloran(time, eyes=0.88 * _blink(time, 1.8, 4.9), gaze=0.6 * pulse(time, 3.2, 5))
 
