@@ -22,6 +22,11 @@ public sealed partial class MapAppScreen : AppScreen
     private RecordedMapData? _recordedData;
     private (RecordedMapData Data, Rect Picture, List<Rect> Rects)? _pinsThrough;
 
+    // The pins last stood side by side, and the places on the picture that they did so for.
+    private readonly List<MapContact> _standing = [];
+    private readonly List<Vector2> _standingAt = [];
+    private float[] _shifts = [];
+
     public MapAppScreen() => _lightDarkMode = new MapAppLightDarkMode(this);
 
     private RecordedMapData? Recoverable => _mapApp.UnlockedData?.FirstOrDefault();
@@ -116,6 +121,7 @@ public sealed partial class MapAppScreen : AppScreen
     {
         _recordedData = data;
         _mapContactPool.Clear();
+        _standing.Clear();
         foreach (var path in data.paths)
             _mapContactPool.Take().SetPath(path, _mapApp.GetContact(path.contactId));
         if (!isLive)
@@ -135,16 +141,48 @@ public sealed partial class MapAppScreen : AppScreen
         UpdateMarkers(time);
     }
 
-    // A pin's clue can hide the screen, which empties the list. Pins that would stand on one another stand side by side.
+    // A pin's clue can hide the screen, which empties the list.
     private void UpdateMarkers(float time)
     {
         for (var i = 0; i < _mapContactPool.Active.Count; i++)
             _mapContactPool.Active[i].UpdateContact(time);
+        StandSideBySide();
+    }
 
-        var pins = _mapContactPool.Active.Where(pin => pin.Node.IsActive).ToList();
-        var shifts = MapContact.SideBySide([.. pins.Select(pin => pin.Node.AnchorMin * _mapImage.Node.Size)]);
+    // Pins that would stand on one another stand side by side. That changes only with their places on the picture, which
+    // the clock, the data and the picture's size move, and a pin keeps its shift while its place does.
+    private void StandSideBySide()
+    {
+        var (pins, size, count, moved) = (_mapContactPool.Active, _mapImage.Node.Size, 0, false);
         for (var i = 0; i < pins.Count; i++)
-            pins[i].Shift(shifts[i]);
+        {
+            if (!pins[i].Node.IsActive)
+                continue;
+
+            var place = pins[i].Node.AnchorMin * size;
+            if (count == _standing.Count)
+            {
+                _standing.Add(pins[i]);
+                _standingAt.Add(place);
+                moved = true;
+            }
+            else if (_standing[count] != pins[i] || _standingAt[count] != place)
+            {
+                (_standing[count], _standingAt[count], moved) = (pins[i], place, true);
+            }
+            count++;
+        }
+
+        if (!moved && count == _standing.Count)
+            return;
+
+        _standing.RemoveRange(count, _standing.Count - count);
+        _standingAt.RemoveRange(count, _standingAt.Count - count);
+        if (_shifts.Length < count)
+            _shifts = new float[count];
+        MapContact.SideBySide(_standingAt, _shifts);
+        for (var i = 0; i < count; i++)
+            _standing[i].Shift(_shifts[i]);
     }
 
     // Every place that a pin takes while the data plays, so that the names stand clear of all of them from the start and
@@ -212,5 +250,6 @@ public sealed partial class MapAppScreen : AppScreen
             return;
 
         _mapImage.Node.SizeDelta = size * MathF.Max((Node.Height - HeaderUI.Height) / size.Y, Node.Width / size.X);
+        StandSideBySide();
     }
 }
