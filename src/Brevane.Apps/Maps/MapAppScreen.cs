@@ -20,7 +20,7 @@ public sealed partial class MapAppScreen : AppScreen
     private Label _borderText = null!;
     private MapApp _mapApp = null!;
     private RecordedMapData? _recordedData;
-    private (RecordedMapData Data, Rect Picture, List<Rect> Rects)? _pinsThrough;
+    private (RecordedMapData Data, Vector2 Size, List<Rect> Rects)? _pinsThrough;
 
     // The pins last stood side by side, and the places on the picture that they did so for.
     private readonly List<MapContact> _standing = [];
@@ -185,30 +185,30 @@ public sealed partial class MapAppScreen : AppScreen
             _standing[i].Shift(_shifts[i]);
     }
 
-    // Every place that a pin takes while the data plays, so that the names stand clear of all of them from the start and
-    // keep still while the pins move.
-    private IEnumerable<Rect> PinsThroughTheRecording()
+    // Every place that a pin takes while the data plays, from the picture's lower left corner, so that the names stand clear
+    // of all of them from the start and keep still while the pins move. The same list while the data and the picture's
+    // size stay, which tells the names that they need not be placed again.
+    private IReadOnlyList<Rect> PinsThroughTheRecording()
     {
-        var picture = _mapImage.Node.WorldRect;
-        if (_recordedData is not { } data || picture.Width <= 0)
-            return _mapContactPool.Active.Where(pin => pin.Node.IsActiveInTree).Select(pin => pin.Node.WorldRect);
+        var size = _mapImage.Node.Size;
+        if (_recordedData is not { } data || size.X <= 0)
+            return [];
 
-        // Kept by the picture's size, from its corner, so that a map that scrolls does not work them out again.
-        if (_pinsThrough is { } known && known.Data == data && known.Picture.Size == picture.Size)
-            return known.Rects.Select(rect => rect with { Min = rect.Min + picture.Min - known.Picture.Min });
+        if (_pinsThrough is { } known && known.Data == data && known.Size == size)
+            return known.Rects;
 
         List<Rect> rects = [];
         const int Samples = 96;
         for (var sample = 0; sample <= Samples; sample++)
         {
             var time = data.StartTime + (data.EndTime - data.StartTime) * sample / (float)Samples;
-            var points = data.paths.Select(path => path.TryGetPosition(time, out var at) ? at * picture.Size : (Vector2?)null)
+            var points = data.paths.Select(path => path.TryGetPosition(time, out var at) ? at * size : (Vector2?)null)
                 .OfType<Vector2>().ToList();
             var shifts = MapContact.SideBySide(points);
-            rects.AddRange(points.Select((point, i) => MapContact.RectAt(picture.Min + point + new Vector2(shifts[i], 0))));
+            rects.AddRange(points.Select((point, i) => MapContact.RectAt(point + new Vector2(shifts[i], 0))));
         }
 
-        _pinsThrough = (data, picture, rects);
+        _pinsThrough = (data, size, rects);
         return rects;
     }
 

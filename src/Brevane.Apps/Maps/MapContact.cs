@@ -97,7 +97,10 @@ public sealed class MapContact : Component
         return shifts;
     }
 
-    /// <summary>As <see cref="SideBySide(IReadOnlyList{Vector2})"/>, into the first of <paramref name="shifts"/>, allocating nothing for a few pins.</summary>
+    /// <summary>
+    /// As <see cref="SideBySide(IReadOnlyList{Vector2})"/>, into the first of <paramref name="shifts"/>, allocating nothing
+    /// for a few pins.
+    /// </summary>
     public static void SideBySide(IReadOnlyList<Vector2> places, Span<float> shifts)
     {
         const float Apart = Space.Target + Space.XS;

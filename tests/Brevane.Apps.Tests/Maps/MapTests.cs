@@ -22,11 +22,13 @@ public class MapTests
           "labels": [{ "key": "MAP_QUAY", "x": 0.51, "y": 0.62 }, { "key": "MAP_MILL", "x": 0.56, "y": 0.59 },
             { "key": "MAP_BAY", "x": 0.7, "y": 0.61, "water": true }],
           "liveMapData": { "id": "Live", "EndTime": 24, "PlaybackSpeed": 0.001,
-            "paths": [{ "contactId": "NORA", "path": { "keys": [{ "time": 0, "x": 0.47, "y": 0.5 }, { "time": 24, "x": 0.47, "y": 0.5 }] } },
+            "paths": [
+              { "contactId": "NORA", "path": { "keys": [{ "time": 0, "x": 0.47, "y": 0.5 }, { "time": 24, "x": 0.47, "y": 0.5 }] } },
               { "contactId": "TOBY", "path": { "keys": [{ "time": 0, "x": 0.49, "y": 0.5 }, { "time": 24, "x": 0.49, "y": 0.5 }] } }] },
           "paths": [{ "id": "Meeting", "StartTime": 10, "EndTime": 14, "PlaybackSpeed": 1,
             "paths": [{ "contactId": "NORA", "path": { "keys": [{ "time": 10, "x": 0.5, "y": 0.6 }] } },
-              { "contactId": "TOBY", "path": { "keys": [{ "time": 10, "x": 0.545, "y": 0.6 }, { "time": 14, "x": 0.9, "y": 0.6 }] } }] }] }
+              { "contactId": "TOBY",
+                "path": { "keys": [{ "time": 10, "x": 0.545, "y": 0.6 }, { "time": 14, "x": 0.9, "y": 0.6 }] } }] }] }
         """;
 
     private static StoryFixture Phone() => new StoryFixture().App(StoryFixture.Rova, "Map", "MapApp", "MapAppScreen");
