@@ -18,10 +18,8 @@ public class ContactsTests
         {
             game.Tap("Dana").WaitToSee("07700 9004").Tap("Call").WaitToSee("It's me.");
             Assert.Equal(expected, game.CallOnScreen());
-            // The call ends back on the contact it was placed from.
-            game.Tap("End call").WaitToSee("Contact Details").WaitToSee("07700 9004").Settle();
-            Assert.False(game.Sees("No new messages"));
-            game.Tap("Contacts");
+            // A call placed to a contact ends on the voicemail's view, as one placed to the voicemail does.
+            game.Tap("End call").WaitToSee("No new messages").Tap("Contacts");
         }
 
         game.Tap("Dana").Tap("Call").WaitToSee("Calling Mobile...").Settle();
@@ -29,11 +27,11 @@ public class ContactsTests
         Assert.IsType<HomeScreen>(game.CurrentScreen);
     }
 
-    // The table lists its contacts as their English names read; a translated name takes its own place.
+    // The list keeps the table's order in every language, a translated name standing in its row's place.
     [Theory]
-    [InlineData("en", "Ada, Kittiwake wheelhouse, Tobias, Wick")]
-    [InlineData("fr", "Ada, Timonerie du Kittiwake, Tobias, Wick")]
-    public void ContactsAreListedByTheNamesThatTheyShow(string language, string order)
+    [InlineData("en", "Wick, Ada, Tobias, Kittiwake wheelhouse")]
+    [InlineData("fr", "Wick, Ada, Tobias, Timonerie du Kittiwake")]
+    public void ContactsAreListedInTheTablesOrderInEveryLanguage(string language, string order)
     {
         var story = CallStory.Create().Contact(CallStory.Rova, "Ada").Contact(CallStory.Rova, "Tobias")
             .Contact(CallStory.Rova, "CONTACT_KITTIWAKE", ("name", "Kittiwake wheelhouse#LocKey: WHEELHOUSE"))
