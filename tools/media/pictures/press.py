@@ -1,5 +1,5 @@
-"""The Harbour Herald's own photographs: the paper's photographer, at the paper's moments, never a picture from a phone.
-Each keeps its subject in the middle square, which the list of stories shows."""
+"""The papers' own photographs: the Herald's photographer and the Foghorn's, at their stories' moments, never a picture
+from a phone in the story. Each keeps its subject in the middle square, which the list of stories shows."""
 
 from math import sin
 
@@ -26,7 +26,7 @@ from ..drawing.scenery import (
     town,
     walker,
 )
-from ..drawing.ships import KITTIWAKE, LAMPLIGHT, ferry
+from ..drawing.ships import KITTIWAKE, LAMPLIGHT, MARIGOLD, ferry
 from ..drawing.svg import at, circle, down, ellipse, glow, group, line, picture, rect, shape, vignette
 
 PIER_4 = {"PIER 4": "JETÉE 4"}
@@ -189,4 +189,38 @@ def quay_crowd():
         pumpkin_man,
         pumpkin(430, 470, 0.95),
         vignette(800, 600, 0.35),
+    )
+
+
+def _torch(x, y, turn):
+    beam = shape("M0 0L120 -18L120 22Z", down("#fff4d6a0", "#fff4d610"))
+    return at(x, y, beam, circle(0, 0, 3, "#ffffff"), glow(0, 0, 18, "#fff4d6", 0.8), turn=turn)
+
+
+@picture("season_001/photo_foghorn_ghost", french={})
+def ghost_ship():
+    """The Foghorn's snap from the end of the Old Mole, on a long lens and a slow shutter, at about one: the laid-up
+    ferry's wheelhouse lit, and two lights on her deck, one a head taller than the other."""
+    window = group(glow(122, -146, 110, LAMPLIGHT, 0.9), rect(113, -155, 18, 19, "#fff4c8", 2))
+    ship = at(430, 450, ferry(MARIGOLD, dusk=0.62), window, scale=1.35)
+    ghosts = group(
+        at(300, 318, walker("#0b1020", stride=0.1, girth=1.2), scale=0.42),
+        at(348, 324, walker("#0b1020", stride=0.2), scale=0.34),
+        _torch(306, 282, -12),
+        _torch(352, 296, 8),
+        opacity=0.85,
+    )
+    grain = line("".join(f"M{(x * 37) % 800} {(x * 53) % 600}h2" for x in range(900)), "#c8d0f0", 1.2, stroke_opacity=0.18)
+    return group(
+        sky_and_sea(800, 600, 400, NIGHT_SKY, ("#22325f", "#090e1e")),
+        stars(800, 300, 30),
+        moon(120, 90, 26),
+        hills(800, 401, 50, "#1c2852"),
+        reflection(450, ship, opacity=0.18),
+        ship,
+        ghosts,
+        glitter(560, 460, 140, 30, LAMPLIGHT),
+        ripples(800, 460, 600, "#6f84c8", 30),
+        grain,
+        vignette(800, 600, 0.7),
     )
