@@ -125,6 +125,7 @@ def turned_back():
     alongside, and her passengers crowded at the stern. The sun is not yet up."""
     crowd = [at(x, -92, walker("#1c1a30", stride=0, girth=0.8), scale=0.16) for x in range(-250, -170, 9)]
     ship = at(430, 350, ferry(KITTIWAKE, dusk=0.45, lit=True, shadow="#2a2450"), crowd, scale=0.72, turn=3.5)
+    grass = "".join(f"M{x} {492 + 8 * sin(x)}l{6 * sin(x * 3)}-{18 + 10 * sin(x * 1.7)}" for x in range(0, 800, 17))
     wake = [
         ellipse(190 - n * 26, 362 - n * 1.6, 20 + n * 6, 2 + n * 0.5, "#fff4ec", opacity=0.45 - n * 0.03) for n in range(12)
     ]
@@ -141,7 +142,7 @@ def turned_back():
         _lifeboat(560, 388, 0.75),
         ripples(800, 330, 520, "#f0b0a8", 40),
         shape("M0 600V486Q120 452 250 480T520 500Q660 470 800 520V600Z", "#141428"),
-        line("".join(f"M{x} {492 + 8 * sin(x)}l{6 * sin(x * 3)}-{18 + 10 * sin(x * 1.7)}" for x in range(0, 800, 17)), "#1e1e38", 4),
+        line(grass, "#1e1e38", 4),
         gull(300, 150, 0.6, "#f4ecf4"),
         vignette(800, 600, 0.3),
     )
@@ -173,7 +174,9 @@ def quay_crowd():
         (650, "#1c1632", 1.2, -1),
         (760, "#120e20", 1.0, None),
     ]
-    far = [at(x, 440 + 6 * sin(x), ellipse(0, 0, 11, 13, "#1e1636"), rect(-15, 8, 30, 30, "#1e1636", 10)) for x in range(0, 800, 22)]
+    far = [
+        at(x, 440 + 6 * sin(x), ellipse(0, 0, 11, 13, "#1e1636"), rect(-15, 8, 30, 30, "#1e1636", 10)) for x in range(0, 800, 22)
+    ]
     pumpkin_man = at(430, 600, rect(-44, -86, 88, 96, "#1a1430", 30), scale=1.05)
     return group(
         sky_and_sea(800, 600, 360, ("#141238", "#3c2864", "#8c4470"), ("#3c2864", "#141238")),
