@@ -1,6 +1,7 @@
 using Brevane.Apps.Calls;
 using Brevane.Apps.Contacts;
 using Brevane.Apps.Tests.Calls;
+using Brevane.Game.Testing.Walkthroughs;
 
 namespace Brevane.Apps.Tests.Contacts;
 
@@ -25,6 +26,22 @@ public class ContactsTests
         game.Tap("Dana").Tap("Call").WaitToSee("Calling Mobile...").Settle();
         game.Back().WaitToSee("Contact Details").Back().WaitToSee("Wick").Back().Settle();
         Assert.IsType<HomeScreen>(game.CurrentScreen);
+    }
+
+    // The back key slides the ringing view away, "End call" with it. The walkthroughs' way back must not chase that
+    // button off the screen, as it did when a random player's last key had left the view sliding.
+    [Fact]
+    public void TheWayBackLetsAButtonSlideAwayWithItsView()
+    {
+        using var game = TestGame.InEpisode(CallStory.Create().Contact(CallStory.Rova, "Dana")).Tap("People");
+        game.Tap("Dana").Tap("Call").WaitToSee("Calling Mobile...").Settle();
+        game.Back().Wait(0.1);
+        Assert.True(game.Sees("End call"));
+
+        new Detective(game).Back();
+        var contacts = Assert.IsType<ContactsAppScreen>(game.CurrentScreen);
+        Assert.Equal(ContactsViews.ContactDetails, contacts.CurrentView);
+        Assert.False(game.Sees("End call"));
     }
 
     // The list keeps the table's order in every language, a translated name standing in its row's place.
