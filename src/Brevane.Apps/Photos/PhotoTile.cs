@@ -28,7 +28,7 @@ public sealed class PhotoTile : Component
     /// <summary>Shows a video's length as its full-screen player gives the time left at the start.</summary>
     public void ShowLength(double seconds)
     {
-        _lengthLabel.Text = VideoPlayerPanel.FormatTime((float)seconds);
+        _lengthLabel.Text = VideoPlayerPanel.FormatLength(seconds);
         _lengthLabel.Node.Parent!.SetActive(true);
     }
 
