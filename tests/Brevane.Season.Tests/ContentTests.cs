@@ -149,6 +149,96 @@ public class ContentTests
         Assert.True(missing.Count == 0, "Not in the season's bundle: " + string.Join(", ", missing));
     }
 
+    // Each thing of the story keeps one name in French, whoever speaks of it: an English name, and the French that every
+    // text which uses it must hold.
+    [Theory]
+    [InlineData("cabinet", "armoire vitrée")]
+    [InlineData("wrench", "clé à molette")]
+    [InlineData("hatch spanner", "clé à trappes")]
+    [InlineData(@"\bhatch(es)?\b", "trappe")]
+    [InlineData(@"\bvoids?\b", "caisson")]
+    [InlineData("survey", "visite")]
+    [InlineData(@"\bfile\b", "dossier")]
+    [InlineData("folder", "dossier")]
+    [InlineData(@"\blog\b", "journa(l|ux)")]
+    [InlineData("Register", "Registre")]
+    [InlineData("Vane Ferries", "Vane Ferries")]
+    [InlineData(@"\bHerald\b", @"\bHerald\b")]
+    [InlineData("Bilge Rat", "Rats? de cale")]
+    [InlineData("pilot boat", "vedette du pilote")]
+    [InlineData(@"lifeboat(?! Ball)", "canot de sauvetage")]
+    [InlineData("Lifeboat Ball", "bal des sauveteurs")]
+    [InlineData("napkin", "serviette en papier")]
+    [InlineData(@"\bcell\b", "cellule")]
+    [InlineData("pencil", "crayon")]
+    [InlineData(@"\bboot\b", "botte")]
+    [InlineData(@"\bbuns?\b", "brioche")]
+    [InlineData("scarf", "écharpe")]
+    [InlineData("torch", "lampe")]
+    [InlineData("hanky", "mouchoir")]
+    [InlineData(@"\bframe", "membrure")]
+    [InlineData(@"\bgulls?\b", "mouette")]
+    [InlineData(@"Pier (4|Four)", @"jetée\s4")]
+    [InlineData("Old Mole", "Vieux Môle")]
+    [InlineData("wheelhouse", "timonerie")]
+    [InlineData("gangway", "passerelle")]
+    [InlineData("car deck", "pont des voitures")]
+    [InlineData("stores locker", "casier du magasin")]
+    [InlineData("officer’s key", "clé d’officier")]
+    [InlineData("crew radios", "radios de l’équipage")]
+    [InlineData(@"\broom (one|two)\b", "salle")]
+    [InlineData(@"\bdock\b", "tribunal")]
+    [InlineData("half raised", "quasiment élevé")]
+    [InlineData("deckhand", "matelot")]
+    [InlineData("engineer", "mécanicien")]
+    [InlineData("captain", "capitaine")]
+    [InlineData("skipper", "capitaine")]
+    [InlineData("sergeant", "sergente")]
+    [InlineData("(?-i:Detective)", "inspecteur")]
+    [InlineData("Evidence", "Scellés")]
+    [InlineData("Interviews", "Auditions")]
+    [InlineData(@"\bClues\b", "Indices")]
+    [InlineData(@"(?-i:\bMap\b)", "Carte")]
+    public void TheFrenchCallsEachThingByTheOneNameThatItHasEverywhere(string english, string french)
+    {
+        var strays = SeasonTexts.English
+            .Where(text => Regex.IsMatch(text.Value, english, RegexOptions.IgnoreCase))
+            .Where(text => SeasonTexts.French.TryGetValue(text.Key, out var translation)
+                && !Regex.IsMatch(translation, french, RegexOptions.IgnoreCase))
+            .Select(text => $"{text.Key}: {SeasonTexts.French[text.Key]}")
+            .ToList();
+
+        Assert.True(SeasonTexts.English.Values.Any(text => Regex.IsMatch(text, english, RegexOptions.IgnoreCase)), $"No text says {english}");
+        Assert.True(strays.Count == 0, $"Not \"{french}\":\n{string.Join('\n', strays)}");
+    }
+
+    // Rows of different tables that tell one night: what came first must carry the earlier time, in every table that
+    // holds it, the ones that stand in for an episode's record included.
+    [Theory]
+    [InlineData("if anyone asks i was on the 00:40", "Away on time. All hands aboard.")]
+    [InlineData("On the quay, at midnight.", "five past midnight")]
+    [InlineData("last song!", "you left before the last song")]
+    [InlineData("why is the Marigold lit up", "who left the lights on")]
+    [InlineData("I have gone away for a few days, Eleanor.", "OUT: hatch spanner.")]
+    [InlineData("OUT: hatch spanner.", "IN: hatch spanner.")]
+    [InlineData("the officer gave me this number", "Police all over the Marigold.")]
+    public void TheHistoryTablesDateWhatTheyTellInTheOrderThatItHappened(string earlier, string later)
+    {
+        var (first, then) = (Rows(earlier), Rows(later));
+
+        var late = first.SelectMany(row => then.Where(next => next.Time < row.Time).Select(next => (row, next))).ToList();
+
+        Assert.True(late.Count == 0, string.Join('\n', late.Select(pair =>
+            $"{pair.row.File} at {pair.row.Time:HH:mm}, then {pair.next.File} at {pair.next.Time:HH:mm}")));
+
+        static List<(string File, string Text, DateTime Time)> Rows(string text)
+        {
+            var rows = SeasonTexts.Histories.Where(row => row.Text.StartsWith(text, StringComparison.Ordinal)).ToList();
+            Assert.True(rows.Count > 0, $"No history row says \"{text}\"");
+            return rows;
+        }
+    }
+
     private static TestGame InFrench(string episodeId, string language)
     {
         var game = TestGame.InEpisode(episodeId, new LaunchChoices { Language = language });

@@ -3,10 +3,11 @@ using System.Globalization;
 
 namespace Brevane.Benchmarks.Season;
 
-/// <summary>The work that each measured frame took, in milliseconds, and its percentiles.</summary>
+/// <summary>The work that each measured frame took, in milliseconds, and its percentiles, and what the frames allocated.</summary>
 public sealed class FrameTimes(string name)
 {
     private readonly List<double> _milliseconds = [];
+    private long _allocated;
 
     public string Name => name;
 
@@ -25,14 +26,16 @@ public sealed class FrameTimes(string name)
     /// video player holds the frame up until its decoder has a picture, which the game in a window never does; that
     /// wait is not the frame's work, and is left out.
     /// </summary>
+    /// <remarks>What the frame allocated on the game's own thread is counted too.</remarks>
     public void Time(Action frame)
     {
-        var (start, waited) = (Stopwatch.GetTimestamp(), VideoPlayer.TimeWaitedForDecoders);
+        var (start, waited, allocated) = (Stopwatch.GetTimestamp(), VideoPlayer.TimeWaitedForDecoders, GC.GetAllocatedBytesForCurrentThread());
         frame();
         _milliseconds.Add((Stopwatch.GetElapsedTime(start) - (VideoPlayer.TimeWaitedForDecoders - waited)).TotalMilliseconds);
+        _allocated += GC.GetAllocatedBytesForCurrentThread() - allocated;
     }
 
     public override string ToString() => string.Format(CultureInfo.InvariantCulture,
-        "{0,-44} {1,6} frames  p50 {2,6:0.00} ms  p99 {3,6:0.00} ms  max {4,7:0.00} ms  under 8 ms {5,7:0.00%}",
-        Name, Count, Percentile(0.5), Percentile(0.99), Percentile(1), Share(ms => ms < 8));
+        "{0,-44} {1,6} frames  p50 {2,6:0.00} ms  p99 {3,6:0.00} ms  max {4,7:0.00} ms  under 8 ms {5,7:0.00%}  {6,6:0.0} KB a frame",
+        Name, Count, Percentile(0.5), Percentile(0.99), Percentile(1), Share(ms => ms < 8), Count == 0 ? 0 : _allocated / 1024.0 / Count);
 }

@@ -14,7 +14,6 @@ public sealed partial class CallAppScreen : AppScreen
     private bool _releasing;
     private double _answeredAt;
     private int _secondsShown;
-    private (RecentCall Entry, ContactsApp Contacts)? _logged;
 
     /// <summary>How far a call has come.</summary>
     public enum CallAppState
@@ -80,15 +79,13 @@ public sealed partial class CallAppScreen : AppScreen
     public void SetCall(Call? call)
     {
         if (call == Call) return;
-        LogLengthHeard();
-        _logged = null;
         StopConversation();
         Call = call;
         _chatItemsList?.SetChat(call);
         if (call is null) return;
 
         var contacts = GetVidovevedar()?.GetApp<ContactsApp>();
-        if (call.OtherParty is not null && contacts?.AddRecentCall(call) is { } entry) _logged = (entry, contacts);
+        if (call.OtherParty is not null) contacts?.AddRecentCall(call);
         ShowCaller(contacts?.GetContact(call.OtherParty));
     }
 
@@ -201,12 +198,6 @@ public sealed partial class CallAppScreen : AppScreen
         if (state == CallAppState.ANSWERED)
         {
             (_answeredAt, _secondsShown, _incomingOutgoingLabel.Text) = (Clock.Time, -1, "");
-            // The log gives the time at which the call began, as the status bar showed it then.
-            if (_logged is ({ } entry, { } contacts))
-            {
-                entry.DateAndTime = TimeStampDisplayer.CurrentStoryTimeText;
-                entry.Resolve(contacts);
-            }
             _cancelButton.SetActive(false);
             _ringingPortrait.Rest();
             _interAnimator.SetTrigger(Answered);
@@ -214,7 +205,8 @@ public sealed partial class CallAppScreen : AppScreen
         }
 
         _calledNameTag.Text = LocalizationManager.LocalizeKey("CALLENDED", "CALL ENDED");
-        LogLengthHeard();
+        // An ended call gives the length that the log lists for it, so that the call and the log agree.
+        if (Call is { Length: > 0 } call) ShowDuration((int)call.Length);
         ShowHangUp(false);
         SFXManager.PlaySFX(new SFXPreset { Clip = BuiltInResources.Load<SoundClip>("Sounds/HangUp") });
         _interAnimator.SetTrigger(Ended);
@@ -225,14 +217,6 @@ public sealed partial class CallAppScreen : AppScreen
     {
         _hangUpButton.SetActive(live);
         _closeButton.SetActive(!live);
-    }
-
-    // The log keeps the length that the screen counted, so the two never disagree; a call never answered keeps the
-    // length that the story gives it.
-    private void LogLengthHeard()
-    {
-        if (_logged is ({ } entry, _) && CurrentCallAppState is CallAppState.ANSWERED or CallAppState.ENDED && _secondsShown >= 0)
-            entry.lengthOfCallInSeconds = _secondsShown;
     }
 
     private void ShowDuration(int seconds)

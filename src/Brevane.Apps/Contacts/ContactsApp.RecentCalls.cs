@@ -17,8 +17,8 @@ public sealed partial class ContactsApp
     private string RecentCallsKey => "recent_calls_" + Id;
     private string RecentCallsRecord => "calls_" + Id;
 
-    /// <summary>Logs a call, and gives back its entry; none for a call that cannot be logged.</summary>
-    public RecentCall? AddRecentCall(Call call)
+    /// <summary>Logs a call as it begins to ring, for the length that the story gives it.</summary>
+    public void AddRecentCall(Call call)
     {
         var entry = new RecentCall
         {
@@ -29,10 +29,8 @@ public sealed partial class ContactsApp
             isIncomingCall = call.IsIncomingCall,
             isLocked = call.IsLockedInRecentCallsList,
         };
-        var isLogged = entry.Resolve(this);
-        if (isLogged) _recentCalls.Add(entry);
+        if (entry.Resolve(this)) _recentCalls.Add(entry);
         TrimRecentCallsList();
-        return isLogged && _recentCalls.Contains(entry) ? entry : null;
     }
 
     /// <summary>Thins out a long list by every other unlocked entry. The last entry, which has just been added, stays.</summary>

@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using System.Globalization;
 using Brevane.Apps.Calls;
 
 namespace Brevane.Apps.Contacts;
@@ -58,7 +57,7 @@ public sealed partial class ContactsApp : App, IContactDirectory
     public void CallCurrentContact()
     {
         if (CurrentContact is null || CallApp is null) return;
-        if (CurrentContact.OutgoingCalls.FirstOrDefault(call => !call.CallComplete) is { } next) Place(next, ContactsViews.ContactDetails);
+        if (CurrentContact.OutgoingCalls.FirstOrDefault(call => !call.CallComplete) is { } next) Place(next);
         else _screen?.ShowView(ContactsViews.OutgoingCall);
         _screen?.RefreshRecentCalls();
     }
@@ -67,7 +66,7 @@ public sealed partial class ContactsApp : App, IContactDirectory
     public void CallVoicemail(IReadOnlyList<VoicemailCall>? voicemailCalls)
     {
         if (voicemailCalls is null || CallApp is null) return;
-        if (VoicemailCall.Unheard(voicemailCalls).FirstOrDefault() is { } next) Place(next, ContactsViews.Voicemail);
+        if (VoicemailCall.Unheard(voicemailCalls).FirstOrDefault() is { } next) Place(next);
         else _screen?.ShowView(ContactsViews.CallVoicemail);
     }
 
@@ -108,25 +107,23 @@ public sealed partial class ContactsApp : App, IContactDirectory
         Debug.Assert(table is not null, $"There is no contacts table {Vidovevedar.Id}_{TableName}");
         var rows = ContentTable.NumberedRows(table, "id", "name", "phone").Where(entry => entry.Row["id"] is not "");
 
-        // In the order of the names as they are shown, which a translation may change.
-        var culture = CultureInfo.GetCultureInfo(LocalizationManager.Current.SelectedLocaleData.Code);
-        _contacts.AddRange(rows.Select(entry => new Contact(entry.Row, Vidovevedar, $"Table '{table?.File}', row {entry.Number}"))
-            .OrderBy(contact => contact.Name, StringComparer.Create(culture, CompareOptions.IgnoreCase)));
+        // In the table's order, in every language: the stand-ins for a message without a sender are picked from it.
+        _contacts.AddRange(rows.Select(entry => new Contact(entry.Row, Vidovevedar, $"Table '{table?.File}', row {entry.Number}")));
         randomContacts.AddRange(_contacts.Where(contact => contact.randomContact));
     }
 
-    // A call ends back on the view that it was placed from.
-    private void Place(Call call, string placedFrom)
+    private void Place(Call call)
     {
         call.sigComplete += OnLinkedCallEnded;
         CallApp?.ShowCallScreen(call);
+    }
 
-        void OnLinkedCallEnded(Call ended)
-        {
-            ended.sigComplete -= OnLinkedCallEnded;
+    // Every call placed from here, to a contact or to the voicemail, ends on the voicemail's view.
+    private void OnLinkedCallEnded(Call call)
+    {
+        call.sigComplete -= OnLinkedCallEnded;
 
-            // The call's own clue may have ended the episode, which resets the app.
-            if (CallApp is not null) _screen?.ShowView(placedFrom);
-        }
+        // The call's own clue may have ended the episode, which resets the app.
+        if (CallApp is not null) _screen?.ShowView(ContactsViews.Voicemail);
     }
 }

@@ -8,7 +8,6 @@ public abstract class PassiveAppScreen : AppScreen
 
     private IPassiveListFiller? _list;
     private Node? _empty;
-    private bool _findingFromRow;
 
     protected ChatViewers Viewers { get; } = ChatViewers.Template.Build();
 
@@ -41,26 +40,9 @@ public abstract class PassiveAppScreen : AppScreen
         ListView!.MarkForRefresh = true;
     }
 
-    /// <summary>
-    /// Finds clues for a tap on one of the list's own posts. The player is reading there, so the refreshes that the clues
-    /// bring leave the list where it is.
-    /// </summary>
-    public void FindFromRow(Action find)
-    {
-        _findingFromRow = true;
-        try
-        {
-            find();
-        }
-        finally
-        {
-            _findingFromRow = false;
-        }
-    }
-
     public void ResetToTop()
     {
-        if (!_findingFromRow && ListView is { Initialized: true } && _list?.GetItemCount() > 0)
+        if (ListView is { Initialized: true } && _list?.GetItemCount() > 0)
             ListView.ScrollToListItem(0);
     }
 

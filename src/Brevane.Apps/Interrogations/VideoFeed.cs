@@ -1,16 +1,21 @@
 namespace Brevane.Apps.Interrogations;
 
-/// <summary>An interrogation's picture: idles between statements, cuts behind a glitch, and stops after the last.</summary>
+/// <summary>
+/// An interrogation's picture: idles between statements, cuts behind a glitch, and stops after the last. Every clip starts
+/// in the pose of the idle loop, so the idle loop's still stands in from the moment the screen opens until the decoder's
+/// first picture has come.
+/// </summary>
 public sealed class VideoFeed : Component, IVideoFeed
 {
     private const float ShortestGlitch = 0.1f;
     private const float LongestGlitch = 1;
 
     public static readonly Template<VideoFeed> Template = new(feed =>
-        new Node().With(feed._videoPlayer).Holding(feed._videoImage, feed._clipChangeEffect));
+        new Node().With(feed._videoPlayer).Holding(feed._still, feed._videoImage, feed._clipChangeEffect));
 
     private readonly VideoPlayer _videoPlayer = new();
     private readonly EasyTimer _changeClipTimer = new(LongestGlitch);
+    private readonly Image _still = Picture();
     private readonly Image _videoImage = Picture();
     private readonly Node _clipChangeEffect = new FeedGlitch();
 
@@ -35,6 +40,7 @@ public sealed class VideoFeed : Component, IVideoFeed
         StopPlaying();
         FeedState?.CurrentClip = FeedState.NextClip = FeedState.LastIdleClip = null;
         _videoPlayer.Texture.Clear();
+        _still.Sprite = null;
         _clipChangeEffect.SetActive(false);
     }
 
@@ -49,6 +55,7 @@ public sealed class VideoFeed : Component, IVideoFeed
         _videoImage.Sprite = _videoPlayer.Texture;
         _changeClipTimer.sigFinished += OnChangeTimerFinished;
         _videoPlayer.Ended += OnLoopPointReached;
+        _videoPlayer.Prepared += _ => _still.Sprite = null;
     }
 
     // A player stops when it is deactivated, so the picture has to be started again whenever the screen returns.
@@ -105,7 +112,13 @@ public sealed class VideoFeed : Component, IVideoFeed
         _videoPlayer.Loop = set.idleClip;
         _videoPlayer.Clip = ResourceManager.Current.InPlayersLanguage(set.videoClip[Rng.Range(0, set.videoClip.Length)]);
         _videoPlayer.Play();
+        _still.Sprite = _videoPlayer.Texture.HasPixels ? null : Still(state.LastIdleClip ?? set);
     }
+
+    // A clip's still is its first picture, named after the clip; a copy in the player's language is found as for the clip.
+    private static Sprite? Still(InterrogationClip? set) => set?.videoClip is [var first, ..]
+        ? ResourceManager.Current.GetOptionalAsset<Sprite>(ResourceManager.PlainName(first.Name) + "_thumbnail")
+        : null;
 
     private void StopPlaying()
     {

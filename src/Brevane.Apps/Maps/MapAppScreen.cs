@@ -20,7 +20,12 @@ public sealed partial class MapAppScreen : AppScreen
     private Label _borderText = null!;
     private MapApp _mapApp = null!;
     private RecordedMapData? _recordedData;
-    private (RecordedMapData Data, Rect Picture, List<Rect> Rects)? _pinsThrough;
+    private (RecordedMapData Data, Vector2 Size, List<Rect> Rects)? _pinsThrough;
+
+    // The pins last stood side by side, and the places on the picture that they did so for.
+    private readonly List<MapContact> _standing = [];
+    private readonly List<Vector2> _standingAt = [];
+    private float[] _shifts = [];
 
     public MapAppScreen() => _lightDarkMode = new MapAppLightDarkMode(this);
 
@@ -116,6 +121,7 @@ public sealed partial class MapAppScreen : AppScreen
     {
         _recordedData = data;
         _mapContactPool.Clear();
+        _standing.Clear();
         foreach (var path in data.paths)
             _mapContactPool.Take().SetPath(path, _mapApp.GetContact(path.contactId));
         if (!isLive)
@@ -135,42 +141,74 @@ public sealed partial class MapAppScreen : AppScreen
         UpdateMarkers(time);
     }
 
-    // A pin's clue can hide the screen, which empties the list. Pins that would stand on one another stand side by side.
+    // A pin's clue can hide the screen, which empties the list.
     private void UpdateMarkers(float time)
     {
         for (var i = 0; i < _mapContactPool.Active.Count; i++)
             _mapContactPool.Active[i].UpdateContact(time);
-
-        var pins = _mapContactPool.Active.Where(pin => pin.Node.IsActive).ToList();
-        var shifts = MapContact.SideBySide([.. pins.Select(pin => pin.Node.AnchorMin * _mapImage.Node.Size)]);
-        for (var i = 0; i < pins.Count; i++)
-            pins[i].Shift(shifts[i]);
+        StandSideBySide();
     }
 
-    // Every place that a pin takes while the data plays, so that the names stand clear of all of them from the start and
-    // keep still while the pins move.
-    private IEnumerable<Rect> PinsThroughTheRecording()
+    // Pins that would stand on one another stand side by side. That changes only with their places on the picture, which
+    // the clock, the data and the picture's size move, and a pin keeps its shift while its place does.
+    private void StandSideBySide()
     {
-        var picture = _mapImage.Node.WorldRect;
-        if (_recordedData is not { } data || picture.Width <= 0)
-            return _mapContactPool.Active.Where(pin => pin.Node.IsActiveInTree).Select(pin => pin.Node.WorldRect);
+        var (pins, size, count, moved) = (_mapContactPool.Active, _mapImage.Node.Size, 0, false);
+        for (var i = 0; i < pins.Count; i++)
+        {
+            if (!pins[i].Node.IsActive)
+                continue;
 
-        // Kept by the picture's size, from its corner, so that a map that scrolls does not work them out again.
-        if (_pinsThrough is { } known && known.Data == data && known.Picture.Size == picture.Size)
-            return known.Rects.Select(rect => rect with { Min = rect.Min + picture.Min - known.Picture.Min });
+            var place = pins[i].Node.AnchorMin * size;
+            if (count == _standing.Count)
+            {
+                _standing.Add(pins[i]);
+                _standingAt.Add(place);
+                moved = true;
+            }
+            else if (_standing[count] != pins[i] || _standingAt[count] != place)
+            {
+                (_standing[count], _standingAt[count], moved) = (pins[i], place, true);
+            }
+            count++;
+        }
+
+        if (!moved && count == _standing.Count)
+            return;
+
+        _standing.RemoveRange(count, _standing.Count - count);
+        _standingAt.RemoveRange(count, _standingAt.Count - count);
+        if (_shifts.Length < count)
+            _shifts = new float[count];
+        MapContact.SideBySide(_standingAt, _shifts);
+        for (var i = 0; i < count; i++)
+            _standing[i].Shift(_shifts[i]);
+    }
+
+    // Every place that a pin takes while the data plays, from the picture's lower left corner, so that the names stand clear
+    // of all of them from the start and keep still while the pins move. The same list while the data and the picture's
+    // size stay, which tells the names that they need not be placed again.
+    private IReadOnlyList<Rect> PinsThroughTheRecording()
+    {
+        var size = _mapImage.Node.Size;
+        if (_recordedData is not { } data || size.X <= 0)
+            return [];
+
+        if (_pinsThrough is { } known && known.Data == data && known.Size == size)
+            return known.Rects;
 
         List<Rect> rects = [];
         const int Samples = 96;
         for (var sample = 0; sample <= Samples; sample++)
         {
             var time = data.StartTime + (data.EndTime - data.StartTime) * sample / (float)Samples;
-            var points = data.paths.Select(path => path.TryGetPosition(time, out var at) ? at * picture.Size : (Vector2?)null)
+            var points = data.paths.Select(path => path.TryGetPosition(time, out var at) ? at * size : (Vector2?)null)
                 .OfType<Vector2>().ToList();
             var shifts = MapContact.SideBySide(points);
-            rects.AddRange(points.Select((point, i) => MapContact.RectAt(picture.Min + point + new Vector2(shifts[i], 0))));
+            rects.AddRange(points.Select((point, i) => MapContact.RectAt(point + new Vector2(shifts[i], 0))));
         }
 
-        _pinsThrough = (data, picture, rects);
+        _pinsThrough = (data, size, rects);
         return rects;
     }
 
@@ -212,5 +250,6 @@ public sealed partial class MapAppScreen : AppScreen
             return;
 
         _mapImage.Node.SizeDelta = size * MathF.Max((Node.Height - HeaderUI.Height) / size.Y, Node.Width / size.X);
+        StandSideBySide();
     }
 }

@@ -69,13 +69,14 @@ public sealed class MapContact : Component
         UpdateGlow(glows);
     }
 
+    /// <summary>Stands the pin at a place of the picture, keeping the sideways shift that <see cref="Shift"/> gave it.</summary>
     public void UpdatePosition(float x, float y)
     {
         Node.AnchorMin = Node.AnchorMax = new Vector2(x, y);
-        Node.AnchoredPosition = new Vector2(0, HeightOffset);
+        Node.AnchoredPosition = Node.AnchoredPosition with { Y = HeightOffset };
     }
 
-    /// <summary>Moves the pin sideways from its place, as <see cref="SideBySide"/> asks.</summary>
+    /// <summary>Moves the pin sideways from its place, as <see cref="SideBySide(IReadOnlyList{Vector2})"/> asks.</summary>
     public void Shift(float x)
     {
         if (Node.AnchoredPosition.X != x)
@@ -91,31 +92,57 @@ public sealed class MapContact : Component
     /// </summary>
     public static float[] SideBySide(IReadOnlyList<Vector2> places)
     {
-        const float Apart = Space.Target + Space.XS;
         var shifts = new float[places.Count];
-        var group = new int[places.Count];
-        for (var i = 0; i < places.Count; i++)
-            group[i] = i;
-        int Root(int i) => group[i] == i ? i : group[i] = Root(group[i]);
-        for (var i = 0; i < places.Count; i++)
+        SideBySide(places, shifts);
+        return shifts;
+    }
+
+    /// <summary>
+    /// As <see cref="SideBySide(IReadOnlyList{Vector2})"/>, into the first of <paramref name="shifts"/>, allocating nothing
+    /// for a few pins.
+    /// </summary>
+    public static void SideBySide(IReadOnlyList<Vector2> places, Span<float> shifts)
+    {
+        const float Apart = Space.Target + Space.XS;
+        var count = places.Count;
+        var group = count <= 64 ? stackalloc int[count] : new int[count];
+        for (var i = 0; i < count; i++)
+            (group[i], shifts[i]) = (i, 0);
+        for (var i = 0; i < count; i++)
         {
-            for (var j = i + 1; j < places.Count; j++)
+            for (var j = i + 1; j < count; j++)
             {
                 if (Math.Abs(places[i].X - places[j].X) < Apart && Math.Abs(places[i].Y - places[j].Y) < Apart)
-                    group[Root(j)] = Root(i);
+                    group[Root(group, j)] = Root(group, i);
             }
         }
 
-        foreach (var members in Enumerable.Range(0, places.Count).GroupBy(Root).Where(members => members.Count() > 1))
+        // Each group is placed from its first member, its members in their order.
+        for (var first = 0; first < count; first++)
         {
-            var middle = members.Average(i => places[i].X);
-            var ordered = members.ToList();
-            for (var k = 0; k < ordered.Count; k++)
-                shifts[ordered[k]] = middle + (k - (ordered.Count - 1) / 2f) * Apart - places[ordered[k]].X;
-        }
+            var (root, placed) = (Root(group, first), false);
+            for (var i = 0; i < first && !placed; i++)
+                placed = Root(group, i) == root;
+            var (members, sum) = (0, 0.0);
+            for (var i = first; i < count && !placed; i++)
+            {
+                if (Root(group, i) == root)
+                    (members, sum) = (members + 1, sum + places[i].X);
+            }
 
-        return shifts;
+            if (members < 2)
+                continue;
+
+            var (middle, k) = ((float)(sum / members), 0);
+            for (var i = first; i < count; i++)
+            {
+                if (Root(group, i) == root)
+                    shifts[i] = middle + (k++ - (members - 1) / 2f) * Apart - places[i].X;
+            }
+        }
     }
+
+    private static int Root(Span<int> group, int i) => group[i] == i ? i : group[i] = Root(group, group[i]);
 
     /// <summary>Only a glowing pin has something to give a tap, so only a glowing pin looks pressed under a finger.</summary>
     public void UpdateGlow(bool on)

@@ -10,8 +10,12 @@ public sealed class MapCurve : ISerializationCallbacks
         var from = keys[0];
         foreach (var to in keys)
         {
+            // A stop is kept exactly: blended with itself, a place would wander in its last digit as the clock runs.
             if (to.time > time)
-                return Vector2.Lerp(from.Position, to.Position, Math2Utils.SafeDivision(time - from.time, to.time - from.time));
+            {
+                return from.Position == to.Position ? from.Position
+                    : Vector2.Lerp(from.Position, to.Position, Math2Utils.SafeDivision(time - from.time, to.time - from.time));
+            }
             from = to;
         }
 

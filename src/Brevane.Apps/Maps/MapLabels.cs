@@ -22,8 +22,11 @@ public sealed class MapLabels : Component, IDarkModeListener
     private const float Gap = 4;
 
     private readonly List<Entry> _entries = [];
-    private Func<IEnumerable<Rect>> _pins = () => [];
-    private List<Rect> _placedFor = [];
+    private Func<IReadOnlyList<Rect>> _pins = () => [];
+
+    // What the names were last placed for: the pins' places, the map's size and each name's size.
+    private IReadOnlyList<Rect>? _placedForPins;
+    private Vector2 _placedForSize;
 
     public static MapLabels Create() => new Node("Place names").Floating().With(new MapLabels()).Get<MapLabels>()!;
 
@@ -31,15 +34,18 @@ public sealed class MapLabels : Component, IDarkModeListener
     /// <summary>The names shown, in the order of the data, as they read now.</summary>
     public IEnumerable<Label> Labels => _entries.Select(entry => entry.Text);
 
-    /// <summary>Where the pins that the names keep clear of stand, or will stand.</summary>
-    public void AvoidPins(Func<IEnumerable<Rect>> pins) => _pins = pins;
+    /// <summary>
+    /// Where the pins that the names keep clear of stand, or will stand, from the lower left corner of the names' own
+    /// rectangle. The names are placed again only when it answers another list, or when they or the map change size.
+    /// </summary>
+    public void AvoidPins(Func<IReadOnlyList<Rect>> pins) => _pins = pins;
 
     public void Show(IReadOnlyList<MapLabel> labels)
     {
         foreach (var entry in _entries)
             entry.Pill.DestroyNow();
         _entries.Clear();
-        _placedFor = [];
+        _placedForPins = null;
 
         foreach (var label in labels)
         {
@@ -61,17 +67,23 @@ public sealed class MapLabels : Component, IDarkModeListener
     public void SetDarkMode(bool darkMode, Colour lightColour, Colour darkColour) => Recolour();
 
     // Names that no pin covers stay where the map puts them; the others move, clear of the pins and of every name placed.
+    // They stand as they were placed while the pins, the map's size and their own sizes stand as they did: a map that
+    // scrolls moves them all alike, and placing them is costly beside a recording's many places.
     protected override void OnLateUpdate()
     {
-        var pins = _pins().Select(pin => pin.Grown(PinClearance)).ToList();
-        var homes = _entries.Select(entry => Shifted(entry.Pill.WorldRect, -entry.Pill.AnchoredPosition)).ToList();
-        // The names stand as they were placed while the pins and their own places stand as they did, seen from the map:
-        // a map that scrolls moves both alike, and placing them is costly beside a recording's many places.
-        var origin = Node.WorldRect.Min;
-        List<Rect> placedFor = [.. pins.Concat(homes).Select(rect => Shifted(rect, -origin))];
-        if (placedFor.SequenceEqual(_placedFor))
+        var placedFor = _pins();
+        if (placedFor == _placedForPins && Node.Size == _placedForSize
+            && _entries.TrueForAll(entry => entry.Pill.Size == entry.PlacedForSize))
+        {
             return;
-        _placedFor = placedFor;
+        }
+
+        (_placedForPins, _placedForSize) = (placedFor, Node.Size);
+        foreach (var entry in _entries)
+            entry.PlacedForSize = entry.Pill.Size;
+        var origin = Node.WorldRect.Min;
+        var pins = placedFor.Select(pin => Shifted(pin, origin).Grown(PinClearance)).ToList();
+        var homes = _entries.Select(entry => Shifted(entry.Pill.WorldRect, -entry.Pill.AnchoredPosition)).ToList();
         var covered = homes.Select(home => pins.Any(home.Overlaps)).ToList();
         List<Rect> taken = [.. homes.Where((_, i) => !covered[i]).Select(home => home.Grown(Gap / 2))];
         for (var i = 0; i < _entries.Count; i++)
@@ -128,5 +140,8 @@ public sealed class MapLabels : Component, IDarkModeListener
         }
     }
 
-    private sealed record Entry(Node Pill, Label Text, bool Water);
+    private sealed record Entry(Node Pill, Label Text, bool Water)
+    {
+        public Vector2 PlacedForSize { get; set; }
+    }
 }

@@ -25,10 +25,10 @@ public sealed class PhotoTile : Component
     /// <summary>Paints the picture of a video that has no still.</summary>
     public VideoPlayer VideoPlayer { get; } = new();
 
-    /// <summary>Shows a video's length as its full-screen player gives the time left at the start.</summary>
+    /// <summary>Shows a video's length in minutes and seconds of two digits each, as "00:14".</summary>
     public void ShowLength(double seconds)
     {
-        _lengthLabel.Text = VideoPlayerPanel.FormatLength(seconds);
+        _lengthLabel.Text = MediaTime.Clock(seconds);
         _lengthLabel.Node.Parent!.SetActive(true);
     }
 

@@ -41,14 +41,14 @@ public class CallTests
     }
 
     [Fact]
-    public void TheLogGivesACallTheStartAndTheLengthThatItsScreenShowed()
+    public void AnEndedCallShowsTheLengthThatTheLogGivesItWhichIsLoggedAsItBeginsToRing()
     {
         using var game = TestGame.InEpisode(CallStory.Create().Caller("Ada", cells: ("length", "125"))).TapTheRingClue();
         game.WaitToSee("Incoming call...").Wait(70).TakeTo(Stage.Ended);
 
-        var shown = game.CurrentScreen!.Node.GetAllInChildren<Label>().Select(label => label.Text).Single(text => text.StartsWith("00:", StringComparison.Ordinal));
+        var shown = game.CurrentScreen!.Node.GetAllInChildren<Label>().Select(label => label.Text).Single(text => text.StartsWith("0", StringComparison.Ordinal) && text.Contains(':', StringComparison.Ordinal));
         var entry = game.Rova.GetApp<Apps.Contacts.ContactsApp>()!.RecentCalls.Single(call => call.Contact?.Name == "Ada");
-        Assert.Equal((TimeSpan.ParseExact(shown, @"mm\:ss", null).TotalSeconds, 1), (entry.lengthOfCallInSeconds, entry.DateTime.Minute));
+        Assert.Equal(("02:05", 125f, 0), (shown, entry.lengthOfCallInSeconds, entry.DateTime.Minute));
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using Brevane.Apps.Calls;
 using Brevane.Apps.Contacts;
 using Brevane.Apps.Tests.Calls;
+using Brevane.Game.Testing.Walkthroughs;
 
 namespace Brevane.Apps.Tests.Contacts;
 
@@ -18,10 +19,8 @@ public class ContactsTests
         {
             game.Tap("Dana").WaitToSee("07700 9004").Tap("Call").WaitToSee("It's me.");
             Assert.Equal(expected, game.CallOnScreen());
-            // The call ends back on the contact it was placed from.
-            game.Tap("End call").WaitToSee("Contact Details").WaitToSee("07700 9004").Settle();
-            Assert.False(game.Sees("No new messages"));
-            game.Tap("Contacts");
+            // A call placed to a contact ends on the voicemail's view, as one placed to the voicemail does.
+            game.Tap("End call").WaitToSee("No new messages").Tap("Contacts");
         }
 
         game.Tap("Dana").Tap("Call").WaitToSee("Calling Mobile...").Settle();
@@ -29,11 +28,27 @@ public class ContactsTests
         Assert.IsType<HomeScreen>(game.CurrentScreen);
     }
 
-    // The table lists its contacts as their English names read; a translated name takes its own place.
+    // The back key slides the ringing view away, "End call" with it. The walkthroughs' way back must not chase that
+    // button off the screen, as it did when a random player's last key had left the view sliding.
+    [Fact]
+    public void TheWayBackLetsAButtonSlideAwayWithItsView()
+    {
+        using var game = TestGame.InEpisode(CallStory.Create().Contact(CallStory.Rova, "Dana")).Tap("People");
+        game.Tap("Dana").Tap("Call").WaitToSee("Calling Mobile...").Settle();
+        game.Back().Wait(0.1);
+        Assert.True(game.Sees("End call"));
+
+        new Detective(game).Back();
+        var contacts = Assert.IsType<ContactsAppScreen>(game.CurrentScreen);
+        Assert.Equal(ContactsViews.ContactDetails, contacts.CurrentView);
+        Assert.False(game.Sees("End call"));
+    }
+
+    // The list keeps the table's order in every language, a translated name standing in its row's place.
     [Theory]
-    [InlineData("en", "Ada, Kittiwake wheelhouse, Tobias, Wick")]
-    [InlineData("fr", "Ada, Timonerie du Kittiwake, Tobias, Wick")]
-    public void ContactsAreListedByTheNamesThatTheyShow(string language, string order)
+    [InlineData("en", "Wick, Ada, Tobias, Kittiwake wheelhouse")]
+    [InlineData("fr", "Wick, Ada, Tobias, Timonerie du Kittiwake")]
+    public void ContactsAreListedInTheTablesOrderInEveryLanguage(string language, string order)
     {
         var story = CallStory.Create().Contact(CallStory.Rova, "Ada").Contact(CallStory.Rova, "Tobias")
             .Contact(CallStory.Rova, "CONTACT_KITTIWAKE", ("name", "Kittiwake wheelhouse#LocKey: WHEELHOUSE"))

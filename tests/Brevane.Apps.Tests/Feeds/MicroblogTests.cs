@@ -99,15 +99,14 @@ public class MicroblogTests
     }
 
     [Fact]
-    public void AClueFoundByTappingItsPostLeavesTheListWhereThePlayerReads()
+    public void AClueFoundByTappingItsPostAlsoBringsTheListBackToItsTop()
     {
         var story = Enumerable.Range(0, 30).Aggregate(FeedStory.Microblog(), (soFar, number) => soFar.Post($"post {number}."))
             .Post("tap me", cells: ("clue", "CLUE_A"));
         using var game = TestGame.InEpisode(story);
 
-        game.OpenFeed().Wheel(-60).WaitToSee("tap me").Wait(1).Tap("tap me").Wait(3);
-        Assert.True(game.HasFound("CLUE_A") && game.Sees("tap me"));
-        Assert.False(game.Sees("post 0."));
+        game.OpenFeed().Wheel(-60).WaitToSee("tap me").Wait(1).Tap("tap me").WaitToSee("post 0.", seconds: 12);
+        Assert.True(game.HasFound("CLUE_A"));
     }
 
     [Fact]

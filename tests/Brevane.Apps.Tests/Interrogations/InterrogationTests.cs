@@ -146,6 +146,23 @@ public class InterrogationTests
         Assert.IsType<ChatAppScreen>(game.CurrentScreen);
     }
 
+    // The decoder's first picture comes a moment after the screen has opened; until then the idle loop's still is shown.
+    [Fact]
+    public void TheFeedHasAPictureFromTheFrameInWhichItsScreenOpens()
+    {
+        using var game = TestGame.InEpisode(Story().Picture("idle_video_thumbnail", 160, 90));
+        game.Wait(3).Tap("Interviews");
+
+        var app = game.Rova.GetApp<InterrogationApp>()!;
+        var shown = false;
+        game.Run(() =>
+        {
+            app.ShowChatMessagesScreen(app.Chats.Single(), withBackButton: false);
+            shown = Feed.Node.GetAllInChildren<Image>().Any(image => image.Sprite is Texture { HasPixels: true } or not (Texture or null));
+        });
+        Assert.True(shown);
+    }
+
     [Fact]
     public void AnIdleSetWaitsForTheStatementAndASetAskedForAfterTheFinalOneNeverPlays()
     {

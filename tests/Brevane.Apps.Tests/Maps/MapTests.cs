@@ -15,11 +15,27 @@ public class MapTests
               "clueData": [{ "clueId": "CLUE_TRACE", "TimeStart": 20, "TimeEnd": 24 }] }] }] }
         """;
 
+    // Nora waits by the quay while Toby sets off from beside her; each has a name under their pin. Live, the two stand
+    // side by side all day.
+    private const string Meeting = """
+        { "dayMapSprite": "day", "nightMapSprite": "night",
+          "labels": [{ "key": "MAP_QUAY", "x": 0.51, "y": 0.62 }, { "key": "MAP_MILL", "x": 0.56, "y": 0.59 },
+            { "key": "MAP_BAY", "x": 0.7, "y": 0.61, "water": true }],
+          "liveMapData": { "id": "Live", "EndTime": 24, "PlaybackSpeed": 0.001,
+            "paths": [
+              { "contactId": "NORA", "path": { "keys": [{ "time": 0, "x": 0.47, "y": 0.5 }, { "time": 24, "x": 0.47, "y": 0.5 }] } },
+              { "contactId": "TOBY", "path": { "keys": [{ "time": 0, "x": 0.49, "y": 0.5 }, { "time": 24, "x": 0.49, "y": 0.5 }] } }] },
+          "paths": [{ "id": "Meeting", "StartTime": 10, "EndTime": 14, "PlaybackSpeed": 1,
+            "paths": [{ "contactId": "NORA", "path": { "keys": [{ "time": 10, "x": 0.5, "y": 0.6 }] } },
+              { "contactId": "TOBY",
+                "path": { "keys": [{ "time": 10, "x": 0.545, "y": 0.6 }, { "time": 14, "x": 0.9, "y": 0.6 }] } }] }] }
+        """;
+
     private static StoryFixture Phone() => new StoryFixture().App(StoryFixture.Rova, "Map", "MapApp", "MapAppScreen");
 
-    private static TestGame Start() => TestGame.InEpisode(Phone()
+    private static TestGame Start(string map = Map) => TestGame.InEpisode(Phone()
         .App(StoryFixture.Rova, "Contacts", "ContactsApp").Table("ROVA_RU_Contacts", "id,name,phone\nNORA,Nora,1\nTOBY,Toby,2")
-        .Picture("day").Picture("night").File("ROVA_RU_Maps.json", Map).Clue("CLUE_READY").Clue("CLUE_TRACE").Clue("CLUE_OFF"));
+        .Picture("day").Picture("night").File("ROVA_RU_Maps.json", map).Clue("CLUE_READY").Clue("CLUE_TRACE").Clue("CLUE_OFF"));
 
     private static TestGame Recover(TestGame game) => game.FindClue("CLUE_READY").Tap("Map").Tap("RECOVER TRACE");
 
@@ -109,6 +125,33 @@ public class MapTests
         Assert.Equal(2, App(game).Time, 0.01);
     }
 
+    // The episode says where Nora stands at its start, and where she goes once a clue is found: at once on a map on show,
+    // and still there after a relaunch. The later of two moves found counts, in the episode's order.
+    [Fact]
+    public void ALivePinGoesWhereAFoundClueSendsItAndStaysThere()
+    {
+        static string At(string name, string clue, string x) => $$"""
+            { "id": "{{name}}", "clueId": "{{clue}}", "EndTime": 24, "PlaybackSpeed": 0,
+              "paths": [{ "contactId": "NORA", "path": { "keys": [{ "time": 0, "x": {{x}}, "y": 0.5 }] } }] }
+            """;
+        var moves = $$"""{ "liveMapData": {{At("Start", "", "0.2")}}, "liveMapMoves": [{{At("Pier", "CLUE_PIER", "0.6")}}, {{At("Ship", "CLUE_SHIP", "0.8")}}] }""";
+        using var game = TestGame.InEpisode(Phone()
+            .App(StoryFixture.Rova, "Contacts", "ContactsApp").Table("ROVA_RU_Contacts", "id,name,phone\nNORA,Nora,1")
+            .Picture("day").Picture("night").File("ROVA_RU_Maps.json", Map).File("ROVA_RU_LiveMap.json", moves)
+            .Clue("CLUE_READY").Clue("CLUE_TRACE").Clue("CLUE_OFF").Clue("CLUE_PIER").Clue("CLUE_SHIP"));
+        float Place() => Pin(game).Node.AnchorMin.X;
+
+        game.Tap("Map").Settle();
+        Assert.Equal(0.2, Place(), 0.01);
+        game.FindClue("CLUE_SHIP").Frames(2);
+        Assert.Equal(0.8, Place(), 0.01);
+        game.FindClue("CLUE_PIER").Frames(2);
+        Assert.Equal(0.8, Place(), 0.01);
+
+        game.Back().Settle().Relaunch().Tap("Map").Settle();
+        Assert.Equal(0.8, Place(), 0.01);
+    }
+
     [Fact]
     public void AContactsRowGivesItsClueInAStoryWithoutTheMapsTutorial()
     {
@@ -131,6 +174,62 @@ public class MapTests
     [InlineData(210, null)]
     public void TheContactsAreSpacedSoThatTheEdgeCutsOneInHalf(float width, float? spacing) =>
         Assert.Equal(spacing, LiveLocationContactList.SpacingToOverlapEdge(width, rowWidth: 200, minSpacing: 20, leftPadding: 0));
+
+    // The names and pins are placed once for what they depend on, and kept while the map scrolls. After any other change
+    // they stand where they would be placed afresh. A window taller than the phone makes the map larger: there the two pins
+    // stand apart, and in a window of the phone's shape side by side.
+    [Theory]
+    [InlineData("made shorter", 2000, 1334)]
+    [InlineData("made taller", 1334, 2000)]
+    [InlineData("set while paused", 1334, 1334)]
+    [InlineData("set back while paused", 2000, 1334)]
+    [InlineData("shown live", 1334, 1334)]
+    [InlineData("scrolled", 1334, 1334)]
+    public void AfterAChangeTheNamesAndPinsStandAsIfPlacedAfresh(string change, int height, int heightAfter)
+    {
+        using var game = Start(Meeting);
+        game.Resize(750, height).Tap("Map").Tap("RECOVER MEETING").Tap("Pause").Run(() => App(game).SetTime(10)).Settle();
+        var labels = game.CurrentScreen!.Node.GetInChildren<MapLabels>()!;
+        var map = labels.Node.Parent!;
+        switch (change)
+        {
+            case "made shorter" or "made taller":
+                game.Resize(750, heightAfter).Settle();
+                break;
+            case "set while paused":
+                game.Run(() => App(game).SetTime(12)).Settle();
+                break;
+            case "set back while paused":
+                game.Run(() => App(game).SetTime(12)).Settle().Resize(750, heightAfter).Run(() => App(game).SetTime(10)).Settle();
+                break;
+            case "shown live":
+                game.Tap("Live").Settle();
+                break;
+            default:
+                game.Drag(map.Parent!.WorldRect.Centre, map.Parent!.WorldRect.Centre - new Vector2(300, 0)).Settle();
+                break;
+        }
+
+        var pins = game.CurrentScreen!.Node.GetAllInChildren<MapContact>().Where(pin => pin.Node.IsActive).ToList();
+        var shifts = MapContact.SideBySide([.. pins.Select(pin => pin.Node.AnchorMin * map.Size)]);
+        Assert.Equal(shifts, pins.Select(pin => pin.Node.AnchoredPosition.X), (a, b) => Math.Abs(a - b) < 0.01f);
+        Assert.All(pins, pin => Assert.Single(pins, other => other.Node.WorldRect.Overlaps(pin.Node.WorldRect)));
+
+        List<Vector2> Names() => [.. labels.Labels.Select(label => label.Node.Parent!.AnchoredPosition)];
+        var names = Names();
+        game.Run(() => labels.Show(App(game).MapData!.labels)).Settle();
+        Assert.Equal(Names(), names, (a, b) => Vector2.Distance(a, b) < 0.01f);
+    }
+
+    // The live clock runs on, but pins that stand still give the frame nothing to draw.
+    [Fact]
+    public void ALiveMapWhosePinsStandStillIsNotDrawnAgain()
+    {
+        using var game = Start(Meeting);
+        game.Tap("Map").Settle().Draw();
+        Assert.Equal(2, game.CurrentScreen!.Node.GetAllInChildren<MapContact>().Count(pin => pin.Node.AnchoredPosition.X != 0));
+        Assert.Equal(0, Enumerable.Range(0, 30).Count(_ => game.Frames().Draw()));
+    }
 
     // Two pins at one place stand side by side around it; one a pin's width away, or alone, stays where it is.
     [Fact]

@@ -22,6 +22,8 @@ public sealed class PhotosAppTests
         Assert.Equal(["first", "video", "last"], Names(game));
         Assert.Equal(24, Screen(game).PhotoThumbnails.Count);
         Assert.Equal((true, false, 1), (game.HasFound("SEEN"), game.HasFound("OPENME"), game.Warnings("NO_SUCH_CLUE")));
+        // A video's tile gives its length in minutes and seconds of two digits each.
+        Assert.Contains(Sight.Captions(), caption => caption is ['0', '0', ':', '0', >= '3' and <= '4']);
 
         Assert.Equal(3, Names(game.FindClue("RECOVERED")).Count());
         Assert.Equal(["first", "hidden", "video", "last"], Names(game.Back().Settle().Tap("Photos").Settle()));

@@ -55,8 +55,8 @@ public sealed class GlobalMediaTests : IDisposable
         // A solid card over the picture, with the time gone and the time left.
         var card = Media.FullScreenImage.Node.GetInChildren<MediaClipFace>()!.Node.WorldRect;
         Assert.Equal(Palette.Dark.Surface, _game.PixelAt(card.XMin + 8, card.Centre.Y));
-        var (gone, left) = VideoPlayerPanel.FormatTimes(Media.Time, Media.LengthOf(Video));
-        Assert.True(_game.Sees(gone) && _game.Sees(left), left);
+        var left = "-" + VideoPlayerPanel.FormatTime(Media.LengthOf(Video) - Media.Time);
+        Assert.True(_game.Sees(VideoPlayerPanel.FormatTime(Media.Time)) && _game.Sees(left), left);
         _game.Resize(1800, 1000).Wait(0.2).Screenshot("media-global-wide").Resize(750, 1334).Wait(0.2);
 
         var slider = Media.FullScreenImage.Node.GetInChildren<Slider>()!.Node.WorldRect;

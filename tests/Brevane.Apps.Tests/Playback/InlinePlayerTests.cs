@@ -40,23 +40,6 @@ public sealed class InlinePlayerTests : IDisposable
     public void TimesShowMinutesAndSecondsOnly(float seconds, string inline, string onThePanel) =>
         Assert.Equal((inline, onThePanel), (MediaTime.Clock(seconds), VideoPlayerPanel.FormatTime(seconds)));
 
-    // The thumbnail, the time gone and the time left tell one length: at the start the time left is the thumbnail's,
-    // they add up to it while the clip plays, and "-0:00" comes only with the end.
-    [Theory]
-    [InlineData(13.04f, 0.05f, "0:13", "0:00", "-0:13")]
-    [InlineData(15.2f, 1.5f, "0:15", "0:01", "-0:14")]
-    [InlineData(13.9f, 0.2f, "0:14", "0:00", "-0:14")]
-    [InlineData(13.9f, 13.5f, "0:14", "0:13", "-0:01")]
-    [InlineData(13.9f, 13.85f, "0:14", "0:14", "-0:00")]
-    [InlineData(15.2f, 15.2f, "0:15", "0:15", "-0:00")]
-    [InlineData(0f, 0f, "0:00", "0:00", "-0:00")]
-    public void TheTimeGoneAndLeftAddUpToTheLengthOnTheThumbnail(float length, float through, string thumbnail, string gone,
-        string left)
-    {
-        var (shownGone, shownLeft) = VideoPlayerPanel.FormatTimes(through, length);
-        Assert.Equal((thumbnail, gone, left), (VideoPlayerPanel.FormatLength(length), shownGone, shownLeft));
-    }
-
     [Theory]
     [InlineData(1 / 60.0)]
     [InlineData(0.3)]

@@ -129,7 +129,7 @@ public sealed partial class Detective(TestGame game)
         WaitFor("the screens to rest", () => !ScreenManager.IsTransitioning && Pointer.InputEnabled);
         string[] ways = [Translate("End call"), Translate("Close"), "Close", "Back", Translate("My phone")];
         if (!IsBoxOpen && Array.Find(ways, way => CanReach(way)) is { } text)
-            game.Tap(text);
+            TapUnlessItLeaves(text);
         else if (IsLeaveQuestionUp && CanReach(Translate("No")))
             game.Tap(Translate("No"));
         else
@@ -147,9 +147,26 @@ public sealed partial class Detective(TestGame game)
 
     private bool IsHome => !IsBoxOpen && game.CurrentScreen == game.Rova.HomeScreen && CanReach(Translate("Messages"));
 
-    private static bool CanReach(params string[] texts) => Pointer.InputEnabled && texts.Any(text =>
-        Sight.Showing(text).Exists(item => (text.Length > 5 || item.Graphic.Caption!.Trim() == text)
-            && Sight.ReachablePoint(item.Graphic.Node) is not null));
+    private static bool CanReach(params string[] texts) => texts.Any(text => ReachablePointOf(text) is not null);
+
+    private static Vector2? ReachablePointOf(string text) => Pointer.InputEnabled
+        ? Sight.Showing(text).Where(item => text.Length > 5 || item.Graphic.Caption!.Trim() == text)
+            .Select(item => Sight.ReachablePoint(item.Graphic.Node)).FirstOrDefault(point => point is not null)
+        : null;
+
+    // A way out that is on its way off itself, as the button of a view that slides away or of a viewer that fades, is not
+    // chased: a player would not tap it. Once it is out of reach nothing is pressed, and the caller looks again.
+    private void TapUnlessItLeaves(string text)
+    {
+        (Vector2? before, Vector2? now) = (null, null);
+        game.WaitUntil(() =>
+        {
+            (before, now) = (now, ReachablePointOf(text));
+            return now is null || (before is { } then && Vector2.Distance(now.Value, then) < 2);
+        }, 10, $"\"{text}\" to come to rest");
+        if (now is { } point)
+            game.TapAt(point);
+    }
 
     private void GoHome()
     {

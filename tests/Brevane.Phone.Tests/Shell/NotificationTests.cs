@@ -63,6 +63,32 @@ public sealed class NotificationTests : IDisposable
     }
 
     [Fact]
+    public void ABannerThatHasJustComeUnderTheFingerIsNotOpenedUntilItHasSettled()
+    {
+        var clicks = 0;
+        Alerts.SendUnhideableAlert(FromDiary("First"));
+        _game.Wait(2);
+        var finger = Sight.Showing("First")[0].Graphic.Node.WorldRect.Centre;
+        _game.Move(finger).Frames();
+
+        // The next banner takes the first one's place under the resting finger, which presses at once.
+        Alerts.SendUnhideableAlert(FromDiary("Second", () => clicks++));
+        _game.WaitUntil(() => Sight.Showing("Second") is [{ } shown, ..] && shown.Graphic.Node.WorldRect.Contains(finger));
+        HastyTap();
+        Assert.Equal(0, clicks);
+
+        _game.Wait(Pointer.SettleSeconds);
+        HastyTap();
+        Assert.Equal(1, clicks);
+
+        void HastyTap()
+        {
+            _game.Runtime.Input.Press(finger);
+            _game.Frames().Release(finger).Frames();
+        }
+    }
+
+    [Fact]
     public void ABannerDrawsOverEverythingOpaqueAndLeavesNoLineOfThePageCut()
     {
         _game.Tap("Notes").Settle();

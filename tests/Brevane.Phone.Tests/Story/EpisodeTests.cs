@@ -92,17 +92,17 @@ public class EpisodeTests
     }
 
     [Fact]
-    public void TheStoryClockWaitsWhileTheGameIsClosedAndHoldsAtItsLatestUntilAPauseMovesItOn()
+    public void TheStoryClockRunsOnWhileTheGameIsClosedAndHoldsAtItsLatestUntilAPauseMovesItOn()
     {
         using var game = TestGame.InEpisode(new StoryFixture());
         game.Run(() => GameManager.Current.StartStoryClock(At("04:00"), At("04:10"))).Wait(60);
         Assert.Equal(At("04:01"), TimeStampDisplayer.StoryNow);
 
+        game.Relaunch(away: TimeSpan.FromMinutes(4));
+        Assert.Equal(At("04:05"), TimeStampDisplayer.StoryNow);
         game.Relaunch(away: TimeSpan.FromHours(3));
-        Assert.Equal(At("04:01"), TimeStampDisplayer.StoryNow);
-
-        game.Time.Advance(TimeSpan.FromMinutes(30));
         Assert.Equal(At("04:10"), TimeStampDisplayer.StoryNow);
+
         game.Run(() => GameManager.Current.StoryClock.MoveStoryClockOn(TimeSpan.FromMinutes(6)));
         game.Time.Advance(TimeSpan.FromMinutes(30));
         Assert.Equal(At("04:16"), TimeStampDisplayer.StoryNow);

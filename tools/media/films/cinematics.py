@@ -45,7 +45,7 @@ def opening(time):
 
     def steps_shot(t):
         # Its last text went at twenty to two, so the phone lies dark: nothing has come in since.
-        return look(pier_steps(t, 0, hanky=True), *keyed(t, (0, 400, 190, 1.25), (7, 336, 240, 2.7)))
+        return look(pier_steps(t, 0), *keyed(t, (0, 400, 190, 1.25), (7, 336, 240, 2.7)))
 
     named = ease(time, 13.8, 14.8)
     return group(
@@ -195,7 +195,8 @@ def trailer(time):
         (0, lambda t: look(harbour(t), 375, 640, 0.78 + 0.04 * t)),
         (3.2, lambda t: look(marigold(), 440 + 30 * t, 300, 1.62)),
         (5.2, lambda t: group(gangway_camera(1.2 + t), wash("#2c5c44", 0.3))),
-        (7.6, lambda t: look(pier_steps(t, ease(t, 0.5, 0.7)), 336, 230, 2 + 0.25 * t)),
+        # A torch comes onto the steps and finds the phone, dark on its hanky, as the dog walker did at three.
+        (7.6, lambda t: look(pier_steps(t, ease(t, 0.5, 1.2)), 336, 230, 2 + 0.25 * t)),
         (9.6, _suspect(people.PRYCE, "THE ENGINEER", "#55737c")),
         (10.5, _suspect(people.VANE, "THE OWNER", "#8e3450")),
         (11.4, _suspect(people.HALLORAN, "THE CAPTAIN", "#5f8cb8")),

@@ -17,10 +17,15 @@ AAC = "-c:a aac -b:a 64k".split()
 TO_VIDEO_COLOURS = "scale=out_color_matrix=bt601,format=yuv420p"
 
 
-def film(name, seconds, soundtrack=None, thumbnail_at=None, grade="null", drawn_per_second=FRAME_RATE, french=None):
+def film(
+    name, seconds, soundtrack=None, thumbnail_at=None, grade="null", drawn_per_second=FRAME_RATE, french=None, still=False
+):
     """Registers a function from time to drawing as a video's recipe. The grade is an ffmpeg filter laid over the frames.
     A film with words in it names their French in `french`, as a picture does, and gets a copy "_fr" (and a thumbnail
-    "_thumbnail_fr") in which the game shows them in French. The copy takes its sound from the English film."""
+    "_thumbnail_fr") in which the game shows them in French. The copy takes its sound from the English film.
+    A thumbnail is drawn at half the size, unless it is a `still`: the first picture at full size, which the game shows
+    where the video itself will be, until the video's own first picture has come."""
+    thumbnail_at = 0 if still else thumbnail_at
 
     def decorate(draw):
         def render(moments, arguments, words, samples=None, every_word=True):
@@ -47,7 +52,7 @@ def film(name, seconds, soundtrack=None, thumbnail_at=None, grade="null", drawn_
                 render(moments, ["-nostdin", *video], words)
 
         def write_thumbnail(path, words):
-            halve = f"{grade},scale={WIDTH // 2}:{HEIGHT // 2},format=rgb24"
+            halve = f"{grade},format=rgb24" if still else f"{grade},scale={WIDTH // 2}:{HEIGHT // 2},format=rgb24"
             arguments = ["-nostdin", "-vf", halve, "-pred", "mixed", *REPEATABLE, "-update", "1", str(path)]
             render([thumbnail_at], arguments, words, every_word=False)
 
@@ -126,4 +131,15 @@ def stamp(time, left, right):
         time % 1 < 0.6 and circle(44, 46, 8, "#ff4a4a"),
         text(62, 54, left, 22, "#f4f6fb", 600, "start"),
         text(WIDTH - 36, 54, right, 22, "#f4f6fb", 600, "end"),
+    )
+
+
+def corner_stamp(time, left, right, top, right_width):
+    """What a camera prints on its picture, kept to the two top corners, clear of a face in the middle."""
+    return group(
+        rect(16, top, 92, 32, BLACK, 8, fill_opacity=0.55),
+        time % 1 < 0.6 and circle(35, top + 16, 7, "#ff4a4a"),
+        text(50, top + 22, left, 17, "#f4f6fb", 600, "start"),
+        rect(WIDTH - 16 - right_width, top, right_width, 32, BLACK, 8, fill_opacity=0.55),
+        text(WIDTH - 28, top + 22, right, 17, "#f4f6fb", 600, "end"),
     )

@@ -1,4 +1,7 @@
-"""The interview room. Messages cover all but the top third, and every clip starts in the pose of the idle loop."""
+"""The interview room. Every clip starts in the pose of the idle loop.
+
+The interview screen shows rows 110 to 400 of the 960: its header covers those above, and the messages those below. The
+face, with the chin and the beard, and the camera's print keep to that band, with room to spare at its shaded foot."""
 
 from dataclasses import replace
 from math import sin, tau
@@ -6,16 +9,20 @@ from math import sin, tau
 from ..drawing.faces import Expression
 from ..drawing.people import CAPTAINS_CAP, HALLORAN, PRYCE, fist, hand
 from ..drawing.svg import at, down, ellipse, glow, group, line, rect, shape, vignette
-from .film import HEIGHT, WIDTH, ease, film, keyed, pulse, stamp
+from .film import HEIGHT, WIDTH, corner_stamp, ease, film, keyed, pulse
 
 ROOM_TWO = {"ROOM 2 · PRYCE": "SALLE 2 · PRYCE"}
 ROOM_ONE = {"ROOM 1 · HALLORAN": "SALLE 1 · HALLORAN"}
 BAREHEADED = replace(HALLORAN, hat="", mood=Expression(smile=0.05, eyes=0.88, brows=0.5))
 
 
-def _room(time, name, sitter, on_table, lean=0.0):
+# The first row below the screen's header, with a little air.
+PRINT_TOP = 122
+
+
+def _room(time, name, width, sitter, on_table, lean=0.0, rise=0):
     def posed(parts):
-        return at(270, 232 + 2.2 * sin(tau * time / 3) + 14 * lean, parts, scale=1.55 + 0.12 * lean)
+        return at(270, 232 - rise + 2.2 * sin(tau * time / 3) + 14 * lean, parts, scale=1.55 + 0.12 * lean)
 
     panels = "".join(f"M{x} 0V430" for x in range(45, WIDTH, 90))
     return group(
@@ -31,7 +38,7 @@ def _room(time, name, sitter, on_table, lean=0.0):
         line("M40 640H500", "#9c8c78", 3),
         on_table,
         vignette(WIDTH, HEIGHT, 0.55),
-        stamp(time, "REC", name),
+        corner_stamp(time, "REC", name, PRINT_TOP, width),
     )
 
 
@@ -57,7 +64,8 @@ def _pryce(time, unfold=0.0, rub=0.0, lean=0.0, **mood):
         shape("M80 680H148L138 760H90Z", "#e8e4dc"),
         ellipse(114, 680, 34, 8, "#6b4630"),
     )
-    return _room(time, "ROOM 2 · PRYCE", figure, cup, lean)
+    # His beard hangs lower than her chin, so he sits a little higher in the picture.
+    return _room(time, "ROOM 2 · PRYCE", 164, figure, cup, lean, rise=16)
 
 
 def _halloran(time, **mood):
@@ -75,10 +83,11 @@ def _halloran(time, **mood):
         for side in (-1, 1)
     ]
     cap = ellipse(400, 806, 92, 16, "#1c1814", opacity=0.5) + at(400, 846, CAPTAINS_CAP, scale=1.5)
-    return _room(time, "ROOM 1 · HALLORAN", group(BAREHEADED.bust(**mood), arms), group(hands, cap))
+    # Her hair would reach the print in the corner: she sits lower, with room under her chin all the same.
+    return _room(time, "ROOM 1 · HALLORAN", 200, group(BAREHEADED.bust(**mood), arms), group(hands, cap), rise=-14)
 
 
-@film("ep2_low-tide/interview_pryce_idle", 6, french=ROOM_TWO)
+@film("ep2_low-tide/interview_pryce_idle", 6, french=ROOM_TWO, still=True)
 def pryce_idle(time):
     return _pryce(time, eyes=0.8 * _blink(time, 1.4, 4.6), gaze=-pulse(time, 2.4, 4.7), tilt=1.2 * sin(tau * time / 6))
 
@@ -95,14 +104,14 @@ def pryce_talk(time):
     )
 
 
-@film("ep2_low-tide/interview_pryce_final", 6, french=ROOM_TWO)
+@film("season_001/interview_pryce_final", 6, french=ROOM_TWO)
 def pryce_final(time):
     raised, spent = pulse(time, 0.6, 5.6, 1.2), ease(time, 0.3, 1.6)
     eyes = 0.8 - 0.8 * pulse(time, 1.1, 5, 0.4)
     return _pryce(time, raised, 9 * sin(time * 4.5), brows=-1 + 1.8 * spent, eyes=eyes, nod=0.3 * spent + 0.5 * raised)
 
 
-@film("ep3_#ferry/interview_halloran_idle", 6, french=ROOM_ONE)
+@film("ep3_#ferry/interview_halloran_idle", 6, french=ROOM_ONE, still=True)
 def halloran_idle(time):
     return _halloran(time, eyes=0.88 * _blink(time, 1.8, 4.9), gaze=0.6 * pulse(time, 3.2, 5))
 

@@ -25,7 +25,7 @@ from ..drawing.scenery import (
 from ..drawing.ships import KITTIWAKE, LAMPLIGHT, ferry, lifebuoy
 from ..drawing.svg import across, at, blend, circle, down, ellipse, glow, group, line, picture, rect, shape, text
 
-SCREEN_LIGHT = "#8fd0ff"
+TORCHLIGHT = "#fff0cc"
 
 
 @picture("seasons/poster_season_001", 750, 1334)
@@ -57,23 +57,13 @@ def harbour(time=0.0, awake=1.0):
     )
 
 
-def _phone(light):
-    banners = [
-        group(
-            rect(-20, y, 40, 15, "#ffffff", 4),
-            circle(-13, y + 7.5, 4, "#0f8468"),
-            line(f"M-6 {y + 5}h20M-6 {y + 10}h13", "#8c99ad", 2),
-        )
-        for y in (-14, 5)
-    ]
-    screen = group(
-        rect(-23, -45, 46, 90, down("#d6efff", "#62aef0"), 5), text(0, -24, "03:02", 13, "#16305a"), banners, opacity=light
-    )
+def _phone(torch):
+    """Face up and dark: nothing has come in since its last text. A torch shows the crack across its glass."""
     return group(
         rect(-26, -46, 54, 98, "#05070d", 9),
         rect(-26, -49, 52, 98, "#1c2436", 8, stroke="#66789c", stroke_width=1),
-        screen,
-        line("M23 18L9 28L12 45M9 28L-6 36M9 28L23 34", "#ffffff", 0.7, opacity=0.7),
+        rect(-23, -45, 46, 90, down("#2a3654", "#141a2c"), 5, fill_opacity=0.4 + 0.5 * torch),
+        line("M23 18L9 28L12 45M9 28L-6 36M9 28L23 34", "#ffffff", 0.7, opacity=0.3 + 0.5 * torch),
     )
 
 
@@ -93,8 +83,9 @@ def _steps():
 
 
 @picture("seasons/thumb_ep1", 640, 360, french={"PIER 4": "JETÉE 4"})
-def pier_steps(time=0.0, light=1.0, hanky=False):
-    """Drawn well above and below the thumbnail, for the upright films. The hanky is the folded one that the phone lies on."""
+def pier_steps(time=0.0, torch=1.0):
+    """Drawn well above and below the thumbnail, for the upright films. The phone lies face up on a folded hanky, on a
+    dry step, as it was found at three; the torch is the dog walker's, which found it."""
     cloth = group(rect(-60, -34, 120, 68, "#8c94b0", 3), line("M-60 0H60", "#6c7494", 2), opacity=0.8)
     return group(
         at(0, -200, sky_and_sea(640, 800, 370, NIGHT_SKY, ("#22325f", (0.4, "#0d1630"), "#070b16")), stars(640, 300, 40)),
@@ -113,10 +104,9 @@ def pier_steps(time=0.0, light=1.0, hanky=False):
         rect(0, 318, 420, 90, down("#0e1834", "#0e183400")),
         line("M0 319H432", "#5f7cb8", 1.5, opacity=0.6),
         pier_sign(330, 48, 0.9),
-        glow(330, 262, 210, SCREEN_LIGHT, 0.55 * light, 0.7),
-        group(glitter(334, 324, 110, 50, SCREEN_LIGHT, time, 12), opacity=light),
-        hanky and group(at(0, 0, cloth, turn=30), transform="translate(338 264) scale(0.9 0.5)"),
-        group(at(0, 0, _phone(light), turn=38), transform="translate(338 262) scale(0.9 0.5)"),
+        glow(338, 264, 190, TORCHLIGHT, 0.6 * torch, 0.55),
+        group(at(0, 0, cloth, turn=30), transform="translate(338 264) scale(0.9 0.5)"),
+        group(at(0, 0, _phone(torch), turn=38), transform="translate(338 262) scale(0.9 0.5)"),
     )
 
 

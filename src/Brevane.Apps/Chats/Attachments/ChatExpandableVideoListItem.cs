@@ -31,6 +31,6 @@ public sealed class ChatExpandableVideoListItem : ChatPictureRow
         // A still would promise a video that cannot be played.
         SetVideoImage(loaded ? _videoLoader.MediaWithSubs?.VideoThumbnail : null);
         // As the full-screen player that the row opens gives the time left at the start.
-        _lengthLabel.Text = VideoPlayerPanel.FormatLength(_videoLoader.MediaWithSubs?.Length ?? 0);
+        _lengthLabel.Text = VideoPlayerPanel.FormatTime(_videoLoader.MediaWithSubs?.Length ?? 0);
     }
 }

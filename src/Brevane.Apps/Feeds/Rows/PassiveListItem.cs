@@ -40,12 +40,8 @@ public partial class PassiveListItem : ListItem
         clueHighlight?.SetActive(false);
 
         // Each clue refreshes the feed, which may give this row another post.
-        var clues = _clues.FindAll(clue => !clue.IsUnlocked);
-        void Find() => clues.ForEach(clue => ClueManager.Instance?.SetClueFound(clue.Id));
-        if (Node.GetInParents<PassiveAppScreen>() is { } screen)
-            screen.FindFromRow(Find);
-        else
-            Find();
+        foreach (var clue in _clues.FindAll(clue => !clue.IsUnlocked))
+            ClueManager.Instance?.SetClueFound(clue.Id);
     }
 
     /// <summary>A like is only for show: it moves no counter and is not saved.</summary>

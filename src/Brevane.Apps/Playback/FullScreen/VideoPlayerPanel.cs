@@ -23,7 +23,7 @@ public sealed class VideoPlayerPanel : Component
     private Label _timeLeft = null!;
     private Slider _slider = null!;
     private float _videoLength;
-    private (string Gone, string Left) _timesShown;
+    private (int Gone, int Left) _secondsShown = (-1, -1);
     private bool _scrubbing;
 
     /// <summary>A panel that works its owner, and whose frame lights up with <paramref name="clueHighlight"/>.</summary>
@@ -33,23 +33,6 @@ public sealed class VideoPlayerPanel : Component
     /// <summary>Minutes and seconds, as "1:15". Neither hours nor a sign are shown.</summary>
     public static string FormatTime(float seconds) =>
         TimeSpan.FromMilliseconds(Math.Round(seconds * 1000.0)).ToString(@"m\:ss", CultureInfo.InvariantCulture);
-
-    /// <summary>A clip's length as its thumbnail shows it: to the nearest second.</summary>
-    public static string FormatLength(double length) => FormatTime(WholeSeconds(length));
-
-    /// <summary>
-    /// The time gone and the time left, which add up at every moment to the length that the thumbnail shows: the time
-    /// gone counts whole seconds, and the time left is what remains of the shown length, so that it reaches "-0:00"
-    /// only at the end and never reads a second short at the start.
-    /// </summary>
-    public static (string Gone, string Left) FormatTimes(float timeThrough, float length)
-    {
-        var whole = WholeSeconds(length);
-        var gone = timeThrough >= length - MediaTime.EndMargin ? whole : Math.Clamp((int)(timeThrough + 0.0005f), 0, whole);
-        return (FormatTime(gone), "-" + FormatTime(whole - gone));
-    }
-
-    private static int WholeSeconds(double length) => Math.Max(0, (int)Math.Round(length, MidpointRounding.AwayFromZero));
 
     public void SetButtonType(VideoPlayerButtonType type)
     {
@@ -62,12 +45,13 @@ public sealed class VideoPlayerPanel : Component
     public void SetTimeValues(float timeThrough)
     {
         _slider.SetValueWithoutNotify(_videoLength > 0 ? timeThrough / _videoLength : 0);
-        var times = FormatTimes(timeThrough, _videoLength);
-        if (times == _timesShown)
+        var seconds = ((int)(timeThrough + 0.0005f), (int)(_videoLength - timeThrough + 0.0005f));
+        if (seconds == _secondsShown)
             return;
 
-        _timesShown = times;
-        (_timeProgressed.Text, _timeLeft.Text) = times;
+        _secondsShown = seconds;
+        _timeProgressed.Text = FormatTime(timeThrough);
+        _timeLeft.Text = "-" + FormatTime(_videoLength - timeThrough);
     }
 
     public float GetVideoTimeFromSlider() => _videoLength * _slider.Value;

@@ -10,9 +10,9 @@ public sealed class MediaClipFace : Component
     public required Label Left { get; init; }
 
     private object? _shownClip;
-    private (string Gone, string Left) _shownTimes;
+    private (int Gone, int Left) _shownSeconds = (-1, -1);
 
-    protected override void OnEnabled() => (_shownClip, _shownTimes) = (null, default);
+    protected override void OnEnabled() => (_shownClip, _shownSeconds) = (null, (-1, -1));
 
     protected override void OnLateUpdate()
     {
@@ -27,11 +27,13 @@ public sealed class MediaClipFace : Component
             Mark.Sprite = clip is SoundClip ? Icons.Music : Icons.Camera;
         }
 
-        var times = VideoPlayerPanel.FormatTimes(Media.Time, Media.LengthOf(clip));
-        if (times == _shownTimes)
+        var (time, length) = (Media.Time, Media.LengthOf(clip));
+        var seconds = ((int)(time + 0.0005f), (int)(length - time + 0.0005f));
+        if (seconds == _shownSeconds)
             return;
 
-        _shownTimes = times;
-        (Gone.Text, Left.Text) = times;
+        _shownSeconds = seconds;
+        Gone.Text = VideoPlayerPanel.FormatTime(time);
+        Left.Text = "-" + VideoPlayerPanel.FormatTime(Math.Max(0, length - time));
     }
 }

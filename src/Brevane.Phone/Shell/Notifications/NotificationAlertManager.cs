@@ -144,7 +144,8 @@ public sealed class NotificationAlertManager : SingletonBehaviour<NotificationAl
         if (_currentNotification is { Interactable: false } || !banners.CurrentBannerContains(position))
             return;
 
-        if (_currentNotification?.Open() == true)
+        // A banner that has only just come under the finger takes no press meant for what was there; it can still be swiped.
+        if (Pointer.TakesPressAt(position) && _currentNotification?.Open() == true)
             banners.HideCurrentAlert();
         else
             (_isSwiping, _firstTouchY) = (true, position.Y);

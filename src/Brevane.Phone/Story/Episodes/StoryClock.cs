@@ -1,17 +1,16 @@
 namespace Brevane.Phone.Story.Episodes;
 
 /// <summary>
-/// The story's clock in an episode: the real moment it is anchored to, how far it runs on its own, the wait under way,
-/// and how it is saved, so that it stands still while the game is closed but for a wait that was running.
+/// The story's clock in an episode: the real moment it is anchored to, so that it runs with the real time, the game's
+/// closed hours too; how far it runs on its own, which keeps it short of what the next episode tells; the wait under way;
+/// and how it is saved.
 /// </summary>
 public sealed class StoryClock : IStoryClock
 {
     /// <summary>The real moment to which the clock is anchored, kept in the season's state and in the app's.</summary>
     public const string StartTimeKey = "REAL_START_TIME";
 
-    private const string StoryTimeKey = "STORY_TIME";
     private const string LatestStoryTimeKey = "STORY_TIME_LATEST";
-    private const string StorySavedAtKey = "STORY_TIME_SAVED_AT";
     private const string StoryWaitEndsKey = "STORY_TIME_WAIT_ENDS";
 
     private DateTime _startedUtc = Clock.UtcNow;
@@ -56,19 +55,12 @@ public sealed class StoryClock : IStoryClock
         _storyWaitEnds = null;
     }
 
-    // The story stands still while the game is closed, but for a wait that was running, which has gone on meanwhile.
+    // The anchor stays where it was, so the time that the game was closed has passed in the story too, up to its latest.
     public void Restore(PersistedState season)
     {
         _startedUtc = PersistenceManager.ReadTime(season, StartTimeKey)?.ToUniversalTime() ?? _startedUtc;
         _latestStoryTime = PersistenceManager.ReadTime(season, LatestStoryTimeKey);
         _storyWaitEnds = PersistenceManager.ReadTime(season, StoryWaitEndsKey);
-        if (PersistenceManager.ReadTime(season, StoryTimeKey) is not { } storyTime) return;
-
-        var away = Clock.UtcNow - (PersistenceManager.ReadTime(season, StorySavedAtKey)?.ToUniversalTime() ?? Clock.UtcNow);
-        var waited = _storyWaitEnds - storyTime is { Ticks: > 0 } wait && away.Ticks > 0 ? Min(away, wait) : TimeSpan.Zero;
-        MoveTo(storyTime + waited);
-
-        static TimeSpan Min(TimeSpan a, TimeSpan b) => a < b ? a : b;
     }
 
     public void Save(CombinedState state)
@@ -77,8 +69,6 @@ public sealed class StoryClock : IStoryClock
         state.LocalAppState.SetLong(StartTimeKey, RealStartingTime.ToBinary());
         var season = state.CurrentSeason;
         var now = TimeStampDisplayer.StoryNow;
-        season.SetLong(StoryTimeKey, now.ToBinary());
-        season.SetLong(StorySavedAtKey, Clock.UtcNow.ToBinary());
         SetOrClear(LatestStoryTimeKey, _latestStoryTime);
         SetOrClear(StoryWaitEndsKey, _storyWaitEnds > now ? _storyWaitEnds : null);
 
