@@ -9,6 +9,7 @@ from ..drawing.scenery import (
     DAWN_SKY,
     DAY_SKY,
     MOONLIGHT,
+    NIGHT_SKY,
     cloud,
     crane,
     festoon,
@@ -158,6 +159,43 @@ def kittiwake():
     )
 
 
+@picture("season_001/photo_register", french={})
+def register_record():
+    """The Ship Register's record shot: broadside on, in flat calm and even light, with nothing of the harbour in the
+    way."""
+    ship = at(400, 392, ferry(KITTIWAKE), scale=1.18)
+    return group(
+        sky_and_sea(800, 600, 392, ("#9cc4e4", "#d4e6f2", "#eef4f6"), ("#6ea4c4", "#3c7aa4")),
+        hills(800, 393, 34, "#9ab8b4"),
+        reflection(392, ship, opacity=0.3),
+        ship,
+        ripples(800, 410, 600, "#ffffff", 24),
+    )
+
+
+@picture("season_001/photo_rat_welcome", french={})
+def rat_welcome():
+    """The Bilge Rat's own snap, late at night from the quay: the Kittiwake's bow at her berth, her name in a torch
+    beam, and the mooring line that holds her."""
+    ship = at(150, 430, ferry(KITTIWAKE, dusk=0.55, lit=True), scale=1.9)
+    bollard = group(rect(-36, -60, 72, 60, "#24263a", 8), ellipse(0, -62, 46, 14, "#34364a"))
+    return group(
+        sky_and_sea(800, 600, 430, NIGHT_SKY, ("#1b2758", "#070b1e")),
+        stars(800, 300, 50),
+        moon(660, 110, 24),
+        reflection(430, ship, opacity=0.15),
+        ship,
+        glow(560, 372, 170, "#fff6dc", 0.8, 0.55),
+        glow(560, 372, 70, "#ffffff", 0.5, 0.55),
+        glitter(660, 440, 120, 60, MOONLIGHT, count=12),
+        line("M180 560Q420 520 700 370", "#c8b89c", 5),
+        shape("M0 600V540H800V600Z", "#101220"),
+        rect(0, 532, 800, 10, "#2c2e3e"),
+        at(180, 560, bollard),
+        vignette(800, 600, 0.45),
+    )
+
+
 @picture("season_001/photo_sunrise", french={})
 def sunrise():
     foam = [
@@ -248,6 +286,44 @@ def stern():
         crowd,
     )
     return group(at(-50, -40, scene, turn=-3), vignette(800, 600, 0.4))
+
+
+@picture("ep3_#ferry/photo_ferry_trend", french={})
+def ferry_trend():
+    """A passenger's shot over the rail as the sun comes up: the lifeboat alongside, the town ahead again, and the deck
+    no longer level."""
+    lifeboat = group(
+        shape("M-190-30H170L206-70Q196 0 150 22H-160Q-198 4-190-30Z", "#e8552e"),
+        line("M-188-26H176", "#f7f2e8", 5),
+        rect(-90, -104, 150, 74, "#f7f2e8", 10),
+        [rect(x, -92, 28, 24, "#2c4a68", 4) for x in (-76, -38, 0)],
+        line("M0-104V-150", "#f7f2e8", 5),
+        circle(0, -152, 6, "#5c8cff"),
+        glow(0, -152, 40, "#5c8cff", 0.6),
+        at(110, -30, walker("#f0a030", stride=0), scale=0.62),
+        at(140, -30, walker("#f0a030", stride=0.1), scale=0.58),
+    )
+    scene = group(
+        sky_and_sea(900, 700, 300, DAWN_SKY, ("#e0a094", (0.35, "#7c6494"), "#28305c")),
+        sun(660, 300, 34),
+        cloud(260, 130, 1.4, "#ffc0a8", 0.6),
+        hills(900, 301, 40, "#4c3c6c"),
+        town(520, 900, 301, 26, ("#3c3058", "#463864"), 0.25, glass="#ffd9a0"),
+        glitter(660, 306, 180, 70, "#fff0c0"),
+        ripples(900, 310, 700, "#ffd0b8"),
+        at(430, 470, lifeboat, scale=0.9),
+        ripples(900, 470, 560, "#fff4ec", 20),
+        gull(300, 200, 0.8, "#3c3058"),
+    )
+    deck = group(
+        shape("M0 600V520Q300 500 800 560V600Z", down(KITTIWAKE.hull, "#101a34")),
+        line("M0 522Q300 502 800 562", KITTIWAKE.decks, 5),
+        railing(-20, 820, 640, 130, KITTIWAKE.decks, 80, 9),
+        lifebuoy(120, 548, 38),
+        rect(560, 492, 170, 34, "#1f3763", 5, stroke=KITTIWAKE.decks, stroke_width=3),
+        text(645, 517, "KITTIWAKE", 20, "#f6f5f0", 800),
+    )
+    return group(at(-50, -40, scene, turn=-3), deck, vignette(800, 600, 0.35))
 
 
 @picture("ep3_#ferry/photo_homecoming", french={"PIER 4": "JETÉE 4"})
