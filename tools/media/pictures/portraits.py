@@ -128,8 +128,8 @@ def night_crew():
         [circle(x, y, size, "#dfe6ff", fill_opacity=0.8) for x, y, size in ((-70, -40, 3), (-30, -78, 2.2), (74, -10, 2.6))],
         shape("M40-90A34 34 0 1 0 68-50A28 28 0 0 1 40-90Z", "#f6e8c8"),
         line("M-10 8q-16-20 4-38t6-36", "#c8cce0", 9, opacity=0.45),
-        shape("M-56 128L-44 24H36L48 128Z", "#d6403c"),
-        shape("M-45 36L-44 24H36L37 36Z", "#191a24"),
+        shape("M-52 128L-40 12H28L40 128Z", "#d6403c"),
+        shape("M-39 28L-40 12H28L30 28Z", "#191a24"),
     )
 
 
