@@ -69,14 +69,17 @@ public static class DataFile
     /// <summary>
     /// Replaces the file with the bytes, so that a crash or a power cut leaves either the old file or the new one, never a
     /// part. The bytes go first to a temporary file of their own, created afresh; a stale one is removed, and a link there
-    /// is taken away, not written through. A link in the file's place is replaced by the file, and its target left alone.
+    /// is taken away, not written through. Anything else in its place (a folder, a pipe, a device) is moved aside as a
+    /// damaged copy, so that neither this write nor a later one is refused for it. A link in the file's place is replaced
+    /// by the file, and its target left alone.
     /// </summary>
     /// <param name="create">Creates the temporary file afresh, as <see cref="CreateNew"/> does unless another is given.</param>
+    /// <returns>What was moved aside from the temporary file's place; null when nothing was.</returns>
     /// <exception cref="IOException">The file is as it was, and no temporary file is left.</exception>
-    public static void Replace(string path, ReadOnlySpan<byte> bytes, string? temporary = null, Func<string, FileStream>? create = null)
+    public static KeptCopies? Replace(string path, ReadOnlySpan<byte> bytes, string? temporary = null, Func<string, FileStream>? create = null)
     {
         temporary ??= path + ".temp";
-        RemoveStale(temporary);
+        var movedAside = RemoveStale(temporary);
         FileStream? stream = null;
         try
         {
@@ -94,6 +97,8 @@ public static class DataFile
             Forget(temporary);
             throw;
         }
+
+        return movedAside;
     }
 
     /// <summary>Copies a file to a name that nothing goes by yet.</summary>
@@ -248,14 +253,20 @@ public static class DataFile
         throw new IOException($"{path} already exists");
     }
 
-    // A stale temporary file of an earlier write is removed, and so is a link, which nothing may be written through.
-    private static void RemoveStale(string temporary)
+    // A stale temporary file of an earlier write is removed, and so is a link, which nothing may be written through. What
+    // else stands there is nothing this program wrote, and is kept aside; only when it cannot be moved is the write refused.
+    private static KeptCopies? RemoveStale(string temporary)
     {
         var kind = KindOf(temporary);
         if (kind is FileKind.Regular or FileKind.Link)
             File.Delete(temporary);
-        else
-            Admit(temporary, kind);
+        if (kind is FileKind.None or FileKind.Regular or FileKind.Link)
+            return null;
+
+        var copies = DamagedCopies.Keep(copy: false, temporary);
+        if (copies.Failed.Count > 0 || IsTaken(temporary))
+            throw new UnfitFileException($"{temporary} is in the way, not a regular file, and stays: {copies.Describe()}");
+        return copies;
     }
 
     private static void Forget(string path)

@@ -76,6 +76,56 @@ public class ContinuityTests
         Assert.Equal(clues, start.Clues.Take(clues.Length));
     }
 
+    [Theory]
+    [InlineData("en", "fr")]
+    [InlineData("fr", "en")]
+    public void WhatAnEarlierEpisodeLeftIsShownInTheLanguageNowChosenWithTheTimesItHad(string playedIn, string shownIn)
+    {
+        (string What, string Chat, string Key)[] cases =
+        [
+            ("a line of a script", "CHAT_OKAFOR", "E1_OKAFOR_START_1"),
+            ("a row that a script adds", "CHAT_OKAFOR", "E1_OKAFOR_WHEELHOUSE_LATER"),
+            ("the player's choice", "CHAT_OKAFOR", "E1_OKAFOR_OPENING_3"),
+            ("a line with the player's name", "CHAT_OKAFOR", "E1_OKAFOR_OPENING_1"),
+            ("a row of a chat's table", "CHAT_OKAFOR", "HISTORY_OKAFOR_1"),
+            ("a line on the handset", "CHAT_TOBIAS_JUNO", "E1_JUNO_START_1"),
+        ];
+        // The words come from a player who played the episode in the language now chosen; the times from this one.
+        var (inTheOtherLanguage, other) = FirstEpisodeIn(shownIn);
+        other.Dispose();
+        var (asPlayed, run) = FirstEpisodeIn(playedIn);
+        using (run)
+        {
+            var game = run.Game;
+            game.Device.Launch = game.Device.Launch with { Language = shownIn };
+            game.Relaunch();
+            Assert.True(run.Detective.Enter(Walkthrough.Season()[1]));
+            var shown = KeyedLines();
+            foreach (var (what, chat, key) in cases)
+            {
+                Assert.True(shown.TryGetValue((chat, key), out var line), $"{what} is not shown in episode 2");
+                Assert.Equal((what, asPlayed[(chat, key)].Sent, inTheOtherLanguage[(chat, key)].Words), (what, line.Sent, line.Words));
+            }
+        }
+
+        // The first episode to its end, and the lines that the story wrote with a key, by chat and key.
+        static (Dictionary<(string, string), (DateTime Sent, string Words)> Lines, Playthrough Run) FirstEpisodeIn(string language)
+        {
+            var run = new Playthrough(language: language);
+            var episode = Walkthrough.Season()[0];
+            Assert.True(run.Detective.Enter(episode));
+            run.Detective.PlayUntil(episode, () => episode.Steps[^2].IsDone(run.Game));
+            var lines = KeyedLines();
+            run.Detective.Finish(episode);
+            return (lines, run);
+        }
+    }
+
+    private static Dictionary<(string, string), (DateTime Sent, string Words)> KeyedLines() => Place.AllChats
+        .SelectMany(chat => chat.Events.Where(item => item.LocKey is { Length: > 0 }).Select(item => (chat.Id, item)))
+        .DistinctBy(line => (line.Id, line.item.LocKey))
+        .ToDictionary(line => (line.Id, line.item.LocKey!), line => (line.item.DateTime, line.item.Text));
+
     /// <summary>What the phones show of the story so far: each chat's lines with their times, the clues, calls and news.</summary>
     private sealed record Story(
         Dictionary<string, string[]> Chats,

@@ -79,10 +79,20 @@ public sealed class BlobTests : ServiceTest
         service.Fail("writeBlob", -7);
         await Refused(-7, Store.WritePlayerBlob("save", new BlobContainer([2])));
         await Refused(-1003, Store.WritePlayerBlob("save", new BlobContainer(new byte[9 << 20])));
-        Directory.CreateDirectory(PathOf("service/profiles/player-1/blobs/.save.temp"));
+        var record = Directory.EnumerateFiles(PathOf("desk"), "save.json", SearchOption.AllDirectories).Single();
+        var sound = File.ReadAllText(record);
+        File.WriteAllText(record, "{ damaged");
         await Refused(-5, Store.WritePlayerBlob("save", new BlobContainer([3])));
+        File.WriteAllText(record, sound);
 
         Assert.Equal([1], await Read());
+
+        // A folder where the blob's temporary file goes is kept aside, and refuses nothing.
+        var temporary = PathOf("service/profiles/player-1/blobs/.save.temp");
+        Directory.CreateDirectory(temporary);
+        Assert.Null(await Write(4));
+        Assert.Equal([4], await Read());
+        Assert.True(Directory.Exists(Brevane.Files.DamagedCopies.NameFor(temporary, 1)));
     }
 
     [Fact]

@@ -28,6 +28,10 @@ public sealed class MapApp(AppSetup setup) : App(setup)
     private DateTime _liveViewLastTime;
     private float _liveViewTimeProgress;
 
+    // Where the living are when the episode starts, and where they go as its clues are found.
+    private RecordedMapData? _liveAtStart;
+    private List<RecordedMapData> _liveMoves = [];
+
     /// <summary>Loaded by the first show.</summary>
     public MapAppData? MapData { get; private set; }
 
@@ -84,7 +88,7 @@ public sealed class MapApp(AppSetup setup) : App(setup)
     public override void OnReset()
     {
         MapData?.paths.ForEach(recording => recording.Reset());
-        (MapData, _liveViewTimeProgress) = (null, 0);
+        (MapData, _liveViewTimeProgress, _liveAtStart, _liveMoves) = (null, 0, null, []);
         SetNotifyUser(false);
     }
 
@@ -168,11 +172,36 @@ public sealed class MapApp(AppSetup setup) : App(setup)
 
         MapData = Vidovevedar.LoadResource<MapAppData>(MapAppContentsFilename, addIdPrefix: true);
         if (MapData is null)
+        {
             Debug.LogError($"The map {Vidovevedar.Id}_{MapAppContentsFilename} is missing");
-        // The journeys are the season's, but the living move on between episodes: an episode may say where they are now.
-        else if (Vidovevedar.LoadResource<MapAppData>(EpisodeLiveDataFilename, addIdPrefix: true)?.liveMapData is { } live)
-            MapData.liveMapData = live;
+        }
+        else
+        {
+            // The journeys are the season's, but the living move on, between episodes and within them as the chats tell it:
+            // an episode may say where they are at its start, and where they go once a clue is found.
+            var episode = Vidovevedar.LoadResource<MapAppData>(EpisodeLiveDataFilename, addIdPrefix: true);
+            _liveAtStart = episode?.liveMapData ?? MapData.liveMapData;
+            _liveMoves = episode?.liveMapMoves ?? [];
+            MapData.liveMapData = LiveNow();
+        }
+
         CheckForUnlocks();
+    }
+
+    private RecordedMapData? LiveNow() => _liveMoves.LastOrDefault(move => IsUnlocked(move.clueId)) ?? _liveAtStart;
+
+    // A live view on show moves its pins at once, on the clock that it kept.
+    private void FollowTheLiving()
+    {
+        if (MapData is not { } map || LiveNow() is not { } live || live == map.liveMapData)
+            return;
+
+        var shown = CurrentRecording is not null && CurrentRecording == map.liveMapData;
+        if (shown)
+            SetCurrentRecording(null);
+        map.liveMapData = live;
+        if (shown)
+            SetCurrentRecording(live);
     }
 
     private void OnShow(ScreenComponent screen, ScreenTransition transition)
@@ -200,8 +229,12 @@ public sealed class MapApp(AppSetup setup) : App(setup)
 
     private void OnClueStateChanged(Clue clue, ClueState state)
     {
-        if (state == ClueState.Unlocked)
-            MapData?.paths.Find(recording => recording.clueId == clue.Id)?.SetUnlocked(true);
+        if (state != ClueState.Unlocked)
+            return;
+
+        MapData?.paths.Find(recording => recording.clueId == clue.Id)?.SetUnlocked(true);
+        if (_liveMoves.Exists(move => move.clueId == clue.Id))
+            FollowTheLiving();
     }
 
     private void OnTick(float deltaTime)

@@ -7,6 +7,12 @@ public sealed class MapAppData : DataAssetWithId
     public Sprite? nightMapSprite;
     public RecordedMapData? liveMapData;
 
+    /// <summary>
+    /// Where the living go as the story moves on: each set stands in for the live data once its clue is found, the last one
+    /// found in this order counting.
+    /// </summary>
+    public List<RecordedMapData> liveMapMoves = [];
+
     /// <summary>The place names written over both pictures, which hold no words of their own.</summary>
     public List<MapLabel> labels = [];
 

@@ -9,6 +9,7 @@ public static class AtomicFile
     public static void WriteAllText(string path, string text, Func<string, FileStream>? create = null)
     {
         Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-        DataFile.Replace(path, Encoding.UTF8.GetBytes(text), create: create);
+        if (DataFile.Replace(path, Encoding.UTF8.GetBytes(text), create: create) is { } movedAside)
+            Log.Warning($"What stood in the way of writing {path} was not a file: {movedAside.Describe()}");
     }
 }

@@ -125,6 +125,33 @@ public class MapTests
         Assert.Equal(2, App(game).Time, 0.01);
     }
 
+    // The episode says where Nora stands at its start, and where she goes once a clue is found: at once on a map on show,
+    // and still there after a relaunch. The later of two moves found counts, in the episode's order.
+    [Fact]
+    public void ALivePinGoesWhereAFoundClueSendsItAndStaysThere()
+    {
+        static string At(string name, string clue, string x) => $$"""
+            { "id": "{{name}}", "clueId": "{{clue}}", "EndTime": 24, "PlaybackSpeed": 0,
+              "paths": [{ "contactId": "NORA", "path": { "keys": [{ "time": 0, "x": {{x}}, "y": 0.5 }] } }] }
+            """;
+        var moves = $$"""{ "liveMapData": {{At("Start", "", "0.2")}}, "liveMapMoves": [{{At("Pier", "CLUE_PIER", "0.6")}}, {{At("Ship", "CLUE_SHIP", "0.8")}}] }""";
+        using var game = TestGame.InEpisode(Phone()
+            .App(StoryFixture.Rova, "Contacts", "ContactsApp").Table("ROVA_RU_Contacts", "id,name,phone\nNORA,Nora,1")
+            .Picture("day").Picture("night").File("ROVA_RU_Maps.json", Map).File("ROVA_RU_LiveMap.json", moves)
+            .Clue("CLUE_READY").Clue("CLUE_TRACE").Clue("CLUE_OFF").Clue("CLUE_PIER").Clue("CLUE_SHIP"));
+        float Place() => Pin(game).Node.AnchorMin.X;
+
+        game.Tap("Map").Settle();
+        Assert.Equal(0.2, Place(), 0.01);
+        game.FindClue("CLUE_SHIP").Frames(2);
+        Assert.Equal(0.8, Place(), 0.01);
+        game.FindClue("CLUE_PIER").Frames(2);
+        Assert.Equal(0.8, Place(), 0.01);
+
+        game.Back().Settle().Relaunch().Tap("Map").Settle();
+        Assert.Equal(0.8, Place(), 0.01);
+    }
+
     [Fact]
     public void AContactsRowGivesItsClueInAStoryWithoutTheMapsTutorial()
     {

@@ -32,15 +32,23 @@ public class ShippedAppsTests
         game.WaitUntil(() => game.HasFound("CLUE_E1_TRACE"), 3);
     }
 
-    // The journeys are the season's, but the living move on between episodes: by the third, Nora waits on Pier 4 for the
-    // ferry, and Okafor is there too, where the chats put them.
+    // The journeys are the season's, but the living move on, between episodes and within them, where the chats put them:
+    // Okafor goes aboard the Marigold once she says so, is at the station with Pryce and then on the mud under Pier 4, and
+    // brings Halloran in before she is ashore again; by the third episode Nora waits on Pier 4 for the ferry.
     [Theory]
     [InlineData("ep1_harbour", "MAP_PLACE_BAKERY", "MAP_PLACE_PIER_4")]
+    [InlineData("ep1_harbour", "MAP_PLACE_BAKERY", "MAP_PLACE_MARIGOLD", "CLUE_E1_NORA_RINGS")]
+    [InlineData("ep2_low-tide", "MAP_PLACE_BAKERY", "MAP_PLACE_POLICE")]
+    [InlineData("ep2_low-tide", "MAP_PLACE_BAKERY", "MAP_PLACE_PIER_4", "CLUE_E2_PRYCE_CLEARED")]
     [InlineData("ep3_#ferry", "MAP_PLACE_PIER_4", "MAP_PLACE_PIER_4")]
-    public void TheLiveMapPutsNoraAndOkaforWhereTheirEpisodeHasThem(string episodeId, string nora, string okafor)
+    [InlineData("ep3_#ferry", "MAP_PLACE_PIER_4", "MAP_PLACE_POLICE", "CLUE_E3_HALLORAN_HELD")]
+    [InlineData("ep3_#ferry", "MAP_PLACE_PIER_4", "MAP_PLACE_PIER_4", "CLUE_E3_HALLORAN_HELD", "CLUE_E3_SAFE")]
+    public void TheLiveMapPutsNoraAndOkaforWhereTheirEpisodeHasThem(
+        string episodeId, string nora, string okafor, params string[] found)
     {
         using var game = Start(episodeId);
         game.Tap("Map").Settle();
+        Array.ForEach(found, clue => game.FindClue(clue));
         var map = ((MapApp)GameManager.Current.GetApp("ROVA_RU.APP_MAP")!).MapData!;
 
         string NearestPlace(string contactId)

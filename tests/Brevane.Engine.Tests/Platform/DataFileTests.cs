@@ -41,33 +41,47 @@ public sealed class DataFileTests : IDisposable
         Assert.Equal(kind == "a link" ? OddFiles.OutsideText : null, OddFiles.TakeOutside(File1));
     }
 
+    // A pipe or a folder at the temporary file is none of the program's own, so it is kept aside, and the write goes on.
     [Theory]
     [InlineData("a link", "")]
     [InlineData("a stale file", "")]
+    [InlineData("a pipe", "")]
+    [InlineData("a folder", "")]
     [InlineData("", "a link")]
     [InlineData("", "a pipe")]
     public void AReplaceTakesAwayWhatWasAtItsTemporaryFileOrInItsPlaceAndWritesNothingOutside(string atTemporary, string inPlace)
     {
         var temporary = File1 + ".temp";
         var outside = new[] { MakeAt(temporary, atTemporary), MakeAt(File1, inPlace) }.OfType<string>().ToList();
+        var wasThere = DataFile.KindOf(temporary);
+        KeptCopies? movedAside = null;
 
-        OddFiles.WithoutWaiting(File1, () => DataFile.Replace(File1, "new"u8));
+        OddFiles.WithoutWaiting(File1, () => movedAside = DataFile.Replace(File1, "new"u8));
 
         Assert.Equal((FileKind.Regular, "new"), (DataFile.KindOf(File1), File.ReadAllText(File1)));
         Assert.False(Path.Exists(temporary));
         Assert.All(outside, file => Assert.Equal(OddFiles.OutsideText, File.ReadAllText(file)));
         outside.ForEach(File.Delete);
+        var kept = DamagedCopies.NameFor(temporary, 1);
+        Assert.Equal(atTemporary is "a pipe" or "a folder" ? [(temporary, kept)] : null, movedAside?.Kept);
+        Assert.Equal(movedAside is null ? FileKind.None : wasThere, DataFile.KindOf(kept));
     }
 
     [Fact]
     public void AReplaceThatCannotBeWrittenLeavesTheFileAsItWasAndNoTemporaryFile()
     {
         DataFile.Replace(File1, "old"u8);
-        OddFiles.Make(File1 + ".temp", "a pipe");
 
-        Assert.IsType<UnfitFileException>(Record.Exception(() => DataFile.Replace(File1, "new"u8)));
+        // The temporary file is made, and then the disk is full.
+        var refusal = Record.Exception(() => DataFile.Replace(File1, "new"u8, create: path =>
+        {
+            DataFile.CreateNew(path).Dispose();
+            return new FileStream("/dev/full", FileMode.Open, FileAccess.Write);
+        }));
+
+        Assert.IsAssignableFrom<IOException>(refusal);
         Assert.Equal("old", File.ReadAllText(File1));
-        Assert.Equal(FileKind.Other, DataFile.KindOf(File1 + ".temp"));
+        Assert.False(Path.Exists(File1 + ".temp"));
     }
 
     [Fact]

@@ -56,12 +56,34 @@ public sealed class DeviceTests : IDisposable
     public void AFailedWriteIsReportedAndLeavesTheOldPreferencesWhole()
     {
         Preferences.SetInt("step", 1);
-        Directory.CreateDirectory(PreferencesPath + ".temp");
+        _device.DiskIsFull = true;
         Preferences.SetInt("step", 2);
+        _device.DiskIsFull = false;
         _device.Restart();
 
         Assert.Equal(1, Preferences.GetInt("step"));
         Assert.Contains(PreferencesPath, Assert.Single(_problems));
+    }
+
+    // Otherwise every change would be refused until the player found and removed it.
+    [Theory]
+    [InlineData("a pipe")]
+    [InlineData("a folder")]
+    public void WhatStandsAtTheTemporaryFileIsKeptAsideOnceAndTheChangeIsSaved(string kind)
+    {
+        var temporary = PreferencesPath + ".temp";
+        OddFiles.Make(temporary, kind);
+
+        OddFiles.WithoutWaiting(temporary, () =>
+        {
+            Preferences.SetInt("step", 1);
+            Preferences.SetInt("step", 2);
+        });
+        _device.Restart();
+
+        Assert.Equal(2, Preferences.GetInt("step"));
+        Assert.NotEqual(FileKind.None, DataFile.KindOf(DamagedCopies.NameFor(temporary, 1)));
+        Assert.Contains($"{temporary} is kept as {DamagedCopies.NameFor(temporary, 1)}", Assert.Single(_problems), StringComparison.Ordinal);
     }
 
     [Fact]

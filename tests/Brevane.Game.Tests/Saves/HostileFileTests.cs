@@ -38,6 +38,8 @@ public sealed class HostileFileTests
         });
 
         Assert.Equal(FileKind.Regular, DataFile.KindOf(Path.Combine(data, "preferences.json")));
+        if ((name, kind) == ("preferences.json.temp", "a pipe"))
+            Assert.Equal(FileKind.Other, DataFile.KindOf(DamagedCopies.NameFor(path, 1)));
         if (outside is not null)
         {
             Assert.Equal(OddFiles.OutsideText, File.ReadAllText(outside));

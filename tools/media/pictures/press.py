@@ -1,5 +1,5 @@
-"""The Harbour Herald's own photographs: the paper's photographer, at the paper's moments, never a picture from a phone.
-Each keeps its subject in the middle square, which the list of stories shows."""
+"""The papers' own photographs: the Herald's photographer and the Foghorn's, at their stories' moments, never a picture
+from a phone in the story. Each keeps its subject in the middle square, which the list of stories shows."""
 
 from math import sin
 
@@ -26,7 +26,7 @@ from ..drawing.scenery import (
     town,
     walker,
 )
-from ..drawing.ships import KITTIWAKE, LAMPLIGHT, ferry
+from ..drawing.ships import KITTIWAKE, LAMPLIGHT, MARIGOLD, ferry
 from ..drawing.svg import at, circle, down, ellipse, glow, group, line, picture, rect, shape, vignette
 
 PIER_4 = {"PIER 4": "JETÉE 4"}
@@ -125,6 +125,7 @@ def turned_back():
     alongside, and her passengers crowded at the stern. The sun is not yet up."""
     crowd = [at(x, -92, walker("#1c1a30", stride=0, girth=0.8), scale=0.16) for x in range(-250, -170, 9)]
     ship = at(430, 350, ferry(KITTIWAKE, dusk=0.45, lit=True, shadow="#2a2450"), crowd, scale=0.72, turn=3.5)
+    grass = "".join(f"M{x} {492 + 8 * sin(x)}l{6 * sin(x * 3)}-{18 + 10 * sin(x * 1.7)}" for x in range(0, 800, 17))
     wake = [
         ellipse(190 - n * 26, 362 - n * 1.6, 20 + n * 6, 2 + n * 0.5, "#fff4ec", opacity=0.45 - n * 0.03) for n in range(12)
     ]
@@ -141,7 +142,7 @@ def turned_back():
         _lifeboat(560, 388, 0.75),
         ripples(800, 330, 520, "#f0b0a8", 40),
         shape("M0 600V486Q120 452 250 480T520 500Q660 470 800 520V600Z", "#141428"),
-        line("".join(f"M{x} {492 + 8 * sin(x)}l{6 * sin(x * 3)}-{18 + 10 * sin(x * 1.7)}" for x in range(0, 800, 17)), "#1e1e38", 4),
+        line(grass, "#1e1e38", 4),
         gull(300, 150, 0.6, "#f4ecf4"),
         vignette(800, 600, 0.3),
     )
@@ -173,7 +174,9 @@ def quay_crowd():
         (650, "#1c1632", 1.2, -1),
         (760, "#120e20", 1.0, None),
     ]
-    far = [at(x, 440 + 6 * sin(x), ellipse(0, 0, 11, 13, "#1e1636"), rect(-15, 8, 30, 30, "#1e1636", 10)) for x in range(0, 800, 22)]
+    far = [
+        at(x, 440 + 6 * sin(x), ellipse(0, 0, 11, 13, "#1e1636"), rect(-15, 8, 30, 30, "#1e1636", 10)) for x in range(0, 800, 22)
+    ]
     pumpkin_man = at(430, 600, rect(-44, -86, 88, 96, "#1a1430", 30), scale=1.05)
     return group(
         sky_and_sea(800, 600, 360, ("#141238", "#3c2864", "#8c4470"), ("#3c2864", "#141238")),
@@ -189,4 +192,38 @@ def quay_crowd():
         pumpkin_man,
         pumpkin(430, 470, 0.95),
         vignette(800, 600, 0.35),
+    )
+
+
+def _torch(x, y, turn):
+    beam = shape("M0 0L120 -18L120 22Z", down("#fff4d6a0", "#fff4d610"))
+    return at(x, y, beam, circle(0, 0, 3, "#ffffff"), glow(0, 0, 18, "#fff4d6", 0.8), turn=turn)
+
+
+@picture("season_001/photo_foghorn_ghost", french={})
+def ghost_ship():
+    """The Foghorn's snap from the end of the Old Mole, on a long lens and a slow shutter, at about one: the laid-up
+    ferry's wheelhouse lit, and two lights on her deck, one a head taller than the other."""
+    window = group(glow(122, -146, 110, LAMPLIGHT, 0.9), rect(113, -155, 18, 19, "#fff4c8", 2))
+    ship = at(430, 450, ferry(MARIGOLD, dusk=0.62), window, scale=1.35)
+    ghosts = group(
+        at(300, 318, walker("#0b1020", stride=0.1, girth=1.2), scale=0.42),
+        at(348, 324, walker("#0b1020", stride=0.2), scale=0.34),
+        _torch(306, 282, -12),
+        _torch(352, 296, 8),
+        opacity=0.85,
+    )
+    grain = line("".join(f"M{(x * 37) % 800} {(x * 53) % 600}h2" for x in range(900)), "#c8d0f0", 1.2, stroke_opacity=0.18)
+    return group(
+        sky_and_sea(800, 600, 400, NIGHT_SKY, ("#22325f", "#090e1e")),
+        stars(800, 300, 30),
+        moon(120, 90, 26),
+        hills(800, 401, 50, "#1c2852"),
+        reflection(450, ship, opacity=0.18),
+        ship,
+        ghosts,
+        glitter(560, 460, 140, 30, LAMPLIGHT),
+        ripples(800, 460, 600, "#6f84c8", 30),
+        grain,
+        vignette(800, 600, 0.7),
     )

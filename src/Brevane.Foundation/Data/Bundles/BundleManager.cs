@@ -177,6 +177,32 @@ public sealed class BundleManager : SingletonSystem<BundleManager>
             + $"bundled asset with this name is '{bundle.LoadAsset<object>(assetName)}'");
     }
 
+    /// <summary>
+    /// An asset of a bundle that the game ships, loaded or not: one that is not loaded is opened for this read alone, and
+    /// let go again. Null, without a word, where the bundle is not on disk or has no such asset.
+    /// </summary>
+    public T? ReadAsset<T>(string bundleName, string assetName) where T : class
+    {
+        if (_loaded.TryGetValue(bundleName, out var loaded))
+        {
+            return loaded.Contains(assetName) ? loaded.LoadAsset<T>(assetName) : null;
+        }
+
+        if (!_states.ContainsKey(bundleName) || (Open(_dataFolder, bundleName) ?? Open(Device.Current.BundlesFolder, bundleName)) is not { } bundle)
+        {
+            return null;
+        }
+
+        try
+        {
+            return bundle.Contains(assetName) ? bundle.LoadAsset<T>(assetName) : null;
+        }
+        finally
+        {
+            bundle.Unload();
+        }
+    }
+
     /// <summary>The first asset of that name whose type is exactly T, or any kind of an abstract T such as a sprite.</summary>
     public T? LoadSubAsset<T>(string bundleName, string assetName) where T : class
     {

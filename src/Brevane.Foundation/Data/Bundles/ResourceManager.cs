@@ -31,6 +31,10 @@ public sealed class ResourceManager : SingletonSystem<ResourceManager>
     public T? GetAsset<T>(ResourceLocation location, string episodeId, string name) where T : class =>
         InBundle(GetBundleNameFromResourceLocation(location, episodeId), name, _bundles.LoadAsset<T>);
 
+    /// <summary>An asset of an episode's bundle, which need not be loaded; see <see cref="BundleManager.ReadAsset{T}"/>.</summary>
+    public T? ReadAsset<T>(ResourceLocation location, string episodeId, string name) where T : class =>
+        _bundles.ReadAsset<T>(GetBundleNameFromResourceLocation(location, episodeId), name);
+
     public T? GetSubAsset<T>(ResourceLocation location, string name) where T : class =>
         Find(location, name, _bundles.LoadSubAsset<T>);
 

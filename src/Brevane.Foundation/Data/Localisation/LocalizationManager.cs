@@ -168,6 +168,25 @@ public sealed partial class LocalizationManager : SingletonSystem<LocalizationMa
             episodeID, CurrentLocale.Language, TranslationPath(CurrentLocale.Language));
     }
 
+    /// <summary>
+    /// Adds the translations of an earlier episode's own bundle, whose lines the episode being played shows again. Terms
+    /// already known, those of the episode being played among them, stay as they are. A bundle that is not there is passed
+    /// over: the lines it would translate keep the words they were played in.
+    /// </summary>
+    public void LoadEarlierEpisodeLocalisation(string episodeID)
+    {
+        if (SelectedLanguage == Languages.English)
+        {
+            return;
+        }
+
+        var name = $"Localisation_{SelectedLocaleData.LocalisationFileCode}";
+        if (ResourceManager.Current.ReadAsset<TextAsset>(ResourceManager.ResourceLocation.EpisodeBundle, episodeID, name) is { } table)
+        {
+            ImportTerms(table);
+        }
+    }
+
     private static string TranslationPath(string code) =>
         string.Format(CultureInfo.InvariantCulture, CoreTextLocalisationFilePath, code);
 

@@ -28,6 +28,9 @@ public static class EpisodeRecord
         return [.. EarlierEpisodes(episode).Select(id => season.GetString(Key(id, name))).OfType<string>()];
     }
 
+    /// <summary>The ids of the episodes of the season before this one, the earliest first.</summary>
+    public static List<string> EarlierThan(Episode episode) => EarlierEpisodes(episode);
+
     /// <summary>
     /// The episode before the active one finished with this record: false for a save that finished it before episodes kept
     /// one, true when there is no episode before.

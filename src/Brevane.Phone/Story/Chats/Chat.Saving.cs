@@ -95,14 +95,15 @@ public partial class Chat
 
     private List<ChatItem> PlayedItems() => [.. Events.Skip(ItemsFromDialogueSheet).Where(item => item is not ChatTimedActionItem)];
 
-    // What the episodes before this one played in the chat follows its history rows, with the times that it had, and
-    // counts as history: the episode saves only what it plays itself.
+    // What the episodes before this one played in the chat follows its history rows, with the times that it had, in the
+    // language now chosen, and counts as history: the episode saves only what it plays itself.
     private void ShowEarlierEpisodes()
     {
         foreach (var (records, types) in EpisodeRecord.ReadEarlier(PlayedRecord).Zip(EpisodeRecord.ReadEarlier(PlayedKindsRecord)))
         {
             var before = Events.Count;
             RestoreItems(ListOf(records), ListOf(types), addedFromTessel: false);
+            foreach (var item in Events.Skip(before)) item.ShowInLanguageNow();
             ItemsFromDialogueSheet += Events.Count - before;
         }
 

@@ -126,6 +126,7 @@ public partial class Chat : TesselText
 
         var message = new ChatMessage(this);
         message.Init(row);
+        message.KeepKeyOf(message.Text);
         message.Text = LocalizationManager.LocalizeTagged(message.Text);
         AddItem(message, addedFromTessel: false);
         message.SetDateTime();

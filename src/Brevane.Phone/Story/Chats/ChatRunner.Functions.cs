@@ -63,8 +63,13 @@ public partial class ChatRunner
         Debug.Assert(_dialogueRunner is not null, "ChatRunner.TesselFunctionWait, _dialogueRunner = null");
         if (arguments.Length > 2 && arguments[2].AsNumber > 0)
             Chat?.App?.Host.StoryClock.MoveStoryClockOn(TimeSpan.FromMinutes(arguments[2].AsNumber));
-        if (TextAt(arguments, 1) is { } text)
-            AddRow(new ChatItem(Chat) { Text = LocalizationManager.LocalizeTagged(text.Trim()) });
+        if (TextAt(arguments, 1)?.Trim() is { } text)
+        {
+            var row = new ChatItem(Chat) { Text = LocalizationManager.LocalizeTagged(text) };
+            row.KeepKeyOf(text);
+            AddRow(row);
+        }
+
         _dialogueRunner.WaitTimer += arguments.FirstOrDefault()?.AsNumber ?? 0;
     }
 

@@ -170,6 +170,7 @@ public partial class ChatRunner : TesselRunner
         }
 
         chat.VariableStorage.SetValue(PreviousActorKey, new Value(message.From));
+        message.KeepKeyOf(line.text);
         message.StartTyping(text);
         chat.AddItem(message, addedFromTessel: true);
 

@@ -61,6 +61,10 @@ public sealed partial class GameManager : SingletonBehaviour<GameManager>, IRunn
         var episode = SeasonsManager.Current.GetEpisode(episodeId);
         Debug.Assert(episode is not null, $"GameManager.PlayEpisode - there is no episode '{episodeId}'");
 
+        // The chats show again what the earlier episodes played, in the language now chosen; the nearest episode's words first.
+        foreach (var earlier in Enumerable.Reverse(EpisodeRecord.EarlierThan(episode)))
+            LocalizationManager.Current.LoadEarlierEpisodeLocalisation(earlier);
+
         TutorialManager.Current.OnAppMainReady();
         foreach (var overlay in SceneHost.FindAll<MainCanvasOverlay>(includeInactive: true)) overlay.MainReady();
         ScreenManager.OnLoadingStarted();

@@ -10,6 +10,9 @@ public class ChatItem(TesselText? chat) : DisplayableAppItem
     private string? _overrideText;
     private DateTime _dateTime;
 
+    // The words of a keyed text as an English player reads them: with the key, all it takes to show it in any language.
+    private string? _english;
+
     public string? LocKey;
 
     public TesselText? Chat { get; private set; } = chat;
@@ -73,6 +76,27 @@ public class ChatItem(TesselText? chat) : DisplayableAppItem
             ReportMalformedStamp();
     }
 
+    /// <summary>
+    /// Keeps the key of a text that the story wrote with one, as in "Six minutes later#LocKey: LATER", with its English words,
+    /// so that the item can be shown again in another language. A text without a key keeps nothing.
+    /// </summary>
+    public void KeepKeyOf(string tagged)
+    {
+        if (LocalizationManager.GetLocKeyFromString(tagged, out var key, out var english) && key.Length > 0)
+            (LocKey, _english) = (key, Shaped(english));
+    }
+
+    /// <summary>
+    /// Shows a kept text in the language now chosen: its English words, or its key's translation. Where the translation is
+    /// not to be had, and for a text that kept no key, the words it was played in stay.
+    /// </summary>
+    public void ShowInLanguageNow()
+    {
+        if (LocKey is not { Length: > 0 } key || _english is null) return;
+        if (LocalizationManager.Instance is not { SelectedLanguage: not Languages.English }) SetText(_english);
+        else if (LocalizationManager.TryLocalizeKey(key, out var translated)) SetText(Shaped(translated));
+    }
+
     public virtual string GetSaveValues() => SaveJson.Write(ToSaved());
 
     public virtual void Restore(string json)
@@ -80,8 +104,9 @@ public class ChatItem(TesselText? chat) : DisplayableAppItem
         if (SaveJson.Read<SavedItem>(json) is { } saved) Restore(saved);
     }
 
-    private protected SavedItem ToSaved() =>
-        new(_text, From ?? "", AttachmentType, _attachment, LocKey ?? "", _sent: _dateTime == default ? null : _dateTime);
+    private protected SavedItem ToSaved() => new(
+        _text, From ?? "", AttachmentType, _attachment, LocKey ?? "", _sent: _dateTime == default ? null : _dateTime,
+        _english: _english);
 
     private protected void Restore(SavedItem saved)
     {
@@ -90,9 +115,13 @@ public class ChatItem(TesselText? chat) : DisplayableAppItem
         AttachmentType = saved._attachmentType;
         _attachment = saved._attachment ?? "";
         LocKey = saved.LocKey;
+        _english = saved._english;
         _overrideText = null;
         if (saved._sent is { } sent) DateTime = sent;
     }
+
+    /// <summary>What an item shows of a text in some language; a message leaves out the speaker that a script's line names.</summary>
+    private protected virtual string Shaped(string text) => text;
 
     private void SetRelativeDateTime()
     {

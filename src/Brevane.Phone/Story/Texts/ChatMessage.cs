@@ -91,6 +91,8 @@ public class ChatMessage : ChatItem
         _typingTimer.Cancel();
     }
 
+    private protected override string Shaped(string text) => SpokenLine.Parse(text).Text;
+
     internal void AddClueUnlockTime(string text)
     {
         if (float.TryParse(text, CultureInfo.InvariantCulture, out var seconds)) ClueUnlockTimes.AddDistinct(seconds);

@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Brevane.Engine.Platform;
+namespace Brevane.Files;
 
 /// <summary>
 /// Keeps files that could not be read beside the name they had, for the player or for support to look at. Each loss takes a

@@ -1,4 +1,4 @@
-namespace Brevane.Engine.Platform;
+namespace Brevane.Files;
 
 /// <summary>What <see cref="DamagedCopies.Keep"/> kept, under which name, and what it could not keep, with the reason.</summary>
 public sealed record KeptCopies(IReadOnlyList<(string From, string To)> Kept, IReadOnlyList<(string Path, string Error)> Failed)
