@@ -1,4 +1,4 @@
-"""The papers' own photographs: the Herald's photographer and the Foghorn's, at their stories' moments, never a picture
+"""The photographs that the town's papers and the ship register took themselves, at their own moments, never a picture
 from a phone in the story. Each keeps its subject in the middle square, which the list of stories shows."""
 
 from math import sin
@@ -226,4 +226,18 @@ def ghost_ship():
         ripples(800, 460, 600, "#6f84c8", 30),
         grain,
         vignette(800, 600, 0.7),
+    )
+
+
+@picture("season_001/photo_register_kittiwake", french={})
+def register_entry():
+    """The Register's record of the ship: broadside on, in open water and flat light, the whole hull from bow to stern."""
+    ship = at(400, 400, ferry(KITTIWAKE, dusk=0.08, shadow="#3c4658"), scale=1.1)
+    return group(
+        sky_and_sea(800, 600, 290, ("#b8c4d0", "#dce2e8"), ("#7c94a8", "#4c6478")),
+        cloud(620, 110, 1.4, "#f4f6f8", 0.6),
+        hills(800, 291, 36, "#8c9cac"),
+        reflection(404, ship, opacity=0.18),
+        ship,
+        ripples(800, 300, 600, "#ffffff", 50),
     )
