@@ -36,7 +36,7 @@ public class LoaderTests
     [InlineData("title: A\n---\n===\ntitle: A\n---\n===", "Error reading node A: Attempted to load a node called A, but")]
     [InlineData("title: Start\n---\n===", "This program already contains a node named Start")]
     [InlineData("title: B\n---\nB #line:1\n===", "This program already contains a string with key line:1")]
-    [InlineData("title: B\n---\nB #line:2\nC #line:2\n===", "The string id line:2 is used again in node B, line 2")]
+    [InlineData("title: B\n---\nB #line:2\nC #line:2\n===", "The string id line:2 is used again in node B, line 4")]
     [InlineData("title: B\n---\nB #line:2\nC #line:2\n===\ntitle: C\n---\n<<endif>>", "Error parsing node C")]
     public void AFailedLoadLeavesTheProgramAsItWas(string text, string message)
     {

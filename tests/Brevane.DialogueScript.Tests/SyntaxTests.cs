@@ -64,6 +64,19 @@ public class SyntaxTests
         Assert.Equal(9, error.lineNumber);
     }
 
+    // Every place in the message is a line of the file, whichever part of the loading found the error.
+    [Theory]
+    [InlineData("A\n<<endif>>", "parsing node Start: Line 9:2: Expected a statement here but got BeginCommand (<<) at 9:2 (state: base)")]
+    [InlineData("A\nB #!", "reading node Start: 9:3: Expected Identifier")]
+    [InlineData("A\n<<say(,1)>>", "reading node Start: Line 9:5: An argument of say is missing")]
+    [InlineData("A #line:2\nB #line:2", "compiling node Start: The string id line:2 is used again in node Start, line 9")]
+    public void EveryPlaceInAnErrorIsALineOfTheFile(string body, string message)
+    {
+        var error = Assert.ThrowsAny<Exception>(() => new Playthrough($"title: First\n---\nA\n===\ntitle: Start\ntags: x\n---\n{body}\n==="));
+        Assert.StartsWith("In file <input>: Error " + message, error.Message);
+        Assert.Equal(9, error switch { ParseException parse => parse.lineNumber, TokeniserException lexing => lexing.lineNumber, _ => 9 });
+    }
+
     [Theory]
     [InlineData("<<nope()>>", "nope is not a valid function")]
     [InlineData("<<say(,1)>>", "Line 1:5: An argument of say is missing")]

@@ -357,11 +357,20 @@ internal sealed partial class ContentAudit
             case ("timed_action", [_, .. var reminder]):
                 reminder.ForEach(text => Shown(place, text, name: true));
                 break;
+            case ("wait", var texts) when texts.Exists(IsDayLine):
+                Report($"{place}: a wait writes the day, which hides the time of the message after it; the chat's own date line gives both");
+                break;
             case (_, var texts) when ShowingFunctions.Contains(function):
                 texts.ForEach(text => Shown(place, text, name: false));
                 break;
         }
     }
+
+    // The chat draws a line with the day over the first message of a day, and the message then shows its time. A wait
+    // that writes the day itself is a line of the same minute as that message, whose time is then left out.
+    private static bool IsDayLine(string text) =>
+        LocalizationManager.GetLocKeyFromString(text, out var key, out _) && new[] { TimeStampDisplayer.today, TimeStampDisplayer.day }
+            .Any(day => LocalizationManager.GetLocKeyFromString(day, out var dayKey, out _) && dayKey == key);
 
     private void Clue(string place, string id)
     {

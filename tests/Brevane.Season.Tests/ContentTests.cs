@@ -49,6 +49,8 @@ public class ContentTests
     [InlineData(Gangway, "\"CCTV_GANGWAY_2\"", "\"CCTV_GANGWAY_9\"", "'CCTV_GANGWAY_9' is not translated")]
     [InlineData("bundles/season_001/Localisation_fr.csv", "\nS1E0_Marlow_Fake_1,", "\nS1E0_Marlow_Faux_1,",
         "TextSwap.csv: row 3: 'S1E0_Marlow_Fake_1' is not translated")]
+    [InlineData("bundles/ep1_harbour/tobias_pryce.txt", "<<wait(0.5)>>", "<<wait(0.5, \"Today#LocKey: TIMESTAMP_TODAY\")>>",
+        "tobias_pryce.txt: node Start: a wait writes the day")]
     public void TheAuditNamesTheFileAndThePlaceOfABrokenName(string file, string sound, string broken, string report)
     {
         using var game = InFrench(Walkthrough.TheHarbour().Id, "fr");

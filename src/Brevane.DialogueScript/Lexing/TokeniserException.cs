@@ -6,9 +6,9 @@ public sealed class TokeniserException : InvalidOperationException
     public TokeniserException(int lineNumber, int columnNumber, string message)
         : base($"{lineNumber}:{columnNumber}: {message}") => (this.lineNumber, this.columnNumber) = (lineNumber, columnNumber);
 
-    /// <summary>The same error at the same place, with a fuller message.</summary>
-    public TokeniserException(string message, TokeniserException cause)
-        : base(message, cause) => (lineNumber, columnNumber) = (cause.lineNumber, cause.columnNumber);
+    /// <summary>The same error at the same place, with a fuller message; its line moved on by the lines before it.</summary>
+    public TokeniserException(string message, TokeniserException cause, int linesBefore = 0)
+        : base(message, cause) => (lineNumber, columnNumber) = (cause.lineNumber + linesBefore, cause.columnNumber);
 
     public int lineNumber { get; }
     public int columnNumber { get; }

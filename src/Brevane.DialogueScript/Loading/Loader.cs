@@ -1,5 +1,7 @@
+using System.Globalization;
 using System.Runtime.ExceptionServices;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 using Brevane.DialogueScript.Compiling;
 using Brevane.DialogueScript.Lexing;
 using Brevane.DialogueScript.Parsing;
@@ -59,21 +61,29 @@ public sealed partial class Loader(Dialogue dialogue)
         dialogue.LogDebugMessage?.Invoke(root.PrintTree(0));
     }
 
-    // A node's lines are counted from its body's first line; the report gives the line of the file.
+    // A node's lines are counted from its body's first line; the report gives every place in it as a line of the file.
     private static Exception Locate(Exception error, string fileName, string title, int linesBefore) => error switch
     {
         ParseException cause => new ParseException(
-            $"In file {fileName}: Error parsing node {title}: {InFile(cause.Message, cause.lineNumber, linesBefore)}",
-            cause.lineNumber + linesBefore,
+            $"In file {fileName}: Error parsing node {title}: {InFile(cause.Message, linesBefore)}",
+            cause.lineNumber > 0 ? cause.lineNumber + linesBefore : cause.lineNumber,
             cause),
-        TokeniserException cause => new TokeniserException(ReadingError(fileName, title, cause.Message), cause),
-        _ => new InvalidOperationException(ReadingError(fileName, title, error.Message), error),
+        TokeniserException cause => new TokeniserException(
+            ReadingError(fileName, title, InFile(cause.Message, linesBefore)), cause, linesBefore),
+        ArgumentException cause => new ArgumentException(
+            $"In file {fileName}: Error compiling node {title}: {InFile(cause.Message, linesBefore)}", cause),
+        _ => new InvalidOperationException(ReadingError(fileName, title, InFile(error.Message, linesBefore)), error),
     };
 
-    private static string InFile(string message, int line, int linesBefore) =>
-        line > 0 && message.StartsWith($"Line {line}:", StringComparison.Ordinal)
-            ? $"Line {line + linesBefore}:{message[$"Line {line}:".Length..]}"
-            : message;
+    private static string InFile(string message, int linesBefore) => linesBefore == 0
+        ? message
+        : NodePlace().Replace(message, place => (int.Parse(place.ValueSpan, CultureInfo.InvariantCulture) + linesBefore)
+            .ToString(CultureInfo.InvariantCulture));
+
+    // The lines that the parts of a node write into their messages: the parser's "Line 3:5:", a token's "at 3:5 (state:",
+    // the lexer's leading "3:5: " and the compiler's closing ", line 3". Columns are the line's own, and stay.
+    [GeneratedRegex(@"(?<=\bLine )\d+(?=:\d+:)|(?<= at )\d+(?=:\d+ \(state: )|^\d+(?=:\d+: )|(?<=, line )\d+\z")]
+    private static partial Regex NodePlace();
 
     private static string ReadingError(string fileName, string title, string message) =>
         $"In file {fileName}: Error reading node {title}: {message}";
@@ -101,7 +111,7 @@ public sealed partial class Loader(Dialogue dialogue)
     {
         var compiler = new Compiler();
         ExceptionDispatchInfo? compileError = null;
-        foreach (var parsed in ParseNodes(text, format, onlyNode, request))
+        foreach (var (parsed, linesBefore) in ParseNodes(text, format, onlyNode, request))
         {
             try
             {
@@ -109,7 +119,7 @@ public sealed partial class Loader(Dialogue dialogue)
             }
             catch (ArgumentException error)
             {
-                compileError ??= ExceptionDispatchInfo.Capture(error);
+                compileError ??= ExceptionDispatchInfo.Capture(Locate(error, request.FileName, parsed.name, linesBefore));
             }
         }
 
@@ -117,7 +127,7 @@ public sealed partial class Loader(Dialogue dialogue)
         return compiler.program;
     }
 
-    private IEnumerable<Parser.Node> ParseNodes(string text, NodeFormat format, string? onlyNode, Request request)
+    private IEnumerable<(Parser.Node Node, int LinesBefore)> ParseNodes(string text, NodeFormat format, string? onlyNode, Request request)
     {
         var (lexer, tokens, titles) = (new Lexer(), new TokenList(), new HashSet<string>());
         var nodes = ReadNodes(text, format, request.FileName).Index().Where(node => onlyNode is null || node.Item.Header.title == onlyNode);
@@ -127,7 +137,7 @@ public sealed partial class Loader(Dialogue dialogue)
             try
             {
                 var title = NewTitle(header, titles);
-                return Parse(header, title, body, lexer.Tokenise(body, tokens), request);
+                return (Parse(header, title, body, lexer.Tokenise(body, tokens), request), linesBefore);
             }
             catch (Exception error) when (error is ParseException or InvalidOperationException)
             {

@@ -115,9 +115,12 @@ public sealed partial class Detective(TestGame game)
         if (place.Chat is { CurrentlyVisible: true })
             return isUncovered ? this : Open(place.Path);
 
-        // A tutorial may hold the player at the list, where the chat's row is the one way on.
+        // A tutorial may hold the player at the list, where the chat's row is the one way on. The row may only just have
+        // come under its highlight, and so be out of the finger's reach for a moment: a player gives it that moment.
         var isAtList = game.CurrentScreen is AppScreen { App: { } app } && app == place.Chat?.App;
-        return isAtList && CanReach(Translate(place.Name)) ? Tap(place.Name).Wait(0.8).Look(place.Name) : Open(place.Path);
+        return isAtList && ComesWithinReach(Translate(place.Name), seconds: 1)
+            ? Tap(place.Name).Wait(0.8).Look(place.Name)
+            : Open(place.Path);
     }
 
     /// <summary>Picks a reply and sends it.</summary>
@@ -148,6 +151,17 @@ public sealed partial class Detective(TestGame game)
     private bool IsHome => !IsBoxOpen && game.CurrentScreen == game.Rova.HomeScreen && CanReach(Translate("Messages"));
 
     private static bool CanReach(params string[] texts) => texts.Any(text => ReachablePointOf(text) is not null);
+
+    private bool ComesWithinReach(string text, double seconds)
+    {
+        for (var waited = 0.0; !CanReach(text); waited += game.FrameSeconds)
+        {
+            if (waited >= seconds)
+                return false;
+            game.Frames();
+        }
+        return true;
+    }
 
     private static Vector2? ReachablePointOf(string text) => Pointer.InputEnabled
         ? Sight.Showing(text).Where(item => text.Length > 5 || item.Graphic.Caption!.Trim() == text)
