@@ -152,6 +152,19 @@ public class ConversationTests
         Assert.False(game.Messages.NotifyUser);
     }
 
+    // A thread that a clue brings waits for the player to open it before its first message comes, and its row says so.
+    [Fact]
+    public void ANewThreadsRowSaysItIsNewUntilItsFirstMessageComesAndThenQuotesIt()
+    {
+        using var game = TestGame.InEpisode(
+            Talking("CONTACT_NORA: it’s Nora", ("dependencies", "CLUE_NEW")).Clue("CLUE_NEW"));
+        game.FindClue("CLUE_NEW").Tap("Messages").WaitToSee("New message").Settle().Screenshot("chat-list-new-thread");
+
+        game.Tap("Nora").Settle().Wait(3).Back().Settle().Screenshot("chat-list-new-thread-read");
+        Assert.True(game.Sees("it’s Nora"));
+        Assert.False(game.Sees("New message"));
+    }
+
     [Fact]
     public void EachMessageSoundsOnceHoweverOftenTheListIsRefreshed()
     {

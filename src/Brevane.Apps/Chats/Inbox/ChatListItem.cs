@@ -68,7 +68,7 @@ public sealed class ChatListItem : ListItem
         var isLocked = !chat.IsUnlocked();
         _addDataLabel.SetText(chat.AdditionalData);
         _messageLabel.SetScrambled(isLocked, chat.WasLocked);
-        _messageLabel.SetText(Preview(chat.Events.LastOrDefault()));
+        _messageLabel.SetText(Preview(chat));
         _nameLabel.SetScrambled(isLocked, chat.WasLocked);
         _nameLabel.SetText(chat.Name);
         _icon.Show(chat.Name, chat.Icon);
@@ -106,10 +106,16 @@ public sealed class ChatListItem : ListItem
         ShowRing(float.Lerp(_timerImage.FillAmount, RingTarget, Math.Clamp(speed * Clock.DeltaTime, 0, 1)));
     }
 
-    /// <summary>The item's text or, for one without words, what kind of thing it is.</summary>
-    private static string Preview(ChatItem? item) => item switch
+    /// <summary>
+    /// The last item's text or, for one without words, what kind of thing it is. A thread that has come but whose script
+    /// waits for the player to open it holds no item yet, and says that something is new.
+    /// </summary>
+    private static string Preview(Chat chat) => chat.Events.LastOrDefault() is { } item ? Preview(item)
+        : chat.ShowingNewContent ? "{loc:CHAT_PREVIEW_NEW}" : "";
+
+    private static string Preview(ChatItem item) => item switch
     {
-        null or { Text.Length: > 0 } => ChatText.ForDisplay(item?.Text),
+        { Text.Length: > 0 } => ChatText.ForDisplay(item.Text),
         ChatTimedActionItem => "{loc:CHAT_WAITING}",
         { AttachmentType: ChatMessageAttachmentType.Image or ChatMessageAttachmentType.MultiImage } => "{loc:CHAT_PREVIEW_PHOTO}",
         { AttachmentType: ChatMessageAttachmentType.Video or ChatMessageAttachmentType.Gif } => "{loc:CHAT_PREVIEW_VIDEO}",
