@@ -309,4 +309,20 @@ public class TutorialTests
         var area = new Rect(16, areaBottom, 718, 1100 - areaBottom);
         Assert.Equal(new Vector2(x, y), new TutorialAnnotation().PlaceClear(new(300, 80), target, area, [beside]));
     }
+
+    // Where nothing that the neighbours show is in the pointer's way, the callout slides along to aim at the target; one
+    // narrower than its pointer's margins, as a small window can make it, stands right over the line it aims along.
+    [Theory]
+    [InlineData(300)]
+    [InlineData(30)]
+    public void ACalloutOfAnyWidthAimsPastTheNeighboursWithoutCoveringThem(float width)
+    {
+        var (target, beside) = (new Rect(0, 1000, 750, 100), new Rect(0, 900, 750, 100));
+        var area = new Rect(16, 16, 718, 1084);
+        var size = new Vector2(width, 80);
+        var centre = new TutorialAnnotation().PlaceClear(size, target, area, [beside], inks: []);
+        var box = new Rect(centre - size / 2, size);
+        Assert.False(box.Overlaps(target) || box.Overlaps(beside));
+        Assert.True(box.XMin >= area.XMin && box.XMax <= area.XMax && box.YMin >= area.YMin && box.YMax <= area.YMax);
+    }
 }

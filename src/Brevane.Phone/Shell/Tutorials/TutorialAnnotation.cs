@@ -134,7 +134,9 @@ public sealed class TutorialAnnotation : Component
                     var line = new Rect(new Vector2(aim - LeaderWidth, from), new Vector2(2 * LeaderWidth, Math.Max(0, to - from)));
                     if (aim < target.XMin + LeaderWidth || aim > target.XMax - LeaderWidth || (inks ?? neighbours).Any(line.Overlaps))
                         continue;
-                    var slid = centre with { X = Math.Clamp(centre.X, aim - half.X + along, aim + half.X - along) };
+                    // A callout too narrow to keep its pointer that far from its corners stands right over the line.
+                    var reach = Math.Max(0, half.X - along);
+                    var slid = centre with { X = Math.Clamp(centre.X, aim - reach, aim + reach) };
                     if (!IsClear(slid, area)) continue;
                     _aim = aim;
                     return slid;
