@@ -239,6 +239,35 @@ public class ContentTests
         }
     }
 
+    // A portrait is one person's face: no two contacts share one, and a chat with several people in it shows a picture of
+    // its own rather than the face of one of them.
+    [Fact]
+    public void EachPortraitIsOnePersonsAndNoGroupChatWearsAFace()
+    {
+        var bundles = Path.Combine(Repository.Root, "content", "bundles");
+        var tables = Directory.GetFiles(bundles, "*.csv", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
+            .Select(file => (File: Path.GetRelativePath(bundles, file), Rows: CSVTools.ParseCSV(File.ReadAllText(file))))
+            .ToList();
+        var faces = tables
+            .SelectMany(table => table.Rows.Where(row => row.ContainsKey("portrait") && row.ContainsKey("id"))
+                .Select(row => (Picture: row["portrait"], Person: row["id"])))
+            .Where(face => face.Picture.Length > 0)
+            .GroupBy(face => face.Picture)
+            .ToDictionary(group => group.Key, group => group.Select(face => face.Person).Distinct().Order().ToList());
+        Assert.Contains("portrait_nora", faces.Keys);
+
+        var shared = faces.Where(face => face.Value.Count > 1).Select(face => $"{face.Key} is the face of {string.Join(" and ", face.Value)}");
+        var worn = tables.SelectMany(table => table.Rows
+            .Where(row => row.ContainsKey("icon") && row.ContainsKey("participants"))
+            .Select(row => (table.File, Chat: row["id"], Icon: row["icon"],
+                People: row["participants"].Split([',', '\n'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)))
+            .Where(chat => faces.TryGetValue(chat.Icon, out var owners) && !(chat.People is [var only] && owners.Contains(only)))
+            .Select(chat => $"{chat.File}: {chat.Chat} of {string.Join(", ", chat.People)} shows {chat.Icon}, the face of {string.Join(" and ", faces[chat.Icon])}"));
+
+        var wrong = shared.Concat(worn).ToList();
+        Assert.True(wrong.Count == 0, string.Join('\n', wrong));
+    }
+
     private static TestGame InFrench(string episodeId, string language)
     {
         var game = TestGame.InEpisode(episodeId, new LaunchChoices { Language = language });

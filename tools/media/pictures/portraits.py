@@ -108,6 +108,31 @@ def mug():
     )
 
 
+@portrait("quiz", "#7c68c0")
+def quiz():
+    """The quiz team's own picture: the wooden spoon, for coming last again, and a question mark."""
+    spoon = group(
+        line("M0 24V150", "#8c5a30", 17),
+        line("M0 24V150", "#d8a86c", 9),
+        ellipse(0, -20, 38, 52, down("#e8bc80", "#b07c44")),
+        ellipse(0, -14, 26, 38, "#c8945a"),
+    )
+    question = line("M-22-26Q-22-58 8-58Q38-58 38-32Q38-12 8 0V22", "#fffaf0", 17)
+    return group(at(-34, -22, spoon, turn=-24, scale=0.82), at(40, -14, question, circle(8, 52, 11, "#fffaf0")))
+
+
+@portrait("night_crew", "#26305c")
+def night_crew():
+    """The crew's channel: the Kittiwake's funnel under a crescent moon."""
+    return group(
+        [circle(x, y, size, "#dfe6ff", fill_opacity=0.8) for x, y, size in ((-70, -40, 3), (-30, -78, 2.2), (74, -10, 2.6))],
+        shape("M40-90A34 34 0 1 0 68-50A28 28 0 0 1 40-90Z", "#f6e8c8"),
+        line("M-10 8q-16-20 4-38t6-36", "#c8cce0", 9, opacity=0.45),
+        shape("M-52 128L-40 12H28L40 128Z", "#d6403c"),
+        shape("M-39 28L-40 12H28L30 28Z", "#191a24"),
+    )
+
+
 @picture("season_001/icon_register", 128, 128)
 def register_icon():
     anchor = line("M0-20V32M-14-9H14M-28 10Q-22 32 0 32Q22 32 28 10M-31 18L-28 9L-19 14M31 18L28 9L19 14", "#ffffff", 5.5)

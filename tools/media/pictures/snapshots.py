@@ -9,12 +9,14 @@ from ..drawing.scenery import (
     DAWN_SKY,
     DAY_SKY,
     MOONLIGHT,
+    NIGHT_SKY,
     cloud,
     crane,
     festoon,
     glitter,
     gull,
     hills,
+    lamp_post,
     moon,
     pier,
     pier_sign,
@@ -105,14 +107,19 @@ def cat():
     )
 
 
-@picture("season_001/photo_buns", french={"FRESH FROM FIVE": "TOUT CHAUD DÈS 5 H"})
-def buns():
-    bun = group(
+def _bun():
+    """A cardamom bun, 132 wide, on its shadow."""
+    return group(
         ellipse(0, 28, 68, 18, "#3a2418", opacity=0.4),
         shape("M-66 14C-72-62 72-62 66 14Q60 38 0 38T-66 14Z", down("#b8601f", "#dc9448", "#f4d098")),
         line("M0-14q14-2 8-9q-26-8-34 7q2 19 38 14q36-9 26-28M-50-8q10 28 62 22q34-6 42-22", "#7c3814", 4.5),
         [rect(x, y, 6, 4, "#fffaf0", 2) for x, y in ((-30, -28), (14, -34), (30, -12), (-12, -6), (-44, 0), (6, 4), (44, 2))],
     )
+
+
+@picture("season_001/photo_buns", french={"FRESH FROM FIVE": "TOUT CHAUD DÈS 5 H"})
+def buns():
+    bun = _bun()
     loaves = [
         at(x, 196, shape("M-52 0C-58-62 58-62 52 0Z", "#b06c30"), line("M-26-18l12-16M-4-16l12-18M18-14l10-14", "#f0cc94", 4))
         for x in range(80, 800, 128)
@@ -155,6 +162,43 @@ def kittiwake():
         pier_sign(170, 404),
         gull(560, 90, 1, "#ffffff"),
         gull(470, 130, 0.6, "#ffffff", 1),
+    )
+
+
+@picture("season_001/photo_register", french={})
+def register_record():
+    """The Ship Register's record shot: broadside on, in flat calm and even light, with nothing of the harbour in the
+    way."""
+    ship = at(400, 392, ferry(KITTIWAKE), scale=1.18)
+    return group(
+        sky_and_sea(800, 600, 392, ("#9cc4e4", "#d4e6f2", "#eef4f6"), ("#6ea4c4", "#3c7aa4")),
+        hills(800, 393, 34, "#9ab8b4"),
+        reflection(392, ship, opacity=0.3),
+        ship,
+        ripples(800, 410, 600, "#ffffff", 24),
+    )
+
+
+@picture("season_001/photo_rat_welcome", french={})
+def rat_welcome():
+    """The Bilge Rat's own snap, late at night from the quay: the Kittiwake's bow at her berth, her name in a torch
+    beam, and the mooring line that holds her."""
+    ship = at(150, 430, ferry(KITTIWAKE, dusk=0.55, lit=True), scale=1.9)
+    bollard = group(rect(-36, -60, 72, 60, "#24263a", 8), ellipse(0, -62, 46, 14, "#34364a"))
+    return group(
+        sky_and_sea(800, 600, 430, NIGHT_SKY, ("#1b2758", "#070b1e")),
+        stars(800, 300, 50),
+        moon(660, 110, 24),
+        reflection(430, ship, opacity=0.15),
+        ship,
+        glow(560, 372, 170, "#fff6dc", 0.8, 0.55),
+        glow(560, 372, 70, "#ffffff", 0.5, 0.55),
+        glitter(660, 440, 120, 60, MOONLIGHT, count=12),
+        line("M180 560Q420 520 700 370", "#c8b89c", 5),
+        shape("M0 600V540H800V600Z", "#101220"),
+        rect(0, 532, 800, 10, "#2c2e3e"),
+        at(180, 560, bollard),
+        vignette(800, 600, 0.45),
     )
 
 
@@ -248,6 +292,85 @@ def stern():
         crowd,
     )
     return group(at(-50, -40, scene, turn=-3), vignette(800, 600, 0.4))
+
+
+@picture("ep3_#ferry/photo_ferry_trend", french={})
+def ferry_trend():
+    """A passenger's shot over the rail as the sun comes up: the lifeboat alongside, the town ahead again, and the deck
+    no longer level."""
+    lifeboat = group(
+        shape("M-190-30H170L206-70Q196 0 150 22H-160Q-198 4-190-30Z", "#e8552e"),
+        line("M-188-26H176", "#f7f2e8", 5),
+        rect(-90, -104, 150, 74, "#f7f2e8", 10),
+        [rect(x, -92, 28, 24, "#2c4a68", 4) for x in (-76, -38, 0)],
+        line("M0-104V-150", "#f7f2e8", 5),
+        circle(0, -152, 6, "#5c8cff"),
+        glow(0, -152, 40, "#5c8cff", 0.6),
+        at(110, -30, walker("#f0a030", stride=0), scale=0.62),
+        at(140, -30, walker("#f0a030", stride=0.1), scale=0.58),
+    )
+    scene = group(
+        sky_and_sea(900, 700, 300, DAWN_SKY, ("#e0a094", (0.35, "#7c6494"), "#28305c")),
+        sun(660, 300, 34),
+        cloud(260, 130, 1.4, "#ffc0a8", 0.6),
+        hills(900, 301, 40, "#4c3c6c"),
+        town(520, 900, 301, 26, ("#3c3058", "#463864"), 0.25, glass="#ffd9a0"),
+        glitter(660, 306, 180, 70, "#fff0c0"),
+        ripples(900, 310, 700, "#ffd0b8"),
+        at(430, 470, lifeboat, scale=0.9),
+        ripples(900, 470, 560, "#fff4ec", 20),
+        gull(300, 200, 0.8, "#3c3058"),
+    )
+    deck = group(
+        shape("M0 600V520Q300 500 800 560V600Z", down(KITTIWAKE.hull, "#101a34")),
+        line("M0 522Q300 502 800 562", KITTIWAKE.decks, 5),
+        railing(-20, 820, 640, 130, KITTIWAKE.decks, 80, 9),
+        lifebuoy(120, 548, 38),
+        rect(560, 492, 170, 34, "#1f3763", 5, stroke=KITTIWAKE.decks, stroke_width=3),
+        text(645, 517, "KITTIWAKE", 20, "#f6f5f0", 800),
+    )
+    return group(at(-50, -40, scene, turn=-3), deck, vignette(800, 600, 0.35))
+
+
+@picture("ep3_#ferry/photo_buns_step", french={"CLOSED": "FERMÉ", "TAKE ONE": ("SERVEZ-VOUS", 17)})
+def buns_step():
+    """Nora's morning: the bakery dark and its door shut, a street lamp still lit, and a tray of buns on the step."""
+    bun = _bun()
+    door = group(
+        rect(300, 90, 200, 340, down("#2e2a3e", "#1c1a28"), 4),
+        rect(320, 110, 160, 150, "#141826", 3),
+        line("M320 110L480 260", "#3c4a6c", 2, opacity=0.5),
+        circle(470, 300, 7, "#c8a85c"),
+        line("M360 150L400 120L440 150", "#c8c0b0", 2),
+        rect(344, 150, 112, 44, "#fffaf0", 4),
+        text(400, 182, "CLOSED", 26, "#c8362f", 800),
+    )
+    tray = group(
+        shape("M-170-10H170L196 50H-196Z", "#a8a4a8", stroke="#dcd8d8", stroke_width=8, stroke_linejoin="round"),
+        [at((n - 1.5) * 96 * size, y, bun, scale=size * 0.66) for y, size in ((-6, 0.9), (30, 1.0)) for n in range(4)],
+    )
+    card = at(
+        680, 500, rect(-66, -44, 132, 60, "#fdf4dc", 4), text(0, -6, "TAKE ONE", 22, "#2a2630", 700, font_style="italic"),
+        turn=-6,
+    )
+    return group(
+        rect(0, 0, 800, 600, down("#3c4a7c", "#5c5c8c", "#8a6a8c")),
+        rect(0, 0, 800, 60, down("#f0a08c", "#8a6a9c00")),
+        rect(40, 60, 720, 400, down("#6c6488", "#4c4868"), 6),
+        rect(70, 90, 200, 270, "#1c2034", 4),
+        rect(530, 90, 200, 270, "#1c2034", 4),
+        line("M70 90L270 360M530 90L730 360", "#8a98c8", 3, opacity=0.25),
+        [at(x, 330, ellipse(0, 0, 30, 10, "#2a2a3c")) for x in (120, 220, 580, 680)],
+        door,
+        rect(20, 430, 760, 50, down("#9c94a8", "#6c6880")),
+        rect(0, 480, 800, 120, down("#3c3c54", "#24243a")),
+        lamp_post(44, 470, 380, "#1c1c2c"),
+        glow(400, 440, 420, LAMPLIGHT, 0.35, 0.45),
+        at(400, 438, tray),
+        line("M330 380q-14-18 0-36t0-36M420 372q-14-18 0-36t0-36", "#fffaf0", 6, opacity=0.18),
+        card,
+        vignette(800, 600, 0.35),
+    )
 
 
 @picture("ep3_#ferry/photo_homecoming", french={"PIER 4": "JETÉE 4"})
