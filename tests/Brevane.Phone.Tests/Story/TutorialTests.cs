@@ -310,19 +310,16 @@ public class TutorialTests
         Assert.Equal(new Vector2(x, y), new TutorialAnnotation().PlaceClear(new(300, 80), target, area, [beside]));
     }
 
-    // Where nothing that the neighbours show is in the pointer's way, the callout slides along to aim at the target; one
-    // narrower than its pointer's margins, as a small window can make it, stands right over the line it aims along.
+    // Past the row underneath, where nothing that the row shows is in the way of the pointer's line. A callout too narrow
+    // to keep its pointer clear of both rounded corners, as a short word in a small window makes it, stands centred on the
+    // line instead of failing to be placed at all.
     [Theory]
-    [InlineData(300)]
-    [InlineData(30)]
-    public void ACalloutOfAnyWidthAimsPastTheNeighboursWithoutCoveringThem(float width)
+    [InlineData(300, 375)]
+    [InlineData(40, 375)]
+    public void TheCalloutPastTheNeighboursStandsOnItsPointersLine(float width, float x)
     {
         var (target, beside) = (new Rect(0, 1000, 750, 100), new Rect(0, 900, 750, 100));
-        var area = new Rect(16, 16, 718, 1084);
-        var size = new Vector2(width, 80);
-        var centre = new TutorialAnnotation().PlaceClear(size, target, area, [beside], inks: []);
-        var box = new Rect(centre - size / 2, size);
-        Assert.False(box.Overlaps(target) || box.Overlaps(beside));
-        Assert.True(box.XMin >= area.XMin && box.XMax <= area.XMax && box.YMin >= area.YMin && box.YMax <= area.YMax);
+        var place = new TutorialAnnotation().PlaceClear(new(width, 80), target, new Rect(16, 16, 718, 1084), [beside], inks: []);
+        Assert.Equal(new Vector2(x, 855), place);
     }
 }
