@@ -81,6 +81,8 @@ public class ContentTests
     [InlineData("cine_rescue.json", ", \"locKey\": \"CINE_RESCUE_4\"", "",
         "cine_rescue.json: $.serilisedSubtitles[3].subtitle: \"You took your time.\" has no translation key")]
     [InlineData("Localisation_fr.csv", "Qui\u00A0?", "Qui ?", "wants a no-break space at \"?\"")]
+    [InlineData("Localisation_fr.csv", "E3_TREND_QUAYNIGHT,#nuitduquai", "E3_TREND_QUAYNIGHT,#nuit, du quai",
+        "Localisation_fr.csv: 'E3_TREND_QUAYNIGHT' is cut short at a comma outside quotes")]
     [InlineData("Localisation_fr.csv", "«\u00A0pour la vue\u00A0»", "« pour la vue »", "wants a no-break space at \"«\"")]
     public void TheAuditFindsAFerryTextThatIsLeftInEnglish(string file, string sound, string? broken, string report)
     {
