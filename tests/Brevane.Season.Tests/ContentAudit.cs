@@ -85,7 +85,14 @@ internal sealed partial class ContentAudit
 
         // The tables first, as they say which scripts are articles.
         foreach (var file in files.Where(file => file.EndsWith(".csv", StringComparison.Ordinal)))
-            Check(file, () => Table(CSVTools.ParseCSV(File.ReadAllText(file))));
+        {
+            Check(file, () =>
+            {
+                var text = File.ReadAllText(file);
+                CutTranslations(text);
+                Table(CSVTools.ParseCSV(text));
+            });
+        }
         foreach (var file in files.Where(file => file.EndsWith(".json", StringComparison.Ordinal)))
             Check(file, () => Configuration(file));
         foreach (var file in files.Where(file => file.EndsWith(".txt", StringComparison.Ordinal)
@@ -102,6 +109,20 @@ internal sealed partial class ContentAudit
     }
 
     private void Report(string problem) => _problems.Add($"{_file}: {problem}");
+
+    // A translation with a comma outside quotes loses what follows the comma, as its row reads it as one more cell.
+    private void CutTranslations(string text)
+    {
+        var records = CSVTools.SplitByLineBreaks(text.TrimStart('\uFEFF'));
+        if (records is not [var header, ..] || !header.StartsWith("Key,", StringComparison.Ordinal))
+            return;
+        var columns = Regex.Split(header, CSVTools.SPLIT_RE).Length;
+        foreach (var cells in records.Skip(1).Select(record => Regex.Split(record, CSVTools.SPLIT_RE)))
+        {
+            if (cells.Length > columns)
+                Report($"'{cells[0]}' is cut short at a comma outside quotes");
+        }
+    }
 
     private void Table(List<Dictionary<string, string>> rows)
     {

@@ -81,6 +81,8 @@ public class ContentTests
     [InlineData("cine_rescue.json", ", \"locKey\": \"CINE_RESCUE_4\"", "",
         "cine_rescue.json: $.serilisedSubtitles[3].subtitle: \"You took your time.\" has no translation key")]
     [InlineData("Localisation_fr.csv", "Qui\u00A0?", "Qui ?", "wants a no-break space at \"?\"")]
+    [InlineData("Localisation_fr.csv", "E3_TREND_QUAYNIGHT,#nuitduquai", "E3_TREND_QUAYNIGHT,#nuit, du quai",
+        "Localisation_fr.csv: 'E3_TREND_QUAYNIGHT' is cut short at a comma outside quotes")]
     [InlineData("Localisation_fr.csv", "«\u00A0pour la vue\u00A0»", "« pour la vue »", "wants a no-break space at \"«\"")]
     public void TheAuditFindsAFerryTextThatIsLeftInEnglish(string file, string sound, string? broken, string report)
     {
@@ -221,7 +223,7 @@ public class ContentTests
     [InlineData("why is the Marigold lit up", "who left the lights on")]
     [InlineData("I have gone away for a few days, Eleanor.", "OUT: hatch spanner.")]
     [InlineData("OUT: hatch spanner.", "IN: hatch spanner.")]
-    [InlineData("the officer gave me this number", "Police all over the Marigold.")]
+    [InlineData("it’s Nora, from the call", "Police all over the Marigold.")]
     public void TheHistoryTablesDateWhatTheyTellInTheOrderThatItHappened(string earlier, string later)
     {
         var (first, then) = (Rows(earlier), Rows(later));
@@ -266,6 +268,35 @@ public class ContentTests
 
         var wrong = shared.Concat(worn).ToList();
         Assert.True(wrong.Count == 0, string.Join('\n', wrong));
+    }
+
+    // A home screen tells its apps apart by their icons: no two apps that a phone lists wear the same one.
+    [Fact]
+    public void NoTwoAppsOfAPhoneShareAnIcon()
+    {
+        var bundles = Path.Combine(Repository.Root, "content", "bundles");
+        var shared = Directory.GetFiles(bundles, "*_Apps.csv", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
+            .SelectMany(file => CSVTools.ParseCSV(File.ReadAllText(file))
+                .Where(row => row.TryGetValue("show_in_app_list", out var listed) && listed == "yes")
+                .GroupBy(row => row["icon"])
+                .Where(group => group.Count() > 1)
+                .Select(group => $"{Path.GetRelativePath(bundles, file)}: {string.Join(" and ", group.Select(row => row["id"]))} wear {group.Key}"))
+            .ToList();
+        Assert.True(shared.Count == 0, string.Join('\n', shared));
+    }
+
+    // An interview's row shows its latest line, and its script speaks only once the room is opened: each room starts
+    // from a history, so that a row waiting to be opened still says something.
+    [Fact]
+    public void EveryInterviewRowHasALineBeforeItIsOpened()
+    {
+        var bundles = Path.Combine(Repository.Root, "content", "bundles");
+        var bare = Directory.GetFiles(bundles, "*_Interrogations.csv", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
+            .SelectMany(file => CSVTools.ParseCSV(File.ReadAllText(file))
+                .Where(row => row["history"].Length == 0 || !File.Exists(Path.Combine(bundles, "season_001", row["history"] + ".csv")))
+                .Select(row => $"{Path.GetRelativePath(bundles, file)}: {row["id"]} has no history"))
+            .ToList();
+        Assert.True(bare.Count == 0, string.Join('\n', bare));
     }
 
     private static TestGame InFrench(string episodeId, string language)

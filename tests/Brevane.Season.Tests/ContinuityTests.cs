@@ -71,7 +71,7 @@ public class ContinuityTests
         Assert.True(run.Detective.Enter(season[1]));
 
         var start = CaseFile.Take();
-        Assert.StartsWith("CONTACT_NORA: the officer gave me this number", start.Chats["CHAT_NORA"][0], StringComparison.Ordinal);
+        Assert.StartsWith("CONTACT_NORA: it’s Nora, from the call", start.Chats["CHAT_NORA"][0], StringComparison.Ordinal);
         Assert.Single(start.Chats["CHAT_TOBIAS_PRYCE"], line => line.Contains("Police all over the Marigold", StringComparison.Ordinal));
         Assert.Equal(clues, start.Clues.Take(clues.Length));
     }

@@ -26,6 +26,7 @@ public sealed partial class MapAppScreen : AppScreen
     private readonly List<MapContact> _standing = [];
     private readonly List<Vector2> _standingAt = [];
     private float[] _shifts = [];
+    private readonly List<Rect> _controls = [];
 
     public MapAppScreen() => _lightDarkMode = new MapAppLightDarkMode(this);
 
@@ -44,6 +45,7 @@ public sealed partial class MapAppScreen : AppScreen
         _contactList.Init(_lightDarkMode);
         _lightDarkMode.AddListener(_placeNames);
         _placeNames.AvoidPins(PinsThroughTheRecording);
+        _placeNames.KeepWithin(MapShown, ControlsOverTheMap);
         _mapContactPool.InitFunc = pin => pin.Inactive().Node.SetParent(_mapImage);
         _mapContactPool.ClearFunc = pin => pin.Clear();
     }
@@ -211,6 +213,38 @@ public sealed partial class MapAppScreen : AppScreen
         _pinsThrough = (data, size, rects);
         return rects;
     }
+
+    // The picture's window, from the names' lower left corner as the map opens, wherever it has been scrolled since.
+    private Rect MapShown()
+    {
+        var window = _mapImage.Node.Parent!.WorldRect;
+        return window with { Min = window.Min - NamesOriginAsOpened() };
+    }
+
+    // The controls over the picture as it opens, each stretched across the way the picture can scroll under it, so that no
+    // name is placed where a control would cover it at any scroll.
+    private IReadOnlyList<Rect> ControlsOverTheMap()
+    {
+        _controls.Clear();
+        if (!_recoverBorder.IsActiveInTree)
+            return _controls;
+
+        var (origin, window) = (NamesOriginAsOpened(), _mapImage.Node.Parent!.WorldRect);
+        var picture = _mapImage.Node.WorldRect with { Min = _mapImage.Node.WorldRect.Min - _mapImage.Node.AnchoredPosition };
+        var (toRight, toLeft) = (MathF.Max(0, window.XMin - picture.XMin), MathF.Max(0, picture.XMax - window.XMax));
+        foreach (var control in _recoverBorder.Children)
+        {
+            if (!control.IsActive)
+                continue;
+
+            var rect = control.WorldRect;
+            _controls.Add(new Rect(rect.XMin - origin.X - toRight, rect.YMin - origin.Y, rect.Width + toRight + toLeft, rect.Height));
+        }
+
+        return _controls;
+    }
+
+    private Vector2 NamesOriginAsOpened() => _placeNames.Node.WorldRect.Min - _mapImage.Node.AnchoredPosition;
 
     private void OnPlayingChanged(bool playing) => _timeline.SetPaused(!playing);
 

@@ -12,8 +12,9 @@ public sealed record MapLabel
 }
 
 /// <summary>
-/// Writes the place names over the map picture, in the player's language. A name that a pin would cover moves below, beside
-/// or above that pin, wherever it can be read.
+/// Writes the place names over the map picture, in the player's language. A name that a pin or one of the map's controls
+/// would cover, or that the edge of the map shown would cut, moves below, beside or above what is in the way, whole inside
+/// the map shown, wherever it can be read.
 /// </summary>
 public sealed class MapLabels : Component, IDarkModeListener
 {
@@ -23,10 +24,14 @@ public sealed class MapLabels : Component, IDarkModeListener
 
     private readonly List<Entry> _entries = [];
     private Func<IReadOnlyList<Rect>> _pins = () => [];
+    private Func<Rect> _shown = () => default;
+    private Func<IReadOnlyList<Rect>> _controls = () => [];
 
     // What the names were last placed for: the pins' places, the map's size and each name's size.
     private IReadOnlyList<Rect>? _placedForPins;
     private Vector2 _placedForSize;
+    private Rect _placedForShown;
+    private readonly List<Rect> _placedForControls = [];
 
     public static MapLabels Create() => new Node("Place names").Floating().With(new MapLabels()).Get<MapLabels>()!;
 
@@ -39,6 +44,14 @@ public sealed class MapLabels : Component, IDarkModeListener
     /// rectangle. The names are placed again only when it answers another list, or when they or the map change size.
     /// </summary>
     public void AvoidPins(Func<IReadOnlyList<Rect>> pins) => _pins = pins;
+
+    /// <summary>
+    /// The part of the map that shows as it opens, and the controls that stand over the map wherever it scrolls, from the
+    /// lower left corner of the names' own rectangle as the map opens. A name whose place shows stays whole inside what shows;
+    /// one that shows only once the map scrolls stays whole inside the picture. No name stands under a control. The names are
+    /// placed again when either answers otherwise.
+    /// </summary>
+    public void KeepWithin(Func<Rect> shown, Func<IReadOnlyList<Rect>> controls) => (_shown, _controls) = (shown, controls);
 
     public void Show(IReadOnlyList<MapLabel> labels)
     {
@@ -72,19 +85,28 @@ public sealed class MapLabels : Component, IDarkModeListener
     protected override void OnLateUpdate()
     {
         var placedFor = _pins();
-        if (placedFor == _placedForPins && Node.Size == _placedForSize
-            && _entries.TrueForAll(entry => entry.Pill.Size == entry.PlacedForSize))
+        var (shown, controls) = (_shown(), _controls());
+        if (placedFor == _placedForPins && Node.Size == _placedForSize && shown == _placedForShown
+            && controls.SequenceEqual(_placedForControls) && _entries.TrueForAll(entry => entry.Pill.Size == entry.PlacedForSize))
         {
             return;
         }
 
-        (_placedForPins, _placedForSize) = (placedFor, Node.Size);
+        (_placedForPins, _placedForSize, _placedForShown) = (placedFor, Node.Size, shown);
+        _placedForControls.Clear();
+        _placedForControls.AddRange(controls);
         foreach (var entry in _entries)
             entry.PlacedForSize = entry.Pill.Size;
         var origin = Node.WorldRect.Min;
-        var pins = placedFor.Select(pin => Shifted(pin, origin).Grown(PinClearance)).ToList();
+        var picture = new Rect(origin, Node.Size);
+        var window = shown.IsEmpty ? picture : Shifted(shown, origin).Intersect(picture);
+        if (window.IsEmpty)
+            window = picture;
+        List<Rect> blocks = [.. placedFor.Select(pin => Shifted(pin, origin).Grown(PinClearance)),
+            .. controls.Select(control => Shifted(control, origin).Grown(Gap))];
         var homes = _entries.Select(entry => Shifted(entry.Pill.WorldRect, -entry.Pill.AnchoredPosition)).ToList();
-        var covered = homes.Select(home => pins.Any(home.Overlaps)).ToList();
+        var within = homes.Select(home => home.Overlaps(window) ? window : picture).ToList();
+        var covered = homes.Select((home, i) => !within[i].Covers(home) || blocks.Any(home.Overlaps)).ToList();
         List<Rect> taken = [.. homes.Where((_, i) => !covered[i]).Select(home => home.Grown(Gap / 2))];
         for (var i = 0; i < _entries.Count; i++)
         {
@@ -94,27 +116,54 @@ public sealed class MapLabels : Component, IDarkModeListener
                 continue;
             }
 
-            var offset = FreeOffset(homes[i], pins, taken);
+            var offset = FreeOffset(homes[i], within[i], blocks, taken);
             Move(_entries[i].Pill, offset);
             taken.Add(Shifted(homes[i], offset).Grown(Gap / 2));
         }
     }
 
-    // Below the pin in the way, beside it or above it, and a step further where another name is there already.
-    private static Vector2 FreeOffset(Rect home, List<Rect> pins, List<Rect> taken)
+    // Pulled in from the edge, then below what is in the way, beside it or above it, and a step further where another name
+    // is there already; each of those pulled in again where it would cross the edge. Where nothing is free the name stays
+    // pulled in, whole.
+    private static Vector2 FreeOffset(Rect home, Rect within, List<Rect> blocks, List<Rect> taken)
     {
-        var candidates = pins.Where(home.Overlaps).SelectMany(pin => new[]
+        var inside = Into(home, within);
+        var pulled = Shifted(home, inside);
+        var candidates = blocks.Where(pulled.Overlaps).SelectMany(block => new[]
         {
-            new Vector2(0, pin.YMin - Gap - home.YMax),
-            new Vector2(pin.XMax + Gap - home.XMin, 0),
-            new Vector2(pin.XMin - Gap - home.XMax, 0),
-            new Vector2(0, pin.YMax + Gap - home.YMin),
-        }).SelectMany(step => new[] { step, step + StepBeyond(step, home), step + 2 * StepBeyond(step, home) });
-        return candidates.OrderBy(candidate => candidate.Length()).FirstOrDefault(candidate =>
+            new Vector2(0, block.YMin - Gap - pulled.YMax),
+            new Vector2(block.XMax + Gap - pulled.XMin, 0),
+            new Vector2(block.XMin - Gap - pulled.XMax, 0),
+            new Vector2(0, block.YMax + Gap - pulled.YMin),
+        }).SelectMany(step => new[] { step, step + StepBeyond(step, home), step + 2 * StepBeyond(step, home) })
+            .Select(step => inside + step).Prepend(inside)
+            .SelectMany(candidate => new[] { candidate, candidate + Into(Shifted(home, candidate), within) });
+        var free = candidates.OrderBy(candidate => candidate.Length()).Where(Free).Take(1)
+            .Concat(Around(inside).Where(Free)).Take(1).ToList();
+        return free.Count > 0 ? free[0] : inside;
+
+        bool Free(Vector2 candidate)
         {
             var rect = Shifted(home, candidate);
-            return !pins.Any(rect.Overlaps) && !taken.Any(rect.Overlaps);
-        });
+            return within.Grown(0.01f).Covers(rect) && !blocks.Any(rect.Overlaps) && !taken.Any(rect.Overlaps);
+        }
+    }
+
+    // Where the edge leaves no room beside what is in the way: the nearest places around, a few steps each way.
+    private static IEnumerable<Vector2> Around(Vector2 from)
+    {
+        const int Steps = 12;
+        const float Step = 4 * Gap;
+        return Enumerable.Range(-Steps, 2 * Steps + 1).SelectMany(x => Enumerable.Range(-Steps, 2 * Steps + 1)
+            .Select(y => new Vector2(x, y) * Step)).OrderBy(step => step.Length()).Select(step => from + step);
+    }
+
+    // The least move that brings a rectangle whole inside another, or centres it where it is the wider.
+    private static Vector2 Into(Rect rect, Rect within)
+    {
+        static float Along(float min, float max, float low, float high) =>
+            max - min > high - low ? (low + high - min - max) / 2 : MathF.Max(low - min, 0) + MathF.Min(high - max, 0);
+        return new Vector2(Along(rect.XMin, rect.XMax, within.XMin, within.XMax), Along(rect.YMin, rect.YMax, within.YMin, within.YMax));
     }
 
     private static Vector2 StepBeyond(Vector2 step, Rect home) => step.X == 0

@@ -221,6 +221,30 @@ public class MapTests
         Assert.Equal(Names(), names, (a, b) => Vector2.Distance(a, b) < 0.01f);
     }
 
+    // A name whose place lies at the edge of the map as it opens, or under the way back to the live map, stands whole inside
+    // the map shown and clear of the recording's controls, in a window of the phone's shape and in a wide one.
+    [Theory]
+    [InlineData("at the right edge", 750, 1334)]
+    [InlineData("under the pill", 750, 1334)]
+    [InlineData("at the right edge", 1600, 900)]
+    [InlineData("under the pill", 1600, 900)]
+    public void ANameStandsWholeInsideTheMapShownAndClearOfItsControls(string where, int width, int height)
+    {
+        using var game = Start(Meeting);
+        game.Resize(width, height).Tap("Map").Tap("RECOVER MEETING").Tap("Pause").Settle();
+        var screen = game.CurrentScreen!.Node;
+        var labels = screen.GetInChildren<MapLabels>()!;
+        var (picture, shown) = (labels.Node.WorldRect, labels.Node.Parent!.Parent!.WorldRect);
+        var controls = screen.Find("Recording")!.Children.Select(control => control.WorldRect).ToList();
+        var place = where == "under the pill" ? controls[^1].Centre : new Vector2(shown.XMax - 5, shown.Centre.Y);
+        var at = (place - picture.Min) / picture.Size;
+        game.Run(() => labels.Show([new MapLabel { key = "MAP_QUAY", x = at.X, y = at.Y }])).Settle();
+
+        var name = labels.Labels.Single().Node.Parent!.WorldRect;
+        Assert.True(shown.Covers(name), $"{name} is cut by the map's edge {shown}");
+        Assert.DoesNotContain(controls, name.Overlaps);
+    }
+
     // The live clock runs on, but pins that stand still give the frame nothing to draw.
     [Fact]
     public void ALiveMapWhosePinsStandStillIsNotDrawnAgain()

@@ -309,4 +309,17 @@ public class TutorialTests
         var area = new Rect(16, areaBottom, 718, 1100 - areaBottom);
         Assert.Equal(new Vector2(x, y), new TutorialAnnotation().PlaceClear(new(300, 80), target, area, [beside]));
     }
+
+    // Past the row underneath, where nothing that the row shows is in the way of the pointer's line. A callout too narrow
+    // to keep its pointer clear of both rounded corners, as a short word in a small window makes it, stands centred on the
+    // line instead of failing to be placed at all.
+    [Theory]
+    [InlineData(300, 375)]
+    [InlineData(40, 375)]
+    public void TheCalloutPastTheNeighboursStandsOnItsPointersLine(float width, float x)
+    {
+        var (target, beside) = (new Rect(0, 1000, 750, 100), new Rect(0, 900, 750, 100));
+        var place = new TutorialAnnotation().PlaceClear(new(width, 80), target, new Rect(16, 16, 718, 1084), [beside], inks: []);
+        Assert.Equal(new Vector2(x, 855), place);
+    }
 }

@@ -125,8 +125,9 @@ public sealed class TutorialAnnotation : Component
         {
             var box = At(centre);
             var (from, to) = box.YMax < target.YMin ? (box.YMax, target.YMin) : (target.YMax, box.YMin);
-            // The pointer keeps clear of the bubble's rounded corners, which the callout's margin adds to.
-            var along = Space.Radius + 2 * TipLength;
+            // The pointer keeps clear of the bubble's rounded corners, which the callout's margin adds to; a callout too
+            // narrow for that on both sides stands centred on the line.
+            var slack = Math.Max(0, half.X - Space.Radius - 2 * TipLength);
             for (var step = 0f; step <= target.Width / 2; step += LeaderWidth)
             {
                 foreach (var aim in (ReadOnlySpan<float>)[target.Centre.X - step, target.Centre.X + step])
@@ -134,7 +135,7 @@ public sealed class TutorialAnnotation : Component
                     var line = new Rect(new Vector2(aim - LeaderWidth, from), new Vector2(2 * LeaderWidth, Math.Max(0, to - from)));
                     if (aim < target.XMin + LeaderWidth || aim > target.XMax - LeaderWidth || (inks ?? neighbours).Any(line.Overlaps))
                         continue;
-                    var slid = centre with { X = Math.Clamp(centre.X, aim - half.X + along, aim + half.X - along) };
+                    var slid = centre with { X = Math.Clamp(centre.X, aim - slack, aim + slack) };
                     if (!IsClear(slid, area)) continue;
                     _aim = aim;
                     return slid;
