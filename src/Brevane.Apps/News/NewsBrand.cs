@@ -15,13 +15,14 @@ public sealed record NewsBrand(string AppId, Palette Palette, string Family, Cor
     public static readonly NewsBrand ZodavOzize = new(
         "APP_NEWS_ZODAVOZIZE", Palette.Light with { Background = Colour.White, Accent = Colour.Hex(0xDC1428) }, "", 0, false);
 
-    public static Node ZuzMasthead() => Column(Space.XS / 2, (Space.Margin, 0)).DockTop(MastheadHeight).Holding(
+    public static Node ZuzMasthead() => Column(Space.XS / 2, (Space.Margin, 0)).DockTop(MastheadHeight).With(new BannerClearance()).Holding(
         Zuz.Headline(new Font(52), "Harbour Herald", Alignment.Centre).Grow(),
         Panel(Tone.Text).Sized(height: 3),
         Panel(Tone.Muted).Sized(height: 1));
 
     public static Node ZodavOzizeMasthead() =>
-        Row(Space.S, (Space.Margin, 0)).Backed(Tone.Accent).DockTop(MastheadHeight).Holding(
+        Row(Space.S, (Space.Margin, 0)).Backed(Tone.Accent).DockTop(MastheadHeight).With(new BannerClearance())
+            .Holding(
             Icon(Icons.Sound, 56, Tone.OnAccent),
             Label(Font.Display, Tone.OnAccent, "THE FOGHORN").Do(name => name.Italic = true));
 

@@ -133,6 +133,28 @@ public sealed class NotificationTests : IDisposable
         Assert.Equal(barBox.YMin, banner.FrostRect.YMax, 1f);
     }
 
+    public static TheoryData<string, double> BarsThatComeAfterTheBanner => new()
+    {
+        // A new page's title bar, shown while the banner comes down, and a drawer's title opened once it is at rest.
+        { "page-title", 0.1 },
+        { "drawer-title", 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(BarsThatComeAfterTheBanner))]
+    public void ABannerMovesBelowABarThatComesUnderTheHeaderAfterIt(string bar, double after)
+    {
+        _game.Tap("Notes").Settle();
+        var title = Panel(Tone.Surface).DockTop(96, inset: HeaderUI.Height).With(new BannerClearance()).Inactive();
+        _game.Run(() => _game.CurrentScreen!.Node.Holding(title)).Frames();
+
+        _game.FindClue("CLUE_ALIBI").Wait(after).Run(() => title.Node.SetActive(true));
+        _game.Wait(0.8).Screenshot($"banner-under-late-{bar}");
+        var banner = Stage.Root.GetAllInChildren<DropdownNotificationGeneric>().Single(shown => shown.Node.IsActiveInTree);
+        var (card, barBox) = (banner.MoveLayer.WorldRect, title.Node.WorldRect);
+        Assert.InRange(barBox.YMin - card.YMax, 0, Space.S);
+    }
+
     [Fact]
     public void SuppressedAndEmptyNotificationsAreDroppedAndTheHistoryKeepsFifteen()
     {

@@ -107,7 +107,26 @@ public partial class DropdownNotificationGeneric : Component
             Hide();
     }
 
-    protected override void OnLateUpdate() => SpreadFrost();
+    protected override void OnLateUpdate()
+    {
+        FollowClearance();
+        SpreadFrost();
+    }
+
+    // A bar that comes under the header while the banner shows, such as a drawer's title sliding in or a masthead
+    // shown with a new page, moves the banner down below it; one that goes lets the banner back up.
+    private void FollowClearance()
+    {
+        if (_state is not (ShowState.Showing or ShowState.Shown) || _visuals is null)
+            return;
+
+        var gap = BannerClearance.Below(Node.WorldRect, AppearGap);
+        if (Math.Abs(gap - _appearGap) < 0.5f)
+            return;
+
+        _appearGap = gap;
+        _visuals.RestAt(gap);
+    }
 
     // The band reaches across the whole width from the card's foot, feathered, up to the header, or to the bar below
     // it that the card rests under; while the card passes over them it covers them too, so that nothing shows cut

@@ -10,8 +10,11 @@ public sealed class NotificationVisuals(float borderTop, float appearGap, float 
     private const float HideSpeed = 0.5f;
     private const float HideHeight = 40;
 
-    private readonly float _onscreenY = -appearGap;
+    private const float RestMoveSpeed = 0.3f;
+
     private readonly float _offscreenY = 1.5f * layer.Size.Y - borderTop;
+    private float _onscreenY = -appearGap;
+    private bool _showing;
 
     public event Action? OnShowComplete;
 
@@ -23,12 +26,30 @@ public sealed class NotificationVisuals(float borderTop, float appearGap, float 
         layer.Scale = Vector2.One;
         group.Alpha = 1;
         Place(_offscreenY);
+        _showing = true;
         Tween.Value(layer, _offscreenY, _onscreenY, AppearSpeed, Place).Eased(Ease.OutExpo).Smooth()
+            .Then(() => OnShowComplete?.Invoke());
+    }
+
+    /// <summary>Moves the place where the banner comes to rest, such as below a drawer's title that slid in after it;
+    /// a banner coming down or at rest glides there.</summary>
+    public void RestAt(float appearGap)
+    {
+        if (-appearGap == _onscreenY)
+            return;
+
+        _onscreenY = -appearGap;
+        if (!_showing)
+            return;
+
+        Tween.CancelAll(layer);
+        Tween.Value(layer, layer.AnchoredPosition.Y, _onscreenY, RestMoveSpeed, Place).Eased(Ease.OutSine).Smooth()
             .Then(() => OnShowComplete?.Invoke());
     }
 
     public void Hide()
     {
+        _showing = false;
         Tween.CancelAll(layer);
         var fromY = layer.AnchoredPosition.Y;
         Tween.Value(layer, 0, 1, HideSpeed, Recede).Eased(Ease.InOutQuart).Then(() => OnHideComplete?.Invoke());
@@ -43,6 +64,7 @@ public sealed class NotificationVisuals(float borderTop, float appearGap, float 
 
     public void HideImmediately()
     {
+        _showing = false;
         Tween.CancelAll(layer);
         group.Alpha = 0;
     }
