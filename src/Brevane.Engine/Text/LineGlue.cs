@@ -142,14 +142,15 @@ internal static class LineGlue
     // named thing, whose next word is another matter ("Pier 4 by a dog walker").
     private static bool IsCountBeforeItsNoun(string text, int space)
     {
-        var count = WordBefore(text, space);
+        var word = WordBefore(text, space);
+        var count = word.TrimStart(Opening);
         var noun = WordAfter(text, space + 1).TrimEnd(Closing);
         if (count.Length > LongestCount || !IsDigits(count) || noun.IsEmpty || !char.IsLower(noun[0]))
         {
             return false;
         }
 
-        var countStart = space - count.Length;
+        var countStart = space - word.Length;
         if (countStart < 2 || text[countStart - 1] != ' ')
         {
             return true;
