@@ -28,6 +28,15 @@ internal static class LineGlue
         ],
         StringComparer.OrdinalIgnoreCase);
 
+    // Words that follow a number without being what it counts ("la jetée 4 avec un dossier").
+    private static readonly HashSet<string> Linking = new(
+        [
+            "à", "au", "aux", "avec", "pour", "par", "sur", "sous", "dans", "depuis", "de", "du", "des", "en", "et", "ou",
+            "mais", "qui", "que", "a", "an", "and", "or", "but", "by", "at", "on", "in", "to", "for", "from", "with", "since",
+            "of", "the", "is", "was",
+        ],
+        StringComparer.OrdinalIgnoreCase);
+
     private const byte Label = 1;
     private const byte Count = 2;
     private const byte Hyphenated = 3;
@@ -145,7 +154,8 @@ internal static class LineGlue
         var word = WordBefore(text, space);
         var count = word.TrimStart(Opening);
         var noun = WordAfter(text, space + 1).TrimEnd(Closing);
-        if (count.Length > LongestCount || !IsDigits(count) || noun.IsEmpty || !char.IsLower(noun[0]))
+        if (count.Length > LongestCount || !IsDigits(count) || noun.IsEmpty || !char.IsLower(noun[0])
+            || Linking.Contains(noun.ToString()))
         {
             return false;
         }

@@ -16,6 +16,7 @@ public sealed class LineBreakTests
     [InlineData("Il y a 2 seaux sur le pont", "y a 2 seaux")]
     [InlineData("The crew carried 12 buckets up from the hold", "12 buckets")]
     [InlineData("Le second (3 hommes) a fouillé chaque cabine", "(3 hommes)")]
+    [InlineData("Donc Tobias va à la jetée 4 avec un dossier", "jetée 4")]
     public void WordsThatBelongTogetherShareALineWheneverTheyFit(string text, string together)
     {
         var (start, fits) = (text.IndexOf(together, StringComparison.Ordinal), Lay(together, float.PositiveInfinity).Width);
