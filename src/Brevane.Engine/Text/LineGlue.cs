@@ -3,9 +3,10 @@ namespace Brevane.Engine.Text;
 /// <summary>
 /// Where a text must not be broken across lines although a space or a hyphen would allow it: a number stays with the
 /// word before it and with a unit after it ("Pier 4", "9.8 mm"), an initial, a one-letter word or a short title with the
-/// word after it ("C. Pryce", "MV Kittiwake", "à pic"), and a hyphenated word stays whole ("Vingt-quatre"). Each glued
-/// space or hyphen is shaped as its unbreakable twin. A chain of glued words too long for a line is let go again, its
-/// weakest glue first: a label or a title before its word, then a hyphen, then the rest.
+/// word after it ("C. Pryce", "MV Kittiwake", "à pic"), a small count with the word that it counts ("2 seaux"), and a
+/// hyphenated word stays whole ("Vingt-quatre"). Each glued space or hyphen is shaped as its unbreakable twin. A chain of
+/// glued words too long for a line is let go again, its weakest glue first: a label or a title before its word, then a
+/// count before its word, then a hyphen, then the rest.
 /// </summary>
 internal static class LineGlue
 {
@@ -13,6 +14,7 @@ internal static class LineGlue
     public const char Hyphen = '\u2011';
 
     private const int LongestTitle = 3;
+    private const int LongestCount = 3;
 
     private const string Opening = "([{\"'“‘«¿¡";
     private const string Closing = ")]}\"'”’».,;:!?…";
@@ -26,9 +28,19 @@ internal static class LineGlue
         ],
         StringComparer.OrdinalIgnoreCase);
 
+    // Words that follow a number without being what it counts ("la jetée 4 avec un dossier").
+    private static readonly HashSet<string> Linking = new(
+        [
+            "à", "au", "aux", "avec", "pour", "par", "sur", "sous", "dans", "depuis", "de", "du", "des", "en", "et", "ou",
+            "mais", "qui", "que", "a", "an", "and", "or", "but", "by", "at", "on", "in", "to", "for", "from", "with", "since",
+            "of", "the", "is", "was",
+        ],
+        StringComparer.OrdinalIgnoreCase);
+
     private const byte Label = 1;
-    private const byte Hyphenated = 2;
-    private const byte Firm = 3;
+    private const byte Count = 2;
+    private const byte Hyphenated = 3;
+    private const byte Firm = 4;
 
     /// <summary>How firmly each space and hyphen of the text is glued, 0 for not at all; null where none is.</summary>
     public static byte[]? Find(string text)
@@ -46,6 +58,10 @@ internal static class LineGlue
                 && Binding(WordBefore(text, i), WordAfter(text, i + 1)) is var strength and not 0)
             {
                 Glue(i, strength);
+            }
+            else if (text[i] == ' ' && IsCountBeforeItsNoun(text, i))
+            {
+                Glue(i, Count);
             }
         }
 
@@ -129,6 +145,42 @@ internal static class LineGlue
         return char.IsUpper(rightCore[0]) && title.Length is > 0 and <= LongestTitle && char.IsUpper(title[0]) && IsLetters(title)
             ? Label
             : (byte)0;
+    }
+
+    // A small count stays with the word that it counts ("2 seaux", "carried 12 buckets"), unless it is the number of a
+    // named thing, whose next word is another matter ("Pier 4 by a dog walker").
+    private static bool IsCountBeforeItsNoun(string text, int space)
+    {
+        var word = WordBefore(text, space);
+        var count = word.TrimStart(Opening);
+        var noun = WordAfter(text, space + 1).TrimEnd(Closing);
+        if (count.Length > LongestCount || !IsDigits(count) || noun.IsEmpty || !char.IsLower(noun[0])
+            || Linking.Contains(noun.ToString()))
+        {
+            return false;
+        }
+
+        var countStart = space - word.Length;
+        if (countStart < 2 || text[countStart - 1] != ' ')
+        {
+            return true;
+        }
+
+        var before = WordBefore(text, countStart - 1).TrimStart(Opening);
+        return before.IsEmpty || !char.IsUpper(before[0]) || Binding(before, count) != Label;
+    }
+
+    private static bool IsDigits(ReadOnlySpan<char> word)
+    {
+        foreach (var character in word)
+        {
+            if (!char.IsAsciiDigit(character))
+            {
+                return false;
+            }
+        }
+
+        return !word.IsEmpty;
     }
 
     private static bool IsNumber(ReadOnlySpan<char> word)

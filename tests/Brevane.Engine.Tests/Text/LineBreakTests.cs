@@ -12,6 +12,11 @@ public sealed class LineBreakTests
     [InlineData("LE CHALUTIER A COULÉ À PIC EN PLEINE NUIT", "À PIC")]
     [InlineData("Detective de La Rochefoucauld-Beauvilliers is on the case", "Rochefoucauld-Beauvilliers")]
     [InlineData("Il reste vingt-quatre heures avant la marée", "vingt-quatre")]
+    [InlineData("SORTIE : tuyau de pompe, 2 seaux. Clé d’officier.", "2 seaux.")]
+    [InlineData("Il y a 2 seaux sur le pont", "y a 2 seaux")]
+    [InlineData("The crew carried 12 buckets up from the hold", "12 buckets")]
+    [InlineData("Le second (3 hommes) a fouillé chaque cabine", "(3 hommes)")]
+    [InlineData("Donc Tobias va à la jetée 4 avec un dossier", "jetée 4")]
     public void WordsThatBelongTogetherShareALineWheneverTheyFit(string text, string together)
     {
         var (start, fits) = (text.IndexOf(together, StringComparison.Ordinal), Lay(together, float.PositiveInfinity).Width);
