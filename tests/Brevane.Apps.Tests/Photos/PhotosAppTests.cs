@@ -45,6 +45,7 @@ public sealed class PhotosAppTests
         Assert.True(game.Sees("Photos") && game.Sees("Back"));
         Assert.Equal((false, PhotoThumbnail.AllCluesDiscoveredColor), (tile.ClueHighlight.IsActive, tile.Picture.Colour));
         // A found picture is marked as found, not left looking as if it could no longer be opened.
+        game.Screenshot("photos-found");
         Assert.True(tile.FoundMark.IsActive);
         Assert.False(Screen(game).EnlargedMediaViewer.IsEnlarged);
         Assert.IsType<HomeScreen>(game.Tap("Back").Settle().CurrentScreen);
