@@ -263,10 +263,13 @@ public static class DataFile
         if (kind is FileKind.None or FileKind.Regular or FileKind.Link)
             return null;
 
+        // Only a move that happened is told of: what could not be moved stays, and the write is refused with the reason.
         var copies = DamagedCopies.Keep(copy: false, temporary);
-        if (copies.Failed.Count > 0 || IsTaken(temporary))
-            throw new UnfitFileException($"{temporary} is in the way, not a regular file, and stays: {copies.Describe()}");
-        return copies;
+        if (copies.Failed.Count > 0)
+            throw new UnfitFileException($"{temporary} is in the way, not a regular file, and stays where it was: {copies.Describe()}");
+        if (IsTaken(temporary))
+            throw new UnfitFileException($"{temporary} is in the way, not a regular file, and took its place again as it was moved");
+        return copies.Kept.Count > 0 ? copies : null;
     }
 
     private static void Forget(string path)

@@ -34,6 +34,7 @@ internal static class JsonFile
         var folder = Directory.CreateDirectory(Path.GetDirectoryName(path)!).FullName;
 
         // The leading dot keeps a half-written file from ever being taken for a blob.
-        DataFile.Replace(path, content, Path.Combine(folder, $".{Path.GetFileName(path)}.temp"));
+        if (DataFile.Replace(path, content, Path.Combine(folder, $".{Path.GetFileName(path)}.temp")) is { } movedAside)
+            VtLog.Log($"What stood in the way of writing {path} was not a file: {movedAside.Describe()}");
     }
 }

@@ -93,6 +93,7 @@ public sealed class BlobTests : ServiceTest
         Assert.Null(await Write(4));
         Assert.Equal([4], await Read());
         Assert.True(Directory.Exists(Brevane.Files.DamagedCopies.NameFor(temporary, 1)));
+        Assert.Contains(Logged, line => line.Contains($"{temporary} is kept as {Brevane.Files.DamagedCopies.NameFor(temporary, 1)}", StringComparison.Ordinal));
     }
 
     [Fact]

@@ -67,6 +67,28 @@ public sealed class DataFileTests : IDisposable
         Assert.Equal(movedAside is null ? FileKind.None : wasThere, DataFile.KindOf(kept));
     }
 
+    // A name so long that no numbered copy of the temporary file can be made beside it: the move fails, and the refusal
+    // must say so rather than claim a copy that does not exist.
+    [Theory]
+    [InlineData("a pipe")]
+    [InlineData("a folder")]
+    public void WhatCannotBeMovedFromTheTemporaryFileStaysAndTheReplaceSaysWhy(string kind)
+    {
+        var path = Path.Combine(_folder, new string('f', 250));
+        var temporary = path + ".temp";
+        DataFile.Replace(path, "old"u8);
+        OddFiles.Make(temporary, kind);
+
+        var refusal = Record.Exception(() => OddFiles.WithoutWaiting(temporary, () => DataFile.Replace(path, "new"u8)));
+
+        Assert.IsType<UnfitFileException>(refusal);
+        Assert.Contains($"{temporary} could not be kept", refusal.Message, StringComparison.Ordinal);
+        Assert.DoesNotContain("is kept as", refusal.Message, StringComparison.Ordinal);
+        Assert.Equal("old", File.ReadAllText(path));
+        Assert.NotEqual(FileKind.None, DataFile.KindOf(temporary));
+        Assert.Equal([Path.GetFileName(path), Path.GetFileName(temporary)], Directory.EnumerateFileSystemEntries(_folder).Select(Path.GetFileName).Order());
+    }
+
     [Fact]
     public void AReplaceThatCannotBeWrittenLeavesTheFileAsItWasAndNoTemporaryFile()
     {

@@ -329,6 +329,23 @@ public sealed class SaveRecoveryTests : IDisposable
         Assert.Empty(_rig.Boxes.Titles);
     }
 
+    // The news is written by a replace too, and what stood in its way is told of once it has really been moved.
+    [UnixFact]
+    public void APipeInTheWayOfTheNewsOfALossIsKeptAsideAndLogged()
+    {
+        var temporary = _rig.SavePath + ".lost.temp";
+        OddFiles.Make(temporary, "a pipe");
+        File.WriteAllText(_rig.SavePath, "junk");
+        File.WriteAllText(Backup, "junk");
+
+        _rig.Launch().GoTo(SceneLoadingManager.Scene.SeasonSelect);
+        _rig.Wait(1.5f);
+
+        Assert.Equal(["Saved progress lost"], _rig.Boxes.Titles);
+        Assert.True(DataFile.IsOddEntry(DamagedCopies.NameFor(temporary, 1)));
+        _rig.AssertLogged($"{temporary} is kept as {DamagedCopies.NameFor(temporary, 1)}");
+    }
+
     [UnixFact]
     public void ASaveThatIsAPipeIsDamageAndIsNeverWaitedOn()
     {

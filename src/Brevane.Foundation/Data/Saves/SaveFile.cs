@@ -162,7 +162,7 @@ internal sealed class SaveFile(string path)
         {
             if (DataFile.Read(path, MaxBytes) is { } bytes)
             {
-                DataFile.Replace(copy, bytes);
+                WarnOfMoved(copy, DataFile.Replace(copy, bytes));
             }
         }
         catch (Exception error) when (IsFileFault(error))
@@ -208,7 +208,7 @@ internal sealed class SaveFile(string path)
         MoveAsideIfOdd(_lostNotice);
         try
         {
-            DataFile.Replace(_lostNotice, Encoding.UTF8.GetBytes($"{Clock.Now.ToString("O", CultureInfo.InvariantCulture)}\n"));
+            WarnOfMoved(_lostNotice, DataFile.Replace(_lostNotice, Encoding.UTF8.GetBytes($"{Clock.Now.ToString("O", CultureInfo.InvariantCulture)}\n")));
         }
         catch (Exception error) when (IsFileFault(error))
         {
@@ -292,9 +292,18 @@ internal sealed class SaveFile(string path)
 
     private static void MoveAsideIfOdd(string file)
     {
-        if (DataFile.IsOddEntry(file))
+        if (DataFile.IsOddEntry(file) && DamagedCopies.Keep(copy: false, file) is { } copies
+            && (copies.Kept.Count > 0 || copies.Failed.Count > 0))
         {
-            Debug.LogWarning($"PersistenceManager: {file} is not a file; {DamagedCopies.Keep(copy: false, file).Describe()}");
+            Debug.LogWarning($"PersistenceManager: {file} is not a file; {copies.Describe()}");
+        }
+    }
+
+    private static void WarnOfMoved(string file, KeptCopies? movedAside)
+    {
+        if (movedAside is not null)
+        {
+            Debug.LogWarning($"PersistenceManager: what stood in the way of writing {file} was not a file; {movedAside.Describe()}");
         }
     }
 
