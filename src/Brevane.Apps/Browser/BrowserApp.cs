@@ -27,6 +27,11 @@ public sealed class BrowserApp(AppSetup setup) : App(setup)
 
     public string? GetWebpageTemplatePath(string webpageId) => _webpageTemplateLookup.GetValueOrDefault(webpageId);
 
+    /// <summary>The address of the site that a page begins, the current site first; null when no site begins there.</summary>
+    public string? GetWebpageSiteAddress(string webpageId) =>
+        new[] { GetCurrentWebsite() }.Concat(_websiteLookup.Values)
+            .FirstOrDefault(site => site?.DefaultWebpageId == webpageId)?.UrlString;
+
     public bool HasWebsiteLinkExpired(string websiteId) =>
         GetWebsite(websiteId) is { } website && website.HasClueToExpire() && IsUnlocked(website.ClueToExpire);
 

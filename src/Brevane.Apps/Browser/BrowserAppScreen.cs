@@ -38,6 +38,12 @@ public sealed class BrowserAppScreen : AppScreen
         var page = GetBrowserApp()?.GetWebpageTemplatePath(webpageId) is { } path ? WebpageBuilder.Load(path) : null;
         page?.SetParent(_browserPageRoot);
         _errorPage.SetActive(page is null);
+
+        // Every page names itself in the bar: by its own address, else as the first page of a site; a page that
+        // is neither keeps the bar as it was.
+        var own = page?.Get<WebpageAddress>()?.Text is { Length: > 0 } text ? text : null;
+        if ((own ?? GetBrowserApp()?.GetWebpageSiteAddress(webpageId)) is { } address)
+            _address.Text = address;
     }
 
     protected override void OnStartShowScreen(ScreenComponent screen, ScreenTransition transition)

@@ -90,6 +90,7 @@ public sealed class PhotoThumbnail
     {
         var state = ClueFoundState();
         Tile?.ClueHighlight.SetActive(state == ClueState.Visible);
+        Tile?.FoundMark.SetActive(state == ClueState.Unlocked);
         if (state == ClueState.Unlocked)
             Tile?.Picture.Colour = AllCluesDiscoveredColor;
     }

@@ -16,7 +16,13 @@ public class BrowserTests
           { "type": "card", "clue": "CLUE_PLATE", "children": [{ "type": "text", "text": "9.8 mm" }] },
           { "type": "text", "text": "So it was forged", "showWhenUnlocked": ["CLUE_PLATE"] },
           { "type": "text", "text": "Never shown", "showWhenUnlocked": ["CLUE_PLATE", "CLUE_UNKNOWN"] },
+          { "type": "button", "text": "Plate", "showPage": "PLATE" },
           { "type": "button", "text": "Leave", "back": true }] }
+        """;
+
+    private const string Plate = """
+        { "address": "plate.example", "children": [
+          { "type": "button", "text": "Home", "showPage": "HOME" }] }
         """;
 
     private static StoryFixture Story(string home = Home) => ChatStory.Phones()
@@ -31,8 +37,9 @@ public class BrowserTests
             SHIPS,CLUE_GONE,HOME,ships.example,#123456,logo
             HULLS,,SURVEY,hulls.example,nonsense,logo
             """)
-        .Table("BrowserWebpageData", "id,webpagePrefabs\nHOME,Test/home\nSURVEY,Test/survey")
-        .File("../resources/Test/home.json", home).File("../resources/Test/survey.json", Survey);
+        .Table("BrowserWebpageData", "id,webpagePrefabs\nHOME,Test/home\nSURVEY,Test/survey\nPLATE,Test/plate")
+        .File("../resources/Test/home.json", home).File("../resources/Test/survey.json", Survey)
+        .File("../resources/Test/plate.json", Plate);
 
     [Fact]
     public void ALinkLeadsThroughItsSiteToAClueThatUncoversMoreOfThePage()
@@ -47,6 +54,24 @@ public class BrowserTests
         game.Relaunch().Open().Tap("hulls.example").WaitToSee("So it was forged", 1).Settle();
         Assert.IsType<ChatMessagesAppScreen>(game.Back().Settle().CurrentScreen);
         Assert.IsType<ChatAppScreen>(game.Back().Settle().CurrentScreen);
+    }
+
+    [Fact]
+    public void TheAddressBarNamesEveryPageShownWhicheverWayItWasReached()
+    {
+        using var game = TestGame.InEpisode(Story());
+        game.Open().Tap("ships.example").WaitToSee("Ship register", 1);
+        foreach (var (link, address, other) in new[]
+        {
+            ("Survey", "hulls.example", "ships.example"),
+            ("Plate", "plate.example", "hulls.example"),
+            ("Home", "ships.example", "plate.example"),
+        })
+        {
+            game.Tap(link).Frames(3);
+            Assert.True(game.Sees(address), $"{link} shows {address}");
+            Assert.False(game.Sees(other), $"{link} no longer shows {other}");
+        }
     }
 
     [Fact]

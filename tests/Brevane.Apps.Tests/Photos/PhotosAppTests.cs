@@ -34,7 +34,7 @@ public sealed class PhotosAppTests
     {
         using var game = InGallery();
         var tile = Screen(game).PhotoThumbnails[0].Tile!;
-        Assert.True(tile.ClueHighlight.IsActive);
+        Assert.True(tile.ClueHighlight.IsActive && !tile.FoundMark.IsActive);
 
         game.TapNamed("Thumbnail 1").WaitToSee("1 November 2019", 1).Wait(0.4);
         Assert.Equal((true, false), (game.HasFound("OPENME"), Transient.GetDouble(StoryIds.NotificationPanelActive) > 0));
@@ -44,6 +44,9 @@ public sealed class PhotosAppTests
         game.Back().Wait(0.4);
         Assert.True(game.Sees("Photos") && game.Sees("Back"));
         Assert.Equal((false, PhotoThumbnail.AllCluesDiscoveredColor), (tile.ClueHighlight.IsActive, tile.Picture.Colour));
+        // A found picture is marked as found, not left looking as if it could no longer be opened.
+        game.Screenshot("photos-found");
+        Assert.True(tile.FoundMark.IsActive);
         Assert.False(Screen(game).EnlargedMediaViewer.IsEnlarged);
         Assert.IsType<HomeScreen>(game.Tap("Back").Settle().CurrentScreen);
     }

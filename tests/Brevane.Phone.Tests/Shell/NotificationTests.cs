@@ -149,8 +149,20 @@ public sealed class NotificationTests : IDisposable
         _game.Run(() => _game.CurrentScreen!.Node.Holding(title)).Frames();
 
         _game.FindClue("CLUE_ALIBI").Wait(after).Run(() => title.Node.SetActive(true));
-        _game.Wait(0.8).Screenshot($"banner-under-late-{bar}");
         var banner = Stage.Root.GetAllInChildren<DropdownNotificationGeneric>().Single(shown => shown.Node.IsActiveInTree);
+        // While it glides down past the bar, the band blurs nothing of the bar above the card.
+        for (var frame = 0; frame < 48; frame++)
+        {
+            var (gliding, passed) = (banner.MoveLayer.WorldRect, title.Node.WorldRect);
+            if (gliding.YMax < passed.YMax - 0.5f)
+            {
+                Assert.True(banner.FrostRect.YMax <= Math.Max(gliding.YMax, passed.YMin) + 0.5f,
+                    $"The band covers the bar above the card at {gliding} in frame {frame}");
+            }
+            _game.Frames();
+        }
+
+        _game.Screenshot($"banner-under-late-{bar}");
         var (card, barBox) = (banner.MoveLayer.WorldRect, title.Node.WorldRect);
         Assert.InRange(barBox.YMin - card.YMax, 0, Space.S);
     }

@@ -5,6 +5,9 @@ public sealed class Webpage : ConfigAsset
 {
     public Colour Background { get; init; } = Palette.Light.Background;
     public Colour Accent { get; init; } = Palette.Dark.Accent;
+
+    /// <summary>The address that the bar shows over this page; empty for the address of the site it begins.</summary>
+    public string Address { get; init; } = "";
     public List<WebpageElement?> Children { get; init; } = [];
 }
 
@@ -37,4 +40,10 @@ public sealed class WebpageElement
 
     /// <summary>The element is hidden until all these clues are found.</summary>
     public List<string> ShowWhenUnlocked { get; init; } = [];
+}
+
+/// <summary>Carries a built page's own address to the bar above it.</summary>
+public sealed class WebpageAddress(string text) : Component
+{
+    public string Text => text;
 }

@@ -70,7 +70,8 @@ public sealed class WebpageBuilder
     {
         var content = Column(Space.M, (Space.Margin, Space.Margin)).Holding(Elements(page.Children, "$"));
         var palette = Palette.Light with { Background = page.Background, Accent = page.Accent };
-        return Panel(Tone.Background).Named(page.AssetName).With([new PaletteScope(palette), .. _listeners])
+        return Panel(Tone.Background).Named(page.AssetName)
+            .With([new PaletteScope(palette), new WebpageAddress(page.Address), .. _listeners])
             .Holding(Scroller(content));
     }
 

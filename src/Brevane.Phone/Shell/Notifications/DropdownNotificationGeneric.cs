@@ -135,7 +135,11 @@ public partial class DropdownNotificationGeneric : Component
     {
         var (area, card) = (Node.WorldRect, MoveLayer.WorldRect);
         var headerFoot = area.YMax - (_appearGap - Space.XS);
-        var top = card.YMax <= headerFoot + 0.5f ? headerFoot : area.YMax;
+        // Gliding down past a bar under the header, the band starts at the card's top and leaves the bar sharp;
+        // only a card still crossing the header itself takes the band up to the top.
+        var top = card.YMax <= headerFoot + 0.5f ? headerFoot
+            : card.YMax <= area.YMax - HeaderUI.Height + 0.5f ? card.YMax
+            : area.YMax;
         var bottom = Math.Max(area.YMin, card.YMin - FrostFeather);
         _frost.Node.Position = new Vector2(area.XMin, bottom);
         _frost.Node.Size = new Vector2(area.Width, Math.Max(0, top - bottom));
