@@ -196,6 +196,7 @@ public class ContentTests
     [InlineData("captain", "capitaine")]
     [InlineData("skipper", "capitaine")]
     [InlineData("sergeant", "sergente")]
+    [InlineData(@"(?-i:\bDS\b)", "sergente")]
     [InlineData("(?-i:Detective)", "inspecteur")]
     [InlineData("Evidence", "Scellés")]
     [InlineData("Interviews", "Auditions")]
@@ -212,6 +213,24 @@ public class ContentTests
 
         Assert.True(SeasonTexts.English.Values.Any(text => Regex.IsMatch(text, english, RegexOptions.IgnoreCase)), $"No text says {english}");
         Assert.True(strays.Count == 0, $"Not \"{french}\":\n{string.Join('\n', strays)}");
+    }
+
+    // A time, a count or a measure is the same fact in either language: the French gives every figure that the English
+    // gives, and no other (a decimal comma stands for the English point; a spoken line says the pier's number in words).
+    [Fact]
+    public void TheFrenchGivesTheSameFiguresAsTheEnglish()
+    {
+        static string Figures(string text) => string.Join(' ', Regex.Matches(text, @"\d+(?:[.,:]\d+)?")
+            .Select(figure => figure.Value.Replace(',', '.')).Order(StringComparer.Ordinal));
+
+        var differing = SeasonTexts.English
+            .Where(text => SeasonTexts.French.TryGetValue(text.Key, out var translation)
+                && Figures(translation) != Figures(text.Value.Replace("Pier Four", "Pier 4", StringComparison.Ordinal)))
+            .Select(text => $"{text.Key}: \"{text.Value}\" against \"{SeasonTexts.French[text.Key]}\"")
+            .ToList();
+
+        Assert.Contains(SeasonTexts.English.Values, text => text.Contains("01:40", StringComparison.Ordinal));
+        Assert.True(differing.Count == 0, string.Join('\n', differing));
     }
 
     // Rows of different tables that tell one night: what came first must carry the earlier time, in every table that
