@@ -233,6 +233,30 @@ public class ContentTests
         Assert.True(differing.Count == 0, string.Join('\n', differing));
     }
 
+    // A hashtag is how a post is found: each English one has a single French form, kept in every post and list that shows it.
+    [Fact]
+    public void EachHashtagHasOneFrenchFormWhereverItIsShown()
+    {
+        static string[] Tags(string text) => [.. Regex.Matches(text, @"#\p{L}+").Select(tag => tag.Value)];
+
+        var forms = SeasonTexts.English
+            .Where(text => SeasonTexts.French.ContainsKey(text.Key) && Tags(text.Value).Length > 0)
+            .Select(text => (text.Key, English: Tags(text.Value), French: Tags(SeasonTexts.French[text.Key])))
+            .ToList();
+        var uneven = forms.Where(form => form.English.Length != form.French.Length)
+            .Select(form => $"{form.Key}: {string.Join(' ', form.English)} against {string.Join(' ', form.French)}");
+        var split = forms.Where(form => form.English.Length == form.French.Length)
+            .SelectMany(form => form.English.Zip(form.French))
+            .Distinct()
+            .GroupBy(pair => pair.First)
+            .Where(group => group.Count() > 1)
+            .Select(group => $"{group.Key} is {string.Join(" and ", group.Select(pair => pair.Second))}");
+
+        Assert.Contains(forms, form => form.English.Contains("#ferry"));
+        var wrong = uneven.Concat(split).ToList();
+        Assert.True(wrong.Count == 0, string.Join('\n', wrong));
+    }
+
     // Rows of different tables that tell one night: what came first must carry the earlier time, in every table that
     // holds it, the ones that stand in for an episode's record included.
     [Theory]
