@@ -196,6 +196,7 @@ public class ContentTests
     [InlineData("captain", "capitaine")]
     [InlineData("skipper", "capitaine")]
     [InlineData("sergeant", "sergente")]
+    [InlineData(@"(?-i:\bDS\b)", "sergente")]
     [InlineData("(?-i:Detective)", "inspecteur")]
     [InlineData("Evidence", "Scellés")]
     [InlineData("Interviews", "Auditions")]
@@ -212,6 +213,48 @@ public class ContentTests
 
         Assert.True(SeasonTexts.English.Values.Any(text => Regex.IsMatch(text, english, RegexOptions.IgnoreCase)), $"No text says {english}");
         Assert.True(strays.Count == 0, $"Not \"{french}\":\n{string.Join('\n', strays)}");
+    }
+
+    // A time, a count or a measure is the same fact in either language: the French gives every figure that the English
+    // gives, and no other (a decimal comma stands for the English point; a spoken line says the pier's number in words).
+    [Fact]
+    public void TheFrenchGivesTheSameFiguresAsTheEnglish()
+    {
+        static string Figures(string text) => string.Join(' ', Regex.Matches(text, @"\d+(?:[.,:]\d+)?")
+            .Select(figure => figure.Value.Replace(',', '.')).Order(StringComparer.Ordinal));
+
+        var differing = SeasonTexts.English
+            .Where(text => SeasonTexts.French.TryGetValue(text.Key, out var translation)
+                && Figures(translation) != Figures(text.Value.Replace("Pier Four", "Pier 4", StringComparison.Ordinal)))
+            .Select(text => $"{text.Key}: \"{text.Value}\" against \"{SeasonTexts.French[text.Key]}\"")
+            .ToList();
+
+        Assert.Contains(SeasonTexts.English.Values, text => text.Contains("01:40", StringComparison.Ordinal));
+        Assert.True(differing.Count == 0, string.Join('\n', differing));
+    }
+
+    // A hashtag is how a post is found: each English one has a single French form, kept in every post and list that shows it.
+    [Fact]
+    public void EachHashtagHasOneFrenchFormWhereverItIsShown()
+    {
+        static string[] Tags(string text) => [.. Regex.Matches(text, @"#\p{L}+").Select(tag => tag.Value)];
+
+        var forms = SeasonTexts.English
+            .Where(text => SeasonTexts.French.ContainsKey(text.Key) && Tags(text.Value).Length > 0)
+            .Select(text => (text.Key, English: Tags(text.Value), French: Tags(SeasonTexts.French[text.Key])))
+            .ToList();
+        var uneven = forms.Where(form => form.English.Length != form.French.Length)
+            .Select(form => $"{form.Key}: {string.Join(' ', form.English)} against {string.Join(' ', form.French)}");
+        var split = forms.Where(form => form.English.Length == form.French.Length)
+            .SelectMany(form => form.English.Zip(form.French))
+            .Distinct()
+            .GroupBy(pair => pair.First)
+            .Where(group => group.Count() > 1)
+            .Select(group => $"{group.Key} is {string.Join(" and ", group.Select(pair => pair.Second))}");
+
+        Assert.Contains(forms, form => form.English.Contains("#ferry"));
+        var wrong = uneven.Concat(split).ToList();
+        Assert.True(wrong.Count == 0, string.Join('\n', wrong));
     }
 
     // Rows of different tables that tell one night: what came first must carry the earlier time, in every table that
