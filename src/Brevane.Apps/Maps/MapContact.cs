@@ -7,11 +7,12 @@ public sealed class MapContact : Component
 {
     // The pin's point lies this far below its disc.
     private const float HeightOffset = 12;
+    private const float RingOutset = 6;
 
     public static readonly Template<MapContact> Template = new(pin =>
         new Node().At(Alignment.Bottom).Square(Space.Target).With(pin._transient).Tappable(pin.OnPressed).Springy()
             .Do(button => (pin._button, pin._spring) = (button, button.Node.Get<AnimateButton>()!)).Holding(
-            pin._glowObject = ClueRing(Corners.Round, outset: 6).Inactive(),
+            pin._glowObject = ClueRing(Corners.Round, outset: RingOutset).Inactive(),
             Panel(Colour.White, 4).At(Alignment.Bottom).Square(24).Do(point =>
             {
                 (point.Node.Pivot, point.Node.AnchoredPosition) = (new Vector2(0.5f), new Vector2(0, 4));
@@ -103,7 +104,8 @@ public sealed class MapContact : Component
     /// </summary>
     public static void SideBySide(IReadOnlyList<Vector2> places, Span<float> shifts)
     {
-        const float Apart = Space.Target + Space.XS;
+        // Far enough apart that neither the clue ring around one pin nor its shadow reaches the next one's face.
+        const float Apart = Space.Target + 2 * RingOutset + Space.XS;
         var count = places.Count;
         var group = count <= 64 ? stackalloc int[count] : new int[count];
         for (var i = 0; i < count; i++)

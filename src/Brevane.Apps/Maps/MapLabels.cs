@@ -79,7 +79,8 @@ public sealed class MapLabels : Component, IDarkModeListener
 
     public void SetDarkMode(bool darkMode, Colour lightColour, Colour darkColour) => Recolour();
 
-    // Names that no pin covers stay where the map puts them; the others move, clear of the pins and of every name placed.
+    // Names that no pin covers stay where the map puts them, or where they were last moved to; the others move, clear of
+    // the pins and of every name placed.
     // They stand as they were placed while the pins, the map's size and their own sizes stand as they did: a map that
     // scrolls moves them all alike, and placing them is costly beside a recording's many places.
     protected override void OnLateUpdate()
@@ -106,15 +107,23 @@ public sealed class MapLabels : Component, IDarkModeListener
             .. controls.Select(control => Shifted(control, origin).Grown(Gap))];
         var homes = _entries.Select(entry => Shifted(entry.Pill.WorldRect, -entry.Pill.AnchoredPosition)).ToList();
         var within = homes.Select(home => home.Overlaps(window) ? window : picture).ToList();
-        var covered = homes.Select((home, i) => !within[i].Covers(home) || blocks.Any(home.Overlaps)).ToList();
-        List<Rect> taken = [.. homes.Where((_, i) => !covered[i]).Select(home => home.Grown(Gap / 2))];
+
+        // A name stays where it stands while nothing covers or cuts it there, so that it does not jump when the pins it kept
+        // clear of give way to others; only the names that must move are placed again.
+        List<Rect> taken = [];
+        var stays = new bool[_entries.Count];
         for (var i = 0; i < _entries.Count; i++)
         {
-            if (!covered[i])
-            {
-                Move(_entries[i].Pill, Vector2.Zero);
+            var standing = Shifted(homes[i], _entries[i].Pill.AnchoredPosition);
+            stays[i] = within[i].Grown(0.01f).Covers(standing) && !blocks.Any(standing.Overlaps) && !taken.Any(standing.Overlaps);
+            if (stays[i])
+                taken.Add(standing.Grown(Gap / 2));
+        }
+
+        for (var i = 0; i < _entries.Count; i++)
+        {
+            if (stays[i])
                 continue;
-            }
 
             var offset = FreeOffset(homes[i], within[i], blocks, taken);
             Move(_entries[i].Pill, offset);

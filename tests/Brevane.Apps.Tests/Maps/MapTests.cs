@@ -176,7 +176,7 @@ public class MapTests
         Assert.Equal(spacing, LiveLocationContactList.SpacingToOverlapEdge(width, rowWidth: 200, minSpacing: 20, leftPadding: 0));
 
     // The names and pins are placed once for what they depend on, and kept while the map scrolls. After any other change
-    // they stand where they would be placed afresh. A window taller than the phone makes the map larger: there the two pins
+    // the pins stand where they would be placed afresh, and the names whole, clear of the pins and of one another. A window taller than the phone makes the map larger: there the two pins
     // stand apart, and in a window of the phone's shape side by side.
     [Theory]
     [InlineData("made shorter", 2000, 1334)]
@@ -215,10 +215,10 @@ public class MapTests
         Assert.Equal(shifts, pins.Select(pin => pin.Node.AnchoredPosition.X), (a, b) => Math.Abs(a - b) < 0.01f);
         Assert.All(pins, pin => Assert.Single(pins, other => other.Node.WorldRect.Overlaps(pin.Node.WorldRect)));
 
-        List<Vector2> Names() => [.. labels.Labels.Select(label => label.Node.Parent!.AnchoredPosition)];
-        var names = Names();
-        game.Run(() => labels.Show(App(game).MapData!.labels)).Settle();
-        Assert.Equal(Names(), names, (a, b) => Vector2.Distance(a, b) < 0.01f);
+        var names = labels.Labels.Select(label => label.Node.Parent!.WorldRect).ToList();
+        Assert.All(names, name => Assert.True(labels.Node.WorldRect.Covers(name), $"{name} is cut by the picture's edge"));
+        Assert.All(names, name => Assert.DoesNotContain(pins, pin => pin.Node.WorldRect.Overlaps(name)));
+        Assert.All(names, name => Assert.Single(names, other => other.Overlaps(name)));
     }
 
     // A name whose place lies at the edge of the map as it opens, or under the way back to the live map, stands whole inside
@@ -258,5 +258,36 @@ public class MapTests
     // Two pins at one place stand side by side around it; one a pin's width away, or alone, stays where it is.
     [Fact]
     public void PinsThatWouldCoverOneAnotherStandSideBySide() =>
-        Assert.Equal([-39, 39, 0, 0], MapContact.SideBySide([new(100, 300), new(110, 310), new(400, 300), new(100, 500)]));
+        Assert.Equal([-45, 45, 0, 0], MapContact.SideBySide([new(100, 300), new(110, 310), new(400, 300), new(100, 500)]));
+
+    // Pins that stand side by side keep their faces, their clue rings and their shadows apart: a boat moored a little above
+    // and beside a man on the quay, as the harbour trace ends, and three people at one spot.
+    [Theory]
+    [InlineData(375f, 525f, 412.5f, 546f, 0f, 0f)]
+    [InlineData(100f, 300f, 100f, 300f, 100f, 300f)]
+    public void PinsSideBySideLeaveRoomForTheirRings(float x1, float y1, float x2, float y2, float x3, float y3)
+    {
+        List<Vector2> places = x3 == 0 ? [new(x1, y1), new(x2, y2)] : [new(x1, y1), new(x2, y2), new(x3, y3)];
+        var shifts = MapContact.SideBySide(places);
+        var pins = places.Select((place, i) => MapContact.RectAt(place + new Vector2(shifts[i], 0)).Grown(6)).ToList();
+        Assert.All(pins, pin => Assert.Single(pins, other => other.Overlaps(pin)));
+    }
+
+    // A name that a live pin moved aside stays where it was moved to as the recording starts, since none of the recording's
+    // pins comes near it there.
+    [Fact]
+    public void ANameStaysWhereItStandsWhileNothingCoversIt()
+    {
+        using var game = Start(Meeting);
+        game.Tap("Map").Settle();
+        var labels = game.CurrentScreen!.Node.GetInChildren<MapLabels>()!;
+        game.Run(() => labels.Show([new MapLabel { key = "MAP_MILL", x = 0.48f, y = 0.54f }])).Settle();
+        var name = labels.Labels.Single().Node.Parent!;
+        Vector2 Place() => name.WorldRect.Min - labels.Node.WorldRect.Min;
+        Assert.NotEqual(Vector2.Zero, name.AnchoredPosition);
+
+        var before = Place();
+        game.Tap("RECOVER MEETING").Tap("Pause").Settle();
+        Assert.Equal(before, Place(), (a, b) => Vector2.Distance(a, b) < 0.01f);
+    }
 }
