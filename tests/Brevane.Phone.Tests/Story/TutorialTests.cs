@@ -88,7 +88,7 @@ public class TutorialTests
         foreach (var shown in Sight.Seen().Where(item => item.Graphic.Node.WorldRect.YMax < row.YMin && item.Graphic.Node.WorldRect.YMin > callout.WorldRect.YMax))
         {
             var box = shown.Graphic is Label label ? label.TextBounds.Transformed(label.Node.LocalToWorld) : shown.Graphic.Node.WorldRect;
-            var kept = new Rect(leader.WorldRect.Min - new Vector2(Space.S / 2, 0), leader.WorldRect.Size + new Vector2(Space.S, 0));
+            var kept = new Rect(leader.WorldRect.Min - new Vector2(Space.S, 0), leader.WorldRect.Size + new Vector2(2 * Space.S, 0));
             Assert.False(box.Width < row.Width * 0.8f && box.Height > 2 && box.Overlaps(kept), $"The line runs close to {shown.Graphic.Node.Path}");
         }
         Assert.Equal(row.YMin - 5, leader.WorldRect.YMax, tolerance: 2);
@@ -327,13 +327,13 @@ public class TutorialTests
     // texts, its arrow): not through the narrow gap between the picture and
     // the texts, but through a wide one, on either side; where no such gap is left, under the target over the row.
     [Theory]
-    [InlineData(104, 660, 581, 855)]
+    [InlineData(104, 640, 569, 855)]
     [InlineData(104, 720, 375, 955)]
-    [InlineData(140, 720, 221, 855)]
+    [InlineData(140, 720, 213, 855)]
     public void TheCalloutPastARowDrawsItsLineOnlyWellClearOfWhatTheRowShows(float textFrom, float textTo, float x, float y)
     {
         var (target, beside) = (new Rect(0, 1000, 750, 100), new Rect(0, 900, 750, 100));
-        Rect[] inks = [new(30, 920, 60, 60), new(textFrom, 925, textTo - textFrom, 50), new(690, 935, 20, 30)];
+        Rect[] inks = [new(30, 920, 60, 60), new(textFrom, 925, textTo - textFrom, 50), new(700, 935, 20, 30)];
         var place = new TutorialAnnotation().PlaceClear(new(300, 80), target, new Rect(16, 16, 718, 1084), [beside], inks: inks);
         Assert.Equal(new Vector2(x, y), place);
     }

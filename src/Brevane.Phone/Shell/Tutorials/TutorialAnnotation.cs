@@ -13,7 +13,7 @@ public sealed class TutorialAnnotation : Component
 
     // How far the line keeps, on either side, from what the neighbours show, so that it never threads the narrow gap
     // between a row's picture and its texts, or between an icon and its label, and seems to run through them.
-    private const float InkClearance = Space.S / 2;
+    private const float InkClearance = Space.S;
 
     // The thickest line that counts as a rule between rows rather than as something that a row shows.
     private const float RuleHeight = 2;
