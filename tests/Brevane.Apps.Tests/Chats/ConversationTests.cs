@@ -152,13 +152,16 @@ public class ConversationTests
         Assert.False(game.Messages.NotifyUser);
     }
 
-    // A thread that a clue brings waits for the player to open it before its first message comes, and its row says so.
+    // A thread that a clue brings waits for the player to open it before its first message comes: its row shows its dot
+    // and no line of its own making until then, and quotes the message once it has come.
     [Fact]
-    public void ANewThreadsRowSaysItIsNewUntilItsFirstMessageComesAndThenQuotesIt()
+    public void ANewThreadsRowHasNoLineUntilItsFirstMessageComesAndThenQuotesIt()
     {
         using var game = TestGame.InEpisode(
             Talking("CONTACT_NORA: it’s Nora", ("dependencies", "CLUE_NEW")).Clue("CLUE_NEW"));
-        game.FindClue("CLUE_NEW").Tap("Messages").WaitToSee("New message").Settle().Screenshot("chat-list-new-thread");
+        game.FindClue("CLUE_NEW").Tap("Messages").WaitToSee("Nora").Settle().Screenshot("chat-list-new-thread");
+        Assert.False(game.Sees("New message"));
+        Assert.False(game.Sees("it’s Nora"));
 
         game.Tap("Nora").Settle().Wait(3).Back().Settle().Screenshot("chat-list-new-thread-read");
         Assert.True(game.Sees("it’s Nora"));

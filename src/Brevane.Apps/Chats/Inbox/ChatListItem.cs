@@ -107,11 +107,10 @@ public sealed class ChatListItem : ListItem
     }
 
     /// <summary>
-    /// The last item's text or, for one without words, what kind of thing it is. A thread that has come but whose script
-    /// waits for the player to open it holds no item yet, and says that something is new.
+    /// The last item's text or, for one without words, what kind of thing it is. A thread without items shows no line: its
+    /// dot alone tells that something waits in it.
     /// </summary>
-    private static string Preview(Chat chat) => chat.Events.LastOrDefault() is { } item ? Preview(item)
-        : chat.ShowingNewContent ? "{loc:CHAT_PREVIEW_NEW}" : "";
+    private static string Preview(Chat chat) => chat.Events.LastOrDefault() is { } item ? Preview(item) : "";
 
     private static string Preview(ChatItem item) => item switch
     {
