@@ -43,8 +43,13 @@ public class TutorialLookTests
             shown.Add(("the highlighted element", target.WorldRect));
         if (SceneHost.Find<TutorialAnnotation>()!.Node.Children.Single() is { IsActiveInTree: true } callout)
             shown.Add(("the callout", callout.WorldRect));
-        if (Transient.GetObject<MarkupText>(TutorialOverlay.TextStoreId)!.Node.Parent is { IsActiveInTree: true } card)
-            shown.Add(("the card", card.WorldRect));
+        // A step with a card holds the button on the card, under its texts.
+        if (Transient.GetObject<MarkupText>(TutorialOverlay.TextStoreId)!.Node is { Parent: { IsActiveInTree: true } card } text)
+        {
+            if (!card.WorldRect.Grown(0.5f).Covers(skip))
+                faults.Add($"{step.Id}: the button {skip} is off the card at {card.WorldRect}");
+            shown.Add(("the card's text", text.WorldRect));
+        }
         foreach (var header in SceneHost.FindAll<HeaderUI>())
         {
             if (header.Node.FindInChildren("Title bar")?.GetInChildren<Label>() is { PlainText: not "" } title)

@@ -80,14 +80,16 @@ public class TutorialTests
         Assert.False(callout.WorldRect.Overlaps(Sight.Showing("Wick")[0].Graphic.Node.WorldRect));
         Assert.InRange(callout.WorldRect.YMax, list.YMin, list.YMax);
 
-        // A line runs on from its pointer up to the row, crossing neither the next row's picture nor its texts.
+        // A line runs on from its pointer up to the row, well clear of the next row's picture and its texts, though it
+        // crosses the rule over that row.
         var (row, leader) = (Transient.GetObject<Node>("ROVA_RU.Messages.okafor")!.WorldRect, callout.FindInChildren("Leader")!);
         Assert.True(leader.IsActiveInTree);
         Assert.InRange(leader.WorldRect.Centre.X, row.XMin, row.XMax);
         foreach (var shown in Sight.Seen().Where(item => item.Graphic.Node.WorldRect.YMax < row.YMin && item.Graphic.Node.WorldRect.YMin > callout.WorldRect.YMax))
         {
             var box = shown.Graphic is Label label ? label.TextBounds.Transformed(label.Node.LocalToWorld) : shown.Graphic.Node.WorldRect;
-            Assert.False(box.Width < row.Width * 0.8f && box.Overlaps(leader.WorldRect), $"The line crosses {shown.Graphic.Node.Path}");
+            var kept = new Rect(leader.WorldRect.Min - new Vector2(Space.S, 0), leader.WorldRect.Size + new Vector2(2 * Space.S, 0));
+            Assert.False(box.Width < row.Width * 0.8f && box.Height > 2 && box.Overlaps(kept), $"The line runs close to {shown.Graphic.Node.Path}");
         }
         Assert.Equal(row.YMin - 5, leader.WorldRect.YMax, tolerance: 2);
         Assert.Equal(callout.WorldRect.YMax, leader.WorldRect.YMin, tolerance: 2);
@@ -183,10 +185,18 @@ public class TutorialTests
         Assert.False(skip.WorldRect.Overlaps(foot.Node.WorldRect.Grown(12)) || skip.WorldRect.Overlaps(callout));
         Assert.Equal(callout.YMax + Space.S, skip.WorldRect.YMin, tolerance: 1);
 
-        // With the element answered, the next step's card leaves the foot free again.
-        game.Tap(foot.Node).WaitToSee(Welcome).Wait(1.2);
-        Assert.Equal(Stage.Column.YMin + Space.XL, skip.WorldRect.YMin, tolerance: 1);
-        Assert.Equal(Stage.Column.Centre.X, skip.WorldRect.Centre.X, tolerance: 1);
+        // With the element answered, the next step's card holds the button under its text, where it covers nothing more.
+        game.Tap(foot.Node).WaitToSee(Welcome).Wait(1.2).Screenshot("tutorial-skip-on-card");
+        var text = Transient.GetObject<MarkupText>(TutorialOverlay.TextStoreId)!.Node;
+        var card = text.Parent!.WorldRect;
+        var (on, within) = (skip.WorldRect, card.Grown(0.5f));
+        Assert.True(on.XMin >= within.XMin && on.XMax <= within.XMax && on.YMin >= within.YMin && on.YMax <= within.YMax, $"{on} is off the card {card}");
+        Assert.True(skip.WorldRect.YMax <= text.WorldRect.YMin);
+        Assert.Equal(card.Centre.X, skip.WorldRect.Centre.X, tolerance: 1);
+
+        // Tapped there, it skips rather than continuing.
+        game.Tap(skip).Wait(1);
+        Assert.False(game.Sees(Welcome) || game.Sees("Skip tutorial"));
     }
 
     [Fact]
@@ -203,6 +213,8 @@ public class TutorialTests
         }
         Assert.True(skipSeen);
 
+        // Past the card, a step that only points at an icon leaves the button at the foot, above the screen's bar.
+        game.Tap(Welcome).WaitToSee(OpenClues).Wait(1.2);
         var bar = Panel(Tone.Surface).DockBottom(240).With(new FootBar());
         game.Run(() => bar.Node.SetParent(game.CurrentScreen!.Node)).Frames(2);
         var skip = SceneHost.Find<TutorialOverlay>()!.SkipButton.Node.WorldRect;
@@ -296,10 +308,11 @@ public class TutorialTests
             new Vector2(x, y),
             new TutorialAnnotation().Place(new(300, 80), new Rect(targetX, targetY, width, 100), new(750, 1334)));
 
-    // A row of a list, with a row under it and the list's top edge over it, steps on past the row underneath; with no
-    // room left under that row it keeps the usual place. An icon with a neighbour beside it stands under itself instead.
+    // A row of a list, with a row under it that shows something all the way across and the list's top edge over it,
+    // keeps the usual place under itself, as it does with no room left under that row: a callout past the row would
+    // draw its line through it. An icon with a neighbour beside it stands under itself instead.
     [Theory]
-    [InlineData(0, 1000, 750, 0, 900, 750, 16, 375, 855)]
+    [InlineData(0, 1000, 750, 0, 900, 750, 16, 375, 955)]
     [InlineData(0, 1000, 750, 0, 900, 750, 860, 375, 955)]
     [InlineData(50, 900, 120, 200, 900, 120, 16, 166, 855)]
     public void TheCalloutStepsClearOfTheTargetsNeighbours(
@@ -308,6 +321,21 @@ public class TutorialTests
         var (target, beside) = (new Rect(targetX, targetY, width, 100), new Rect(besideX, besideY, besideWidth, 100));
         var area = new Rect(16, areaBottom, 718, 1100 - areaBottom);
         Assert.Equal(new Vector2(x, y), new TutorialAnnotation().PlaceClear(new(300, 80), target, area, [beside]));
+    }
+
+    // Past the row underneath only where the pointer's line keeps well clear of what that row shows (its picture, its
+    // texts, its arrow): not through the narrow gap between the picture and
+    // the texts, but through a wide one, on either side; where no such gap is left, under the target over the row.
+    [Theory]
+    [InlineData(104, 640, 569, 855)]
+    [InlineData(104, 720, 375, 955)]
+    [InlineData(140, 720, 213, 855)]
+    public void TheCalloutPastARowDrawsItsLineOnlyWellClearOfWhatTheRowShows(float textFrom, float textTo, float x, float y)
+    {
+        var (target, beside) = (new Rect(0, 1000, 750, 100), new Rect(0, 900, 750, 100));
+        Rect[] inks = [new(30, 920, 60, 60), new(textFrom, 925, textTo - textFrom, 50), new(700, 935, 20, 30)];
+        var place = new TutorialAnnotation().PlaceClear(new(300, 80), target, new Rect(16, 16, 718, 1084), [beside], inks: inks);
+        Assert.Equal(new Vector2(x, y), place);
     }
 
     // Past the row underneath, where nothing that the row shows is in the way of the pointer's line. A callout too narrow

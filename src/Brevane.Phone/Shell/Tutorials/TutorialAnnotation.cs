@@ -11,6 +11,13 @@ public sealed class TutorialAnnotation : Component
     private const float TextWidth = 400;
     private const float LeaderWidth = 4;
 
+    // How far the line keeps, on either side, from what the neighbours show, so that it never threads the narrow gap
+    // between a row's picture and its texts, or between an icon and its label, and seems to run through them.
+    private const float InkClearance = Space.S;
+
+    // The thickest line that counts as a rule between rows rather than as something that a row shows.
+    private const float RuleHeight = 2;
+
     public static readonly Template<TutorialAnnotation> Template = new(annotation =>
         new CanvasGroup { BlocksRaycasts = false }.Holding(
             annotation._callout = Column(padding: TipLength).At(Alignment.Centre).FitContent(width: true).Inactive().Holding(
@@ -65,9 +72,9 @@ public sealed class TutorialAnnotation : Component
     /// The centre of a callout that hides neither its target nor the target's neighbours (the other icons of a grid, the
     /// other rows of a list), within <paramref name="area"/>. Where the usual place would cover one, the callout goes
     /// under the target, else over it, then the same within <paramref name="wider"/> (past the bars of a list, but not
-    /// over the header), else on past the neighbours in the way, under and then over, first where its pointer's line can
-    /// reach the target without crossing any of <paramref name="inks"/> (what the neighbours show); where nothing is
-    /// clear it keeps the usual place. Off the side it lines up with the target, as far as the area allows.
+    /// over the header), else on past the neighbours in the way, under and then over, where its pointer's line can reach
+    /// the target well clear of all of <paramref name="inks"/> (what the neighbours show); where nothing is clear it keeps
+    /// the usual place. Off the side it lines up with the target, as far as the area allows.
     /// </summary>
     public Vector2 PlaceClear(
         Vector2 size, Rect target, Rect area, IReadOnlyList<Rect> neighbours, Rect? wider = null, IReadOnlyList<Rect>? inks = null)
@@ -90,14 +97,11 @@ public sealed class TutorialAnnotation : Component
                 if (IsClear(place, room)) return place;
             }
         }
-        var past = (ReadOnlySpan<Vector2?>)[Past(below, -1), Past(above, 1)];
-        foreach (var place in past)
+        // Past the neighbours only where the line to the target crosses nothing that they show: a line through a row's
+        // texts or an icon reads as pointing at them, so without one the callout keeps the usual place at the target.
+        foreach (var place in (ReadOnlySpan<Vector2?>)[Past(below, -1), Past(above, 1)])
         {
             if (place is { } centre && ClearLine(centre) is { } aimed) return aimed;
-        }
-        foreach (var place in past)
-        {
-            if (place is { } centre && IsClear(centre, area)) return centre;
         }
         return usual;
 
@@ -133,7 +137,8 @@ public sealed class TutorialAnnotation : Component
                 foreach (var aim in (ReadOnlySpan<float>)[target.Centre.X - step, target.Centre.X + step])
                 {
                     var line = new Rect(new Vector2(aim - LeaderWidth, from), new Vector2(2 * LeaderWidth, Math.Max(0, to - from)));
-                    if (aim < target.XMin + LeaderWidth || aim > target.XMax - LeaderWidth || (inks ?? neighbours).Any(line.Overlaps))
+                    var kept = new Rect(line.Min - new Vector2(InkClearance, 0), line.Size + new Vector2(2 * InkClearance, 0));
+                    if (aim < target.XMin + LeaderWidth || aim > target.XMax - LeaderWidth || (inks ?? neighbours).Any(kept.Overlaps))
                         continue;
                     var slid = centre with { X = Math.Clamp(centre.X, aim - slack, aim + slack) };
                     if (!IsClear(slid, area)) continue;
@@ -185,14 +190,14 @@ public sealed class TutorialAnnotation : Component
             : [];
 
     // What the neighbours show: their pictures and the boxes of their texts, without the backgrounds and the rules that
-    // run across them, which any line would cross.
+    // run across them, which any line would cross; a rule may start past a row's picture, and so be narrower than it.
     private static List<Rect> InksOf(Node target) =>
         target.Parent is { } parent
             ? [.. from node in parent.Children
                   where node != target && node.IsActiveInTree
                   from graphic in node.GetAllInChildren<Graphic>()
                   let box = graphic is Label label ? label.TextBounds.Transformed(label.Node.LocalToWorld) : graphic.Node.WorldRect
-                  where box.Width < 0.8f * node.WorldRect.Width
+                  where box.Width < 0.8f * node.WorldRect.Width && box.Height > RuleHeight
                   select box]
             : [];
 

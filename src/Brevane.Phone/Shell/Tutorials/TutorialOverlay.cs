@@ -25,17 +25,21 @@ public sealed class TutorialOverlay : MainCanvasOverlay
                 overlay._card = Column(Space.M, padding: Space.XL).Backed(Tone.Raised, Space.RadiusLarge, Palette.Lift)
                     .At(Alignment.Centre).Sized(width: CardWidth).FitContent().Inactive().Holding(
                         overlay._text = Markup(Font.Title.Medium, align: Alignment.Centre),
-                        Markup(Font.Overline, Tone.Muted, "{loc:TUTORIAL_CONTINUE}", Alignment.Centre))),
+                        Markup(Font.Overline, Tone.Muted, "{loc:TUTORIAL_CONTINUE}", Alignment.Centre),
+                        overlay._skipSeat = new Node("SkipSeat").Sized(height: Space.Target))),
             overlay.SkipButton = HomeScreen.Pill(Icons.Skip, "{loc:TUTORIAL_SKIP}", Tone.Raised).With(new SkipTutorialButton()),
             overlay._annotation = TutorialAnnotation.Template.Build().With(new SortingOverride { Order = TopOrder })));
 
     // The skip button stands at the foot of the phone, where a home screen keeps its way out, which the tutorial
-    // has no use for, and well away from the header's title. Where a step's highlight, callout or card comes down
-    // there, or a screen's bar at its foot, it steps up past them, so that it hides nothing that the step shows.
+    // has no use for, and well away from the header's title. Where a step's highlight or callout comes down there, or
+    // a screen's bar at its foot, it steps up past them, so that it hides nothing that the step shows. A step with a
+    // card holds the button on the card, under its text: the card already stands over the screen, and a button
+    // stepped up past a chat's reply bar would come down on the messages over it.
     private const float SkipGap = Space.S;
 
     private CanvasGroup _bgFade = null!;
     private Node _card = null!;
+    private Node _skipSeat = null!;
     private TutorialAnnotation _annotation = null!;
     private MarkupText _text = null!;
     private Tween? _fade;
@@ -140,17 +144,18 @@ public sealed class TutorialOverlay : MainCanvasOverlay
     {
         LayoutEngine.Flush();
         var skip = SkipButton.Node;
-        var place = PlaceSkip(skip.Size, Node.WorldRect, Shown());
+        var place = _card.IsActiveInTree
+            ? new Rect(new Vector2(_card.WorldRect.Centre.X - skip.Size.X / 2, _skipSeat.WorldRect.YMin), skip.Size)
+            : PlaceSkip(skip.Size, Node.WorldRect, Shown());
         skip.Position = place.Min + skip.Pivot * place.Size;
     }
 
-    // What the step shows over the dimming: the lit element with its rim, the callout, the card.
+    // What the step shows over the dimming: the lit element with its rim, the callout.
     private List<Rect> Shown()
     {
         List<Rect> shown = [];
         if (Spotlight.Node.IsActiveInTree) shown.Add(Spotlight.Node.WorldRect);
         if (_annotation.Bounds is { } callout) shown.Add(callout);
-        if (_card.IsActiveInTree) shown.Add(_card.WorldRect);
         shown.AddRange(FootBar.Shown(Node.WorldRect));
         return shown;
     }
