@@ -74,7 +74,7 @@ public static class DataFile
     /// by the file, and its target left alone.
     /// </summary>
     /// <param name="create">Creates the temporary file afresh, as <see cref="CreateNew"/> does unless another is given.</param>
-    /// <returns>What was moved aside from the temporary file's place; null when nothing was.</returns>
+    /// <returns>What was moved aside or taken away from the temporary file's place; null when nothing was.</returns>
     /// <exception cref="IOException">The file is as it was, and no temporary file is left.</exception>
     public static KeptCopies? Replace(string path, ReadOnlySpan<byte> bytes, string? temporary = null, Func<string, FileStream>? create = null)
     {
@@ -253,14 +253,17 @@ public static class DataFile
         throw new IOException($"{path} already exists");
     }
 
-    // A stale temporary file of an earlier write is removed, and so is a link, which nothing may be written through. What
-    // else stands there is nothing this program wrote, and is kept aside; only when it cannot be moved is the write refused.
+    // A stale temporary file of an earlier write is removed quietly. A link is removed too, since nothing may be written
+    // through one, but it was not this program's, so it is told of. What else stands there is nothing this program wrote,
+    // and is kept aside; only when it cannot be moved is the write refused.
     private static KeptCopies? RemoveStale(string temporary)
     {
         var kind = KindOf(temporary);
         if (kind is FileKind.Regular or FileKind.Link)
             File.Delete(temporary);
-        if (kind is FileKind.None or FileKind.Regular or FileKind.Link)
+        if (kind is FileKind.Link)
+            return new KeptCopies([], []) { RemovedLinks = [temporary] };
+        if (kind is FileKind.None or FileKind.Regular)
             return null;
 
         // Only a move that happened is told of: what could not be moved stays, and the write is refused with the reason.

@@ -21,7 +21,7 @@ public sealed class EpisodeListViewItem : Component
                 Spacer(),
                 row._episodeButton = Button("", look: ButtonLook.Primary).Sized(height: Space.Target).AtLeast(width: 264)),
             row._lockedObject = Panel(Palette.Dark.Background.WithAlpha(0.5f), Space.RadiusLarge).Floating().Holding(
-                Row(Space.S, padding: (Space.M, 0)).Backed(Tone.Raised, Space.Radius)
+                row._lockedHint = Row(Space.S, padding: (Space.M, 0)).Backed(Tone.Raised, Space.Radius)
                     .DockBottom(Space.Target + Space.XS, inset: Space.M - 4, sides: Space.M - 4).Holding(
                         Icon(Icons.Lock, 36),
                         Label(Font.Small, text: "Finish the previous episode to unlock").Localised("EPISODELISTVIEW_LOCKED")))));
@@ -33,6 +33,7 @@ public sealed class EpisodeListViewItem : Component
     private Label _timeToCompleteLabel = null!;
     private Button _episodeButton = null!;
     private Node _lockedObject = null!;
+    private Node _lockedHint = null!;
     private int _number;
 
     public void SetData(EpisodeListViewData data, EpisodeViewState episodeState)
@@ -46,6 +47,8 @@ public sealed class EpisodeListViewItem : Component
         _descriptionLabel.Text = LocalizationManager.LocalizeKey(data.DescriptionLocKey, data.Description);
         _timeToCompleteLabel.Text = data.PlayTimeString;
         _episodeButton.Clicked += () => data.EpisodeButtonPressedAction?.Invoke(data.EpisodeId);
+        // Its title already says that it could not be loaded; being locked is not why it cannot be played.
+        _lockedHint.SetActive(!data.EpisodeUnreadable);
         Refresh(new EpisodeListViewRefreshData(episodeState, data.EpisodeUnlocked));
     }
 
@@ -75,7 +78,8 @@ public sealed class EpisodeListViewItem : Component
         bool EpisodeUnlocked,
         int Index,
         Sprite? ThumbnailSprite,
-        Action<string>? EpisodeButtonPressedAction);
+        Action<string>? EpisodeButtonPressedAction,
+        bool EpisodeUnreadable);
 
     /// <summary>What changes in a row as the player gets on.</summary>
     public readonly record struct EpisodeListViewRefreshData(EpisodeViewState EpisodeState, bool EpisodeUnlocked);

@@ -87,7 +87,8 @@ public sealed partial class TeskaroAppView : Component
             _seasons.IsEpisodeUnlocked(episode),
             IndexOf(episode.Id),
             LoadPicture(episode.PosterThumbnailFilename),
-            OnEpisodeButtonPressed)),
+            OnEpisodeButtonPressed,
+            episode.IsUnreadable)),
     ];
 
     public List<EpisodeListViewRefreshData> GetEpisodeListViewRefreshDataList(string seasonId) => _seasons

@@ -63,8 +63,10 @@ public sealed class DataFileTests : IDisposable
         Assert.All(outside, file => Assert.Equal(OddFiles.OutsideText, File.ReadAllText(file)));
         outside.ForEach(File.Delete);
         var kept = DamagedCopies.NameFor(temporary, 1);
-        Assert.Equal(atTemporary is "a pipe" or "a folder" ? [(temporary, kept)] : null, movedAside?.Kept);
-        Assert.Equal(movedAside is null ? FileKind.None : wasThere, DataFile.KindOf(kept));
+        var keptAside = atTemporary is "a pipe" or "a folder";
+        Assert.Equal<(string, string)>(keptAside ? [(temporary, kept)] : [], movedAside?.Kept ?? []);
+        Assert.Equal(keptAside ? wasThere : FileKind.None, DataFile.KindOf(kept));
+        Assert.Equal<string>(atTemporary is "a link" ? [temporary] : [], movedAside?.RemovedLinks ?? []);
     }
 
     // A name so long that no numbered copy of the temporary file can be made beside it: the move fails, and the refusal

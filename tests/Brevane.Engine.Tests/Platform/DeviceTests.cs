@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Text;
 using Brevane.Engine.Testing;
 
@@ -65,14 +66,16 @@ public sealed class DeviceTests : IDisposable
         Assert.Contains(PreferencesPath, Assert.Single(_problems));
     }
 
-    // Otherwise every change would be refused until the player found and removed it.
+    // Otherwise every change would be refused until the player found and removed it. A link is no copy worth keeping, but
+    // it is told of all the same, once.
     [Theory]
-    [InlineData("a pipe")]
-    [InlineData("a folder")]
-    public void WhatStandsAtTheTemporaryFileIsKeptAsideOnceAndTheChangeIsSaved(string kind)
+    [InlineData("a pipe", "{0} is kept as {0}.1.damaged")]
+    [InlineData("a folder", "{0} is kept as {0}.1.damaged")]
+    [InlineData("a link", "{0} was a link, which was replaced, not followed")]
+    public void WhatStandsAtTheTemporaryFileIsToldOfOnceAndTheChangeIsSaved(string kind, string told)
     {
         var temporary = PreferencesPath + ".temp";
-        OddFiles.Make(temporary, kind);
+        var outside = OddFiles.Make(temporary, kind);
 
         OddFiles.WithoutWaiting(temporary, () =>
         {
@@ -82,8 +85,13 @@ public sealed class DeviceTests : IDisposable
         _device.Restart();
 
         Assert.Equal(2, Preferences.GetInt("step"));
-        Assert.NotEqual(FileKind.None, DataFile.KindOf(DamagedCopies.NameFor(temporary, 1)));
-        Assert.Contains($"{temporary} is kept as {DamagedCopies.NameFor(temporary, 1)}", Assert.Single(_problems), StringComparison.Ordinal);
+        Assert.Equal(outside is null, DataFile.IsTaken(DamagedCopies.NameFor(temporary, 1)));
+        Assert.Contains(string.Format(CultureInfo.InvariantCulture, told, temporary), Assert.Single(_problems), StringComparison.Ordinal);
+        if (outside is not null)
+        {
+            Assert.Equal(OddFiles.OutsideText, File.ReadAllText(outside));
+            File.Delete(outside);
+        }
     }
 
     [Fact]

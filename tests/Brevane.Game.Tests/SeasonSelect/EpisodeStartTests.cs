@@ -108,6 +108,23 @@ public sealed class EpisodeStartTests
         game.Relaunch().WaitToSee("PLAY EPISODE 2");
     }
 
+    // The episode before it is finished, so the card must not say that it waits on that one.
+    [Theory]
+    [InlineData("en", "EPISODES", "Could not be loaded", "Finish the previous episode to unlock")]
+    [InlineData("fr", "ÉPISODES", "Chargement impossible", "Terminez d’abord l’épisode précédent")]
+    public void TheCardOfAnEpisodeThatCannotBeReadSaysOnlyThat(string language, string episodes, string unreadable, string locked)
+    {
+        var story = ThreeEpisodes().Config("seasons/ep2", ("NoSuchField", true)).AllowError("ep2");
+        using var game = TestGame.AtBoot(story).Finish(1).RelaunchIn(language);
+
+        game.Tap(episodes).WaitToSee(unreadable).Screenshot($"unreadable-episode-{language}");
+
+        var rows = SceneHost.Find<BuyOptionsScreen>()!.Node.GetAllInChildren<EpisodeListViewItem>()
+            .Select(row => row.Node.GetAllInChildren<Label>().Select(label => label.Text).ToList()).ToList();
+        Assert.Contains(unreadable, rows[1]);
+        Assert.Equal([false, false, true], rows.Select(texts => texts.Contains(locked)));
+    }
+
     [Fact]
     public void AConfirmedResetIsNotUndoneByTheCloudCopy()
     {
