@@ -70,7 +70,7 @@ internal static partial class SeasonTexts
     private static List<(string File, string Text, DateTime Time)> ReadHistories() =>
     [
         .. Files("*.csv").SelectMany(file => CSVTools.ParseCSV(File.ReadAllText(file))
-            .Where(row => row.ContainsKey("timestamp") && row.ContainsKey("text"))
+            .Where(row => row.GetValueOrDefault("timestamp") is { Length: > 0 } && row.ContainsKey("text"))
             .Select(row => (
                 Path.GetRelativePath(Bundles, file),
                 TaggedCell().Match(row["text"]) is { Success: true } tagged ? tagged.Groups["text"].Value : row["text"],

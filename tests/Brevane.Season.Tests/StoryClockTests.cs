@@ -39,7 +39,7 @@ public class StoryClockTests
     /// <summary>
     /// Over the whole season the clock only goes on, from step to step, across a relaunch and from one episode to the
     /// next; each new row is stamped between the clock's last two readings, and the lines that say time passes are apart
-    /// by as much.
+    /// by as much. An interview room that opens on a clue shows no time before the line that brings its witness in.
     /// </summary>
     [Theory]
     [InlineData(0, 0)] // as fast as taps allow
@@ -52,6 +52,7 @@ public class StoryClockTests
         var stamps = new Dictionary<string, DateTime>();
         var seenRows = new Dictionary<string, int>();
         var steps = 0;
+        var roomOneShown = new List<(string Where, DateTime Time)>();
 
         foreach (var episode in Walkthrough.Season())
         {
@@ -86,6 +87,10 @@ public class StoryClockTests
             Assert.True(to - from >= TimeSpan.FromMinutes(minutes), $"\"{said}\" at {from:HH:mm}, \"{later}\" at {to:HH:mm}");
         }
         Assert.True(Stamp("The tide’s turned.") >= new DateTime(2019, 11, 1, 7, 52, 0), "The tide table has low water at 07:52");
+        var fetched = Stamp("She’s in room one.");
+        Assert.NotEmpty(roomOneShown);
+        Assert.All(roomOneShown, shown => Assert.True(shown.Time >= fetched,
+            $"Room one showed {shown.Time:HH:mm:ss} at {shown.Where}, and Halloran was brought in at {fetched:HH:mm:ss}"));
 
         DateTime Stamp(string text) =>
             stamps.FirstOrDefault(stamp => stamp.Key.Contains(text, StringComparison.Ordinal)) is { Key: not null } found
@@ -114,6 +119,8 @@ public class StoryClockTests
                 }
                 seenRows[key] = rows.Count;
             }
+            if (Walkthrough.Halloran.Chat is { } room && room.IsUnlocked())
+                roomOneShown.AddRange(room.Events.Where(row => row.DateTime != default).Select(row => (where, row.DateTime)));
         }
     }
 }

@@ -58,7 +58,7 @@ def harbour(time=0.0, awake=1.0):
 
 
 def _phone(torch):
-    """Face up and dark: nothing has come in since its last text. A torch shows the crack across its glass."""
+    """Face up and dark, its screen asleep. A torch shows the crack across its glass."""
     return group(
         rect(-26, -46, 54, 98, "#05070d", 9),
         rect(-26, -49, 52, 98, "#1c2436", 8, stroke="#66789c", stroke_width=1),

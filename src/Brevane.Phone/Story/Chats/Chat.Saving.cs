@@ -61,6 +61,7 @@ public partial class Chat
         if (DateTime.TryParse(Text(ActionStartKey), CultureInfo.InvariantCulture, DateTimeStyles.RoundtripKind, out var start))
             TimedActionStartDateTime = start;
         if (Text(StorageKey) is { Length: > 0 } variables) VariableStorage.FromJson(variables);
+        DateUndatedHistory(unlocked: false);
 
         bool Flag(string prefix) => season.GetBool(Key(prefix), false);
         string Text(string prefix) => season.GetString(Key(prefix), "") ?? "";

@@ -5,6 +5,7 @@ public partial class Chat : TesselText
 {
     private readonly List<string> _startClueIds = [];
     private readonly List<Clue> _startClues = [];
+    private readonly List<ChatMessage> _undatedHistory = [];
     private bool _applySavedNameChanged = true;
     private bool _dialogueStarted;
     private string _previousSender = "";
@@ -99,6 +100,7 @@ public partial class Chat : TesselText
         ShowEarlierEpisodes();
         NewItemAdded = false;
         sigItemAdded += (_, _, addedFromTessel) => NewItemAdded = addedFromTessel;
+        sigUnlockedChanged += (_, unlocked) => DateUndatedHistory(unlocked);
     }
 
     /// <summary>The history of a chat whose earlier episodes were finished before they kept a record.</summary>
@@ -108,12 +110,18 @@ public partial class Chat : TesselText
     {
         base.DependenciesInit(row);
         Array.ForEach(Ids(row, "dependencies_dialogue_start"), AddStartClues);
+
+        // Only a chat that waits for a clue has an unlock to date its rows by; any other row must give its time.
+        if (!UnlockedAtStart()) return;
+        _undatedHistory.ForEach(message => message.SetDateTime());
+        _undatedHistory.Clear();
     }
 
     public override void ConnectClues()
     {
         base.ConnectClues();
         ConnectStartClueIds();
+        DateUndatedHistory(IsUnlocked());
     }
 
     // A message without a sender or a time cannot be placed; a row may still leave its text to an attachment.
@@ -129,7 +137,8 @@ public partial class Chat : TesselText
         message.KeepKeyOf(message.Text);
         message.Text = LocalizationManager.LocalizeTagged(message.Text);
         AddItem(message, addedFromTessel: false);
-        message.SetDateTime();
+        if (string.IsNullOrEmpty(message.TimeStamp)) _undatedHistory.Add(message);
+        else message.SetDateTime();
         ItemsFromDialogueSheet++;
     }
 
@@ -147,6 +156,7 @@ public partial class Chat : TesselText
     public override void Reset()
     {
         base.Reset();
+        _undatedHistory.Clear();
         ItemsFromDialogueSheet = 0;
         DisconnectStartClues();
         VariableStorage.Clear();
@@ -187,6 +197,23 @@ public partial class Chat : TesselText
     public ClueState ClueFoundState() => Clue.CombinedState(ClueManager.Resolve(RequiredClueIDS), whenEmpty: ClueState.Unlocked);
 
     private void OnStartClueChanged(Clue clue, ClueState state) => CheckIfCanBeStarted();
+
+    /// <summary>
+    /// A history row that gives no time tells of what is so once the chat is unlocked, as a room that records from the
+    /// moment its witness is brought in: it is dated then, by the story's clock. The table is read again at every launch,
+    /// and the unlock comes again with the clock further on, so the row never keeps a time later than the first line that
+    /// was played after it.
+    /// </summary>
+    private void DateUndatedHistory(bool unlocked)
+    {
+        if (_undatedHistory.Count == 0) return;
+        var played = Events.Skip(ItemsFromDialogueSheet).FirstOrDefault(item => item.DateTime != default)?.DateTime;
+        foreach (var row in _undatedHistory)
+        {
+            if (unlocked && row.DateTime == default) row.DateTime = TimeStampDisplayer.StoryNow;
+            if (row.DateTime != default && played < row.DateTime) row.DateTime = played.Value;
+        }
+    }
 
     private void DisconnectStartClues()
     {
