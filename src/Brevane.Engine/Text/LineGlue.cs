@@ -148,7 +148,8 @@ internal static class LineGlue
     }
 
     // A small count stays with the word that it counts ("2 seaux", "carried 12 buckets"), unless it is the number of a
-    // named thing, whose next word is another matter ("Pier 4 by a dog walker").
+    // named thing, whose next word is another matter ("Pier 4 by a dog walker"). A word that opens a sentence wears its
+    // capital for that alone ("Found 2 buckets"), and names nothing.
     private static bool IsCountBeforeItsNoun(string text, int space)
     {
         var word = WordBefore(text, space);
@@ -166,9 +167,14 @@ internal static class LineGlue
             return true;
         }
 
-        var before = WordBefore(text, countStart - 1).TrimStart(Opening);
-        return before.IsEmpty || !char.IsUpper(before[0]) || Binding(before, count) != Label;
+        var previous = WordBefore(text, countStart - 1);
+        var before = previous.TrimStart(Opening);
+        return before.IsEmpty || !char.IsUpper(before[0]) || OpensASentence(text, countStart - 1 - previous.Length)
+            || Binding(before, count) != Label;
     }
+
+    private static bool OpensASentence(string text, int wordStart) =>
+        wordStart == 0 || (wordStart >= 2 && text[wordStart - 1] == ' ' && text[wordStart - 2] is '.' or '!' or '?');
 
     private static bool IsDigits(ReadOnlySpan<char> word)
     {

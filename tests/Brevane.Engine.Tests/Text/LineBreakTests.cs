@@ -17,6 +17,9 @@ public sealed class LineBreakTests
     [InlineData("The crew carried 12 buckets up from the hold", "12 buckets")]
     [InlineData("Le second (3 hommes) a fouillé chaque cabine", "(3 hommes)")]
     [InlineData("Donc Tobias va à la jetée 4 avec un dossier", "jetée 4")]
+    [InlineData("Found 2 buckets and a rope under the quay", "2 buckets")]
+    [InlineData("The hold was empty. Found 2 buckets by the pier", "Found 2 buckets")]
+    [InlineData("Trouvé ! Restent 3 seaux sur le pont", "Restent 3 seaux")]
     public void WordsThatBelongTogetherShareALineWheneverTheyFit(string text, string together)
     {
         var (start, fits) = (text.IndexOf(together, StringComparison.Ordinal), Lay(together, float.PositiveInfinity).Width);
