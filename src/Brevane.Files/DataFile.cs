@@ -271,7 +271,10 @@ public static class DataFile
         if (copies.Failed.Count > 0)
             throw new UnfitFileException($"{temporary} is in the way, not a regular file, and stays where it was: {copies.Describe()}");
         if (IsTaken(temporary))
-            throw new UnfitFileException($"{temporary} is in the way, not a regular file, and took its place again as it was moved");
+        {
+            throw new UnfitFileException(
+                $"{temporary} is in the way, not a regular file, and took its place again as it was moved: {copies.Describe()}");
+        }
         return copies.Kept.Count > 0 ? copies : null;
     }
 
