@@ -199,6 +199,33 @@ public class TutorialTests
         Assert.False(game.Sees(Welcome) || game.Sees("Skip tutorial"));
     }
 
+    // On a card the button wears a fill apart from the card's, and a tap on the card just beside it or just above it goes
+    // on to the next step rather than ending the tutorial.
+    [Fact]
+    public void OnACardTheSkipButtonStandsApartAndATapJustOutsideItGoesOn()
+    {
+        string[] texts = ["First card", "Second card", "Third card"];
+        var story = Step(Phone(), "CARD0", ("next_tutorial", "CARD1"), ("highlight", "yes"), ("highlight_id", ""), ("text", texts[0]));
+        for (var i = 1; i < texts.Length; i++)
+        {
+            Step(story, $"CARD{i}", ("next_tutorial", i + 1 < texts.Length ? $"CARD{i + 1}" : ""),
+                ("tutorial_dependency", $"CARD{i - 1}"), ("highlight", "yes"), ("text", texts[i]));
+        }
+
+        using var game = TestGame.InEpisode(story);
+        game.WaitToSee(texts[0]).Wait(1.2);
+        var skip = SceneHost.Find<TutorialOverlay>()!.SkipButton.Node;
+        var card = Transient.GetObject<MarkupText>(TutorialOverlay.TextStoreId)!.Node.Parent!;
+        Assert.NotEqual(card.Get<Image>()!.Colour, skip.Get<Image>()!.Colour);
+
+        game.TapAt(new Vector2(skip.WorldRect.XMin - 6, skip.WorldRect.Centre.Y)).WaitToSee(texts[1]).Wait(1.2);
+        Assert.True(card.WorldRect.Contains(new Vector2(skip.WorldRect.Centre.X, skip.WorldRect.YMax + 6)));
+        game.TapAt(new Vector2(skip.WorldRect.Centre.X, skip.WorldRect.YMax + 6)).WaitToSee(texts[2]).Wait(1.2);
+
+        game.Tap(skip).Wait(1);
+        Assert.False(game.Sees(texts[2]) || game.Sees("Skip tutorial"));
+    }
+
     [Fact]
     public void TheSkipButtonNeverShowsBesideTheHomesPillAndStandsAboveAScreensFootBar()
     {

@@ -26,16 +26,21 @@ public sealed class TutorialOverlay : MainCanvasOverlay
                     .At(Alignment.Centre).Sized(width: CardWidth).FitContent().Inactive().Holding(
                         overlay._text = Markup(Font.Title.Medium, align: Alignment.Centre),
                         Markup(Font.Overline, Tone.Muted, "{loc:TUTORIAL_CONTINUE}", Alignment.Centre),
-                        overlay._skipSeat = new Node("SkipSeat").Sized(height: Space.Target))),
-            overlay.SkipButton = HomeScreen.Pill(Icons.Skip, "{loc:TUTORIAL_SKIP}", Tone.Raised).With(new SkipTutorialButton()),
+                        overlay._skipSeat = new Node("SkipSeat").Sized(height: SkipGapOnCard + Space.Target))),
+            overlay.SkipButton = HomeScreen.Pill(Icons.Skip, "{loc:TUTORIAL_SKIP}", SkipFill).With(new SkipTutorialButton()),
             overlay._annotation = TutorialAnnotation.Template.Build().With(new SortingOverride { Order = TopOrder })));
 
     // The skip button stands at the foot of the phone, where a home screen keeps its way out, which the tutorial
     // has no use for, and well away from the header's title. Where a step's highlight or callout comes down there, or
     // a screen's bar at its foot, it steps up past them, so that it hides nothing that the step shows. A step with a
     // card holds the button on the card, under its text: the card already stands over the screen, and a button
-    // stepped up past a chat's reply bar would come down on the messages over it.
+    // stepped up past a chat's reply bar would come down on the messages over it. There it wears a fill of its own, as
+    // the home screen's pill does, and keeps a step further from the texts, so that it reads as a button and a tap meant
+    // to go on does not end the tutorial instead.
     private const float SkipGap = Space.S;
+    private const float SkipGapOnCard = Space.S;
+    private const Tone SkipFill = Tone.Raised;
+    private const Tone SkipFillOnCard = Tone.Line;
 
     private CanvasGroup _bgFade = null!;
     private Node _card = null!;
@@ -44,6 +49,7 @@ public sealed class TutorialOverlay : MainCanvasOverlay
     private MarkupText _text = null!;
     private Tween? _fade;
     private Routine? _placingSkip;
+    private bool _skipOnCard;
 
     public Button OverlayButton { get; private set; } = null!;
 
@@ -144,7 +150,13 @@ public sealed class TutorialOverlay : MainCanvasOverlay
     {
         LayoutEngine.Flush();
         var skip = SkipButton.Node;
-        var place = _card.IsActiveInTree
+        if (_skipOnCard != _card.IsActiveInTree)
+        {
+            _skipOnCard = _card.IsActiveInTree;
+            skip.Get<Image>()!.Inked(_skipOnCard ? SkipFillOnCard : SkipFill);
+        }
+
+        var place = _skipOnCard
             ? new Rect(new Vector2(_card.WorldRect.Centre.X - skip.Size.X / 2, _skipSeat.WorldRect.YMin), skip.Size)
             : PlaceSkip(skip.Size, Node.WorldRect, Shown());
         skip.Position = place.Min + skip.Pivot * place.Size;
