@@ -79,8 +79,8 @@ public sealed class MapLabels : Component, IDarkModeListener
 
     public void SetDarkMode(bool darkMode, Colour lightColour, Colour darkColour) => Recolour();
 
-    // Names that no pin covers stay where the map puts them, or where they were last moved to; the others move, clear of
-    // the pins and of every name placed.
+    // Names that nothing covers stand where the map puts them, or else where they were last moved to; the others move,
+    // clear of the pins and of every name placed.
     // They stand as they were placed while the pins, the map's size and their own sizes stand as they did: a map that
     // scrolls moves them all alike, and placing them is costly beside a recording's many places.
     protected override void OnLateUpdate()
@@ -108,16 +108,28 @@ public sealed class MapLabels : Component, IDarkModeListener
         var homes = _entries.Select(entry => Shifted(entry.Pill.WorldRect, -entry.Pill.AnchoredPosition)).ToList();
         var within = homes.Select(home => home.Overlaps(window) ? window : picture).ToList();
 
-        // A name stays where it stands while nothing covers or cuts it there, so that it does not jump when the pins it kept
-        // clear of give way to others; only the names that must move are placed again.
+        // A name goes home wherever nothing covers or cuts it there, nor a name gone home before it. Another stays where it
+        // stands while that is still free, so that it does not jump when the pins it kept clear of give way to others; only
+        // the names left are placed again, clear of all those.
         List<Rect> taken = [];
         var stays = new bool[_entries.Count];
         for (var i = 0; i < _entries.Count; i++)
         {
-            var standing = Shifted(homes[i], _entries[i].Pill.AnchoredPosition);
-            stays[i] = within[i].Grown(0.01f).Covers(standing) && !blocks.Any(standing.Overlaps) && !taken.Any(standing.Overlaps);
+            stays[i] = Free(homes[i], within[i], blocks, taken);
             if (stays[i])
-                taken.Add(standing.Grown(Gap / 2));
+            {
+                Move(_entries[i].Pill, Vector2.Zero);
+                taken.Add(homes[i].Grown(Gap / 2));
+            }
+        }
+
+        for (var i = 0; i < _entries.Count; i++)
+        {
+            var standing = Shifted(homes[i], _entries[i].Pill.AnchoredPosition);
+            if (stays[i] || !Free(standing, within[i], blocks, taken))
+                continue;
+            stays[i] = true;
+            taken.Add(standing.Grown(Gap / 2));
         }
 
         for (var i = 0; i < _entries.Count; i++)
@@ -147,16 +159,16 @@ public sealed class MapLabels : Component, IDarkModeListener
         }).SelectMany(step => new[] { step, step + StepBeyond(step, home), step + 2 * StepBeyond(step, home) })
             .Select(step => inside + step).Prepend(inside)
             .SelectMany(candidate => new[] { candidate, candidate + Into(Shifted(home, candidate), within) });
-        var free = candidates.OrderBy(candidate => candidate.Length()).Where(Free).Take(1)
-            .Concat(Around(inside).Where(Free)).Take(1).ToList();
+        var free = candidates.OrderBy(candidate => candidate.Length()).Where(IsFree).Take(1)
+            .Concat(Around(inside).Where(IsFree)).Take(1).ToList();
         return free.Count > 0 ? free[0] : inside;
 
-        bool Free(Vector2 candidate)
-        {
-            var rect = Shifted(home, candidate);
-            return within.Grown(0.01f).Covers(rect) && !blocks.Any(rect.Overlaps) && !taken.Any(rect.Overlaps);
-        }
+        bool IsFree(Vector2 candidate) => Free(Shifted(home, candidate), within, blocks, taken);
     }
+
+    // Whole inside what shows, and clear of what is in the way and of every name placed.
+    private static bool Free(Rect rect, Rect within, List<Rect> blocks, List<Rect> taken) =>
+        within.Grown(0.01f).Covers(rect) && !blocks.Any(rect.Overlaps) && !taken.Any(rect.Overlaps);
 
     // Where the edge leaves no room beside what is in the way: the nearest places around, a few steps each way.
     private static IEnumerable<Vector2> Around(Vector2 from)

@@ -273,8 +273,8 @@ public class MapTests
         Assert.All(pins, pin => Assert.Single(pins, other => other.Overlaps(pin)));
     }
 
-    // A name that a live pin moved aside stays where it was moved to as the recording starts, since none of the recording's
-    // pins comes near it there.
+    // A name that a live pin moved aside stays where it was moved to when other pins take the live ones' place, so long as
+    // one of them still covers its home and none comes near it where it stands.
     [Fact]
     public void ANameStaysWhereItStandsWhileNothingCoversIt()
     {
@@ -287,7 +287,25 @@ public class MapTests
         Assert.NotEqual(Vector2.Zero, name.AnchoredPosition);
 
         var before = Place();
-        game.Tap("RECOVER MEETING").Tap("Pause").Settle();
+        IReadOnlyList<Rect> overItsHome = [new(before - name.AnchoredPosition, name.Size)];
+        game.Run(() => labels.AvoidPins(() => overItsHome)).Settle();
         Assert.Equal(before, Place(), (a, b) => Vector2.Distance(a, b) < 0.01f);
+    }
+
+    // The recording's pins push names by the quay aside that stand at home on the live map, whose pins stand away from
+    // them; back on the live map they go home, rather than stand wherever the recording left them.
+    [Fact]
+    public void ANamePushedAsideGoesBackHomeOnceThePinThatPushedItHasGone()
+    {
+        using var game = Start(Meeting);
+        game.Tap("Map").Settle();
+        var names = game.CurrentScreen!.Node.GetInChildren<MapLabels>()!.Labels.Select(label => label.Node.Parent!);
+        var atHome = names.Where(name => name.AnchoredPosition == Vector2.Zero).ToList();
+
+        game.Tap("RECOVER MEETING").Tap("Pause").Settle();
+        Assert.Contains(atHome, name => name.AnchoredPosition != Vector2.Zero);
+
+        game.Tap("Live").Settle();
+        Assert.All(atHome, name => Assert.Equal(Vector2.Zero, name.AnchoredPosition));
     }
 }
