@@ -157,7 +157,9 @@ public sealed partial class CallAppScreen : AppScreen
         if (Call is null && IsShown) Hide();
         if (CurrentCallAppState != CallAppState.ANSWERED) return;
         if (_callOverFlag && !_mainSubDis.IsPlaying()) SetState(CallAppState.ENDED);
-        else ShowDuration((int)(Clock.Time - _answeredAt));
+        // The log gives a call the length that the story sets for it, so the running clock holds there rather than
+        // pass it and step back when the call ends.
+        else ShowDuration(Call is { Length: > 0 } call ? Math.Min((int)(Clock.Time - _answeredAt), (int)call.Length) : (int)(Clock.Time - _answeredAt));
     }
 
     protected override void OnPause(bool paused)

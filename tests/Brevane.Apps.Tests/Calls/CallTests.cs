@@ -52,6 +52,20 @@ public class CallTests
     }
 
     [Fact]
+    public void ACallsClockHoldsAtTheLengthThatTheLogGivesItSoThatItNeverStepsBackAsTheCallEnds()
+    {
+        using var game = TestGame.InEpisode(CallStory.Create().Caller("Ada", cells: ("length", "2"))).TapTheRingClue();
+        game.WaitToSee("Incoming call...").TakeTo(Stage.AtOptions).Wait(4);
+        var whileTalking = ShownLength(game);
+        game.Tap("Who is this?").Tap("Send").WaitToSee("CALL ENDED");
+        Assert.Equal(("00:02", "00:02"), (whileTalking, ShownLength(game)));
+    }
+
+    private static string ShownLength(TestGame game) =>
+        game.CurrentScreen!.Node.GetAllInChildren<Label>().Select(label => label.Text)
+            .Single(text => text.StartsWith("0", StringComparison.Ordinal) && text.Contains(':', StringComparison.Ordinal));
+
+    [Fact]
     public void WhatACallLetsBeHeardIsCaptionedBetweenTheLinesAndNotSpoken()
     {
         var story = CallStory.Create()
