@@ -19,6 +19,11 @@ public class MissingPictureTests
             "Table 'ep1_harbour/posts.csv', row 2, column 'attachment': there is no picture named 'gone'"
         },
         {
+            () => FeedStory.Photos("NORA,lost,Image:gone,"),
+            game => game.OpenFeed().Tap("Nora").Wait(1),
+            "Table 'ep1_harbour/stories.csv', row 2, column 'attachment': there is no picture named 'gone'"
+        },
+        {
             () => CallStory.Create().Contact(CallStory.Rova, "Dana", ("portrait", "gone")),
             game => game.Tap("People").Tap("Dana").Wait(1),
             "/ROVA_RU_Contacts.csv', row 3, column 'portrait': there is no picture named 'gone'"
