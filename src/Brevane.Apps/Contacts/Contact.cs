@@ -23,10 +23,7 @@ public sealed class Contact
         if (row.GetValueOrDefault("portrait") is not { Length: > 0 } portrait) return;
         Portrait = handset.LoadSubResource<Sprite>(portrait);
         if (Portrait is null)
-        {
-            Debug.LogWarning(
-                $"{place ?? $"The contact {Id}"}, column 'portrait': there is no picture named '{portrait}', so the contact shows initials");
-        }
+            MissingPictures.Warn($"{place ?? $"The contact {Id}"}, column 'portrait'", portrait, "the contact shows initials");
     }
 
     public string Id { get; }

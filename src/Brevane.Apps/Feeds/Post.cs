@@ -12,6 +12,9 @@ public class Post : DisplayableAppItem
 
     public string Id { get; set; } = "";
 
+    /// <summary>Where the post's row is, as "Table 'name', row 3", for the log.</summary>
+    public string Place { get; set; } = "";
+
     /// <summary>The clues that tapping the post unlocks.</summary>
     public IReadOnlyList<string> ClueIds { get; set; } = [];
 

@@ -42,6 +42,7 @@ public abstract class Solver<T> : ISolver where T : Post, new()
             RequiredClueIds = RowUtility.Get<List<string>>("required_clues", divider: RequiredCluesDivider) ?? [],
             ClueToDisable = Cell("clue_to_disable"),
             HasNotification = Cell("show_notification") == "yes",
+            Place = place,
         };
         post.SetApp(app);
         Read(post);

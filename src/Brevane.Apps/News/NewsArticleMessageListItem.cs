@@ -67,10 +67,15 @@ public sealed class NewsArticleMessageListItem : ChatItemListItem
             if (Load<Sprite>(message, suffix) is { } sprite)
                 return sprite;
 
-            Debug.LogWarning(
-                $"News Article Message {message.From} : {message.Text} : {message.Attachment}. Unable to load sprite. "
-                + $"No picture \"{message.Attachment + suffix}\" for {message.DescribePlace()}, "
-                + $"from the table \"{(message.Chat?.App as NewsApp)?.TableName}\".");
+            var table = (message.Chat?.App as NewsApp)?.TableName;
+            if (MissingPictures.IsNew($"{table} {message.DescribePlace()}", message.Attachment + suffix))
+            {
+                Debug.LogWarning(
+                    $"News Article Message {message.From} : {message.Text} : {message.Attachment}. Unable to load sprite. "
+                    + $"No picture \"{message.Attachment + suffix}\" for {message.DescribePlace()}, "
+                    + $"from the table \"{table}\"{MissingPictures.LookedFor(message.Attachment + suffix)}.");
+            }
+
             return null;
         }
     }

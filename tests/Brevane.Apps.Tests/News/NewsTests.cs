@@ -56,7 +56,7 @@ public class NewsTests
     [Fact]
     public void AMissingPictureIsReportedWithItsTableArticleItemAndName()
     {
-        const string Missing = "No picture \"gone\" for item 2 of \"Scrap\" in ROVA_RU.APP_NEWS, from the table \"ROVA_RU_News\".";
+        const string Missing = "No picture \"gone\" for item 2 of \"Scrap\" in ROVA_RU.APP_NEWS, from the table \"ROVA_RU_News\" (looked for bundles/season_001/gone.*).";
         var story = With(Paper(), "Scrap", "The title\n<<add_media(\"Image:gone\")>>").AllowError(Missing);
         using var game = TestGame.InEpisode(story);
         game.Tap("News").Tap("Scrap").Wait(1);

@@ -70,20 +70,34 @@ public sealed class SoundTests : CoreTest
     }
 
     [Theory]
-    [InlineData("-5", 0, -80)]
-    [InlineData("7", 1, 0)]
-    [InlineData("NaN", 1, 0)]
-    public void ASavedVolumeOutOfRangeIsReadWithinIt(string saved, float volume, double decibels)
+    [InlineData("-5", 0, -80, "0")]
+    [InlineData("7", 1, 0, "1")]
+    [InlineData("NaN", 1, 0, "1")]
+    [InlineData("0.25", 0.25f, -12.04, "0.25")]
+    [InlineData(null, 1, 0, null)]
+    public void ASavedVolumeIsReadWithinRangeAndSavedAgainAsRead(string? saved, float volume, double decibels, string? written)
     {
         var account = PersistenceManager.Current.AccountState;
-        account.SetString("SFX_VOLUME", saved);
-        account.SetString("MUSIC_VOLUME", saved);
+        foreach (var key in new[] { "SFX_VOLUME", "MUSIC_VOLUME" })
+        {
+            if (saved is null)
+            {
+                account.ClearKey(key);
+            }
+            else
+            {
+                account.SetString(key, saved);
+            }
+        }
 
         Sound.Effects.RestoreFromPersistence();
         Sound.Music.RestoreFromPersistence();
 
         Assert.Equal((volume, volume), (Sound.Effects.SfxVolume, Sound.Music.MusicVolume));
         Assert.All(["SFXVolume", "MusicVolume"], name => Assert.Equal(decibels, Sound.Mixer.GetFloat(name), 0.01));
+        var text = PersistenceManager.GetStateAsString(PersistenceManager.Current.GameState);
+        Assert.True(PersistenceManager.LoadSaveBlobFromString(text, out var again));
+        Assert.All(["SFX_VOLUME", "MUSIC_VOLUME"], key => Assert.Equal(written, again.AccountState.GetString(key)));
     }
 
     [Fact]

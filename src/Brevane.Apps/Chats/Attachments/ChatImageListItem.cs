@@ -65,7 +65,13 @@ public sealed class ChatImageListItem : ChatPictureRow
         if (ChatMessage is not { Chat: { } chat } message)
             return;
 
-        Debug.LogError($"{chat.SourceOf(message)}: there is no picture '{fileName}' for the photo of {message.DescribePlace()}");
+        var source = chat.SourceOf(message);
+        if (MissingPictures.IsNew($"{source} {message.DescribePlace()}", fileName))
+        {
+            Debug.LogError(
+                $"{source}: there is no picture '{fileName}' for the photo of {message.DescribePlace()}{MissingPictures.LookedFor(fileName)}");
+        }
+
         if (_toldMissing.Add($"{chat.Id}/{fileName}"))
         {
             StoryServices.Screens?.Tell(LocalizationManager.LocalizeKey(

@@ -19,6 +19,8 @@ public class PassiveImageListItem : PassiveListItem
     {
         base.InjectPost(post);
         var sprite = post.Attachment is "" ? null : Phone?.LoadSubResource<Sprite>(post.Attachment);
+        if (sprite is null && post.Attachment is not "" && Phone is not null)
+            MissingPictures.Warn($"{post.Place}, column 'attachment'", post.Attachment, "the post shows without its picture");
         _imageElement.ShowImage(sprite);
         _imageElement.Node.SetActive(sprite is not null);
     }

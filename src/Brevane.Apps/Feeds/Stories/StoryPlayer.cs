@@ -24,14 +24,21 @@ public sealed class StoryPlayer : EnlargedMediaViewer
     public bool IsPlaying { get; private set; }
 
     /// <summary>Null for a story that is neither a picture nor a video, or whose file is missing.</summary>
-    public static IPlayableMedia? PostToPlayable(Vidovevedar phone, Post post) => post.AttachmentType switch
+    public static IPlayableMedia? PostToPlayable(Vidovevedar phone, Post post)
     {
-        ChatMessageAttachmentType.Image when phone.LoadSubResource<Sprite>(post.Attachment) is { } sprite =>
-            new StoryImage(post, sprite),
-        ChatMessageAttachmentType.Video when phone.LoadSubResource<VideoClip>(post.Attachment) is { } clip =>
-            new StoryVideo(post, clip),
-        _ => null,
-    };
+        switch (post.AttachmentType)
+        {
+            case ChatMessageAttachmentType.Image when phone.LoadSubResource<Sprite>(post.Attachment) is { } sprite:
+                return new StoryImage(post, sprite);
+            case ChatMessageAttachmentType.Image:
+                MissingPictures.Warn($"{post.Place}, column 'attachment'", post.Attachment, "the story is passed over");
+                return null;
+            case ChatMessageAttachmentType.Video when phone.LoadSubResource<VideoClip>(post.Attachment) is { } clip:
+                return new StoryVideo(post, clip);
+            default:
+                return null;
+        }
+    }
 
     public void Play(Queue<IPlayableMedia> queue)
     {

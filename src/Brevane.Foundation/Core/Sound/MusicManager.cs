@@ -57,7 +57,7 @@ public sealed class MusicManager : SingletonSystem<MusicManager>
 
     public void RestoreFromPersistence()
     {
-        MusicVolume = MixerVolume.FromSave(_persistenceManager.AccountState.GetFloat(MusicVolumePersistenceKey, 1));
+        MusicVolume = MixerVolume.FromSave(_persistenceManager.AccountState, MusicVolumePersistenceKey);
         RefreshMixerAttributes();
     }
 

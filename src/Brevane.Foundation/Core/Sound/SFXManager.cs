@@ -99,7 +99,7 @@ public sealed class SFXManager : SingletonSystem<SFXManager>
 
     public void RestoreFromPersistence()
     {
-        SfxVolume = MixerVolume.FromSave(_persistenceManager.AccountState.GetFloat(SFXVolumePersistenceKey, 1));
+        SfxVolume = MixerVolume.FromSave(_persistenceManager.AccountState, SFXVolumePersistenceKey);
         RefreshMixerAttributes();
     }
 
