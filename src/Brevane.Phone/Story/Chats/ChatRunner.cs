@@ -69,7 +69,13 @@ public partial class ChatRunner : TesselRunner
         Debug.Assert(Chat is not null, "ChatRunner.LoadChatDialogueProgram, _chat = null");
         _dialogueRunner.SetVariableStorage(Chat.VariableStorage);
         _dialogueRunner.dialogue.AttachedChat = Chat;
-        if (!LoadProgram(Chat)) Debug.LogErrorFormat("ChatRunner.LoadDialogue - Unable to load {0}!", Chat.DialogueFilename);
+        if (LoadProgram(Chat)) return;
+        Debug.LogErrorFormat("ChatRunner.LoadDialogue - Unable to load {0}!", Chat.DialogueFilename);
+
+        // The chat keeps its rows and its saved place, for a mended script to take up; the player learns only what is so.
+        StoryServices.Screens?.Tell(LocalizationManager.LocalizeKey(
+                "STORY_SCRIPT_LOST", "The conversation with {0} could not be loaded.")
+            .Replace("{0}", Chat.Name.Length > 0 ? Chat.Name : Chat.Id, StringComparison.Ordinal));
     }
 
     /// <summary>Starts the script of an unlocked chat, or resumes it where it was last saved.</summary>
@@ -78,7 +84,9 @@ public partial class ChatRunner : TesselRunner
         Debug.Assert(_dialogueRunner is not null, "ChatRunner.StartDialogue, _dialogueRunner = null");
         Debug.Assert(Chat is not null, "ChatRunner.StartDialogue, _chat = null");
         var chat = Chat;
-        if (!chat.IsUnlocked()) return;
+
+        // Without its program the script could neither resume nor start, and would only wipe the place it was saved at.
+        if (!chat.IsUnlocked() || _dialogueRunner.dialogue.program is null) return;
         _dialogueRunner.StartDialogue(chat.StartNode, chat.Id);
         SaveIfPending();
         chat.DialogueStarted = true;
@@ -211,6 +219,14 @@ public partial class ChatRunner : TesselRunner
         dialogue.sigBeginOptions += OnBeginOptions;
         dialogue.sigShowOptions += _ => SetShowOptions(true);
         dialogue.sigOptionsClosed += OnOptionsWithdrawn;
+    }
+
+    // The script plays its lines again from the start, so the rows that it played before go, or the chat would hold them
+    // twice. The history stays, and so do the clues found and the nodes visited, which the script's conditions still see.
+    protected override void OnRestartFromStart()
+    {
+        if (Chat is not { } chat || _dialogueRunner?.NodeExists(chat.StartNode) != true) return;
+        while (chat.Events.Count > chat.ItemsFromDialogueSheet) chat.RemoveItemAtIndex(chat.Events.Count - 1);
     }
 
     private void OnOptionSent(ChatOption option)
