@@ -306,7 +306,7 @@ public class ConversationTests
         File.WriteAllText(ScriptFile(game), Opening.Replace("Later", "Renamed", StringComparison.Ordinal)
             + "title: Renamed\n---\nCONTACT_NORA: Again.\n-> Here\n    CONTACT_NORA: Yes.\n===\n");
         game.Relaunch().WaitToSee(Told).Screenshot("chat-resume-lost").Open().Tap("Ask").Tap("Send").WaitToSee("Here");
-        Assert.Equal(["First.", "Asked.", "Again."], game.Texts());
+        Assert.Equal(["First.", "Asked.", "Second.", "Again."], game.Texts());
         Assert.Contains(game.Logged, entry => entry.Message.Contains("Nora.txt: No node named Later", StringComparison.Ordinal));
     }
 

@@ -12,6 +12,9 @@ public partial class ChatRunner : TesselRunner
     // A script function has added a row. The script's place can only be saved once that call has returned.
     private bool _savePending;
 
+    // The next row to pass over while a script that could not resume plays again the lines that the chat holds.
+    private int? _replayed;
+
     public Action<Chat>? sigChatChanged;
 
     /// <summary>Raised with the options when they go on show, and with none when they are hidden.</summary>
@@ -146,6 +149,7 @@ public partial class ChatRunner : TesselRunner
         _chatOptions.Close();
         SetShowOptions(false);
         _waitingForTimedAction = _savePending = false;
+        _replayed = null;
     }
 
     /// <summary>Clears the runner and lets go of its chat.</summary>
@@ -165,9 +169,16 @@ public partial class ChatRunner : TesselRunner
         if (Chat is not { } chat) return;
         var (speaker, text) = SpokenLine.Parse(LocalizationManager.LocalizeTagged(line.text));
         speaker ??= PreviousActor;
+        var from = speaker is null ? null : LocalizationManager.LocalizeTagged(speaker);
+        if (Repeats(from, text))
+        {
+            chat.VariableStorage.SetValue(PreviousActorKey, new Value(from));
+            return;
+        }
+
         var message = new ChatMessage(chat)
         {
-            From = speaker is null ? null : LocalizationManager.LocalizeTagged(speaker),
+            From = from,
             DateTime = TimeStampDisplayer.StoryNow,
         };
         chat.ShowingNewContent = !chat.CurrentlyVisible;
@@ -221,12 +232,22 @@ public partial class ChatRunner : TesselRunner
         dialogue.sigOptionsClosed += OnOptionsWithdrawn;
     }
 
-    // The script plays its lines again from the start, so the rows that it played before go, or the chat would hold them
-    // twice. The history stays, and so do the clues found and the nodes visited, which the script's conditions still see.
-    protected override void OnRestartFromStart()
+    // The script plays again from its start, under the rows that it played before: those stay, for a script damaged rather
+    // than changed must cost nothing once mended, and the lines that repeat them, in order, are passed over.
+    protected override void OnRestartFromStart() => _replayed = Chat?.ItemsFromDialogueSheet;
+
+    // Whether the line is the next of those that the chat already holds from before the restart.
+    private bool Repeats(string? from, string text)
     {
-        if (Chat is not { } chat || _dialogueRunner?.NodeExists(chat.StartNode) != true) return;
-        while (chat.Events.Count > chat.ItemsFromDialogueSheet) chat.RemoveItemAtIndex(chat.Events.Count - 1);
+        if (_replayed is not { } index || Chat is not { } chat || index >= chat.Events.Count
+            || chat.Events[index] is not ChatMessage { } held || held.Text != text || held.From != from)
+        {
+            _replayed = null;
+            return false;
+        }
+
+        _replayed = index + 1;
+        return true;
     }
 
     private void OnOptionSent(ChatOption option)
