@@ -277,17 +277,23 @@ public class ConversationTests
         Assert.Contains(game.Logged, entry => entry.Message.Contains(Lost, StringComparison.Ordinal));
     }
 
-    // A script changed under a save would otherwise leave the chat without replies for good, and the player none the wiser.
+    // A script changed under a save would otherwise leave the chat without replies for good, and the player none the wiser;
+    // started again, it must not show its opening lines under the ones that the chat already holds.
     [Fact]
-    public void ASaveInANodeThatTheScriptNoLongerHasIsToldAndTheChatStartsAgain()
+    public void ASaveInANodeThatTheScriptNoLongerHasIsToldAndTheChatStartsAgainWithoutRepeatingItself()
     {
         const string Told = "A conversation could not go on from where it was saved, so it starts again from its beginning.";
-        using var game = TestGame.InEpisode(Talking("""
+        const string Opening = """
             title: Start
             ---
             CONTACT_NORA: First.
+            -> Ask
+                CONTACT_NORA: Asked.
             [[Later]]
             ===
+
+            """;
+        using var game = TestGame.InEpisode(Talking(Opening + """
             title: Later
             ---
             CONTACT_NORA: Second.
@@ -295,14 +301,40 @@ public class ConversationTests
                 CONTACT_NORA: Third.
             ===
             """).AllowError("No node named Later").AllowError("the saved place cannot be resumed"));
-        game.Open().WaitToSee("Go on");
+        game.Open().Tap("Ask").Tap("Send").WaitToSee("Go on");
 
-        File.WriteAllText(
-            Path.Combine(game.Device.ContentFolder, "bundles", StoryFixture.EpisodeId, "Nora.txt"),
-            "title: Start\n---\nCONTACT_NORA: Again.\n-> Here\n    CONTACT_NORA: Yes.\n===\n");
-        game.Relaunch().WaitToSee(Told).Screenshot("chat-resume-lost").Open().WaitToSee("Here");
+        File.WriteAllText(ScriptFile(game), Opening.Replace("Later", "Renamed", StringComparison.Ordinal)
+            + "title: Renamed\n---\nCONTACT_NORA: Again.\n-> Here\n    CONTACT_NORA: Yes.\n===\n");
+        game.Relaunch().WaitToSee(Told).Screenshot("chat-resume-lost").Open().Tap("Ask").Tap("Send").WaitToSee("Here");
+        Assert.Equal(["First.", "Asked.", "Second.", "Again."], game.Texts());
         Assert.Contains(game.Logged, entry => entry.Message.Contains("Nora.txt: No node named Later", StringComparison.Ordinal));
     }
+
+    // A script that no longer compiles cannot run at all: the player hears just that, and the saved place waits for a mend.
+    [Fact]
+    public void AChatWhoseScriptNoLongerCompilesIsToldAsNotLoadedAndKeepsItsPlaceForTheMend()
+    {
+        const string Script = """
+            CONTACT_NORA: First.
+            -> Go on
+                CONTACT_NORA: Second.
+            """;
+        using var game = TestGame.InEpisode(Talking(Script).AllowError("does not compile").AllowError("Unable to load"));
+        game.Open().WaitToSee("Go on");
+
+        File.WriteAllText(ScriptFile(game), "title: Start\n---\n<<if true and and false>>\n<<endif>>\n===\n");
+        game.Relaunch().WaitToSee("The conversation with Nora could not be loaded.");
+        Assert.False(game.Sees("could not go on"));
+        Assert.DoesNotContain(game.Logged, entry => entry.Message.Contains("Program is null", StringComparison.Ordinal));
+        Assert.Contains(game.Logged, entry => entry.Message.Contains("Nora.txt", StringComparison.Ordinal));
+
+        File.WriteAllText(ScriptFile(game), "title: Start\n---\n" + Script + "\n===\n");
+        game.Relaunch().Open().Tap("Go on").Tap("Send").WaitToSee("Second.");
+        Assert.Equal(["First.", "Second."], game.Texts());
+    }
+
+    private static string ScriptFile(TestGame game) =>
+        Path.Combine(game.Device.ContentFolder, "bundles", StoryFixture.EpisodeId, "Nora.txt");
 
     [Fact]
     public void ARowWithoutAnIdIsReportedAndTheOthersLoad()

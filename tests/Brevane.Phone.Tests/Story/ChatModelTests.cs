@@ -91,6 +91,30 @@ public class ChatModelTests
         Assert.Equal("NORA, JUNO", game.Chat.Name);
     }
 
+    // The fixed line names only the chat; the one after it must lead a writer to the cell and show the form that reads.
+    [Theory]
+    [InlineData("31/10/19 25:99", 3, "Timestamp for this message is not formatted correctly", "or a number of seconds after")]
+    [InlineData("half past", 3, "Timestamp for this message is not formatted correctly", "or a number of seconds after")]
+    [InlineData("soon", 2, "First message in chat does not have its timestamp", "the first message of a chat needs")]
+    [InlineData("90", 2, "First message in chat does not have its timestamp", "the first message of a chat needs")]
+    public void ABadTimestampIsReportedWithItsTableRowValueAndAnExampleThatReads(
+        string stamp, int row, string fixedText, string advice)
+    {
+        var first = row == 2 ? stamp : "02/10/19 11:32";
+        var story = Hosted().HostedChat(ChatId, ("history", "past"))
+            .Row("past", ("from", "NORA_K"), ("timestamp", first), ("text", "one"))
+            .Row("past", ("timestamp", row == 3 ? stamp : "60"), ("text", "two"))
+            .AllowError("");
+        using var game = TestGame.InEpisode(story);
+
+        var logged = game.Logged.Select(entry => entry.Message).ToList();
+        var index = logged.FindIndex(message => message.Contains(fixedText, StringComparison.Ordinal));
+        Assert.InRange(index, 0, logged.Count - 2);
+        Assert.Contains($"Table 'ep1_harbour/past.csv', row {row}: the timestamp '{stamp}' cannot be read", logged[index + 1]);
+        Assert.Contains(advice, logged[index + 1], StringComparison.Ordinal);
+        Assert.Contains("e.g. 31/10/19 17:55", logged[index + 1], StringComparison.Ordinal);
+    }
+
     [Fact]
     public void OnlyTheScriptsRowsAreSavedAndCompletionRemovesEveryKey()
     {

@@ -12,6 +12,9 @@ public partial class ChatRunner : TesselRunner
     // A script function has added a row. The script's place can only be saved once that call has returned.
     private bool _savePending;
 
+    // The next row to pass over while a script that could not resume plays again the lines that the chat holds.
+    private int? _replayed;
+
     public Action<Chat>? sigChatChanged;
 
     /// <summary>Raised with the options when they go on show, and with none when they are hidden.</summary>
@@ -69,7 +72,13 @@ public partial class ChatRunner : TesselRunner
         Debug.Assert(Chat is not null, "ChatRunner.LoadChatDialogueProgram, _chat = null");
         _dialogueRunner.SetVariableStorage(Chat.VariableStorage);
         _dialogueRunner.dialogue.AttachedChat = Chat;
-        if (!LoadProgram(Chat)) Debug.LogErrorFormat("ChatRunner.LoadDialogue - Unable to load {0}!", Chat.DialogueFilename);
+        if (LoadProgram(Chat)) return;
+        Debug.LogErrorFormat("ChatRunner.LoadDialogue - Unable to load {0}!", Chat.DialogueFilename);
+
+        // The chat keeps its rows and its saved place, for a mended script to take up; the player learns only what is so.
+        StoryServices.Screens?.Tell(LocalizationManager.LocalizeKey(
+                "STORY_SCRIPT_LOST", "The conversation with {0} could not be loaded.")
+            .Replace("{0}", Chat.Name.Length > 0 ? Chat.Name : Chat.Id, StringComparison.Ordinal));
     }
 
     /// <summary>Starts the script of an unlocked chat, or resumes it where it was last saved.</summary>
@@ -78,7 +87,9 @@ public partial class ChatRunner : TesselRunner
         Debug.Assert(_dialogueRunner is not null, "ChatRunner.StartDialogue, _dialogueRunner = null");
         Debug.Assert(Chat is not null, "ChatRunner.StartDialogue, _chat = null");
         var chat = Chat;
-        if (!chat.IsUnlocked()) return;
+
+        // Without its program the script could neither resume nor start, and would only wipe the place it was saved at.
+        if (!chat.IsUnlocked() || _dialogueRunner.dialogue.program is null) return;
         _dialogueRunner.StartDialogue(chat.StartNode, chat.Id);
         SaveIfPending();
         chat.DialogueStarted = true;
@@ -138,6 +149,7 @@ public partial class ChatRunner : TesselRunner
         _chatOptions.Close();
         SetShowOptions(false);
         _waitingForTimedAction = _savePending = false;
+        _replayed = null;
     }
 
     /// <summary>Clears the runner and lets go of its chat.</summary>
@@ -157,9 +169,16 @@ public partial class ChatRunner : TesselRunner
         if (Chat is not { } chat) return;
         var (speaker, text) = SpokenLine.Parse(LocalizationManager.LocalizeTagged(line.text));
         speaker ??= PreviousActor;
+        var from = speaker is null ? null : LocalizationManager.LocalizeTagged(speaker);
+        if (Repeats(from, text))
+        {
+            chat.VariableStorage.SetValue(PreviousActorKey, new Value(from));
+            return;
+        }
+
         var message = new ChatMessage(chat)
         {
-            From = speaker is null ? null : LocalizationManager.LocalizeTagged(speaker),
+            From = from,
             DateTime = TimeStampDisplayer.StoryNow,
         };
         chat.ShowingNewContent = !chat.CurrentlyVisible;
@@ -211,6 +230,24 @@ public partial class ChatRunner : TesselRunner
         dialogue.sigBeginOptions += OnBeginOptions;
         dialogue.sigShowOptions += _ => SetShowOptions(true);
         dialogue.sigOptionsClosed += OnOptionsWithdrawn;
+    }
+
+    // The script plays again from its start, under the rows that it played before: those stay, for a script damaged rather
+    // than changed must cost nothing once mended, and the lines that repeat them, in order, are passed over.
+    protected override void OnRestartFromStart() => _replayed = Chat?.ItemsFromDialogueSheet;
+
+    // Whether the line is the next of those that the chat already holds from before the restart.
+    private bool Repeats(string? from, string text)
+    {
+        if (_replayed is not { } index || Chat is not { } chat || index >= chat.Events.Count
+            || chat.Events[index] is not ChatMessage { } held || held.Text != text || held.From != from)
+        {
+            _replayed = null;
+            return false;
+        }
+
+        _replayed = index + 1;
+        return true;
     }
 
     private void OnOptionSent(ChatOption option)

@@ -130,6 +130,8 @@ public class ChatItem(TesselText? chat) : DisplayableAppItem
         {
             Debug.LogError("First message in chat does not have its timestamp formatted correctly (eg. 00-00-00 00:00). "
                 + $"Check the CSV file. - {Chat?.Id}");
+            Debug.LogError($"{StampPlace()}: the timestamp '{TimeStamp}' cannot be read; the first message of a chat needs "
+                + $"day/month/year hours:minutes, e.g. {StampExample}");
             return;
         }
 
@@ -145,6 +147,17 @@ public class ChatItem(TesselText? chat) : DisplayableAppItem
         }
     }
 
-    private void ReportMalformedStamp() =>
+    // The fixed line names only the chat, so a second one says where the stamp is, what it holds and what it should hold.
+    private void ReportMalformedStamp()
+    {
         Debug.LogError($"Timestamp for this message is not formatted correctly (eg. 00-00-00 00:00) in the CSV file: {Chat?.Id}");
+        Debug.LogError($"{StampPlace()}: the timestamp '{TimeStamp}' cannot be read; write day/month/year hours:minutes, "
+            + $"e.g. {StampExample}, or a number of seconds after the previous message, e.g. 90");
+    }
+
+    private const string StampExample = "31/10/19 17:55";
+
+    private string StampPlace() => Chat is { HistoryRow: > 0 } chat
+        ? string.Create(CultureInfo.InvariantCulture, $"Table '{chat.HistoryFile}', row {chat.HistoryRow}")
+        : DescribePlace();
 }

@@ -177,6 +177,12 @@ public abstract class TesselRunner : IDialogueHandler, IScriptLocalizer
         Debug.LogError($"{_scriptName}: the saved place cannot be resumed, so the script starts again from its start node");
         StoryServices.Screens?.Tell(LocalizationManager.LocalizeKey(
             "STORY_RESUME_LOST", "A conversation could not go on from where it was saved, so it starts again from its beginning."));
+        OnRestartFromStart();
+    }
+
+    /// <summary>The script is about to play again from its start node, in place of a saved place that it cannot take up.</summary>
+    protected virtual void OnRestartFromStart()
+    {
     }
 
     private static bool TriggerLoginPage()

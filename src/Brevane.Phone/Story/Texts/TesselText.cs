@@ -70,6 +70,9 @@ public abstract class TesselText : IAttachedChat
     /// <summary>The file of the history table, with its bundle's folder, once it has been read.</summary>
     public string? HistoryFile { get; private set; }
 
+    /// <summary>The row of the history table being read, as an editor numbers it; 0 outside the reading.</summary>
+    public int HistoryRow { get; private set; }
+
     public bool WasLocked { get; set; }
     public Vidovevedar? Vidovevedar { get; private set; }
     public App? App { get; private set; }
@@ -272,10 +275,14 @@ public abstract class TesselText : IAttachedChat
 
         HistoryFile = table.File;
         ContentTable.CheckHeader(table, HistoryColumns);
-        foreach (var row in CSVTools.ParseCSV(table))
+        foreach (var (index, row) in CSVTools.ParseCSV(table).Index())
         {
+            // Counted from one with the header first, as the other tables' reports count.
+            HistoryRow = index + 2;
             if (!CSVTools.IsBlank(row)) AddItemFromCSV(row);
         }
+
+        HistoryRow = 0;
     }
 
     /// <summary>A switch column: on for exactly "yes", and as given where the table lacks it.</summary>
