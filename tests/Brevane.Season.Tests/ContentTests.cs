@@ -285,7 +285,8 @@ public class ContentTests
     }
 
     // A portrait is one person's face: no two contacts share one, and a chat with several people in it shows a picture of
-    // its own rather than the face of one of them.
+    // its own rather than the face of one of them. A person also has one face: every table that lists them gives the same
+    // picture, and a chat with them alone wears it, so that their row looks like the screen that rings when they call.
     [Fact]
     public void EachPortraitIsOnePersonsAndNoGroupChatWearsAFace()
     {
@@ -309,7 +310,19 @@ public class ContentTests
             .Where(chat => faces.TryGetValue(chat.Icon, out var owners) && !(chat.People is [var only] && owners.Contains(only)))
             .Select(chat => $"{chat.File}: {chat.Chat} of {string.Join(", ", chat.People)} shows {chat.Icon}, the face of {string.Join(" and ", faces[chat.Icon])}"));
 
-        var wrong = shared.Concat(worn).ToList();
+        var pictures = faces.SelectMany(face => face.Value.Select(person => (Person: person, Picture: face.Key)))
+            .GroupBy(face => face.Person)
+            .ToDictionary(group => group.Key, group => group.Select(face => face.Picture).Order().ToList());
+        var twoFaced = pictures.Where(person => person.Value.Count > 1)
+            .Select(person => $"{person.Key} wears {string.Join(" and ", person.Value)}");
+        var masked = tables.SelectMany(table => table.Rows
+            .Where(row => row.ContainsKey("icon") && row.ContainsKey("participants"))
+            .Select(row => (table.File, Chat: row["id"], Icon: row["icon"],
+                People: row["participants"].Split([',', '\n'], StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries)))
+            .Where(chat => chat.People is [var only] && pictures.TryGetValue(only, out var own) && !own.Contains(chat.Icon))
+            .Select(chat => $"{chat.File}: {chat.Chat} with {chat.People[0]} shows {chat.Icon}, not {string.Join(" or ", pictures[chat.People[0]])}"));
+
+        var wrong = shared.Concat(worn).Concat(twoFaced).Concat(masked).ToList();
         Assert.True(wrong.Count == 0, string.Join('\n', wrong));
     }
 

@@ -60,8 +60,12 @@ public sealed partial class Detective
         }
 
         GoHome();
+        // A lone card, an episode's recap, offers no skip and is tapped away instead.
+        var onward = LocalizationManager.LocalizeKey("TUTORIAL_CONTINUE", "TAP TO CONTINUE");
         if (!CanReach(Translate("Episodes")) && CanReach(Translate("Skip tutorial")))
             game.Tap(Translate("Skip tutorial")).Settle();
+        else if (!CanReach(Translate("Episodes")) && CanReach(onward))
+            game.Tap(onward).Settle();
         Open("Episodes", "Yes");
     }
 

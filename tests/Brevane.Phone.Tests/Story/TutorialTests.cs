@@ -168,6 +168,27 @@ public class TutorialTests
         Assert.False(game.Sees(OpenClues) || game.Relaunch().Wait(1).Sees(OpenClues));
     }
 
+    // A lone card, such as an episode's recap, is ended by the tap that skipping it would be, so it offers no skip and
+    // keeps no room for one; a card with a step after it still does.
+    [Fact]
+    public void ALoneCardOffersNoSkipAndATutorialsFirstCardDoes()
+    {
+        using (var game = TestGame.InEpisode(Step(Phone(), "RECAP", ("highlight", "yes"), ("highlight_id", ""), ("text", Welcome))))
+        {
+            game.WaitToSee(Welcome).Wait(1.2).Screenshot("tutorial-lone-card");
+            var continues = Sight.Showing("TAP TO CONTINUE")[0].Graphic.Node.WorldRect;
+            var card = Transient.GetObject<MarkupText>(TutorialOverlay.TextStoreId)!.Node.Parent!.WorldRect;
+            Assert.False(game.Sees("Skip tutorial"));
+            Assert.Equal(card.YMin + Space.XL, continues.YMin, tolerance: 1);
+
+            game.Tap(Welcome).Wait(1);
+            Assert.True(!game.Sees(Welcome) && Tutorial.GetTutorialElement("RECAP")!.Completed);
+        }
+
+        using var twoSteps = TestGame.InEpisode(TwoSteps());
+        Assert.True(twoSteps.WaitToSee(Welcome).Wait(1.2).Sees("Skip tutorial"));
+    }
+
     [Fact]
     public void TheSkipButtonMakesWayForAStepAtTheFootOfThePhone()
     {

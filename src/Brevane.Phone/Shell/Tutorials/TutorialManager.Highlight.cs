@@ -115,6 +115,7 @@ public sealed partial class TutorialManager
         // A banner has the player's eye first: the step's card comes after it, not in the same instant.
         while (NotificationAlertManager.BannerShowing) yield return Wait.EndOfFrame;
         _tutorialOverlay?.Node.SetActive(true);
+        _tutorialOverlay?.OfferSkip(HasMoreToSkip(step));
         _tutorialOverlay?.Fade(fadeIn: true, deafUntilShown: !step.ClickHighlight);
         _tutorialAnnotation?.SetAnnotation(step, target);
         while (!target.IsActiveInTree)
@@ -146,6 +147,10 @@ public sealed partial class TutorialManager
         if (_answerButton is not null) _answerButton.Clicked += OnAnswered;
         else ClueCursor.sigPressedOnClue += OnAnswered;
     }
+
+    // An episode whose tutorial is one card that a tap anywhere ends, a recap of the story so far, has nothing to skip:
+    // skipping would do what the tap does, and the button would call the card a tutorial.
+    private bool HasMoreToSkip(TutorialElement step) => step.ClickHighlight || _tutorialLookup.Count > 1;
 
     // The app that the step's icon opens came to the front another way, from its banner say, before the icon could be
     // pointed at: what the step asked for is done, and the icon will not show until the player leaves the app.

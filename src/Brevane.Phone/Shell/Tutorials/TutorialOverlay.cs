@@ -108,6 +108,13 @@ public sealed class TutorialOverlay : MainCanvasOverlay
     /// <summary>Stops taking the pointer at once, fades out, and then goes.</summary>
     public void Dismiss() => Fade(fadeIn: false, () => Node.SetActive(false));
 
+    /// <summary>Shows or hides the skip button, and with it the room that a card keeps for it under its text.</summary>
+    public void OfferSkip(bool offered)
+    {
+        SkipButton.Node.SetActive(offered);
+        _skipSeat.SetActive(offered);
+    }
+
     /// <summary>Shows a text on a card that keeps clear of the highlighted element; no text hides the card.</summary>
     public void ShowText(string? text, Node? highlighted)
     {
