@@ -290,10 +290,7 @@ public class ContentTests
     [Fact]
     public void EachPortraitIsOnePersonsAndNoGroupChatWearsAFace()
     {
-        var bundles = Path.Combine(Repository.Root, "content", "bundles");
-        var tables = Directory.GetFiles(bundles, "*.csv", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
-            .Select(file => (File: Path.GetRelativePath(bundles, file), Rows: CSVTools.ParseCSV(File.ReadAllText(file))))
-            .ToList();
+        var tables = Tables("*.csv");
         var faces = tables
             .SelectMany(table => table.Rows.Where(row => row.ContainsKey("portrait") && row.ContainsKey("id"))
                 .Select(row => (Picture: row["portrait"], Person: row["id"])))
@@ -330,13 +327,12 @@ public class ContentTests
     [Fact]
     public void NoTwoAppsOfAPhoneShareAnIcon()
     {
-        var bundles = Path.Combine(Repository.Root, "content", "bundles");
-        var shared = Directory.GetFiles(bundles, "*_Apps.csv", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
-            .SelectMany(file => CSVTools.ParseCSV(File.ReadAllText(file))
+        var shared = Tables("*_Apps.csv")
+            .SelectMany(table => table.Rows
                 .Where(row => row.TryGetValue("show_in_app_list", out var listed) && listed == "yes")
                 .GroupBy(row => row["icon"])
                 .Where(group => group.Count() > 1)
-                .Select(group => $"{Path.GetRelativePath(bundles, file)}: {string.Join(" and ", group.Select(row => row["id"]))} wear {group.Key}"))
+                .Select(group => $"{table.File}: {string.Join(" and ", group.Select(row => row["id"]))} wear {group.Key}"))
             .ToList();
         Assert.True(shared.Count == 0, string.Join('\n', shared));
     }
@@ -347,12 +343,20 @@ public class ContentTests
     public void EveryInterviewRowHasALineBeforeItIsOpened()
     {
         var bundles = Path.Combine(Repository.Root, "content", "bundles");
-        var bare = Directory.GetFiles(bundles, "*_Interrogations.csv", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
-            .SelectMany(file => CSVTools.ParseCSV(File.ReadAllText(file))
+        var bare = Tables("*_Interrogations.csv")
+            .SelectMany(table => table.Rows
                 .Where(row => row["history"].Length == 0 || !File.Exists(Path.Combine(bundles, "season_001", row["history"] + ".csv")))
-                .Select(row => $"{Path.GetRelativePath(bundles, file)}: {row["id"]} has no history"))
+                .Select(row => $"{table.File}: {row["id"]} has no history"))
             .ToList();
         Assert.True(bare.Count == 0, string.Join('\n', bare));
+    }
+
+    // Every table of the bundles whose file name matches, in a fixed order, named by its path under the bundles.
+    private static List<(string File, List<Dictionary<string, string>> Rows)> Tables(string pattern)
+    {
+        var bundles = Path.Combine(Repository.Root, "content", "bundles");
+        return [.. Directory.GetFiles(bundles, pattern, SearchOption.AllDirectories).Order(StringComparer.Ordinal)
+            .Select(file => (Path.GetRelativePath(bundles, file), CSVTools.ParseCSV(File.ReadAllText(file))))];
     }
 
     private static TestGame InFrench(string episodeId, string language)
