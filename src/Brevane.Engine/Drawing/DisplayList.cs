@@ -144,7 +144,7 @@ public static class DisplayList
             {
                 var takesHits = context.TakesHits && graphic.RaycastTarget;
                 if (takesHits && context.Opacity > 0)
-                    graphic.NoteTakingHits(_listing);
+                    graphic.NoteTakingHits(_listing, box.Centre);
                 Flattened.Add(new DisplayItem(graphic, context.ToWorld, box.Intersect(context.Window), opacity, takesHits)
                 {
                     Clip = context.Clip,

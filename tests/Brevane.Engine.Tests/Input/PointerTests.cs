@@ -48,6 +48,9 @@ public sealed class PointerTests : IDisposable
     [InlineData("appears", "down up click")]
     [InlineData("is uncovered", "down up click")]
     [InlineData("was there", "down up click down up click")]
+    [InlineData("slides under", "down up click")]
+    [InlineData("slides under, followed by eye", "down up click down up click")]
+    [InlineData("shivers", "down up click down up click")]
     public void WhatHasJustComeUnderTheFingerTakesNoPress(string how, string expected)
     {
         // The first tap comes a frame after the button has come under the resting finger, the second once it has settled.
@@ -62,6 +65,13 @@ public sealed class PointerTests : IDisposable
         {
             var cover = _player.Show(new Image());
             _player.Wait(Pointer.SettleSeconds).Runtime.Run(cover.Node.DestroyNow);
+        }
+        else if (how.StartsWith("slides under", StringComparison.Ordinal) || how == "shivers")
+        {
+            // As a row does when its list scrolls under a finger that has not moved; a shiver of a few pixels is no move.
+            var target = SceneHost.FindByName("Button")!.Subtree().Select(node => node.Get<Image>()).Last(image => image is not null)!;
+            target.TakesPressesWhileMoving = how.EndsWith("by eye", StringComparison.Ordinal);
+            _player.Runtime.Run(() => button.AnchoredPosition = new Vector2(how == "shivers" ? 4 : 60, 0));
         }
         _player.Frames();
         _calls.Clear();
@@ -105,6 +115,7 @@ public sealed class PointerTests : IDisposable
     public void ATapByTextFailsWhileItsTargetIsOffScreen(float x, bool reached)
     {
         SceneHost.FindByName("Button")!.AnchoredPosition = new Vector2(x, 0);
+        _player.Wait(Pointer.SettleSeconds);
 
         var tap = Record.Exception(() => _player.Tap("Target", seconds: 0.1));
 

@@ -87,12 +87,24 @@ public sealed partial class Detective(TestGame game)
     {
         const int Drags = 8;
         var (middle, reach) = (Stage.Size / 2, new Vector2(0, Stage.Height / 6));
-        for (var drag = 0; drag < 3 * Drags && !IsInView(); drag++)
+        for (var drag = 0; drag < 3 * Drags && !ComesInView(); drag++)
         {
             var towardsEnd = drag < Drags ? -reach : reach;
             WaitFor("the list", () => true).Game.Drag(middle - towardsEnd, middle + towardsEnd, frames: 6);
         }
         return Look(text);
+
+        // Rows that the list has just carried under the finger take no tap until they have stood still a moment.
+        bool ComesInView()
+        {
+            for (var waited = 0.0; !IsInView(); waited += game.FrameSeconds)
+            {
+                if (waited >= 2 * Pointer.SettleSeconds)
+                    return false;
+                game.Step();
+            }
+            return true;
+        }
 
         bool IsInView() => Sight.Showing(Translate(text)).Exists(item =>
             Sight.ReachablePoint(item.Graphic.Node) is { } point && point.Y > 140 && point.Y < Stage.Height - 320);
@@ -131,6 +143,16 @@ public sealed partial class Detective(TestGame game)
     {
         WaitFor("the screens to rest", () => !ScreenManager.IsTransitioning && Pointer.InputEnabled);
         string[] ways = [Translate("End call"), Translate("Close"), "Close", "Back", Translate("My phone")];
+        // A way back that is still sliding with its view takes no tap yet. Let it come to rest, or go: then it was on its
+        // way out already, and that is the step back.
+        var sliding = Array.FindAll(ways, way => game.Sees(way) && !CanReach(way));
+        for (var waited = 0.0; waited < 1 && Array.Exists(sliding, way => game.Sees(way) && !CanReach(way)); waited += game.FrameSeconds)
+            game.Step();
+        if (sliding.Length > 0 && !Array.Exists(sliding, game.Sees))
+        {
+            game.Wait(0.4).Settle();
+            return this;
+        }
         if (!IsBoxOpen && Array.Find(ways, way => CanReach(way)) is { } text)
             TapUnlessItLeaves(text);
         else if (IsLeaveQuestionUp && CanReach(Translate("No")))

@@ -77,7 +77,8 @@ public sealed class NotificationTests : IDisposable
         HastyTap();
         Assert.Equal(0, clicks);
 
-        _game.Wait(Pointer.SettleSeconds);
+        // Once it has come to rest, and stood there a moment.
+        _game.Wait(1);
         HastyTap();
         Assert.Equal(1, clicks);
 
