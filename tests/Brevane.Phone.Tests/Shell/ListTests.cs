@@ -203,6 +203,29 @@ public sealed class ListTests : IDisposable
         Assert.All(_rows.Prepared, prepared => Assert.Same(_list.Content, prepared.Like.Node.Parent));
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    public void ARowBoundToAnotherItemUnderTheFingerTakesNoPressAtOnce(bool sortedAgain, bool takesPressAtOnce)
+    {
+        var rows = new NumberedRows(Enumerable.Repeat(100f, 20));
+        rows.Labels.AddRange(Enumerable.Range(0, 20).Select(index => $"Chat {index}"));
+        Show(rows);
+        _player.Wait(Pointer.SettleSeconds);
+        var finger = OnShow[0].Node.WorldRect.Centre;
+        _player.Move(finger).Frames();
+
+        // A new message sorts its chat to the top, into the row that the finger rests on; or the list is only refreshed.
+        if (sortedAgain)
+            (rows.Labels[0], rows.Labels[1]) = (rows.Labels[1], rows.Labels[0]);
+        _list.RefreshContent();
+        _player.Frames();
+
+        Assert.Equal(takesPressAtOnce, Pointer.TakesPressAt(finger));
+        _player.Wait(Pointer.SettleSeconds);
+        Assert.True(Pointer.TakesPressAt(finger));
+    }
+
     private void Show(NumberedRows rows)
     {
         _rows = rows;

@@ -7,6 +7,9 @@ internal sealed class NumberedRows(IEnumerable<float> heights, ListFillerEntryPo
     private static readonly Template<ListItem> Row = new(_ => new Image());
 
     public List<float> Heights { get; } = [.. heights];
+
+    /// <summary>What each row shows, where a test needs to tell the items apart.</summary>
+    public List<string> Labels { get; } = [];
     public int Bound { get; set; }
     public Action<int>? OnBind { get; set; }
     public List<(int Index, ListItem Like)> Prepared { get; } = [];
@@ -20,6 +23,7 @@ internal sealed class NumberedRows(IEnumerable<float> heights, ListFillerEntryPo
     {
         Bound++;
         row.Node.Height = Heights[index];
+        row.Node.Get<Image>()!.Description = index < Labels.Count ? Labels[index] : null;
         row.Refresh();
         OnBind?.Invoke(index);
     }

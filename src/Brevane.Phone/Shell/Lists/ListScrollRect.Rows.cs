@@ -195,6 +195,7 @@ public sealed partial class ListScrollRect
         if (row.Node.Parent != Content)
             Adopt(row.Node);
         PinToLeadingEdge(row.Node);
+        var shown = WordsOf(row.Node);
         try
         {
             filler.FillBaseItem(index, row);
@@ -205,8 +206,17 @@ public sealed partial class ListScrollRect
             PositionListItem(row, edge, before);
         }
 
+        // A row handed back where it stood but bound to another item, as when a list is sorted again under the finger,
+        // is something new there.
+        if (WordsOf(row.Node) != shown)
+        {
+            foreach (var graphic in row.Node.GetAllInChildren<Graphic>())
+                graphic.NoteReplaced();
+        }
         return true;
     }
+
+    private static string WordsOf(Node row) => string.Join("\n", row.GetAllInChildren<Graphic>().Select(graphic => graphic.Caption));
 
     private void Adopt(Node row)
     {
