@@ -45,6 +45,8 @@ public class ContentTests
     [InlineData(Chats, "history_okafor", "history_okafro", "row 2: there is no history table 'history_okafro'")]
     [InlineData(Chats, ",CLUE_E1_BLOOD,", ",CLUE_E1_BLUD,", "ROVA_RU_Chats.csv: row 3: there is no clue 'CLUE_E1_BLUD'")]
     [InlineData(Chats, "#LocKey: CONTACT_WICK_NAME", "#LocKey: CONTACT_WICK_NOM", "row 4: 'CONTACT_WICK_NOM' is not translated")]
+    [InlineData(Chats, "DS Okafor#LocKey: CONTACT_OKAFOR_NAME", "DS Okafor", "row 2: \"DS Okafor\" has no translation key")]
+    [InlineData(Okafor, "\"DS Okafor#LocKey: CONTACT_OKAFOR_NAME\"", "\"DS Okafor\"", "\"DS Okafor\" has no translation key")]
     [InlineData(Gangway, "\"cctv_gangway\"", "\"cctv_gangwya\"", "no VideoClip named 'cctv_gangwya'")]
     [InlineData(Gangway, "\"CCTV_GANGWAY_2\"", "\"CCTV_GANGWAY_9\"", "'CCTV_GANGWAY_9' is not translated")]
     [InlineData("bundles/season_001/Localisation_fr.csv", "\nS1E0_Marlow_Fake_1,", "\nS1E0_Marlow_Faux_1,",
