@@ -235,6 +235,8 @@ public class ContentTests
         Assert.True(differing.Count == 0, string.Join('\n', differing));
     }
 
+    private static readonly string[] SharedWords = ["#ferry"];
+
     // A hashtag is how a post is found: each English one has a single French form, kept in every post and list that shows it.
     [Fact]
     public void EachHashtagHasOneFrenchFormWhereverItIsShown()
@@ -254,8 +256,21 @@ public class ContentTests
             .Where(group => group.Count() > 1)
             .Select(group => $"{group.Key} is {string.Join(" and ", group.Select(pair => pair.Second))}");
 
+        // Every hashtag of the tables and scripts, keyed or not, is shown in French as French, but for the words that
+        // French says as English does: a list mixing "#nuitduquai" with "#findtoby" is half translated.
+        var french = forms.Where(form => form.English.Length == form.French.Length)
+            .SelectMany(form => form.English.Zip(form.French))
+            .ToLookup(pair => pair.First, pair => pair.Second);
+        var bundles = Path.Combine(Repository.Root, "content", "bundles");
+        var untranslated = Directory.EnumerateFiles(bundles, "*.*", SearchOption.AllDirectories)
+            .Where(file => Path.GetExtension(file) is ".csv" or ".txt" && !Path.GetFileName(file).StartsWith("Localisation_", StringComparison.Ordinal))
+            .SelectMany(file => Regex.Matches(File.ReadAllText(file), @"#(?!LocKey\b)\p{L}+").Select(tag => tag.Value))
+            .Distinct()
+            .Where(tag => !french.Contains(tag) || (french[tag].Contains(tag) && !SharedWords.Contains(tag)))
+            .Select(tag => $"{tag} has no French form");
+
         Assert.Contains(forms, form => form.English.Contains("#ferry"));
-        var wrong = uneven.Concat(split).ToList();
+        var wrong = uneven.Concat(split).Concat(untranslated).ToList();
         Assert.True(wrong.Count == 0, string.Join('\n', wrong));
     }
 
