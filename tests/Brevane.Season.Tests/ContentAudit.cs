@@ -474,12 +474,16 @@ internal sealed partial class ContentAudit
             return;
         var words = Words().Matches(Unread().Replace(text, " ")).Select(match => match.Value).ToList();
         // Where a name may stand, a name of one word may; elsewhere a word alone ("Passed") is a word.
-        if (words.Count == 0 || ((name || words.Count > 1) && words.TrueForAll(IsNameWord)))
+        if (words.Count == 0 || ((name || words.Count > 1) && words.TrueForAll(IsNameWord) && !words.Exists(Titles.Contains)))
             return;
         Report($"{place}: \"{text.Trim()}\" has no translation key");
     }
 
-    // A word of a name is capitalised, and only a short one ("DS") is in capitals throughout; a headline may be.
+    // A rank or a form of address before a name is a word of the language ("DS Okafor" is "Sergente Okafor" in French).
+    private static readonly HashSet<string> Titles =
+        ["DS", "DI", "DC", "Sgt", "Sergeant", "Inspector", "Detective", "Constable", "Officer", "Captain", "Mr", "Mrs", "Ms", "Dr"];
+
+    // A word of a name is capitalised, and only a short one ("MV") is in capitals throughout; a headline may be.
     private static bool IsNameWord(string word) =>
         char.IsUpper(word[0]) && (word.Length <= 3 || word.Skip(1).Any(char.IsLower));
 

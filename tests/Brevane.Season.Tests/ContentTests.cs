@@ -45,6 +45,8 @@ public class ContentTests
     [InlineData(Chats, "history_okafor", "history_okafro", "row 2: there is no history table 'history_okafro'")]
     [InlineData(Chats, ",CLUE_E1_BLOOD,", ",CLUE_E1_BLUD,", "ROVA_RU_Chats.csv: row 3: there is no clue 'CLUE_E1_BLUD'")]
     [InlineData(Chats, "#LocKey: CONTACT_WICK_NAME", "#LocKey: CONTACT_WICK_NOM", "row 4: 'CONTACT_WICK_NOM' is not translated")]
+    [InlineData(Chats, "DS Okafor#LocKey: CONTACT_OKAFOR_NAME", "DS Okafor", "row 2: \"DS Okafor\" has no translation key")]
+    [InlineData(Okafor, "\"DS Okafor#LocKey: CONTACT_OKAFOR_NAME\"", "\"DS Okafor\"", "\"DS Okafor\" has no translation key")]
     [InlineData(Gangway, "\"cctv_gangway\"", "\"cctv_gangwya\"", "no VideoClip named 'cctv_gangwya'")]
     [InlineData(Gangway, "\"CCTV_GANGWAY_2\"", "\"CCTV_GANGWAY_9\"", "'CCTV_GANGWAY_9' is not translated")]
     [InlineData("bundles/season_001/Localisation_fr.csv", "\nS1E0_Marlow_Fake_1,", "\nS1E0_Marlow_Faux_1,",
@@ -233,6 +235,8 @@ public class ContentTests
         Assert.True(differing.Count == 0, string.Join('\n', differing));
     }
 
+    private static readonly string[] SharedWords = ["#ferry"];
+
     // A hashtag is how a post is found: each English one has a single French form, kept in every post and list that shows it.
     [Fact]
     public void EachHashtagHasOneFrenchFormWhereverItIsShown()
@@ -252,8 +256,21 @@ public class ContentTests
             .Where(group => group.Count() > 1)
             .Select(group => $"{group.Key} is {string.Join(" and ", group.Select(pair => pair.Second))}");
 
+        // Every hashtag of the tables and scripts, keyed or not, is shown in French as French, but for the words that
+        // French says as English does: a list mixing "#nuitduquai" with "#findtoby" is half translated.
+        var french = forms.Where(form => form.English.Length == form.French.Length)
+            .SelectMany(form => form.English.Zip(form.French))
+            .ToLookup(pair => pair.First, pair => pair.Second);
+        var bundles = Path.Combine(Repository.Root, "content", "bundles");
+        var untranslated = Directory.EnumerateFiles(bundles, "*.*", SearchOption.AllDirectories)
+            .Where(file => Path.GetExtension(file) is ".csv" or ".txt" && !Path.GetFileName(file).StartsWith("Localisation_", StringComparison.Ordinal))
+            .SelectMany(file => Regex.Matches(File.ReadAllText(file), @"#(?!LocKey\b)\p{L}+").Select(tag => tag.Value))
+            .Distinct()
+            .Where(tag => !french.Contains(tag) || (french[tag].Contains(tag) && !SharedWords.Contains(tag)))
+            .Select(tag => $"{tag} has no French form");
+
         Assert.Contains(forms, form => form.English.Contains("#ferry"));
-        var wrong = uneven.Concat(split).ToList();
+        var wrong = uneven.Concat(split).Concat(untranslated).ToList();
         Assert.True(wrong.Count == 0, string.Join('\n', wrong));
     }
 

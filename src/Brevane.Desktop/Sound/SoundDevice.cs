@@ -50,6 +50,14 @@ internal sealed unsafe class SoundDevice : IDisposable
 
         AudioOutput.IsOpen = true;
         device.SetPaused(false);
+
+        // A driver asked for by name that plays to nothing still keeps the mix's time, but the player hears no sound.
+        if (SDL_GetCurrentAudioDriver() is var driver and ("dummy" or "disk"))
+        {
+            Debug.Log($"Playing without sound: the '{driver}' sound driver plays nothing.");
+            AudioOutput.IsMissing = true;
+        }
+
         return device;
     }
 

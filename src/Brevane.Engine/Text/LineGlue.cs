@@ -55,7 +55,7 @@ internal static class LineGlue
                 Glue(i, Hyphenated);
             }
             else if (text[i] == ' ' && !char.IsWhiteSpace(text[i - 1]) && !char.IsWhiteSpace(text[i + 1])
-                && Binding(WordBefore(text, i), WordAfter(text, i + 1)) is var strength and not 0)
+                && Binding(WordBefore(text, i), WordAfterMarks(text, i + 1)) is var strength and not 0)
             {
                 Glue(i, strength);
             }
@@ -232,6 +232,17 @@ internal static class LineGlue
         }
 
         return text.AsSpan(start..end);
+    }
+
+    // French sets its guillemets apart from their words by a space that never breaks: a word before "« Kittiwake »" is
+    // bound to "Kittiwake" across the mark, or a one-letter word would be left at the end of a line before it.
+    private static ReadOnlySpan<char> WordAfterMarks(string text, int start)
+    {
+        var word = WordAfter(text, start);
+        var next = start + word.Length;
+        return word.TrimStart(Opening).IsEmpty && !word.IsEmpty && next + 1 < text.Length && text[next] is '\u00A0' or '\u202F'
+            ? WordAfter(text, next + 1)
+            : word;
     }
 
     private static ReadOnlySpan<char> WordAfter(string text, int start)

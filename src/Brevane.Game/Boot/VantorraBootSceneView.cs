@@ -13,8 +13,8 @@ public sealed class VantorraBootSceneView : Component
         return new Node("Boot").With(view._splashScreenDirector).Holding(
             harbour,
             view._loadingScreen = LoadingScreen.Over(() => new Node()).Build(),
-            view._warningText = Label(Font.Caption, Tone.Muted, "A work of fiction. Best with the sound on.", Alignment.Centre)
-                .DockBottom(Space.XXL, inset: Space.L, sides: Space.Margin).Localised("BOOT_WARNING"),
+            view._warningText = Label(Font.Caption, Tone.Muted, "A work of fiction.", Alignment.Centre)
+                .DockBottom(Space.XXL, inset: Space.L, sides: Space.Margin).Localised(SilentWarning),
             view._debugTextLabel = Label(Font.Caption).DockTop(Space.Target, sides: Space.Margin).Inactive(),
             view._termsAndPrivacyPopup = Column(align: Alignment.Centre).Backed(Palette.Scrim).Inactive().Holding(
                 view._acceptTermsAndPrivacyButton = Button("OK")),
@@ -23,6 +23,11 @@ public sealed class VantorraBootSceneView : Component
 
     // The frames that pass before the boot logic starts, in which the systems finish setting themselves up.
     private const int SettlingFrames = 3;
+
+    // The warning urges the sound on only once a device plays it: the host opens one after the first frame, and may find
+    // none, or only one that hears nothing.
+    private const string SilentWarning = "BOOT_WARNING_SILENT";
+    private const string SoundWarning = "BOOT_WARNING";
 
     private TimelinePlayer _splashScreenDirector = null!;
     private Node _messageBoxHangSpot = null!;
@@ -95,6 +100,13 @@ public sealed class VantorraBootSceneView : Component
 
     protected override void OnUpdate()
     {
+        var warning = _warningText.Node.Get<TextLocalisation>()!;
+        if (warning.mLocalisationKey != (AudioOutput.IsOpen && !AudioOutput.IsMissing ? SoundWarning : SilentWarning))
+        {
+            warning.mLocalisationKey = warning.mLocalisationKey == SoundWarning ? SilentWarning : SoundWarning;
+            warning.SetLocalisationText();
+        }
+
         if (BootLogic is not null)
         {
             ProgressImage.FillAmount = _progress = float.Lerp(_progress, BootLogic.BootLogicCompleted / 100, 0.5f);

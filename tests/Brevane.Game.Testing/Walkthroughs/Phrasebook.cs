@@ -15,7 +15,7 @@ internal static partial class Phrasebook
         if (LocalizationManager.Current.SelectedLocaleData.Code == "en")
             return english;
 
-        // One English word can have several translations: the one on screen is meant. A name ("DS Okafor") or the
+        // One English word can have several translations: the one on screen is meant. A name ("Nora Wren") or the
         // caption of an icon ("Play") stays as it is, although a longer or another phrase may begin with it.
         var captions = Sight.Captions();
         var translations = TranslationsOf(phrase => phrase.English == english);

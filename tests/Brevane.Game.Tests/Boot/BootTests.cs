@@ -42,6 +42,23 @@ public sealed class BootTests
         Assert.False(game.Run(GameManager.Current.ExitToEpisodeSelectScreen).WaitForSeasonSelect().Sees(Notice));
     }
 
+    // The host opens its device after the first frame; a driver that plays to nothing is opened but missing all the same.
+    [Theory]
+    [InlineData(false, false, false)]
+    [InlineData(true, false, true)]
+    [InlineData(true, true, false)]
+    [InlineData(false, true, false)]
+    public void TheSplashUrgesTheSoundOnOnlyWhileADevicePlaysIt(bool open, bool missing, bool urged)
+    {
+        using var game = TestGame.AtSplash(new StoryFixture());
+        game.Wait(0.2);
+        (AudioOutput.IsOpen, AudioOutput.IsMissing) = (open, missing);
+        game.Wait(0.5);
+
+        Assert.True(game.Sees("A work of fiction."));
+        Assert.Equal(urged, game.Sees("Best with the sound on"));
+    }
+
     [Fact]
     public void TheSoundNoticeHasItsWholeTimeInTheEpisodeThatANewPlayerIsTakenInto()
     {
