@@ -64,7 +64,7 @@ public sealed partial class ListItemMediaPlayer
     // one, a disc behind the icon says that the words are shown.
     private Button BuildSubtitleButton() => new Node("Subtitles button").Sized(64, Space.Target)
         .Holding(
-            Tinted(Panel(Tone.Text, Space.S), 0.14f).Named(SubtitlesShownMark).Sized(60, 52).At(Alignment.Centre).Inactive(),
+            Tinted(Panel(Tone.Text, Space.S), 0.2f).Named(SubtitlesShownMark).Sized(60, 52).At(Alignment.Centre).Inactive(),
             Tinted(Icon(Icons.Subtitles, 40), 0.75f))
         .Tappable(() => (_borrower ?? this).ShowHideSubtitles());
 
