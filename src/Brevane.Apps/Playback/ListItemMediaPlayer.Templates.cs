@@ -4,6 +4,7 @@ public sealed partial class ListItemMediaPlayer
 {
     private const float AudioWidth = 440;
     private const float VideoBarHeight = 88;
+    private const string SubtitlesShownMark = "Subtitles shown";
 
     /// <summary>Controls and a caption to lay over a row's picture; they fill their parent.</summary>
     public static readonly Template<ListItemMediaPlayer> VideoTemplate = new(player => new Node().Holding(
@@ -59,9 +60,25 @@ public sealed partial class ListItemMediaPlayer
             Controls.ButtonIcon = Tinted(Icon(Icons.Play, 40)))
         .Tappable(() => (_borrower ?? this).PlayPause()).Springy();
 
+    // The words show and hide only for the note that is loaded to play, so the button is dimmed on every other note; on that
+    // one, a disc behind the icon says that the words are shown.
     private Button BuildSubtitleButton() => new Node("Subtitles button").Sized(64, Space.Target)
-        .Holding(Tinted(Icon(Icons.Subtitles, 40), 0.75f))
+        .Holding(
+            Tinted(Panel(Tone.Text, Space.S), 0.2f).Named(SubtitlesShownMark).Sized(60, 52).At(Alignment.Centre).Inactive(),
+            Tinted(Icon(Icons.Subtitles, 40), 0.75f))
         .Tappable(() => (_borrower ?? this).ShowHideSubtitles());
+
+    /// <summary>Shows on the caption button whether it can act, and whether the words are shown.</summary>
+    private void ShowSubtitleButtonState()
+    {
+        if (Controls.SubtitleButton is not { } button)
+            return;
+
+        var player = _borrower ?? this;
+        var canAct = player.SubtitlePanel is not null && player.IsMediaFileActive();
+        button.Interactable = canAct;
+        button.Node.Find(SubtitlesShownMark)?.SetActive(canAct && player.SubtitlePanel!.IsActive);
+    }
 
     private Slider BuildSlider()
     {

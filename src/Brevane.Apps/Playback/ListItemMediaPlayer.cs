@@ -228,6 +228,7 @@ public sealed partial class ListItemMediaPlayer : MediaPlayerBase, IMediaClipPro
     protected override void OnTick(float deltaTime)
     {
         base.OnTick(deltaTime);
+        ShowSubtitleButtonState();
         if (_chatMessageListItem is null || !UnlockTimedClues() || ChatMessage!.ClueFoundState() == ClueState.Visible)
             return;
 

@@ -103,6 +103,30 @@ public sealed class InlinePlayerTests : IDisposable
         Assert.False(first.SubtitlePanel!.IsActive);
     }
 
+    // The button acts only on the note that is loaded to play: on every other one it must look as if it would not.
+    [Fact]
+    public void TheCaptionButtonIsDimmedWhereItCannotActAndShowsWhetherTheWordsAreShown()
+    {
+        var (first, second) = (Row("Audio:long"), Row("Audio:short"));
+        (bool CanAct, bool Shown)[] Looks() => [.. new[] { first, second }.Select(row =>
+            (row.SubtitleButton!.Interactable, row.SubtitleButton.Node.Find("Subtitles shown")!.IsActiveInTree))];
+
+        _game.Frames(2);
+        Assert.Equal([(false, false), (false, false)], Looks());
+        _game.Tap(second.SubtitleButton!.Node).Frames(2);
+        Assert.False(second.SubtitlePanel!.IsActive);
+
+        _game.Run(first.PlayMedia).Wait(1);
+        Assert.Equal([(true, false), (false, false)], Looks());
+        _game.Tap(first.SubtitleButton!.Node).WaitToSee("First", 1);
+        Assert.Equal([(true, true), (false, false)], Looks());
+        _game.Run(first.PauseMedia).Frames(2);
+        Assert.Equal([(true, true), (false, false)], Looks());
+        _game.Run(second.PlayMedia).Frames(2);
+        Assert.Equal([(false, false), (true, true)], Looks());
+        _game.Screenshot("media-voice-note-caption-buttons");
+    }
+
     [Fact]
     public void TheMusicComesBackAtTheEndOnceAndWhenTheScreenGoes()
     {
