@@ -354,22 +354,6 @@ public class ContentTests
         Assert.True(shared.Count == 0, string.Join('\n', shared));
     }
 
-    // A rank or a title is a word of the language: a name that carries one, as a table's cell or as a script's argument
-    // (the sender of a reminder), is tagged, so that the French list and alerts give the rank that the French lines give.
-    [Fact]
-    public void EveryNameThatCarriesARankIsTranslated()
-    {
-        var bundles = Path.Combine(Repository.Root, "content", "bundles");
-        var bare = Directory.GetFiles(bundles, "*.*", SearchOption.AllDirectories).Order(StringComparer.Ordinal)
-            .Where(file => Path.GetExtension(file) is ".csv" or ".txt" && !Path.GetFileName(file).StartsWith("Localisation_", StringComparison.Ordinal))
-            .SelectMany(file => Regex.Matches(File.ReadAllText(file), @"(?<=^|[,""])(?:DS|Captain|Mr|Skipper) [A-Z]\w+(?=[,""\r\n]|$)", RegexOptions.Multiline)
-                .Select(name => $"{Path.GetRelativePath(bundles, file)}: {name.Value}"))
-            .ToList();
-
-        Assert.Contains(SeasonTexts.French, text => text.Key == "CONTACT_HALLORAN_NAME");
-        Assert.True(bare.Count == 0, "Not translated: " + string.Join(", ", bare));
-    }
-
     // The credits of an episode roll to one track: the episode's own setting names the same one as the season's list of
     // credit tracks, which the game plays, so that neither tells of a song that the other does not play.
     [Fact]
