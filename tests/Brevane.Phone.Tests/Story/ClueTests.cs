@@ -129,11 +129,13 @@ public class ClueTests
         Assert.False(game.Sees("No clues yet"));
         Assert.Equal(["clues_list_view"], services.Calls);
 
-        // A tap on a card shows that it was felt.
-        var card = rows.First().Node.GetInChildren<Button>()!;
-        game.TapAt(card.Node.WorldRect.Centre);
-        var face = DisplayList.Items.ToArray().First(item => item.Graphic.Node == card.Node);
-        Assert.Equal(card.PressedOpacity, face.Opacity, 0.01f);
+        // A card opens nothing, so it is no button and keeps its look under a tap.
+        var card = rows.First().Node;
+        Assert.Null(card.GetInChildren<Button>());
+        var before = DisplayList.Items.ToArray().Where(item => item.Graphic.Node.IsWithin(card)).Select(item => item.Opacity).ToArray();
+        game.Press(card.WorldRect.Centre);
+        Assert.Equal(before, DisplayList.Items.ToArray().Where(item => item.Graphic.Node.IsWithin(card)).Select(item => item.Opacity));
+        game.Release(card.WorldRect.Centre);
     }
 
     // The ring is the one mark; inside it the picture is left alone, unless the player has asked for a pattern.

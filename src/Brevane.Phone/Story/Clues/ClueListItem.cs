@@ -5,8 +5,8 @@ public sealed class ClueListItem : ListItem
 {
     public static readonly Template<ClueListItem> Template = new(row =>
         Column(padding: (Space.Margin, 0)).FitContent().Holding(
-            // A card answers a tap as a phone's list does, with its pressed look; there is nothing behind it to open.
-            Row(Space.M, padding: Space.M, Alignment.TopLeft).Backed(Tone.Surface, Space.Radius).Do(card => card.Tappable()).Holding(
+            // There is nothing behind a card to open, so it neither looks nor acts as if there were.
+            Row(Space.M, padding: Space.M, Alignment.TopLeft).Backed(Tone.Surface, Space.Radius).Holding(
                 Panel(Palette.Clue.WithAlpha(0.16f), 20).Square(72).Holding(Icon(Icons.Search, 40, Palette.Clue)),
                 Column(Space.XS / 2).Grow().Holding(
                     row._numberLabel = Label(Font.Overline, Palette.Clue),
