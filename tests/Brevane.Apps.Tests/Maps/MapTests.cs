@@ -356,4 +356,17 @@ public class MapTests
         var point = disc.Centre + new Vector2(across * (disc.Width / 2 + 7), down * (disc.Height / 2 + 14));
         Assert.True(game.TapAt(point).HasFound("CLUE_TRACE"));
     }
+
+    // A pointer resting near the edge of a pin's disc, as the pin moves on under it, is still over the pin and no other
+    // part of it, so a press there reaches the pin at once.
+    [Fact]
+    public void APinMovingUnderARestingPointerTakesThePress()
+    {
+        using var game = Start();
+        Recover(game).WaitUntil(() => Pin(game).IsGlowing);
+        var disc = Pin(game).Node.WorldRect;
+        game.Move(disc.Centre + new Vector2(disc.Width / 2 - 4, 0)).Wait(0.15);
+        Assert.NotEqual(disc, Pin(game).Node.WorldRect);
+        Assert.True(Pointer.TakesPressAt(Pointer.Position));
+    }
 }
