@@ -20,7 +20,7 @@ public sealed partial class MapAppScreen : AppScreen
     private Label _borderText = null!;
     private MapApp _mapApp = null!;
     private RecordedMapData? _recordedData;
-    private (RecordedMapData Data, Vector2 Size, List<Rect> Rects)? _pinsThrough;
+    private (List<RecordedMapData> Data, Vector2 Size, List<Rect> Rects)? _pinsThrough;
 
     // The pins last stood side by side, and the places on the picture that they did so for.
     private readonly List<MapContact> _standing = [];
@@ -188,29 +188,35 @@ public sealed partial class MapAppScreen : AppScreen
     }
 
     // Every place that a pin takes while the data plays, from the picture's lower left corner, so that the names stand clear
-    // of all of them from the start and keep still while the pins move. The same list while the data and the picture's
-    // size stay, which tells the names that they need not be placed again.
+    // of all of them from the start and keep still while the pins move. A recording counts the live pins too, which it
+    // replaces: a name that one of them pushed aside stays aside as the recording starts, rather than going home for the
+    // moment that the recording plays. The same list while the data and the picture's size stay, which tells the names that
+    // they need not be placed again.
     private IReadOnlyList<Rect> PinsThroughTheRecording()
     {
         var size = _mapImage.Node.Size;
-        if (_recordedData is not { } data || size.X <= 0)
+        if (_recordedData is null || size.X <= 0)
             return [];
 
-        if (_pinsThrough is { } known && known.Data == data && known.Size == size)
+        List<RecordedMapData> shown = [.. new[] { _mapApp.MapData?.liveMapData, _recordedData }.OfType<RecordedMapData>().Distinct()];
+        if (_pinsThrough is { } known && known.Data.SequenceEqual(shown) && known.Size == size)
             return known.Rects;
 
         List<Rect> rects = [];
         const int Samples = 96;
-        for (var sample = 0; sample <= Samples; sample++)
+        foreach (var data in shown)
         {
-            var time = data.StartTime + (data.EndTime - data.StartTime) * sample / (float)Samples;
-            var points = data.paths.Select(path => path.TryGetPosition(time, out var at) ? at * size : (Vector2?)null)
-                .OfType<Vector2>().ToList();
-            var shifts = MapContact.SideBySide(points);
-            rects.AddRange(points.Select((point, i) => MapContact.RectAt(point + new Vector2(shifts[i], 0))));
+            for (var sample = 0; sample <= Samples; sample++)
+            {
+                var time = data.StartTime + (data.EndTime - data.StartTime) * sample / (float)Samples;
+                var points = data.paths.Select(path => path.TryGetPosition(time, out var at) ? at * size : (Vector2?)null)
+                    .OfType<Vector2>().ToList();
+                var shifts = MapContact.SideBySide(points);
+                rects.AddRange(points.Select((point, i) => MapContact.RectAt(point + new Vector2(shifts[i], 0))));
+            }
         }
 
-        _pinsThrough = (data, size, rects);
+        _pinsThrough = (shown, size, rects);
         return rects;
     }
 

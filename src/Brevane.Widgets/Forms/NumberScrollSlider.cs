@@ -1,7 +1,10 @@
 namespace Brevane.Widgets.Forms;
 
-/// <summary>A strip of two-digit numbers that scrolls sideways; its value is what lies in the middle.</summary>
-public sealed class NumberScrollSlider : Component, IDragHandler
+/// <summary>
+/// A strip of two-digit numbers that scrolls sideways; its value is what lies in the middle. A drag moves it by as far as
+/// the finger went, from where it was pressed, and a tap brings the point tapped to the middle.
+/// </summary>
+public sealed class NumberScrollSlider : Component, IDragHandler, IClickHandler
 {
     private const int LabelsInView = 5;
 
@@ -33,6 +36,9 @@ public sealed class NumberScrollSlider : Component, IDragHandler
 
     public bool Dragging { get; private set; }
 
+    // How far the strip moves for a step of one in its value.
+    private float Step => _labelSize.X + _numbersLayout.Spacing;
+
     /// <summary>The labels wrap round, as hours do; later ranges keep the wrap.</summary>
     public void SetRange(int start, int end, int minWrap, int maxWrap)
     {
@@ -60,7 +66,21 @@ public sealed class NumberScrollSlider : Component, IDragHandler
 
     bool IDragHandler.WantsDrag(PointerEvent pointer) => false;
 
-    void IDragHandler.OnBeginDrag(PointerEvent pointer) => OnDragBegin();
+    // The strip only starts to follow once the finger has gone some way from where it was pressed. That way counts too,
+    // or a small drag would move it by next to nothing.
+    void IDragHandler.OnBeginDrag(PointerEvent pointer)
+    {
+        OnDragBegin();
+        var before = pointer.Position.X - pointer.Delta.X - pointer.PressPosition.X;
+        if (before != 0 && _scrollView.Horizontal)
+            SetValue(Value - before / Step);
+    }
+
+    void IClickHandler.OnPointerClick(PointerEvent pointer)
+    {
+        var offset = Node.ToLocal(pointer.Position).X - Node.Rect.Centre.X;
+        SetValue(Math.Clamp(Value + offset / Step, Math.Min(_range.Start, _range.End), Math.Max(_range.Start, _range.End)));
+    }
 
     void IDragHandler.OnDrag(PointerEvent pointer) { }
 

@@ -292,20 +292,81 @@ public class MapTests
         Assert.Equal(before, Place(), (a, b) => Vector2.Distance(a, b) < 0.01f);
     }
 
-    // The recording's pins push names by the quay aside that stand at home on the live map, whose pins stand away from
-    // them; back on the live map they go home, rather than stand wherever the recording left them.
+    // A name that a live pin pushed aside stays where it stands as the recording starts and while it plays, though no
+    // pin of the recording comes near its home. Back on the live map each name stands as it did there before.
     [Fact]
-    public void ANamePushedAsideGoesBackHomeOnceThePinThatPushedItHasGone()
+    public void ANamePushedAsideByALivePinDoesNotMoveAsTheRecordingStarts()
     {
         using var game = Start(Meeting);
         game.Tap("Map").Settle();
-        var names = game.CurrentScreen!.Node.GetInChildren<MapLabels>()!.Labels.Select(label => label.Node.Parent!);
-        var atHome = names.Where(name => name.AnchoredPosition == Vector2.Zero).ToList();
+        var labels = game.CurrentScreen!.Node.GetInChildren<MapLabels>()!;
+        game.Run(() => labels.Show([new MapLabel { key = "MAP_MILL", x = 0.48f, y = 0.54f },
+            new MapLabel { key = "MAP_QUAY", x = 0.51f, y = 0.62f }])).Settle();
+        var names = labels.Labels.Select(label => label.Node.Parent!).ToList();
+        List<Vector2> Places() => [.. names.Select(name => name.AnchoredPosition)];
+        var live = Places();
+        var aside = names.Where(name => name.AnchoredPosition != Vector2.Zero).ToList();
+        Assert.NotEmpty(aside);
 
-        game.Tap("RECOVER MEETING").Tap("Pause").Settle();
-        Assert.Contains(atHome, name => name.AnchoredPosition != Vector2.Zero);
+        game.Tap("RECOVER MEETING").Frames();
+        var started = Places();
+        Assert.All(aside, name => Assert.Equal(live[names.IndexOf(name)], name.AnchoredPosition));
+        for (var step = 0; step < 6; step++)
+        {
+            game.Wait(0.5);
+            Assert.Equal(started, Places());
+        }
 
         game.Tap("Live").Settle();
-        Assert.All(atHome, name => Assert.Equal(Vector2.Zero, name.AnchoredPosition));
+        Assert.Equal(live, Places());
+    }
+
+    // A small drag turns the wheel by as far as the finger went, a slow one as a quick one, and a tap brings the hour
+    // tapped to the needle, either side of it, but not beyond the recording's ends.
+    [Theory]
+    [InlineData("drag", -30, 12, 0.3125)]
+    [InlineData("drag", -30, 1, 0.3125)]
+    [InlineData("drag", 20, 20, -0.2083)]
+    [InlineData("tap", 96, 0, 1)]
+    [InlineData("tap", -144, 0, -1.5)]
+    [InlineData("tap", -230, 0, -2.4)]
+    public void TheWheelFollowsASmallDragAndSeeksWhereItIsTapped(string gesture, float by, int frames, double hours)
+    {
+        using var game = Start();
+        Recover(game).Tap("Pause").Run(() => App(game).SetTime(18)).Settle();
+        var wheel = game.CurrentScreen!.Node.GetInChildren<NumberScrollSlider>()!.Node.WorldRect.Centre;
+        if (gesture == "drag")
+            game.Drag(wheel, wheel + new Vector2(by, 0), frames);
+        else
+            game.TapAt(wheel + new Vector2(by, 0));
+        game.Settle();
+        Assert.Equal(Math.Max(16, 18 + hours), App(game).Time, 0.02);
+    }
+
+    // The pin takes a tap a little beside its disc and below its point, where nothing of it is drawn.
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(-1, 0)]
+    [InlineData(0, -1)]
+    public void AGlowingPinTakesATapJustOutsideItsDisc(int across, int down)
+    {
+        using var game = Start();
+        Recover(game).WaitUntil(() => Pin(game).IsGlowing).Tap("Pause").Settle();
+        var disc = Pin(game).Node.WorldRect;
+        var point = disc.Centre + new Vector2(across * (disc.Width / 2 + 7), down * (disc.Height / 2 + 14));
+        Assert.True(game.TapAt(point).HasFound("CLUE_TRACE"));
+    }
+
+    // A pointer resting near the edge of a pin's disc, as the pin moves on under it, is still over the pin and no other
+    // part of it, so a press there reaches the pin at once.
+    [Fact]
+    public void APinMovingUnderARestingPointerTakesThePress()
+    {
+        using var game = Start();
+        Recover(game).WaitUntil(() => Pin(game).IsGlowing);
+        var disc = Pin(game).Node.WorldRect;
+        game.Move(disc.Centre + new Vector2(disc.Width / 2 - 4, 0)).Wait(0.15);
+        Assert.NotEqual(disc, Pin(game).Node.WorldRect);
+        Assert.True(Pointer.TakesPressAt(Pointer.Position));
     }
 }

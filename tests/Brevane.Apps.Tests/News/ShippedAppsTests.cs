@@ -85,6 +85,10 @@ public class ShippedAppsTests
         NothingCovered();
         game.Tap(recover).Frames(2);
         var placed = labels.Labels.Select(label => label.Node.WorldRect).ToList();
+
+        // A name that the recording's many places crowd in finds room near its own, not across the map.
+        Assert.All(labels.Labels, label => Assert.True(label.Node.Parent!.AnchoredPosition.Length() < 200,
+            $"{label.Text} stands {label.Node.Parent!.AnchoredPosition} from its place"));
         for (var step = 0; step < 8; step++)
         {
             game.Wait(0.4);
