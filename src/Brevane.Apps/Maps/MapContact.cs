@@ -20,15 +20,17 @@ public sealed class MapContact : Component
             }),
             Panel(Colour.White, Corners.Round).Do(disc => disc.Shadow = Palette.Lift with { Blur = 10, Drop = 0 }),
             pin._image = Avatar.Create(70),
-            new Image { Colour = Colour.Clear }.Named(TapTargetName).Fill(new Insets(-Reach, -Reach, -Reach, -HeightOffset - Reach)))
+            new Image { Colour = Colour.Clear, TakesPressesWhileMoving = true }.Named(TapTargetName).Fill(new Insets(-Reach, -Reach, -Reach, -HeightOffset - Reach)))
         .Do(button =>
         {
             foreach (var graphic in button.Node.GetAllInChildren<Graphic>(includeInactive: true))
                 graphic.RaycastTarget = graphic.Node.Name == TapTargetName;
         }));
 
-    // A pin is tapped where nothing is drawn: a little beyond its disc, as far as two pins side by side leave room for, and down past its point, and as one piece, so that a
-    // finger over a moving pin stays over the same thing while the disc, the face and the point slide under it.
+    // A pin is tapped where nothing is drawn: a little beyond its disc, as far as two pins side by side leave room for, and
+    // down past its point, and as one piece, so that a finger over a moving pin stays over the same thing while the disc,
+    // the face and the point slide under it. The player follows a pin with a finger as it goes, so it takes a press while it
+    // moves.
     private const string TapTargetName = "Tap target";
     private const float Reach = RingOutset + Space.XS / 2;
 
