@@ -70,6 +70,7 @@ public class SyntaxTests
     [InlineData("A\nB #!", "reading node Start: 9:3: Expected Identifier")]
     [InlineData("A\n<<say(,1)>>", "reading node Start: Line 9:5: An argument of say is missing")]
     [InlineData("A #line:2\nB #line:2", "compiling node Start: The string id line:2 is used again in node Start, line 9")]
+    [InlineData("A\n<<if>>", "parsing node Start: Error parsing expression: no expression found! (line 9)")]
     public void EveryPlaceInAnErrorIsALineOfTheFile(string body, string message)
     {
         var error = Assert.ThrowsAny<Exception>(() => new Playthrough($"title: First\n---\nA\n===\ntitle: Start\ntags: x\n---\n{body}\n==="));

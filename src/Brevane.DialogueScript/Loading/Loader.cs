@@ -65,7 +65,7 @@ public sealed partial class Loader(Dialogue dialogue)
     private static Exception Locate(Exception error, string fileName, string title, int linesBefore) => error switch
     {
         ParseException cause => new ParseException(
-            $"In file {fileName}: Error parsing node {title}: {InFile(cause.Message, linesBefore)}",
+            $"In file {fileName}: Error parsing node {title}: {InFile(cause.Message, linesBefore)}{LineOfFile(cause, linesBefore)}",
             cause.lineNumber > 0 ? cause.lineNumber + linesBefore : cause.lineNumber,
             cause),
         TokeniserException cause => new TokeniserException(
@@ -74,6 +74,12 @@ public sealed partial class Loader(Dialogue dialogue)
             $"In file {fileName}: Error compiling node {title}: {InFile(cause.Message, linesBefore)}", cause),
         _ => new InvalidOperationException(ReadingError(fileName, title, InFile(error.Message, linesBefore)), error),
     };
+
+    // A message that names no place of its own is told the file's line after it, where the error knows one.
+    private static string LineOfFile(ParseException cause, int linesBefore) =>
+        cause.lineNumber > 0 && !NodePlace().IsMatch(cause.Message)
+            ? string.Create(CultureInfo.InvariantCulture, $" (line {cause.lineNumber + linesBefore})")
+            : "";
 
     private static string InFile(string message, int linesBefore) => linesBefore == 0
         ? message

@@ -19,7 +19,10 @@ internal sealed class PostfixReader(Parser parser)
         }
 
         _output.AddRange(_pending);
-        return _output.Count > 0 ? _output : throw new ParseException("Error parsing expression: no expression found!");
+        // The message carries no place, but the error still knows where the expression should have been.
+        return _output.Count > 0
+            ? _output
+            : throw new ParseException("Error parsing expression: no expression found!", parser.Next.lineNumber);
     }
 
     private static bool IsOperand(TokenType type) => type is Number or Variable or TokenType.String or True or False or Null;
