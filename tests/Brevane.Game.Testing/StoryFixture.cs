@@ -165,7 +165,7 @@ public sealed class StoryFixture
         return this;
     }
 
-    /// <summary>Copies a file, such as a video, from the shipped bundles: "ep1_harbour/cine_harbour.mp4".</summary>
+    /// <summary>Copies a file, such as a video, from the shipped bundles: "season_001/cine_harbour.mp4".</summary>
     public StoryFixture Shipped(string bundlePath, string? asFile = null) =>
         File(asFile ?? Path.GetFileName(bundlePath), System.IO.File.ReadAllBytes(ShippedPath("bundles", bundlePath)));
 

@@ -80,8 +80,8 @@ public class ContentTests
     [InlineData("Chats.csv", "Night crew#LocKey: E3_CREW_NIGHT_NAME", "Night crew",
         "Chats.csv: row 3: \"Night crew\" has no translation key")]
     [InlineData("history_stores.csv", "#LocKey: E3_STORES_6", "", "history_stores.csv: row 7: \"OUT: hatch spanner.")]
-    [InlineData("cine_rescue.json", ", \"locKey\": \"CINE_RESCUE_4\"", "",
-        "cine_rescue.json: $.serilisedSubtitles[3].subtitle: \"You took your time.\" has no translation key")]
+    [InlineData("call_dev_1.json", ", \"locKey\": \"CALL_DEV_1_2\"", "",
+        "call_dev_1.json: $.serilisedSubtitles[1].subtitle: \"The water’s over the floor plates. Which hatch?\" has no translation key")]
     [InlineData("Localisation_fr.csv", "Qui\u00A0?", "Qui ?", "wants a no-break space at \"?\"")]
     [InlineData("Localisation_fr.csv", "E3_TREND_QUAYNIGHT,#nuitduquai", "E3_TREND_QUAYNIGHT,#nuit, du quai",
         "Localisation_fr.csv: 'E3_TREND_QUAYNIGHT' is cut short at a comma outside quotes")]

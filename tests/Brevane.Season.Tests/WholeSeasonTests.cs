@@ -23,6 +23,10 @@ public class WholeSeasonTests(ITestOutputHelper output)
         Assert.True(endings[1].Says(Nora, "I’m glad I had it from you first"));
         Assert.True(endings[2].Says(Nora, "you told me the truth"));
         Assert.True(endings[2].Says(Okafor, "Good thing somebody let him out"));
+
+        // A film that comes in a chat stays there as a video, to be played again.
+        Assert.True(endings[0].Says(Okafor, "cine_harbour"));
+        Assert.True(endings[2].Says(Okafor, "cine_rescue"));
     }
 
     [Fact]

@@ -17,6 +17,10 @@ public sealed partial class InterrogationMessagesAppScreen
     private const float ShadeAbove = 110;
     private const float ShadeBelow = 80;
 
+    // The rows fade out under the sheet's top edge, so that the last few pixels of one scrolled away (the foot of a
+    // date, of a portrait) do not stand alone under the edge as a stray mark.
+    private const float FadeDepth = Space.M;
+
     private static readonly Colour NormalOverlayCol = Palette.Dark.Background.WithAlpha(0.92f);
     private static readonly Colour MoreTransOverlayCol = Palette.Dark.Background.WithAlpha(0.55f);
 
@@ -33,7 +37,9 @@ public sealed partial class InterrogationMessagesAppScreen
                     Column(padding: new Insets(Top: Space.S)).Grow()
                         .Backed(Tone.Background, new Corners(Space.RadiusLarge, Space.RadiusLarge), Palette.Lift)
                         .Holding(
-                            screen.ListView = ChatItemsList.BuildView().Grow(),
+                            new Node("Transcript").Grow().Holding(
+                                screen.ListView = ChatItemsList.BuildView().Fill(),
+                                new Image { Gradient = TranscriptFade(), RaycastTarget = false }.DockTop(FadeDepth)),
                             screen._chatResponsePanel = ChatResponsePanel.Template.Build())),
                 Panel(Tone.Surface).DockTop(HeaderUI.Height).Holding(screen.BuildTopBar())),
             screen._viewers = ChatViewers.Template.Build().Fill(new Insets(Top: HeaderUI.StatusBarHeight)),
@@ -60,6 +66,9 @@ public sealed partial class InterrogationMessagesAppScreen
         Gradient.Vertical([.. new[] { 0, 0, 0.85f, 1 }.Select(Colour.White.WithAlpha)])
             with
         { Stops = [0, (PictureHeight - ShadeAbove) / FeedHeight, (PictureHeight + ShadeBelow) / FeedHeight, 1] };
+
+    private static Gradient TranscriptFade() =>
+        Gradient.Vertical([.. new[] { 1, 1, 0f }.Select(Palette.Dark.Background.WithAlpha)]) with { Stops = [0, 1f / 3, 1] };
 
     private Node BuildTopBar() =>
         Row(Space.M, padding: (Space.M, 0)).DockBottom(HeaderUI.TitleBarHeight).Holding(

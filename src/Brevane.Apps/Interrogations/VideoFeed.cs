@@ -10,14 +10,21 @@ public sealed class VideoFeed : Component, IVideoFeed
     private const float ShortestGlitch = 0.1f;
     private const float LongestGlitch = 1;
 
+    // How long the picture is kept ready after its screen has gone, for a player who steps out and comes straight back.
+    private const float HeldSeconds = 60;
+
     public static readonly Template<VideoFeed> Template = new(feed =>
         new Node().With(feed._videoPlayer).Holding(feed._still, feed._videoImage, feed._clipChangeEffect));
 
-    private readonly VideoPlayer _videoPlayer = new();
+    private readonly VideoPlayer _videoPlayer = new() { HoldsWhileInactive = true };
     private readonly EasyTimer _changeClipTimer = new(LongestGlitch);
+    private readonly EasyTimer _releaseTimer = new(HeldSeconds);
     private readonly Image _still = Picture();
     private readonly Image _videoImage = Picture();
     private readonly Node _clipChangeEffect = new FeedGlitch();
+
+    // The set whose clip the player holds, paused while the screen is away.
+    private InterrogationClip? _heldSet;
 
     public VideoFeedState? FeedState { get; private set; }
 
@@ -54,14 +61,28 @@ public sealed class VideoFeed : Component, IVideoFeed
     {
         _videoImage.Sprite = _videoPlayer.Texture;
         _changeClipTimer.sigFinished += OnChangeTimerFinished;
+        _releaseTimer.sigFinished += () =>
+        {
+            if (!IsActiveAndEnabled) StopPlaying();
+        };
         _videoPlayer.Ended += OnLoopPointReached;
         _videoPlayer.Prepared += _ => _still.Sprite = null;
     }
 
-    // A player stops when it is deactivated, so the picture has to be started again whenever the screen returns.
-    protected override void OnEnabled() => Resume();
+    // The player only pauses while the screen is away, so that coming back goes on with the clip that it left, without
+    // waiting for a new decoder's first picture. It is let go after a while, and then the clip starts again.
+    protected override void OnEnabled()
+    {
+        _releaseTimer.Cancel();
+        Resume();
+    }
 
-    protected override void OnDisabled() => StopPlaying();
+    protected override void OnDisabled()
+    {
+        _changeClipTimer.Cancel();
+        _videoPlayer.Prepared -= OnPrepareVideoCompleted;
+        if (_heldSet is not null) _releaseTimer.Start();
+    }
 
     protected override void OnPause(bool paused)
     {
@@ -72,6 +93,7 @@ public sealed class VideoFeed : Component, IVideoFeed
     protected override void OnDestroyed()
     {
         _changeClipTimer.Dispose();
+        _releaseTimer.Dispose();
         _videoPlayer.Texture.Dispose();
     }
 
@@ -100,6 +122,13 @@ public sealed class VideoFeed : Component, IVideoFeed
 
         if (state.CurrentClip is null) (state.CurrentClip, state.NextClip) = (state.NextClip ?? state.LastIdleClip, null);
         state.NextClip ??= state.LastIdleClip;
+        if (_heldSet is not null && _heldSet == state.CurrentClip && !_videoPlayer.ReachedEnd)
+        {
+            _clipChangeEffect.SetActive(false);
+            _videoPlayer.Play();
+            return;
+        }
+
         PlayVideoPlayer();
     }
 
@@ -112,6 +141,7 @@ public sealed class VideoFeed : Component, IVideoFeed
         _videoPlayer.Loop = set.idleClip;
         _videoPlayer.Clip = ResourceManager.Current.InPlayersLanguage(set.videoClip[Rng.Range(0, set.videoClip.Length)]);
         _videoPlayer.Play();
+        _heldSet = set;
         _still.Sprite = _videoPlayer.Texture.HasPixels ? null : Still(state.LastIdleClip ?? set);
     }
 
@@ -123,8 +153,10 @@ public sealed class VideoFeed : Component, IVideoFeed
     private void StopPlaying()
     {
         _changeClipTimer.Cancel();
+        _releaseTimer.Cancel();
         _videoPlayer.Prepared -= OnPrepareVideoCompleted;
         _videoPlayer.Stop();
+        _heldSet = null;
     }
 
     private void SwitchClip()

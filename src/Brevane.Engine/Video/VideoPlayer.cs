@@ -64,6 +64,12 @@ public sealed class VideoPlayer : SoundEmitter
         }
     }
 
+    /// <summary>
+    /// Deactivated, the player pauses instead of stopping, and keeps its decoder and the pictures that it has made, so that
+    /// it goes on at once when it is active again. Whoever sets it stops the player when it is not wanted back.
+    /// </summary>
+    public bool HoldsWhileInactive { get; set; }
+
     public bool IsPrepared { get; private set; }
 
     public bool IsPlaying { get; private set; }
@@ -183,7 +189,19 @@ public sealed class VideoPlayer : SoundEmitter
         }
     }
 
-    protected override void OnDisabled() => Stop();
+    protected override void OnDisabled()
+    {
+        if (HoldsWhileInactive)
+        {
+            Pause();
+        }
+        else
+        {
+            Stop();
+        }
+    }
+
+    protected override void OnDestroyed() => Stop();
 
     private void Restart(double time)
     {

@@ -163,6 +163,55 @@ public class InterrogationTests
         Assert.True(shown);
     }
 
+    // Stepping out of an interview and back goes on with the clip that it left, from the decoder that was left ready, rather
+    // than starting the clip again and waiting for a new decoder's first picture. Away for long, the decoder is let go.
+    [Fact]
+    public void ComingBackToAnInterviewGoesOnWithoutANewDecoderUnlessItWasAwayLong()
+    {
+        using var game = TestGame.InEpisode(Story());
+        game.Tap("Interviews").Tap("Callum").WaitToSee("Where were you?").Settle();
+        var player = Feed.Node.Get<VideoPlayer>()!;
+        game.Tap("Close").Settle().Wait(2);
+        Assert.True(player is { IsPrepared: true, IsPlaying: false, Clip.Name: "idle_video" });
+
+        var lastWait = player.Statistics.LastWait;
+        game.Tap("Callum").Frames(2);
+        Assert.Equal(("idle_video", lastWait), (Playing, player.Statistics.LastWait));
+
+        game.Tap("Close").Settle().Wait(61);
+        Assert.False(player.IsPrepared);
+        game.Tap("Callum").WaitUntil(() => Playing == "idle_video", 2);
+    }
+
+    // The transcript's rows pass out of sight under the sheet's top edge without leaving a sliver there, such as the foot
+    // of a date or of a portrait, at whatever point they have been scrolled to.
+    [Fact]
+    public void NothingOfARowScrolledAwayIsLeftUnderTheTranscriptsEdge()
+    {
+        using var game = TestGame.InEpisode(Story());
+        game.Tap("Interviews").Tap("Callum").WaitToSee("Where were you?").Settle();
+        var screen = (InterrogationMessagesAppScreen)game.CurrentScreen!;
+        var chat = screen.Chat!;
+        game.Run(() =>
+        {
+            for (var line = 0; line < 12; line++)
+                chat.AddItem(new ChatMessage(chat) { From = "Pryce", Text = $"Line {line}" }, addedFromTessel: false);
+        }).Settle();
+
+        var list = screen.ListView!;
+        var edge = list.Node.WorldRect.YMax;
+        for (var step = 0; step < 90; step++)
+        {
+            game.Run(() => list.ChangeContentPosition(-1));
+            for (var depth = 1; depth <= 6; depth++)
+            {
+                var sheet = game.PixelAt(8, edge - depth);
+                for (var x = 24; x < 730; x += 6)
+                    Assert.True(game.PixelAt(x, edge - depth) == sheet, $"Something shows at {x}, {depth} below the edge, {step} down");
+            }
+        }
+    }
+
     [Fact]
     public void AnIdleSetWaitsForTheStatementAndASetAskedForAfterTheFinalOneNeverPlays()
     {
@@ -172,7 +221,8 @@ public class InterrogationTests
         Ask("idle").Wait(1.5);
         Assert.Equal("reply_video", Playing);
 
-        Ask("final").WaitUntil(() => Playing == "final_video", 1.1);
+        // The statement may end during the glitch, which then starts again: up to a second after the end.
+        Ask("final").WaitUntil(() => Playing == "final_video", 2.1);
         Ask("idle").WaitToSee("Recording ended", 2.5).Wait(2);
         Assert.Null(Playing);
 

@@ -45,7 +45,8 @@ public sealed class ShippedMediaTests
             .App(StoryFixture.Rova, "Music", views: nameof(VozazApp))
             .Clue("CLUE_E2_RECOVERED").Clue("CLUE_E1_OPENING");
         Copy(story, "season_001", "Photos.*", "photo_*", "video_*", "Vozaz*", "cover_*", "*.ogg");
-        Copy(story, "ep1_harbour", "cine*");
+        Copy(story, "season_001", "cine_harbour*");
+        Copy(story, "ep1_harbour", "cinematic_*");
         return story;
     }
 

@@ -38,7 +38,7 @@ def _harbour_sound(name, seconds):
     return track.add(13.8, THEME.play(last=1), 0.6)
 
 
-@film("ep1_harbour/cine_harbour", 17, _harbour_sound, thumbnail_at=2, french={"PIER 4": "JETÉE 4", **SEASON})
+@film("season_001/cine_harbour", 17, _harbour_sound, thumbnail_at=2, french={"PIER 4": "JETÉE 4", **SEASON})
 def opening(time):
     def town_shot(t):
         return look(harbour(t), *keyed(t, (0, 375, 660, 0.73), (8, 230, 640, 1.45)))
@@ -142,7 +142,7 @@ def _rescue_sound(name, seconds):
     return track.add(13, HOMECOMING.play(), 0.4).add(SUNRISE + 1, foley.gulls(4), 0.04)
 
 
-@film("ep3_#ferry/cine_rescue", 20, _rescue_sound, thumbnail_at=2.9, french={"BODYCAM": "CAMÉRA-PIÉTON", "7 P": "7 B"})
+@film("season_001/cine_rescue", 20, _rescue_sound, thumbnail_at=2.9, french={"BODYCAM": "CAMÉRA-PIÉTON", "7 P": "7 B"})
 def rescue(time):
     return cuts(time, (0, _hatch_shot), (SUNRISE, _homecoming_shot), dissolve=1) + fades(time, 20)
 
