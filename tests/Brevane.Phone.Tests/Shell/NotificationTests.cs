@@ -38,6 +38,21 @@ public sealed class NotificationTests : IDisposable
         Assert.Equal(shown, stored.TimeText);
     }
 
+    // Its hide starts at three seconds; a tap in it still opens the app, though the banner is on its way up.
+    [Theory]
+    [InlineData(3.1)]
+    [InlineData(3.2)]
+    public void AHidingBannerStillOpensUnderATap(double tappedAt)
+    {
+        var clicks = 0;
+        Alerts.SendAlert(FromDiary("Hiding", () => clicks++));
+        _game.Wait(tappedAt);
+        var banner = Sight.Showing("Hiding")[0].Graphic.Node.WorldRect.Centre;
+        _game.Runtime.Input.Press(banner);
+        _game.Frames().Release(banner).Frames();
+        Assert.Equal(1, clicks);
+    }
+
     [Fact]
     public void AnUpwardSwipeDismissesAClueBanner()
     {
@@ -77,8 +92,7 @@ public sealed class NotificationTests : IDisposable
         HastyTap();
         Assert.Equal(0, clicks);
 
-        // Once it has come to rest, and stood there a moment.
-        _game.Wait(1);
+        _game.Wait(Pointer.SettleSeconds);
         HastyTap();
         Assert.Equal(1, clicks);
 

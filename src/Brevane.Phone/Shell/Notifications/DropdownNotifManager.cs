@@ -50,6 +50,9 @@ public sealed class DropdownNotifManager : Component
         ITemplate<DropdownNotificationGeneric> template, Notification notification, bool sound, SFXPreset? sfx, bool autoHide)
     {
         var banner = _banners.Take(template)!;
+        // A banner that has started hiding by itself still opens under a tap while it rises away.
+        foreach (var graphic in banner.Node.GetAllInChildren<Graphic>(includeInactive: true))
+            graphic.TakesPressesWhileMoving = true;
         HideCurrentAlert();
         banner.Node.FitToParent(Node);
         banner.Node.SetAsLastSibling();
