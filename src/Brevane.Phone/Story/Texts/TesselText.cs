@@ -306,7 +306,8 @@ public abstract class TesselText : IAttachedChat
 
     private void SetIconNamed(string name, Sprite? icon)
     {
-        if (icon is null) Debug.LogError($"{Id}: there is no picture named '{name}' for its icon");
+        if (icon is null)
+            Debug.LogError($"{Id}, column 'icon': there is no picture named '{name}' for its icon{MissingPictures.LookedFor(name)}");
         SetIcon(icon);
     }
 
