@@ -16,12 +16,19 @@ public sealed partial class TeskaroAppView
         }
     }
 
-    public void ShowVideo(string videoFilename, bool showVantorraAccessButtonOnHide, Action? onVideoFinish = null)
+    /// <param name="onCovering">Runs once the video covers the screen, or as it finishes if it never did.</param>
+    public void ShowVideo(string videoFilename, bool showVantorraAccessButtonOnHide, Action? onVideoFinish = null, Action? onCovering = null)
     {
         _service.HideVantorraAccessButton();
         _videoPlayer.Node.SetActive(true);
         _videoPlayer.Enabled = true;
         _videoPlayer.LoadClip(videoFilename, showSkip: true, fillScreen: true, _nativeBackButtonHandler);
+        if (onCovering is not null)
+        {
+            onCovering = Once(onCovering);
+            _videoPlayer.OnCovering = onCovering;
+            onVideoFinish = onCovering + onVideoFinish;
+        }
         _videoPlayer.Show(OnHidden, sendEventOnHideStart: !showVantorraAccessButtonOnHide);
 
         void OnHidden()
@@ -48,16 +55,32 @@ public sealed partial class TeskaroAppView
     private void FollowUpCompletedEpisode()
     {
         var seasonId = _seasons.GetLastSeasonPlayedId()!;
+        var episodeId = _seasons.GetLastEpisodePlayedId()!;
+        void ShowSharing() => ShowSharingPopup(seasonId, episodeId);
 
-        // The popup waits under the teaser, so the teaser has to be the last to take the back key.
-        ShowSharingPopup(seasonId, _seasons.GetLastEpisodePlayedId()!);
+        // The popup waits under the teaser. It comes once the teaser covers the screen, so that it is never seen through the
+        // teaser's fade-in and tapped there; and before the teaser starts, which has to be the last to take the back key.
         if (_seasons.GetEpisode(GetCurrentEpisodeIdBySeason(seasonId)) is { HasTeaserVideo: true } next)
         {
-            ShowVideo(next.TeaserVideoFilename, showVantorraAccessButtonOnHide: true, ShowRateAndReviewPopup);
+            ShowVideo(next.TeaserVideoFilename, showVantorraAccessButtonOnHide: true, ShowRateAndReviewPopup, onCovering: ShowSharing);
         }
         else
         {
+            ShowSharing();
             ShowRateAndReviewPopup();
         }
+    }
+
+    private static Action Once(Action action)
+    {
+        var done = false;
+        return () =>
+        {
+            if (!done)
+            {
+                done = true;
+                action();
+            }
+        };
     }
 }

@@ -151,7 +151,15 @@ public sealed class EpisodeStartTests
         var story = ThreeEpisodes().Shipped("seasons/opening_titles.mp4", "seasons/titles.mp4")
             .Config("seasons/season", ("OpeningCreditsVideo", "titles"), ("TrailerFilename", "titles"))
             .Config("seasons/ep2", ("TeaserVideoFileName", "titles"), ("ShowOpeningCreditsWhileLoading", true));
-        using var game = TestGame.AtBoot(story).End(1).Wait(1);
+        using var game = TestGame.AtBoot(story).End(1);
+
+        // The sharing popup waits under the teaser, and is never seen through the teaser as it fades in: a tap aimed at it would
+        // land on the teaser.
+        for (var waited = 0.0; waited < 1; waited += game.FrameSeconds)
+        {
+            Assert.False(game.Sees("Not now"), $"the sharing popup showed {waited:0.00} s after the end, under the teaser");
+            game.Step();
+        }
         var video = SceneHost.Find<SkippableVideoPlayer>()!;
 
         Assert.True(video.Playing);

@@ -17,6 +17,9 @@ public class GenericVideoPlayer : Component
 
     public VideoPlayer Player => Picture.Player;
 
+    /// <summary>Runs once, when the player has faded in and hides what is under it; dropped when it hides before that.</summary>
+    public Action? OnCovering { get; set; }
+
     protected VideoPicture Picture { get; private set; } = null!;
     protected SingleLineSubtitleDisplayer Subtitles { get; private set; } = null!;
 
@@ -42,6 +45,7 @@ public class GenericVideoPlayer : Component
         if (Playing || Player.Clip is null)
         {
             Debug.LogWarning("Trying to show expanded video but clip is null");
+            OnCovering = null;
             return;
         }
 
@@ -175,7 +179,7 @@ public class GenericVideoPlayer : Component
 
     private void StartHiding()
     {
-        (Playing, _hiding) = (false, true);
+        (Playing, _hiding, OnCovering) = (false, true, null);
         UnsubscribeEvents();
         _screenView.DoHide(FadeSeconds, FinishHiding);
         Subtitles.ClearMediaWithSubs();
@@ -184,6 +188,10 @@ public class GenericVideoPlayer : Component
 
     private void OnFadedIn()
     {
+        var covering = OnCovering;
+        OnCovering = null;
+        covering?.Invoke();
+
         var startedEarly = _readyToPlay;
         _readyToPlay = true;
         if (!startedEarly && Player is { IsPrepared: true, IsPlaying: false })
