@@ -55,7 +55,8 @@ internal static class LineGlue
                 Glue(i, Hyphenated);
             }
             else if (text[i] == ' ' && !char.IsWhiteSpace(text[i - 1]) && !char.IsWhiteSpace(text[i + 1])
-                && Binding(WordBefore(text, i), WordAfterMarks(text, i + 1)) is var strength and not 0)
+                && Binding(WordBefore(text, i), WordAfterMarks(text, i + 1)) is var strength and not 0
+                && !(strength == Label && IsCountAfterAPlainWord(text, i)))
             {
                 Glue(i, strength);
             }
@@ -171,6 +172,17 @@ internal static class LineGlue
         var before = previous.TrimStart(Opening);
         return before.IsEmpty || !char.IsUpper(before[0]) || OpensASentence(text, countStart - 1 - previous.Length)
             || Binding(before, count) != Label;
+    }
+
+    // "told 200 guests": a number of more than one digit that counts the word after it is no label's number when the word
+    // before it is a plain lower-case word ("la jetée 4 était" keeps its label, being one digit).
+    private static bool IsCountAfterAPlainWord(string text, int space)
+    {
+        var before = WordBefore(text, space).TrimStart(Opening);
+        var number = WordAfter(text, space + 1);
+        var next = space + 1 + number.Length;
+        return number.Length > 1 && !before.IsEmpty && char.IsLower(before[0]) && next < text.Length - 1 && text[next] == ' '
+            && IsCountBeforeItsNoun(text, next);
     }
 
     private static bool OpensASentence(string text, int wordStart) =>

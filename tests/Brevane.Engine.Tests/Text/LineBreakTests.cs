@@ -37,6 +37,17 @@ public sealed class LineBreakTests
         }
     }
 
+    // A count belongs with what it counts, not with the verb before it; a one-digit number keeps its label even lower-case.
+    [Theory]
+    [InlineData("The old pirate told 200 guests at the Grand Hotel", "The old pirate told")]
+    [InlineData("The crew of the ferry carried 12 buckets up from the hold", "The crew of the ferry carried")]
+    public void AWordBeforeACountStillEndsALine(string text, string firstLine)
+    {
+        var layout = Lay(text, Lay(firstLine, float.PositiveInfinity).Width + 2);
+
+        Assert.Equal(firstLine, layout.Text[layout.Lines[0].Start..layout.Lines[0].End].TrimEnd());
+    }
+
     [Fact]
     public void AHyphenatedWordTooLongForALineBreaksAtItsHyphen()
     {
