@@ -8,6 +8,7 @@ public class StoryClockTests
     private static readonly (string Said, string Later, int Minutes)[] Intervals =
     [
         ("I’ll go and wake the man who owns it. Five minutes.", "Got it. Watch to the end.", 5),
+        ("I’m going aboard.", "I’m in the wheelhouse.", 5),
         ("I’m in the wheelhouse.", "We’ve been through her twice.", 15),
         ("Three minutes and I can stand on it.", "Lost a boot.", 3),
         ("Forty minutes to the pier.", "Everyone’s ashore.", 40),
