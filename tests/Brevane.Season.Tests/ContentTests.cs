@@ -199,7 +199,7 @@ public class ContentTests
     [InlineData("skipper", "capitaine")]
     [InlineData("sergeant", "sergente")]
     [InlineData(@"(?-i:\bDS\b)", "sergente")]
-    [InlineData("(?-i:Detective)", "inspecteur")]
+    [InlineData("(?-i:Detective)", "détective")]
     [InlineData("Evidence", "Scellés")]
     [InlineData("Interviews", "Auditions")]
     [InlineData(@"\bClues\b", "Indices")]
