@@ -30,8 +30,8 @@ public sealed partial class MapAppScreen
 
     private Node BuildBorder() => new Node("Recording").Holding(
         Edge().DockTop(6), Edge().DockBottom(6),
-        Row(Space.XS, new Insets(Left: Space.XS, Right: Space.L)).At(Alignment.TopLeft, Space.M, -Space.M).FitContent(width: true)
-            .Backed(Tone.Surface, Corners.Round, Palette.Lift).Holding(
+        _recoverPill = Row(Space.XS, new Insets(Left: Space.XS, Right: Space.L)).At(Alignment.TopLeft, Space.M, -Space.M)
+            .FitContent(width: true).Backed(Tone.Surface, Corners.Round, Palette.Lift).Holding(
                 Row(Space.XS, (Space.S, 0)).Sized(height: Space.Target).Tappable(BackToLiveView).Holding(
                     Icon(Icons.Back, 32), Markup(Font.Small.Strong, text: "{loc:MAP_LIVE}", lines: 1)),
                 _borderText = Label(Font.Overline, Tone.Accent, lines: 1)));

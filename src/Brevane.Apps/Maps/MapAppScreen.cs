@@ -16,11 +16,12 @@ public sealed partial class MapAppScreen : AppScreen
     private Node _panel = null!;
     private Node _recoverButton = null!;
     private Node _recoverBorder = null!;
+    private Node _recoverPill = null!;
     private Label _recoverText = null!;
     private Label _borderText = null!;
     private MapApp _mapApp = null!;
     private RecordedMapData? _recordedData;
-    private (List<RecordedMapData> Data, Vector2 Size, List<Rect> Rects)? _pinsThrough;
+    private (RecordedMapData Data, Vector2 Size, List<Rect> Rects)? _livePins;
 
     // The pins last stood side by side, and the places on the picture that they did so for.
     private readonly List<MapContact> _standing = [];
@@ -44,7 +45,7 @@ public sealed partial class MapAppScreen : AppScreen
         _timeline.EventPlayStateChanged += SetPlaying;
         _contactList.Init(_lightDarkMode);
         _lightDarkMode.AddListener(_placeNames);
-        _placeNames.AvoidPins(PinsThroughTheRecording);
+        _placeNames.AvoidPins(LivePins);
         _placeNames.KeepWithin(MapShown, ControlsOverTheMap);
         _mapContactPool.InitFunc = pin => pin.Inactive().Node.SetParent(_mapImage);
         _mapContactPool.ClearFunc = pin => pin.Clear();
@@ -117,6 +118,13 @@ public sealed partial class MapAppScreen : AppScreen
         var name = _borderText.Text = LocalizationManager.LocalizeKey(recording.idLocKey, recording.id.Trim().ToUpperInvariant());
         var format = LocalizationManager.LocalizeKey("MAP_RECOVER", "RECOVER {0}");
         _recoverText.Text = string.Format(CultureInfo.InvariantCulture, format, name);
+
+        // The names keep clear of the recording's controls on the live map too, so the pill is measured while it is hidden.
+        if (!_recoverBorder.IsActiveInTree)
+        {
+            MarkupText.RenderAllNow(_recoverPill);
+            LayoutEngine.ForceRebuild(_recoverPill);
+        }
     }
 
     private void OnRecordingDisplayed(RecordedMapData data, bool isLive)
@@ -187,36 +195,32 @@ public sealed partial class MapAppScreen : AppScreen
             _standing[i].Shift(_shifts[i]);
     }
 
-    // Every place that a pin takes while the data plays, from the picture's lower left corner, so that the names stand clear
-    // of all of them from the start and keep still while the pins move. A recording counts the live pins too, which it
-    // replaces: a name that one of them pushed aside stays aside as the recording starts, rather than going home for the
-    // moment that the recording plays. The same list while the data and the picture's size stay, which tells the names that
-    // they need not be placed again.
-    private IReadOnlyList<Rect> PinsThroughTheRecording()
+    // Where the live pins stand through their day, from the picture's lower left corner: the names keep clear of those, and
+    // of those alone, on the live map and in a recording alike. A recording's pins travel the town and pass over the names,
+    // which are drawn under them; were the names to give way to them, they would jump as the recording opens and stand far
+    // from their places while it plays. The same list while the live data and the picture's size stay, which tells the
+    // names that they need not be placed again.
+    private IReadOnlyList<Rect> LivePins()
     {
         var size = _mapImage.Node.Size;
-        if (_recordedData is null || size.X <= 0)
+        if (_mapApp.MapData?.liveMapData is not { } data || size.X <= 0)
             return [];
 
-        List<RecordedMapData> shown = [.. new[] { _mapApp.MapData?.liveMapData, _recordedData }.OfType<RecordedMapData>().Distinct()];
-        if (_pinsThrough is { } known && known.Data.SequenceEqual(shown) && known.Size == size)
+        if (_livePins is { } known && known.Data == data && known.Size == size)
             return known.Rects;
 
         List<Rect> rects = [];
         const int Samples = 96;
-        foreach (var data in shown)
+        for (var sample = 0; sample <= Samples; sample++)
         {
-            for (var sample = 0; sample <= Samples; sample++)
-            {
-                var time = data.StartTime + (data.EndTime - data.StartTime) * sample / (float)Samples;
-                var points = data.paths.Select(path => path.TryGetPosition(time, out var at) ? at * size : (Vector2?)null)
-                    .OfType<Vector2>().ToList();
-                var shifts = MapContact.SideBySide(points);
-                rects.AddRange(points.Select((point, i) => MapContact.RectAt(point + new Vector2(shifts[i], 0))));
-            }
+            var time = data.StartTime + (data.EndTime - data.StartTime) * sample / (float)Samples;
+            var points = data.paths.Select(path => path.TryGetPosition(time, out var at) ? at * size : (Vector2?)null)
+                .OfType<Vector2>().ToList();
+            var shifts = MapContact.SideBySide(points);
+            rects.AddRange(points.Select((point, i) => MapContact.RectAt(point + new Vector2(shifts[i], 0))));
         }
 
-        _pinsThrough = (shown, size, rects);
+        _livePins = (data, size, rects);
         return rects;
     }
 
@@ -227,12 +231,13 @@ public sealed partial class MapAppScreen : AppScreen
         return window with { Min = window.Min - NamesOriginAsOpened() };
     }
 
-    // The controls over the picture as it opens, each stretched across the way the picture can scroll under it, so that no
-    // name is placed where a control would cover it at any scroll.
+    // The controls of the recording over the picture as it opens, each stretched across the way the picture can scroll
+    // under it, so that no name is placed where a control would cover it at any scroll. The live map counts them too while
+    // a recording can be opened from it, so that no name moves as the recording opens.
     private IReadOnlyList<Rect> ControlsOverTheMap()
     {
         _controls.Clear();
-        if (!_recoverBorder.IsActiveInTree)
+        if (!_recoverBorder.IsActiveInTree && RecoverDataEmpty())
             return _controls;
 
         var (origin, window) = (NamesOriginAsOpened(), _mapImage.Node.Parent!.WorldRect);

@@ -159,14 +159,9 @@ public sealed class MapLabels : Component, IDarkModeListener
         }).SelectMany(step => new[] { step, step + StepBeyond(step, home), step + 2 * StepBeyond(step, home) })
             .Select(step => inside + step).Prepend(inside)
             .SelectMany(candidate => new[] { candidate, candidate + Into(Shifted(home, candidate), within) });
-        // The nearest of those that is free, unless one of the places around is nearer still: where many pins crowd a name
-        // in, a step beyond a neighbour can take it far across the map, well past room that lies close by.
-        var beside = candidates.OrderBy(candidate => candidate.Length()).Where(IsFree).Select(candidate => (Vector2?)candidate)
-            .FirstOrDefault();
-        var reach = beside?.Length() ?? float.PositiveInfinity;
-        var around = Around(inside).Where(candidate => candidate.Length() < reach).Where(IsFree).Select(candidate => (Vector2?)candidate)
-            .OrderBy(candidate => candidate!.Value.Length()).FirstOrDefault();
-        return around ?? beside ?? inside;
+        var free = candidates.OrderBy(candidate => candidate.Length()).Where(IsFree).Take(1)
+            .Concat(Around(inside).Where(IsFree)).Take(1).ToList();
+        return free.Count > 0 ? free[0] : inside;
 
         bool IsFree(Vector2 candidate) => Free(Shifted(home, candidate), within, blocks, taken);
     }

@@ -176,7 +176,7 @@ public class MapTests
         Assert.Equal(spacing, LiveLocationContactList.SpacingToOverlapEdge(width, rowWidth: 200, minSpacing: 20, leftPadding: 0));
 
     // The names and pins are placed once for what they depend on, and kept while the map scrolls. After any other change
-    // the pins stand where they would be placed afresh, and the names whole, clear of the pins and of one another. A window taller than the phone makes the map larger: there the two pins
+    // the pins stand where they would be placed afresh, and the names whole, clear of the live pins and of one another. A window taller than the phone makes the map larger: there the two pins
     // stand apart, and in a window of the phone's shape side by side.
     [Theory]
     [InlineData("made shorter", 2000, 1334)]
@@ -215,10 +215,18 @@ public class MapTests
         Assert.Equal(shifts, pins.Select(pin => pin.Node.AnchoredPosition.X), (a, b) => Math.Abs(a - b) < 0.01f);
         Assert.All(pins, pin => Assert.Single(pins, other => other.Node.WorldRect.Overlaps(pin.Node.WorldRect)));
 
+        // The names keep clear of where the live pins stand, in a recording too, whose pins may pass over them.
+        var live = App(game).MapData!.liveMapData!.paths.Select(path => path.TryGetPosition(0, out var at) ? at * map.Size : default)
+            .ToList();
+        var liveShifts = MapContact.SideBySide(live);
+        var livePins = live.Select((place, i) => MapContact.RectAt(labels.Node.WorldRect.Min + place + new Vector2(liveShifts[i], 0)))
+            .ToList();
         var names = labels.Labels.Select(label => label.Node.Parent!.WorldRect).ToList();
         Assert.All(names, name => Assert.True(labels.Node.WorldRect.Covers(name), $"{name} is cut by the picture's edge"));
-        Assert.All(names, name => Assert.DoesNotContain(pins, pin => pin.Node.WorldRect.Overlaps(name)));
+        Assert.All(names, name => Assert.DoesNotContain(livePins, name.Overlaps));
         Assert.All(names, name => Assert.Single(names, other => other.Overlaps(name)));
+        if (change == "shown live")
+            Assert.All(names, name => Assert.DoesNotContain(pins, pin => pin.Node.WorldRect.Overlaps(name)));
     }
 
     // A name whose place lies at the edge of the map as it opens, or under the way back to the live map, stands whole inside
@@ -243,6 +251,29 @@ public class MapTests
         var name = labels.Labels.Single().Node.Parent!.WorldRect;
         Assert.True(shown.Covers(name), $"{name} is cut by the map's edge {shown}");
         Assert.DoesNotContain(controls, name.Overlaps);
+    }
+
+    // The live map, from which the recording can be opened, already keeps its names clear of the recording's controls, as
+    // they will stand, so that a name by the pill's far end does not move as the recording opens.
+    [Fact]
+    public void ANameOnTheLiveMapKeepsClearOfTheRecordingsControlsAndStaysAsItOpens()
+    {
+        using var game = Start(Meeting);
+        game.Tap("Map").Settle();
+        var screen = game.CurrentScreen!.Node;
+        var labels = screen.GetInChildren<MapLabels>()!;
+        List<Rect> Controls() => [.. screen.Find("Recording")!.Children.Select(control => control.WorldRect)];
+        var controls = Controls();
+        var place = new Vector2(controls[^1].XMax - 5, controls[^1].Centre.Y);
+        var at = (place - labels.Node.WorldRect.Min) / labels.Node.WorldRect.Size;
+        game.Run(() => labels.Show([new MapLabel { key = "MAP_QUAY", x = at.X, y = at.Y }])).Settle();
+        var name = labels.Labels.Single().Node.Parent!;
+        var live = name.WorldRect;
+        Assert.DoesNotContain(controls, live.Overlaps);
+
+        game.Tap("RECOVER MEETING").Tap("Pause").Settle();
+        Assert.Equal(controls, Controls());
+        Assert.Equal(live, name.WorldRect);
     }
 
     // The live clock runs on, but pins that stand still give the frame nothing to draw.
@@ -293,7 +324,8 @@ public class MapTests
     }
 
     // A name that a live pin pushed aside stays where it stands as the recording starts and while it plays, though no
-    // pin of the recording comes near its home. Back on the live map each name stands as it did there before.
+    // pin of the recording comes near its home, and a name at home stays there though the recording's pins pass over it.
+    // Back on the live map each name stands as it did there before.
     [Fact]
     public void ANamePushedAsideByALivePinDoesNotMoveAsTheRecordingStarts()
     {
@@ -310,7 +342,7 @@ public class MapTests
 
         game.Tap("RECOVER MEETING").Frames();
         var started = Places();
-        Assert.All(aside, name => Assert.Equal(live[names.IndexOf(name)], name.AnchoredPosition));
+        Assert.Equal(live, started);
         for (var step = 0; step < 6; step++)
         {
             game.Wait(0.5);

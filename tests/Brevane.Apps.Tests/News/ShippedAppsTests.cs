@@ -60,7 +60,8 @@ public class ShippedAppsTests
         Assert.Equal((nora, okafor), (NearestPlace("CONTACT_NORA"), NearestPlace("CONTACT_OKAFOR")));
     }
 
-    // The pictures hold no words: the game names the places in the player's language, clear of every pin, as they move.
+    // The pictures hold no words: the game names the places in the player's language, clear of the live pins. Through the
+    // whole of the recording no pin stands on another.
     [Theory]
     [InlineData("en", "Map", "RECOVER TOBIAS’S TRACE", "Old Mole", "Pier 4")]
     [InlineData("fr", "Carte", "RÉCUPÉRER LE TRAJET DE TOBIAS", "Vieux Môle", "Jetée 4")]
@@ -73,38 +74,60 @@ public class ShippedAppsTests
         Assert.All(names, name => Assert.Contains(name, labels.Labels.Select(label => label.Text)));
         Assert.DoesNotContain(labels.Labels, label => label.Text!.StartsWith("MAP_", StringComparison.Ordinal));
 
-        void NothingCovered()
-        {
-            var pins = game.CurrentScreen!.Node.GetAllInChildren<MapContact>().Select(pin => pin.Node.WorldRect).ToList();
-            var names = labels.Labels.Select(label => label.Node.WorldRect).ToList();
-            Assert.NotEmpty(pins);
-            Assert.All(names, name => Assert.DoesNotContain(pins, name.Overlaps));
-            Assert.All(names, name => Assert.Single(names, name.Overlaps));
-        }
+        var pins = game.CurrentScreen!.Node.GetAllInChildren<MapContact>().Select(pin => pin.Node.WorldRect).ToList();
+        var shown = labels.Labels.Select(label => label.Node.WorldRect).ToList();
+        Assert.NotEmpty(pins);
+        Assert.All(shown, name => Assert.DoesNotContain(pins, name.Overlaps));
+        Assert.All(shown, name => Assert.Single(shown, name.Overlaps));
 
-        NothingCovered();
         game.Tap(recover).Frames(2);
-        var placed = labels.Labels.Select(label => label.Node.WorldRect).ToList();
-
-        // A name that the recording's many places crowd in finds room near its own, not across the map.
-        Assert.All(labels.Labels, label => Assert.True(label.Node.Parent!.AnchoredPosition.Length() < 200,
-            $"{label.Text} stands {label.Node.Parent!.AnchoredPosition} from its place"));
-        for (var step = 0; step < 8; step++)
-        {
-            game.Wait(0.4);
-            NothingCovered();
-            Assert.Equal(placed, labels.Labels.Select(label => label.Node.WorldRect));
-        }
-
-        // Through the whole of the recording no pin stands on another, and no name moves.
         var (app, recording) = (game.Rova.GetApp<MapApp>()!, game.Rova.GetApp<MapApp>()!.CurrentRecording!);
         for (var time = (float)recording.StartTime; time <= recording.EndTime; time += (recording.EndTime - recording.StartTime) / 60f)
         {
             game.Run(() => app.SetTime(time)).Frames();
-            var pins = game.CurrentScreen!.Node.GetAllInChildren<MapContact>().Select(pin => pin.Node.WorldRect).ToList();
+            pins = [.. game.CurrentScreen!.Node.GetAllInChildren<MapContact>().Select(pin => pin.Node.WorldRect)];
             Assert.All(pins, pin => Assert.Single(pins, pin.Overlaps));
-            NothingCovered();
-            Assert.Equal(placed, labels.Labels.Select(label => label.Node.WorldRect));
+        }
+    }
+
+    // Each name stands at its place, or just beside it where a live pin stands there, and keeps still as the recording
+    // opens, while it plays and while it is wound: its pins pass over the names. In a phone's window and a wide one.
+    [Theory]
+    [InlineData("en", "Map", "RECOVER TOBIAS’S TRACE", 750, 1334)]
+    [InlineData("fr", "Carte", "RÉCUPÉRER LE TRAJET DE TOBIAS", 750, 1334)]
+    [InlineData("en", "Map", "RECOVER TOBIAS’S TRACE", 1280, 800)]
+    [InlineData("fr", "Carte", "RÉCUPÉRER LE TRAJET DE TOBIAS", 1280, 800)]
+    public void TheMapsNamesStandByTheirPlacesAndKeepStillThroughTheRecording(
+        string language, string map, string recover, int width, int height)
+    {
+        using var game = TestGame.InEpisode("ep1_harbour", new LaunchChoices(Language: language));
+        game.Resize(width, height).Run(TutorialManager.Current.SkipTutorial).Wait(7).FindClue("CLUE_E1_TRACE_READY")
+            .Tap(map).Settle();
+        var labels = game.CurrentScreen!.Node.GetInChildren<MapLabels>()!;
+        var picture = labels.Node;
+        List<(string?, Vector2)> Places() =>
+            [.. labels.Labels.Select(label => (label.Text, label.Node.Parent!.WorldRect.Centre - picture.WorldRect.Min))];
+        var live = Places();
+        Assert.All(labels.Labels, label => Assert.True(label.Node.Parent!.AnchoredPosition.Length() < 60,
+            $"{label.Text} stands {label.Node.Parent!.AnchoredPosition} from its place"));
+
+        void StillAsLive(string when) => Assert.True(live.SequenceEqual(Places()),
+            $"{when}: {string.Join(", ", Places().Zip(live).Where(pair => pair.First != pair.Second).Select(pair => $"{pair.First} was {pair.Second.Item2}"))}");
+
+        game.Tap(recover).Frames();
+        StillAsLive("as the recording opens");
+        for (var step = 0; step < 6; step++)
+        {
+            game.Wait(0.5);
+            StillAsLive($"{step * 0.5 + 0.5} s into the recording");
+        }
+
+        var (app, recording) = (game.Rova.GetApp<MapApp>()!, game.Rova.GetApp<MapApp>()!.CurrentRecording!);
+        game.Run(() => app.SetPlaying(false)).Settle();
+        foreach (var part in new[] { 0.5f, 0.2f, 1f, 0f })
+        {
+            game.Run(() => app.SetTime(recording.StartTime + (recording.EndTime - recording.StartTime) * part)).Settle();
+            StillAsLive($"wound to {part:0.0} of the recording");
         }
     }
 
