@@ -76,6 +76,7 @@ public static class DisplayList
         {
             Flattened.Sort(static (a, b) => a.SortKey.CompareTo(b.SortKey));
         }
+        Covers.Note(CollectionsMarshal.AsSpan(Flattened));
     }
 
     private static void Visit(Node node, Context context)

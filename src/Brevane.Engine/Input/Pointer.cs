@@ -63,8 +63,9 @@ public static class Pointer
     public static Node? HitTest(Vector2 point) => HitGraphic(point)?.Node;
 
     /// <summary>
-    /// Whether a press at a point would reach what is there now: it has stood there for <see cref="SettleSeconds"/>, and
-    /// so has what is under the resting pointer, when the point is where it rests.
+    /// Whether a press at a point would reach what is there now: it has stood there for <see cref="SettleSeconds"/>,
+    /// nothing that lay over it there has gone in that time, and what is under the resting pointer has stood as long,
+    /// when the point is where it rests.
     /// </summary>
     public static bool TakesPressAt(Vector2 point)
     {
@@ -72,7 +73,8 @@ public static class Pointer
         {
             return true;
         }
-        var since = graphic.TakesHitsSince;
+        // What something lay over until a moment ago is as new there as what has just arrived.
+        var since = Math.Max(graphic.TakesHitsSince, Covers.LeftBareSince(graphic, point));
         if (Vector2.Distance(point, Position) < 1)
         {
             // What has changed under the resting pointer since it was last followed is changing now.

@@ -89,6 +89,44 @@ public sealed class PointerTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("slides off", 0)]
+    [InlineData("slides off", 3)]
+    [InlineData("fades out", 0)]
+    [InlineData("fades out", 3)]
+    [InlineData("stops taking the pointer", 3)]
+    public void WhatACoverHasJustLeftBareTakesNoPress(string how, float landsOff)
+    {
+        // A cover over the button goes while the finger rests on it; the next tap lands where it rested, or a
+        // little beside, as a finger's does when it is lifted and put down again.
+        var cover = _player.Show(new CanvasGroup().With(new Image()));
+        _player.Move(Middle).Wait(Pointer.SettleSeconds);
+        _player.Runtime.Run(() =>
+        {
+            if (how == "slides off")
+                Tween.Value(cover, 0, 800, 0.2f, x => cover.Node.AnchoredPosition = new Vector2(x, 0));
+            else if (how == "fades out")
+                cover.FadeTo(0, 0.2f).Then(() => cover.Node.SetActive(false));
+            else
+                cover.BlocksRaycasts = false;
+        });
+        var landing = Middle + new Vector2(landsOff, 0);
+        _player.WaitUntil(() => Pointer.HitTest(landing)?.Name is "Button" or null || Pointer.HitTest(landing)!.IsWithin(SceneHost.FindByName("Button")!), 1);
+        _player.Frames(2);
+        _calls.Clear();
+
+        Tap();
+        _player.Wait(Pointer.SettleSeconds);
+        Tap();
+        Assert.Equal("down up click", string.Join(" ", _calls.Where(call => call is not ("enter" or "exit"))));
+
+        void Tap()
+        {
+            _player.Runtime.Input.Press(landing);
+            _player.Frames().Release(landing);
+        }
+    }
+
     [Fact]
     public void SwitchingInputOffEndsAPressWithoutAClick()
     {

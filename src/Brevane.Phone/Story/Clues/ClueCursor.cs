@@ -37,7 +37,10 @@ public sealed class ClueCursor : Component
         }
         else if (Pointer.WentUp && Vector2.Distance(Pointer.Position, _startPosition) < MIN_MOUSE_UP_DRAG_POSITION)
         {
-            if (_onDownClue?.TriggerOnMouseUp() == true && CheckUnderCursor() == _onDownClue) UnlockTappableClues(_onDownClue);
+            // What came over the clue only after it was pressed, as a card that takes the pointer as it fades in, does
+            // not take the tap from it.
+            var stillOver = CheckUnderCursor() == _onDownClue || !Pointer.TakesPressAt(Pointer.Position);
+            if (_onDownClue?.TriggerOnMouseUp() == true && stillOver) UnlockTappableClues(_onDownClue);
         }
     }
 
