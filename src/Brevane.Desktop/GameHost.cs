@@ -53,12 +53,9 @@ internal sealed unsafe class GameHost : IDisposable
         _runtime.Run(launch);
         _time.Start();
         RunFrame();
-        using (var process = Process.GetCurrentProcess())
-        {
-            // Counted from the process's start, so that the runtime's own start-up is in it too.
-            var since = (DateTime.Now - process.StartTime).TotalSeconds;
-            Debug.Log(string.Create(CultureInfo.InvariantCulture, $"First frame shown {since:0.000} s after the start."));
-        }
+        // Counted from the process's start, so that the runtime's own start-up is in it too.
+        var since = ProcessAge.Elapsed.TotalSeconds;
+        Debug.Log(string.Create(CultureInfo.InvariantCulture, $"First frame shown {since:0.000} s after the start."));
 
         // Neither is needed for the first picture, and both take a while.
         _window.SetIcon();

@@ -9,6 +9,7 @@ internal static class Program
     /// <summary>Hosts whatever <paramref name="launch"/> puts on the stage, and gives the exit code.</summary>
     public static int Run(string[] arguments, Action launch)
     {
+        ProcessAge.MarkStart();
         try
         {
             var options = LaunchOptions.Parse(arguments);

@@ -101,16 +101,46 @@ public class EpisodeTests
         game.Relaunch(away: TimeSpan.FromMinutes(4));
         Assert.Equal(At("04:05"), TimeStampDisplayer.StoryNow);
         game.Relaunch(away: TimeSpan.FromHours(3));
-        Assert.Equal(At("04:10"), TimeStampDisplayer.StoryNow);
+        Assert.Equal(At("04:07:30"), TimeStampDisplayer.StoryNow);
 
         game.Run(() => GameManager.Current.StoryClock.MoveStoryClockOn(TimeSpan.FromMinutes(6)));
         game.Time.Advance(TimeSpan.FromMinutes(30));
-        Assert.Equal(At("04:16"), TimeStampDisplayer.StoryNow);
+        Assert.Equal(At("04:13:30"), TimeStampDisplayer.StoryNow);
         game.Relaunch(away: TimeSpan.FromHours(3));
-        Assert.Equal(At("04:16"), TimeStampDisplayer.StoryNow);
-
-        static DateTime At(string time) => DateTime.Parse("01/11/19 " + time, TimeStampDisplayer.StoryCulture);
+        Assert.Equal(At("04:13:30"), TimeStampDisplayer.StoryNow);
     }
+
+    /// <summary>
+    /// Each episode's clock, from its start to its latest, left after some minutes of play and taken up again: the time away
+    /// counts until it would take more than half of what is left before the latest, so a minute of play after the return
+    /// still moves the clock on. Only a clock that play had already brought to its latest stays there.
+    /// </summary>
+    [Theory]
+    [InlineData("04:00", "06:10", 10, 0, "04:10", "04:11")]
+    [InlineData("04:00", "06:10", 10, 10, "04:20", "04:21")]
+    [InlineData("04:00", "06:10", 10, 3 * 60, "05:10", "05:11")]
+    [InlineData("04:00", "06:10", 10, 3 * 24 * 60, "05:10", "05:11")]
+    [InlineData("06:52", "07:12", 10, 0, "07:02", "07:03")]
+    [InlineData("06:52", "07:12", 10, 10, "07:07", "07:08")]
+    [InlineData("06:52", "07:12", 10, 3 * 60, "07:07", "07:08")]
+    [InlineData("07:20", "07:40", 4, 10, "07:32", "07:33")]
+    [InlineData("07:20", "07:40", 4, 3 * 24 * 60, "07:32", "07:33")]
+    [InlineData("07:20", "07:40", 30, 3 * 60, "07:40", "07:40")]
+    public void TimeAwayLeavesTheClockRoomToMoveOnWithPlay(
+        string start, string latest, int minutesPlayed, int minutesAway, string afterTheReturn, string afterAMinute)
+    {
+        using var game = TestGame.InEpisode(new StoryFixture());
+        game.Run(() => GameManager.Current.StartStoryClock(At(start), At(latest)));
+        game.Time.Advance(TimeSpan.FromMinutes(minutesPlayed));
+
+        game.Relaunch(away: TimeSpan.FromMinutes(minutesAway));
+        var returned = TimeStampDisplayer.StoryNow;
+        game.Time.Advance(TimeSpan.FromMinutes(1));
+
+        Assert.Equal((At(afterTheReturn), At(afterAMinute)), (returned, TimeStampDisplayer.StoryNow));
+    }
+
+    private static DateTime At(string time) => DateTime.Parse("01/11/19 " + time, TimeStampDisplayer.StoryCulture);
 
     [Theory]
     [InlineData("", "PlatformCredits")]
