@@ -340,6 +340,22 @@ public class ContentTests
         Assert.True(wrong.Count == 0, string.Join('\n', wrong));
     }
 
+    // The screen of a call shows the picture of the line that it is on. A line without one wears the first letter of its
+    // name, which beside the face of whoever speaks on it passes for that person's own.
+    [Fact]
+    public void EveryCallRingsWithAPicture()
+    {
+        var tables = Tables("*.csv");
+        var portraits = tables.Where(table => table.File.EndsWith("Contacts.csv", StringComparison.Ordinal))
+            .SelectMany(table => table.Rows).Where(row => row.ContainsKey("portrait"))
+            .ToLookup(row => row["id"], row => row["portrait"]);
+        var bare = tables.Where(table => table.File.EndsWith("Calls.csv", StringComparison.Ordinal))
+            .SelectMany(table => table.Rows.Select(row => (table.File, Call: row["name"], Line: row["participants"].Split(',')[0].Trim())))
+            .Where(call => !portraits[call.Line].Any(portrait => portrait.Length > 0))
+            .Select(call => $"{call.File}: {call.Call} rings as {call.Line}, who has no picture");
+        Assert.Empty(bare);
+    }
+
     // A home screen tells its apps apart by their icons: no two apps that a phone lists wear the same one.
     [Fact]
     public void NoTwoAppsOfAPhoneShareAnIcon()

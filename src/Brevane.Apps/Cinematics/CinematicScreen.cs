@@ -1,6 +1,7 @@
 namespace Brevane.Apps.Cinematics;
 
-/// <summary>Plays one story video over the whole phone. However it is left, it closes and reports once.</summary>
+/// <summary>Plays one story video over the whole phone, offering to skip it as the other full-screen films do. However it
+/// is left, it closes and reports once.</summary>
 public sealed class CinematicScreen : AppScreen
 {
     // The picture starts below the header, whose status bar and back button stand on black.
@@ -8,11 +9,13 @@ public sealed class CinematicScreen : AppScreen
         Panel(Colour.Black).With(new PaletteScope(Palette.Dark)).Holding(
             screen._picture = VideoPicture.Template.Build().Fill(VideoPicture.Below(HeaderUI.Height)),
             screen._singleLineSubtitleDisplayer = SingleLineSubtitleDisplayer.FullScreen(lift: 120),
-            screen._loadingObject = LoadingScreen.Spinner(Space.XXL, Colour.White).Inactive()));
+            screen._loadingObject = LoadingScreen.Spinner(Space.XXL, Colour.White).Inactive(),
+            (screen._skipButton = DelayedSkipButton.Create(screen.Hide)).Node));
 
     private VideoPicture _picture = null!;
     private SingleLineSubtitleDisplayer _singleLineSubtitleDisplayer = null!;
     private Node _loadingObject = null!;
+    private DelayedSkipButton _skipButton = null!;
     private string _videoFilename = "";
     private Action<string, bool>? _completeCallback;
 
@@ -60,6 +63,7 @@ public sealed class CinematicScreen : AppScreen
         }
 
         _loadingObject.SetActive(true);
+        _skipButton.Arm(showSkip: true);
         Player.Prepare();
     }
 
@@ -94,6 +98,7 @@ public sealed class CinematicScreen : AppScreen
         base.OnStartHideScreen(screen, transition);
         Player.Pause();
         _loadingObject.SetActive(false);
+        _skipButton.Arm(showSkip: false);
         GlobalMusicPlayer.Instance?.GlobalResume();
     }
 

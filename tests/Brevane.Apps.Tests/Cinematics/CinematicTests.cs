@@ -40,6 +40,7 @@ public sealed class CinematicTests
     [InlineData("its end", false)]
     [InlineData("the back button", true)]
     [InlineData("the back key", true)]
+    [InlineData("the skip button", true)]
     [InlineData("another screen", true)]
     public void EveryWayOutClosesTheScreenAndReportsOnce(string way, bool skipped)
     {
@@ -49,6 +50,7 @@ public sealed class CinematicTests
         {
             "the back button" => game.Tap("Back"),
             "the back key" => game.Back(),
+            "the skip button" => game.Wait(2.4).Tap("Skip"),
             "another screen" => game.Navigate("ROVA_RU,Music").Back(),
             _ => game,
         };

@@ -175,6 +175,14 @@ def _title_card(time, heading, above):
     return group(wash(down("#101a3c", BLACK), 1), water, title(460, heading, ease(time, 0.1, 0.9), above))
 
 
+_LINE_UP = (
+    (0, _suspect(people.PRYCE, "THE ENGINEER", "#55737c")),
+    (0.9, _suspect(people.VANE, "THE OWNER", "#8e3450")),
+    (1.8, _suspect(people.HALLORAN, "THE CAPTAIN", "#5f8cb8")),
+    (2.7, _suspect(people.NORA, "THE SISTER", "#b8705c", smile=-0.3, brows=0.9, gaze=-0.8)),
+)
+
+
 @film(
     "seasons/trailer_season_001",
     16,
@@ -197,10 +205,8 @@ def trailer(time):
         (5.2, lambda t: group(gangway_camera(1.2 + t), wash("#2c5c44", 0.3))),
         # A torch comes onto the steps and finds the phone, dark on its hanky, as the dog walker did at three.
         (7.6, lambda t: look(pier_steps(t, ease(t, 0.5, 1.2)), 336, 230, 2 + 0.25 * t)),
-        (9.6, _suspect(people.PRYCE, "THE ENGINEER", "#55737c")),
-        (10.5, _suspect(people.VANE, "THE OWNER", "#8e3450")),
-        (11.4, _suspect(people.HALLORAN, "THE CAPTAIN", "#5f8cb8")),
-        (12.3, _suspect(people.NORA, "THE SISTER", "#b8705c", smile=-0.3, brows=0.9, gaze=-0.8)),
+        # The people in his phone, one after another: one scene, under one line.
+        (9.6, lambda t: cuts(t, *_LINE_UP, dissolve=0.25, scenes=False)),
         (13.2, lambda t: _title_card(t, "SLACK WATER", "SEASON 1")),
     )
     return cuts(time, *shots, dissolve=0.25) + fades(time, 16)

@@ -1,5 +1,6 @@
 """Turns a function of time into a video, and the camera work that the films share."""
 
+import json
 from math import sin
 from pathlib import Path
 from tempfile import TemporaryDirectory
@@ -16,6 +17,9 @@ H264 = "-c:v libx264 -preset medium -tune animation -crf 24 -g 60 -threads 1 -mo
 AAC = "-c:a aac -b:a 64k".split()
 TO_VIDEO_COLOURS = "scale=out_color_matrix=bt601,format=yuv420p"
 
+# The moments at which the film being drawn cuts to another scene, gathered by `cuts` as its frames are drawn.
+_SCENE_CUTS = set()
+
 
 def film(
     name, seconds, soundtrack=None, thumbnail_at=None, grade="null", drawn_per_second=FRAME_RATE, french=None, still=False
@@ -30,12 +34,15 @@ def film(
     def decorate(draw):
         def render(moments, arguments, words, samples=None, every_word=True):
             seen = set()
+            _SCENE_CUTS.clear()
             with TemporaryDirectory() as folder:
                 for index, time in enumerate(moments):
                     frame = translated(document(WIDTH, HEIGHT, wash(BLACK, 1) + draw(time)), words, seen)
                     Path(folder, f"{index:04}.svg").write_text(frame, encoding="utf-8")
                 if every_word and (missing := words.keys() - seen):
                     raise ValueError(f"{name} never shows the words {sorted(missing)} to translate")
+                if every_word:
+                    check_lines_keep_to_their_scenes(name, seconds, sorted(_SCENE_CUTS))
                 frames = ["-filter_threads", "1", "-framerate", str(drawn_per_second), "-i", f"{folder}/%04d.svg"]
                 run([*FFMPEG, *frames, *arguments], samples)
 
@@ -68,6 +75,19 @@ def film(
     return decorate
 
 
+def check_lines_keep_to_their_scenes(name, seconds, scene_cuts):
+    """A line belongs to the scene in which it is said or shown: one that is still on screen after a cut stops the run."""
+    asset = BUNDLES / f"{name}.json"
+    if not scene_cuts or not asset.exists():
+        return
+    lines = json.loads(asset.read_text(encoding="utf-8"))["serilisedSubtitles"]
+    ends = [line["time"] for line in lines[1:]] + [seconds]
+    for line, end in zip(lines, ends):
+        crossed = [cut for cut in scene_cuts if line["time"] < cut < end]
+        if line["subtitle"] and crossed:
+            raise ValueError(f'{name}: "{line["subtitle"]}" runs from {line["time"]} s to {end} s, across the cut at {crossed[0]} s')
+
+
 def ease(time, start, end):
     """Rises smoothly from 0 at the start to 1 at the end."""
     progress = min(1, max(0, (time - start) / (end - start)))
@@ -98,8 +118,11 @@ def hand_held(time, *parts, jolt=0.0):
     return at(WIDTH / 2 + x, HEIGHT / 2 + y, *parts, turn=1.2 * sin(time * 0.9))
 
 
-def cuts(time, *shots, dissolve=0.5):
-    """Each shot is (start, function of the time since then), and dissolves in over the one before."""
+def cuts(time, *shots, dissolve=0.5, scenes=True):
+    """Each shot is (start, function of the time since then), and dissolves in over the one before. Shots that make up
+    one scene between them, as a quick run of faces does, say `scenes=False`: a line may then run across them."""
+    if scenes:
+        _SCENE_CUTS.update(start for start, _ in shots[1:])
     begun = [(start, shot) for start, shot in shots if start <= time]
     start, shot = begun[-1]
     if len(begun) == 1 or time >= start + dissolve:

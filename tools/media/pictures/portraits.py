@@ -121,6 +121,13 @@ def quiz():
     return group(at(-34, -22, spoon, turn=-24, scale=0.82), at(40, -14, question, circle(8, 52, 11, "#fffaf0")))
 
 
+@portrait("voicemail", "#3c6e9c")
+def voicemail():
+    """The voicemail line's picture: a tape of two reels, so that the line wears no letter that passes for a caller's."""
+    reels = [circle(44 * side, -6, 30, "none", stroke="#fffaf0", stroke_width=14) for side in (-1, 1)]
+    return group(reels, line("M-44 24H44", "#fffaf0", 14))
+
+
 @portrait("night_crew", "#26305c")
 def night_crew():
     """The crew's channel: the Kittiwake's funnel under a crescent moon."""
