@@ -45,6 +45,7 @@ public partial class ChatRunner : TesselRunner
         chat.Answer = _chatOptions;
         chat.SIGTimedActionComplete += OnTimedActionComplete;
         chat.SIGChatStarted += OnChatStarted;
+        chat.sigUnlockedChanged += OnUnlockedChanged;
         StartDialogueIfNeeded();
         sigChatChanged?.Invoke(chat);
     }
@@ -157,6 +158,7 @@ public partial class ChatRunner : TesselRunner
     {
         Chat?.SIGTimedActionComplete -= OnTimedActionComplete;
         Chat?.SIGChatStarted -= OnChatStarted;
+        Chat?.sigUnlockedChanged -= OnUnlockedChanged;
         Clear();
         Chat?.Answer = null;
         Chat = null;
@@ -273,6 +275,21 @@ public partial class ChatRunner : TesselRunner
     {
         Debug.Assert(Chat is not null, "ChatRunner.OnChatStarted, _chat = null");
         if (chat.CurrentlyVisible) StartDialogue();
+        else StartUnseen();
+    }
+
+    private void OnUnlockedChanged(TesselText text, bool unlocked)
+    {
+        if (unlocked) StartUnseen();
+    }
+
+    // A conversation that can begin while the player is elsewhere begins then, as a chat that was open from the start
+    // does, so that its first lines are in the list with their dot; a call or an interview still waits to be opened.
+    private void StartUnseen()
+    {
+        if (Chat is not { HasDialogue: true, DialogueStarted: false, CanBeStarted: true } chat || chat.CurrentlyVisible) return;
+        if ((chat.App as IDialogueGate)?.StartsWhenBound(chat) == false) return;
+        Debug.Guard(StartDialogue);
     }
 
     private void SaveIfPending()
