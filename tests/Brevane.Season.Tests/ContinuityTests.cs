@@ -56,6 +56,10 @@ public class ContinuityTests
 
             detective.PlayUntil(episode, () => episode.Steps[^2].IsDone(game));
             var ending = Story.Take();
+
+            // Bringing Pryce in is answered before the first credits roll, not only at the next episode's start.
+            if (episode.Number == 1)
+                Assert.False(Assert.IsType<ChatMessage>(Walkthrough.Okafor.Chat!.Events[^1]).IsSelfMessage());
             detective.Finish(episode);
             return ending;
         }
