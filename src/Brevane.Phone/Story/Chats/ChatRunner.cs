@@ -15,6 +15,9 @@ public partial class ChatRunner : TesselRunner
     // The next row to pass over while a script that could not resume plays again the lines that the chat holds.
     private int? _replayed;
 
+    // The runner is taking up its chat, and starts it itself if it may.
+    private bool _binding;
+
     public Action<Chat>? sigChatChanged;
 
     /// <summary>Raised with the options when they go on show, and with none when they are hidden.</summary>
@@ -54,7 +57,12 @@ public partial class ChatRunner : TesselRunner
     {
         if (Chat is not { HasDialogue: true } chat) return;
         LoadTesselTextDialogue();
-        if (!chat.IsUnlocked() || !chat.CanBeStarted || (chat.App as IDialogueGate)?.StartsWhenBound(chat) == false) return;
+
+        // Asking whether the chat is unlocked connects its clues, which may say that it can start: this start is the one.
+        _binding = true;
+        var ready = chat.IsUnlocked() && chat.CanBeStarted;
+        _binding = false;
+        if (!ready || (chat.App as IDialogueGate)?.StartsWhenBound(chat) == false) return;
 
         // This runs during the restore. A faulty script must not cut that short, or the next save would lose the other chats.
         Debug.Guard(StartDialogue);
@@ -287,7 +295,9 @@ public partial class ChatRunner : TesselRunner
     // does, so that its first lines are in the list with their dot; a call or an interview still waits to be opened.
     private void StartUnseen()
     {
-        if (Chat is not { HasDialogue: true, DialogueStarted: false, CanBeStarted: true } chat || chat.CurrentlyVisible) return;
+        // The script's own first steps may unlock what brings this here, while it is already under way.
+        var idle = !_binding && _dialogueRunner is { isDialogueRunning: false };
+        if (!idle || Chat is not { HasDialogue: true, DialogueStarted: false, CanBeStarted: true } chat || chat.CurrentlyVisible) return;
         if ((chat.App as IDialogueGate)?.StartsWhenBound(chat) == false) return;
         Debug.Guard(StartDialogue);
     }
