@@ -28,17 +28,38 @@ public class ContinuityTests
             if (how == "as a replay") Replay(episode);
             else Assert.True(detective.Enter(episode));
 
-            endings[after].AssertShownIn(Story.Take(), $"episode {episode.Number} {how}");
+            var start = Story.Take();
+            endings[after].AssertShownIn(start, $"episode {episode.Number} {how}");
+
+            // Nora's chat is left unopened through the second episode, and its last line there is still unread.
+            if (how == "straight on") Assert.Contains("CHAT_NORA", start.Unread);
             endings[episode.Number] = PlayToItsEnd(episode);
         }
 
-        // A voicemail is not a call to whoever left it.
-        Assert.DoesNotContain(endings[2].RecentCalls, call => call.Contains("CONTACT_VANE 15 out", StringComparison.Ordinal));
+        // Listening to a voicemail is not a call, neither to whoever left it nor to the voicemail.
+        Assert.All(
+            endings.Values.SelectMany(ending => ending.RecentCalls),
+            call => Assert.DoesNotMatch("CONTACT_(VANE|VOICEMAIL) 15 out", call));
 
         Story PlayToItsEnd(Walkthrough episode)
         {
+            // Once Tobias is safe, Nora writes before the player opens her chat.
+            if (episode.Number == 3)
+            {
+                detective.PlayUntil(episode, () => ClueManager.Current.GetClue("CLUE_E3_SAFE")?.IsUnlocked == true);
+                game.Wait(10);
+                var nora = Place.AllChats.Single(chat => chat.Id == "CHAT_NORA");
+                Assert.False(nora.CurrentlyVisible);
+                Assert.True(nora.ShowingNewContent);
+                Assert.Contains(nora.Events, line => line.LocKey == "E3_NORA_START_1");
+            }
+
             detective.PlayUntil(episode, () => episode.Steps[^2].IsDone(game));
             var ending = Story.Take();
+
+            // Bringing Pryce in is answered before the first credits roll, not only at the next episode's start.
+            if (episode.Number == 1)
+                Assert.False(Assert.IsType<ChatMessage>(Walkthrough.Okafor.Chat!.Events[^1]).IsSelfMessage());
             detective.Finish(episode);
             return ending;
         }
@@ -134,7 +155,8 @@ public class ContinuityTests
         string[] News,
         string[] Read,
         string[] Calls,
-        string[] Heard)
+        string[] Heard,
+        string[] Unread)
     {
         public static Story Take()
         {
@@ -153,7 +175,8 @@ public class ContinuityTests
                 [.. news.Select(article => article.OriginId)],
                 [.. news.Where(article => article.ViewedBefore).Select(article => article.OriginId)],
                 [.. calls.Select(call => call.OriginId)],
-                [.. calls.Where(call => call.CallComplete).Select(call => call.OriginId)]);
+                [.. calls.Where(call => call.CallComplete).Select(call => call.OriginId)],
+                [.. Place.AllChats.Where(chat => chat is not Call && chat.ShowingNewContent).Select(chat => chat.Id)]);
         }
 
         /// <summary>A later start shows all of it, in the same order and with the same times.</summary>

@@ -111,6 +111,9 @@ public abstract class ChatAppBase(AppSetup setup) : App(setup), IChatApp, ITutor
         chat.SIGDialogueStarted += OnDialogueStarted;
         chat.sigEnded += OnChatEnded;
         chat.sigNewContentChanged += UpdateBadge;
+
+        // A chat may come unread from an earlier episode.
+        if (chat.ShowingNewContent) UpdateBadge(chat);
     }
 
     public bool GetChat(string? id, [NotNullWhen(true)] out Chat? chat) =>

@@ -20,6 +20,8 @@ public sealed partial class ContactsApp
     /// <summary>Logs a call as it begins to ring, for the length that the story gives it.</summary>
     public void AddRecentCall(Call call)
     {
+        // Listening to a message is not a call to or from anyone.
+        if (VoicemailCalls.Any(message => message.CallID == call.Id)) return;
         var entry = new RecentCall
         {
             ContactID = call.OtherParty,
@@ -96,7 +98,21 @@ public sealed partial class ContactsApp
     private void RestoreRecentCalls(PersistedState season)
     {
         if (season.GetString(RecentCallsKey) is { Length: > 0 } json) ReadRecentCalls(json, "saved").ForEach(RestoreRecentCall);
+        DropHeardMessages();
         SortRecentCalls(reverse: true);
+    }
+
+    // Saves and records from before messages were kept out of the log may hold one as a call; the list drops it.
+    private void DropHeardMessages()
+    {
+        var calls = Vidovevedar.GetApp<CallApp>();
+        var parties = VoicemailCalls
+            .Select(message => calls?.GetCall(message.CallID, out var call) == true ? call.OtherParty : null)
+            .OfType<string>()
+            .ToHashSet();
+        if (parties.Count == 0) return;
+        _initialRecentCalls.RemoveAll(entry => parties.Contains(entry.ContactID ?? ""));
+        _recentCalls.RemoveAll(entry => parties.Contains(entry.ContactID ?? ""));
     }
 
     private void RestoreRecentCall(RecentCall entry)

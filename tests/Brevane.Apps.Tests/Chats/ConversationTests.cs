@@ -142,7 +142,12 @@ public class ConversationTests
         Assert.Equal([false, true], Dots());
         Assert.True(game.Messages.NotifyUser);
 
-        game.FindClue("CLUE_NEW").Tap("Dev").Settle().Back().Settle();
+        // A relaunch keeps what was unread as it was, the badge with it.
+        game.Relaunch().Wait(1);
+        Assert.Equal([false, true], Dots());
+        Assert.True(game.Messages.NotifyUser);
+
+        game.Tap("Messages").Settle().FindClue("CLUE_NEW").Tap("Dev").Settle().Back().Settle();
         Assert.Equal([false, false, true], Dots());
         game.Tap("Juno").Settle().Back().Settle().Relaunch().Wait(1);
         Assert.Equal([false, false, false], Dots());
@@ -152,20 +157,24 @@ public class ConversationTests
         Assert.False(game.Messages.NotifyUser);
     }
 
-    // A thread that a clue brings waits for the player to open it before its first message comes: its row shows its dot
-    // and no line of its own making until then, and quotes the message once it has come.
-    [Fact]
-    public void ANewThreadsRowHasNoLineUntilItsFirstMessageComesAndThenQuotesIt()
+    // A thread that a clue brings, or a conversation that a clue lets begin, begins while the player is elsewhere: the row
+    // quotes its first message with the dot, as any other chat's row does, and opening it reads it.
+    [Theory]
+    [InlineData("dependencies")]
+    [InlineData("dependencies_dialogue_start")]
+    public void AThreadThatAClueBringsBeginsUnopenedAndItsRowQuotesItsFirstMessage(string column)
     {
         using var game = TestGame.InEpisode(
-            Talking("CONTACT_NORA: it’s Nora", ("dependencies", "CLUE_NEW")).Clue("CLUE_NEW"));
-        game.FindClue("CLUE_NEW").Tap("Messages").WaitToSee("Nora").Settle().Screenshot("chat-list-new-thread");
-        Assert.False(game.Sees("New message"));
-        Assert.False(game.Sees("it’s Nora"));
-
-        game.Tap("Nora").Settle().Wait(3).Back().Settle().Screenshot("chat-list-new-thread-read");
+            Talking("CONTACT_NORA: it’s Nora", (column, "CLUE_NEW")).Clue("CLUE_NEW"));
+        var nora = game.Messages.Chats.Single();
+        game.Tap("Messages").Settle().FindClue("CLUE_NEW").Wait(3).Settle().Screenshot("chat-list-new-thread");
         Assert.True(game.Sees("it’s Nora"));
-        Assert.False(game.Sees("New message"));
+        Assert.True(nora.ShowingNewContent);
+
+        game.Tap("Nora").Settle().Back().Settle().Screenshot("chat-list-new-thread-read");
+        Assert.True(game.Sees("it’s Nora"));
+        Assert.False(nora.ShowingNewContent);
+        Assert.Single(game.Texts());
     }
 
     [Fact]

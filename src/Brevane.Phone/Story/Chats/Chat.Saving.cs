@@ -18,11 +18,12 @@ public partial class Chat
     private const string NameKey = "chat_name_";
     private const string ActionStartKey = "chat_timedActionStartDateTime_";
     private const string SeenRepliesKey = "chat_seen_replies_";
+    private const string UnreadKey = "chat_unread_";
 
     private static readonly string[] SaveKeys =
     [
         StorageKey, ItemsKey, ItemTypesKey, StartedKey, VideoKey, SeenKey, NewItemKey, WasLockedKey, CompleteKey, NameKey,
-        ActionStartKey, SeenRepliesKey,
+        ActionStartKey, SeenRepliesKey, UnreadKey,
     ];
 
     public override void Save(CombinedState state)
@@ -36,6 +37,7 @@ public partial class Chat
         season.SetString(Key(VideoKey), VideoFeedState.ToJson());
         season.SetBool(Key(SeenKey), ViewedBefore);
         season.SetString(Key(SeenRepliesKey), SeenReplies);
+        season.SetBool(Key(UnreadKey), ShowingNewContent);
         season.SetBool(Key(NewItemKey), NewItemAdded);
         season.SetBool(Key(WasLockedKey), WasLocked);
         season.SetBool(Key(CompleteKey), Halted);
@@ -52,8 +54,10 @@ public partial class Chat
         ViewedBefore = Flag(SeenKey);
         SeenReplies = Text(SeenRepliesKey);
 
-        // Unlocking the chat again on the way here may have taken it for a new one.
-        if (ViewedBefore) ShowingNewContent = false;
+        // The dot stands as the player left it. A save from before it was kept knows only whether the chat was ever
+        // opened, and unlocking the chat again on the way here may have taken it for a new one.
+        if (season.HasKey(Key(UnreadKey))) ShowingNewContent = Flag(UnreadKey);
+        else if (ViewedBefore) ShowingNewContent = false;
         NewItemAdded = Flag(NewItemKey);
         WasLocked = Flag(WasLockedKey);
         Halted = Flag(CompleteKey);
@@ -79,6 +83,7 @@ public partial class Chat
 
         if (VideoFeedState is { InterComplete: true } or { CurrentClip: not null })
             EpisodeRecord.Write(FeedRecord, VideoFeedState.ToJson());
+        EpisodeRecord.Write(UnreadRecord, ShowingNewContent ? "yes" : "no");
 
         foreach (var prefix in SaveKeys) state.CurrentSeason.ClearKey(Key(prefix));
     }
@@ -87,6 +92,7 @@ public partial class Chat
     private string PlayedRecord => "played_" + OriginId;
     private string PlayedKindsRecord => "played_kinds_" + OriginId;
     private string FeedRecord => "feed_" + OriginId;
+    private string UnreadRecord => "unread_" + OriginId;
 
     private static string ListJson(IEnumerable<string> texts) => SaveJson.Write(new SavedList([.. texts]));
 
@@ -110,6 +116,9 @@ public partial class Chat
 
         // An interview over in an earlier episode stays over, until this episode's own save says where its feed is.
         if (EpisodeRecord.ReadEarlier(FeedRecord) is [.., var feed]) VideoFeedState.FromJson(feed, Vidovevedar);
+
+        // A chat left unread at the end of the last episode that had it is still unread, until this episode's save says.
+        if (EpisodeRecord.ReadEarlier(UnreadRecord) is [.., "yes"]) ShowingNewContent = true;
     }
 
     private void RestoreItems(List<string> records, List<string> types, bool addedFromTessel)

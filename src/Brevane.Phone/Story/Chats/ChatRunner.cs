@@ -15,6 +15,9 @@ public partial class ChatRunner : TesselRunner
     // The next row to pass over while a script that could not resume plays again the lines that the chat holds.
     private int? _replayed;
 
+    // The runner is taking up its chat, and starts it itself if it may.
+    private bool _binding;
+
     public Action<Chat>? sigChatChanged;
 
     /// <summary>Raised with the options when they go on show, and with none when they are hidden.</summary>
@@ -45,6 +48,7 @@ public partial class ChatRunner : TesselRunner
         chat.Answer = _chatOptions;
         chat.SIGTimedActionComplete += OnTimedActionComplete;
         chat.SIGChatStarted += OnChatStarted;
+        chat.sigUnlockedChanged += OnUnlockedChanged;
         StartDialogueIfNeeded();
         sigChatChanged?.Invoke(chat);
     }
@@ -53,7 +57,12 @@ public partial class ChatRunner : TesselRunner
     {
         if (Chat is not { HasDialogue: true } chat) return;
         LoadTesselTextDialogue();
-        if (!chat.IsUnlocked() || !chat.CanBeStarted || (chat.App as IDialogueGate)?.StartsWhenBound(chat) == false) return;
+
+        // Asking whether the chat is unlocked connects its clues, which may say that it can start: this start is the one.
+        _binding = true;
+        var ready = chat.IsUnlocked() && chat.CanBeStarted;
+        _binding = false;
+        if (!ready || (chat.App as IDialogueGate)?.StartsWhenBound(chat) == false) return;
 
         // This runs during the restore. A faulty script must not cut that short, or the next save would lose the other chats.
         Debug.Guard(StartDialogue);
@@ -157,6 +166,7 @@ public partial class ChatRunner : TesselRunner
     {
         Chat?.SIGTimedActionComplete -= OnTimedActionComplete;
         Chat?.SIGChatStarted -= OnChatStarted;
+        Chat?.sigUnlockedChanged -= OnUnlockedChanged;
         Clear();
         Chat?.Answer = null;
         Chat = null;
@@ -273,6 +283,23 @@ public partial class ChatRunner : TesselRunner
     {
         Debug.Assert(Chat is not null, "ChatRunner.OnChatStarted, _chat = null");
         if (chat.CurrentlyVisible) StartDialogue();
+        else StartUnseen();
+    }
+
+    private void OnUnlockedChanged(TesselText text, bool unlocked)
+    {
+        if (unlocked) StartUnseen();
+    }
+
+    // A conversation that can begin while the player is elsewhere begins then, as a chat that was open from the start
+    // does, so that its first lines are in the list with their dot; a call or an interview still waits to be opened.
+    private void StartUnseen()
+    {
+        // The script's own first steps may unlock what brings this here, while it is already under way.
+        var idle = !_binding && _dialogueRunner is { isDialogueRunning: false };
+        if (!idle || Chat is not { HasDialogue: true, DialogueStarted: false, CanBeStarted: true } chat || chat.CurrentlyVisible) return;
+        if ((chat.App as IDialogueGate)?.StartsWhenBound(chat) == false) return;
+        Debug.Guard(StartDialogue);
     }
 
     private void SaveIfPending()
