@@ -96,6 +96,22 @@ public class ClueTests
         Assert.Equal((unlocks, false), (game.HasFound("TAP"), game.HasFound("VIEW")));
     }
 
+    // A row that a list binds to another item under a held finger (a new line scrolls the chat) is pressed for what it showed.
+    [Fact]
+    public void AReleaseGivesOnlyTheCluesOfWhatWasPressed()
+    {
+        using var game = TestGame.InEpisode(new StoryFixture().Clue("PRESSED").Clue("ARRIVED"));
+        var spot = new ClueSpot(onRelease: true, "PRESSED");
+        game.Show(new Image().Square(300).With(new ClueProviderHelper { Provider = spot }));
+        var centre = Stage.Bounds.Centre;
+
+        game.Press(centre);
+        spot.Ids = ["ARRIVED"];
+        game.Frames().Release(centre);
+
+        Assert.Equal((false, false), (game.HasFound("PRESSED"), game.HasFound("ARRIVED")));
+    }
+
     [Fact]
     public void WhatHasJustComeUnderTheFingerGivesNoClueToAHastyPress()
     {

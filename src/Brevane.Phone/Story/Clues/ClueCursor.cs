@@ -13,6 +13,7 @@ public sealed class ClueCursor : Component
 
     private Vector2 _startPosition;
     private IClueProvider? _onDownClue;
+    private HashSet<string> _onDownClueIds = [];
 
     protected override void OnCreated() => AppManager.sigTick += UpdateMouse;
 
@@ -33,20 +34,23 @@ public sealed class ClueCursor : Component
             _startPosition = Pointer.Position;
             // What has only just come under the finger takes no press, and gives no clue to one.
             _onDownClue = Pointer.TakesPressAt(Pointer.Position) ? CheckUnderCursor() : null;
-            if (_onDownClue?.TriggerOnMouseUp() == false) UnlockTappableClues(_onDownClue);
+            // A list may bind the pressed row to another item before the release; the tap is for what it showed.
+            _onDownClueIds = _onDownClue?.GetClues()?.Select(clue => clue.Id).ToHashSet() ?? [];
+            if (_onDownClue?.TriggerOnMouseUp() == false) UnlockTappableClues(_onDownClue, _onDownClueIds);
         }
         else if (Pointer.WentUp && Vector2.Distance(Pointer.Position, _startPosition) < MIN_MOUSE_UP_DRAG_POSITION)
         {
             // What came over the clue only after it was pressed, as a card that takes the pointer as it fades in, does
             // not take the tap from it.
             var stillOver = CheckUnderCursor() == _onDownClue || !Pointer.TakesPressAt(Pointer.Position);
-            if (_onDownClue?.TriggerOnMouseUp() == true && stillOver) UnlockTappableClues(_onDownClue);
+            if (_onDownClue?.TriggerOnMouseUp() == true && stillOver) UnlockTappableClues(_onDownClue, _onDownClueIds);
         }
     }
 
-    private static void UnlockTappableClues(IClueProvider provider)
+    private static void UnlockTappableClues(IClueProvider provider, HashSet<string> pressed)
     {
-        var tappable = provider.GetClues()?.FindAll(clue => clue is { IsUnlocked: false, UnlockType: ClueProviderType.ON_CLICK });
+        var tappable = provider.GetClues()?.FindAll(clue =>
+            clue is { IsUnlocked: false, UnlockType: ClueProviderType.ON_CLICK } && pressed.Contains(clue.Id));
         if (tappable is not [_, ..]) return;
         tappable.ForEach(clue => ClueManager.Current.SetClueFound(clue.Id));
         sigPressedOnClue?.Invoke();
