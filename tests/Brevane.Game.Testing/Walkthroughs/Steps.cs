@@ -92,7 +92,10 @@ internal static class Steps
         /// <summary>Opens the gallery's entry that glows.</summary>
         public Detective OpenGlowingPhoto()
         {
-            detective.Open("Evidence", "Photos").Game.Tap(SceneHost.FindAll<PhotoTile>().First(tile => tile.ClueHighlight.IsActive).Node);
+            detective.Open("Evidence", "Photos");
+            // The way here may have shown the photo and found its clue already; then nothing glows any more.
+            if (SceneHost.FindAll<PhotoTile>().FirstOrDefault(tile => tile.ClueHighlight.IsActive) is { } glowing)
+                detective.Game.Tap(glowing.Node);
             return detective.Wait(2);
         }
     }
